@@ -1,0 +1,3 @@
+namespace IndieDream.Platform;
+
+public enum ButtonState { Normal, Hover, Pressed, Disabled }

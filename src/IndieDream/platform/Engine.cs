@@ -1,0 +1,226 @@
+namespace IndieDream.Platform;
+
+/// <summary>
+/// The one frame loop: input, per-frame hooks, routines, scheduled calls, removals, scene loads
+/// and the store commit, in that order, once per frame.
+/// </summary>
+public sealed class Engine
+{
+    public const float TargetFrameTime = 1f / 60f;
+
+    private static Engine? current;
+    private readonly Dictionary<string, Func<Scene>> sceneBuilders = new();
+    private readonly List<GameObject> pendingDestroy = new();
+    private string? pendingScene;
+
+    public Engine(IPrefStore store, IRandomSource? random = null, IDeviceClock? clock = null, ILogSink? log = null)
+    {
+        Store = store;
+        Random = random ?? new SystemRandomSource();
+        Clock = clock ?? new SystemDeviceClock();
+        LogSink = log ?? new ConsoleLogSink();
+        Scheduler = new Scheduler(() => Time);
+        Persistent = new GameObject("KeptAlive") { IsTreeRoot = true, Size = new Vec2(1280, 720), Pivot = Vec2.Zero };
+        current = this;
+        Persistent.RefreshShown();
+    }
+
+    public static Engine Current => current ?? throw new InvalidOperationException("no engine is running");
+    internal static Engine? CurrentOrNull => current;
+
+    public IPrefStore Store { get; }
+    public IRandomSource Random { get; set; }
+    public IDeviceClock Clock { get; set; }
+    public ILogSink LogSink { get; set; }
+    public ISoundOutput Sound { get; set; } = NullSoundOutput.Instance;
+    public Scheduler Scheduler { get; }
+    public Lifecycle Lifecycle { get; } = new();
+    public InputState Input { get; } = new();
+    public Interface Ui { get; } = new();
+
+    public Scene? ActiveScene { get; private set; }
+    public GameObject Persistent { get; }
+
+    /// <summary>Seconds of game time since start.</summary>
+    public double Time { get; private set; }
+    public float DeltaTime { get; private set; } = TargetFrameTime;
+    public long FrameCount { get; private set; }
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    public void RegisterScene(string name, Func<Scene> builder) => sceneBuilders[name] = builder;
+
+    public bool HasScene(string name) => sceneBuilders.ContainsKey(name);
+
+    public IEnumerable<string> SceneNames => sceneBuilders.Keys;
+
+    /// <summary>Asks for a scene load; served at the end of the frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!sceneBuilders.ContainsKey(name))
+        {
+            Log.Line($"no scene named {name}");
+            return;
+        }
+        pendingScene = name;
+    }
+
+    /// <summary>Loads a scene now; used at start-up and by tests between frames.</summary>
+    public void LoadSceneNow(string name)
+    {
+        pendingScene = null;
+        if (!sceneBuilders.TryGetValue(name, out var build)) throw new ArgumentException($"no scene named {name}");
+        if (ActiveScene != null)
+        {
+            var old = ActiveScene.Root;
+            foreach (var child in old.Children.ToArray()) DestroyNow(child);
+            old.IsTreeRoot = false;
+        }
+        Ui.Reset();
+        var scene = build();
+        ActiveScene = scene;
+        Log.Line($"scene {name}");
+        scene.Root.RefreshShown();
+    }
+
+    public string ActiveSceneName => ActiveScene?.Name ?? "";
+
+    internal IEnumerable<GameObject> Roots()
+    {
+        if (ActiveScene != null) yield return ActiveScene.Root;
+        yield return Persistent;
+    }
+
+    internal void KeepAlive(GameObject obj)
+    {
+        var top = obj;
+        while (top.Parent != null && !top.Parent.IsTreeRoot) top = top.Parent;
+        if (top.Parent == Persistent) return;
+        Persistent.AddChild(top);
+    }
+
+    internal void RequestDestroy(GameObject obj)
+    {
+        if (obj.Destroyed) return;
+        pendingDestroy.Add(obj);
+        // Stop ticking at once: the object leaves the shown set this very frame.
+        MarkDestroyed(obj);
+    }
+
+    private void MarkDestroyed(GameObject obj)
+    {
+        obj.Destroyed = true;
+        obj.RefreshShown();
+    }
+
+    private void DestroyNow(GameObject obj)
+    {
+        if (!obj.Destroyed) MarkDestroyed(obj);
+        foreach (var c in obj.Descendants().Prepend(obj).ToArray())
+        {
+            foreach (var comp in c.Components.ToArray()) Lifecycle.Leave(comp, removal: true);
+        }
+        obj.DetachFromParentForRemoval();
+    }
+
+    /// <summary>Every shown object in draw order (layer, then tree order).</summary>
+    public List<GameObject> DrawList()
+    {
+        var list = new List<(GameObject Obj, int Layer, int Order)>();
+        var order = 0;
+        foreach (var root in Roots()) Walk(root);
+        list.Sort((a, b) => a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order.CompareTo(b.Order));
+        return list.Select(x => x.Obj).ToList();
+
+        void Walk(GameObject o)
+        {
+            foreach (var c in o.Children)
+            {
+                if (!c.IsShown) continue;
+                list.Add((c, c.EffectiveLayer, order++));
+                Walk(c);
+            }
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="dt"/> seconds.</summary>
+    public void Tick(float dt)
+    {
+        current = this;
+        DeltaTime = dt;
+        Time += dt;
+        FrameCount++;
+
+        Ui.Process(this);
+
+        var shownObjects = new List<GameObject>();
+        foreach (var root in Roots()) CollectShown(root, shownObjects);
+        foreach (var o in shownObjects)
+        {
+            if (!o.IsShown) continue;
+            foreach (var c in o.Components.ToArray())
+            {
+                if (c.Removed || !o.IsShown || !Lifecycle.IsShowing(c)) continue;
+                if (!c.Started)
+                {
+                    c.Started = true;
+                    c.OnFirstFrame();
+                    if (c.Removed || !o.IsShown) continue;
+                }
+                c.OnFrame();
+            }
+        }
+
+        foreach (var o in shownObjects)
+        {
+            if (!o.IsShown) continue;
+            foreach (var c in o.Components)
+            {
+                if (c.Routines is not { Count: > 0 } routines || c.Removed) continue;
+                foreach (var r in routines.ToArray())
+                {
+                    r.Advance(Time);
+                    if (r.Finished) routines.Remove(r);
+                }
+            }
+        }
+
+        Scheduler.Run();
+
+        if (pendingDestroy.Count > 0)
+        {
+            var batch = pendingDestroy.ToArray();
+            pendingDestroy.Clear();
+            foreach (var o in batch) DestroyNow(o);
+        }
+
+        if (pendingScene != null) LoadSceneNow(pendingScene);
+
+        Input.EndFrame();
+        Store.Commit();
+    }
+
+    private static void CollectShown(GameObject o, List<GameObject> into)
+    {
+        foreach (var c in o.Children)
+        {
+            if (!c.IsShown) continue;
+            into.Add(c);
+            CollectShown(c, into);
+        }
+    }
+
+    /// <summary>Finds an object by its path from the scene root, or among the kept-alive objects.</summary>
+    public GameObject? FindPath(string path)
+    {
+        foreach (var root in Roots())
+        {
+            var found = root.Find(path);
+            if (found != null) return found;
+        }
+        return null;
+    }
+}

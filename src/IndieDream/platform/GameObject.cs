@@ -1,0 +1,326 @@
+namespace IndieDream.Platform;
+
+/// <summary>
+/// A scene object: a named node with a transform, an interface rectangle, components and children.
+/// An object is shown when it and every ancestor are active and it lives in the running tree.
+/// </summary>
+public sealed class GameObject
+{
+    private static long nextSerial;
+    private readonly List<GameObject> children = new();
+    private readonly List<Component> components = new();
+    private bool activeSelf = true;
+    private bool shown;
+
+    public GameObject(string name, GameObject? parent = null)
+    {
+        Name = name;
+        Serial = Interlocked.Increment(ref nextSerial);
+        parent?.AddChild(this);
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "";
+
+    /// <summary>Position of the pivot in the parent's rectangle, measured from its top-left corner.</summary>
+    public Vec2 Position { get; set; }
+    public Vec2 Size { get; set; }
+    /// <summary>Pivot inside the own rectangle, 0 .. 1 on each axis (0.5, 0.5 is the centre).</summary>
+    public Vec2 Pivot { get; set; } = Vec2.Half;
+    public Vec2 Scale { get; set; } = Vec2.One;
+    /// <summary>Rotation about the pivot in degrees, clockwise.</summary>
+    public float Rotation { get; set; }
+    /// <summary>Mirrors the drawing horizontally (a figure turning round).</summary>
+    public bool FlipX { get; set; }
+
+    /// <summary>Draw layer; null inherits the parent's. Higher layers are drawn above lower ones.</summary>
+    public int? Layer { get; set; }
+    /// <summary>Marks the root of an interface canvas: everything below counts as an interface element.</summary>
+    public bool IsCanvas { get; set; }
+    /// <summary>Marks a subtree that moves with the scene camera (the room, its furniture and people).</summary>
+    public bool WorldSpace { get; set; }
+
+    public GameObject? Parent { get; private set; }
+    public IReadOnlyList<GameObject> Children => children;
+    public IReadOnlyList<Component> Components => components;
+    internal long Serial { get; private set; }
+    public bool Destroyed { get; internal set; }
+    internal bool IsTreeRoot { get; set; }
+
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>Shown: active itself, every ancestor active, and part of the running tree.</summary>
+    public bool IsShown => shown;
+
+    public int EffectiveLayer => Layer ?? Parent?.EffectiveLayer ?? 0;
+
+    public bool IsInterface => IsCanvas || (Parent?.IsInterface ?? false);
+
+    public bool InWorldSpace => WorldSpace || (Parent?.InWorldSpace ?? false);
+
+    public GameObject Root => Parent == null ? this : Parent.Root;
+
+    public float X { get => Position.X; set => Position = new Vec2(value, Position.Y); }
+    public float Y { get => Position.Y; set => Position = new Vec2(Position.X, value); }
+
+    public string Path
+    {
+        get
+        {
+            if (Parent == null || Parent.IsTreeRoot) return Name;
+            return Parent.Path + "/" + Name;
+        }
+    }
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        activeSelf = value;
+        RefreshShown();
+    }
+
+    public void AddChild(GameObject child)
+    {
+        if (child.Parent == this) return;
+        child.Parent?.children.Remove(child);
+        child.Parent = this;
+        children.Add(child);
+        child.RefreshShown();
+    }
+
+    public void SetParent(GameObject? parent)
+    {
+        if (parent != null)
+        {
+            parent.AddChild(this);
+            return;
+        }
+        Parent?.children.Remove(this);
+        Parent = null;
+        RefreshShown();
+    }
+
+    public int IndexInParent => Parent?.children.IndexOf(this) ?? 0;
+
+    public GameObject GetChild(int index) => children[index];
+
+    /// <summary>Finds a descendant by a "/"-separated path of child names.</summary>
+    public GameObject? Find(string path)
+    {
+        var node = this;
+        foreach (var part in path.Split('/'))
+        {
+            GameObject? next = null;
+            foreach (var c in node.children)
+            {
+                if (c.Name == part && !c.Destroyed) { next = c; break; }
+            }
+            if (next == null) return null;
+            node = next;
+        }
+        return node;
+    }
+
+    /// <summary>Finds the first descendant (depth first) with this name.</summary>
+    public GameObject? FindDeep(string name)
+    {
+        foreach (var c in children)
+        {
+            if (c.Destroyed) continue;
+            if (c.Name == name) return c;
+            var d = c.FindDeep(name);
+            if (d != null) return d;
+        }
+        return null;
+    }
+
+    public IEnumerable<GameObject> Descendants()
+    {
+        foreach (var c in children)
+        {
+            yield return c;
+            foreach (var d in c.Descendants()) yield return d;
+        }
+    }
+
+    public T Add<T>(T component) where T : Component
+    {
+        if (component.IsAttached) throw new InvalidOperationException("component already attached");
+        component.GameObject = this;
+        components.Add(component);
+        if (shown) Engine.Current.Lifecycle.Enter(component);
+        return component;
+    }
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    public void RemoveComponent(Component component)
+    {
+        if (!components.Remove(component)) return;
+        Engine.Current.Lifecycle.Leave(component, removal: true);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.Removed) return t;
+        }
+        return null;
+    }
+
+    public T Require<T>() where T : class =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name}");
+
+    /// <summary>The component on this object or the first found among its descendants (shown or not).</summary>
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var c in children)
+        {
+            var found = c.GetComponentInChildren<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>() where T : class
+    {
+        var list = new List<T>();
+        Collect(this, list);
+        return list;
+
+        static void Collect(GameObject o, List<T> into)
+        {
+            foreach (var c in o.components)
+            {
+                if (c is T t && !c.Removed) into.Add(t);
+            }
+            foreach (var ch in o.children) Collect(ch, into);
+        }
+    }
+
+    /// <summary>The component on this object or its nearest ancestor that has one.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var o = this; o != null; o = o.Parent)
+        {
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public bool IsLive
+    {
+        get
+        {
+            var r = Root;
+            return r.IsTreeRoot && !Destroyed;
+        }
+    }
+
+    internal void RefreshShown()
+    {
+        var now = activeSelf && !Destroyed && (Parent == null ? IsTreeRoot : Parent.shown);
+        if (now == shown)
+        {
+            return;
+        }
+        shown = now;
+        var life = Engine.CurrentOrNull?.Lifecycle;
+        if (now)
+        {
+            if (life != null)
+            {
+                foreach (var c in components.ToArray()) life.Enter(c);
+            }
+            foreach (var ch in children.ToArray()) ch.RefreshShown();
+        }
+        else
+        {
+            foreach (var ch in children.ToArray()) ch.RefreshShown();
+            if (life != null)
+            {
+                foreach (var c in components.ToArray()) life.Leave(c, removal: false);
+            }
+        }
+    }
+
+    // --- rectangles -------------------------------------------------------
+
+    internal Vec2 WorldScale => Parent == null ? Scale : Parent.WorldScale * Scale;
+
+    /// <summary>Where the pivot lies on the canvas, before the camera offset.</summary>
+    internal Vec2 WorldPivotRaw
+    {
+        get
+        {
+            if (Parent == null) return Position;
+            return Parent.WorldTopLeftRaw + Position * Parent.WorldScale;
+        }
+    }
+
+    internal Vec2 WorldTopLeftRaw => WorldPivotRaw - Pivot * Size * WorldScale;
+
+    /// <summary>The object's rectangle on the canvas (camera applied), as top-left and size.</summary>
+    public (Vec2 TopLeft, Vec2 Size) ScreenRect
+    {
+        get
+        {
+            var s = WorldScale;
+            var tl = WorldTopLeftRaw;
+            if (InWorldSpace && Engine.CurrentOrNull?.ActiveScene is { } scene) tl -= scene.Camera;
+            var size = Size * s;
+            // A negative scale still covers the same area.
+            if (size.X < 0) { tl = new Vec2(tl.X + size.X, tl.Y); size = new Vec2(-size.X, size.Y); }
+            if (size.Y < 0) { tl = new Vec2(tl.X, tl.Y + size.Y); size = new Vec2(size.X, -size.Y); }
+            return (tl, size);
+        }
+    }
+
+    public Vec2 ScreenCenter
+    {
+        get
+        {
+            var (tl, size) = ScreenRect;
+            return tl + size * 0.5f;
+        }
+    }
+
+    public bool ContainsScreenPoint(Vec2 p)
+    {
+        var (tl, size) = ScreenRect;
+        return p.X >= tl.X && p.Y >= tl.Y && p.X < tl.X + size.X && p.Y < tl.Y + size.Y;
+    }
+
+    internal void AdoptClone(GameObject source)
+    {
+        Tag = source.Tag;
+        Position = source.Position;
+        Size = source.Size;
+        Pivot = source.Pivot;
+        Scale = source.Scale;
+        Rotation = source.Rotation;
+        FlipX = source.FlipX;
+        Layer = source.Layer;
+        IsCanvas = source.IsCanvas;
+        WorldSpace = source.WorldSpace;
+        activeSelf = source.activeSelf;
+    }
+
+    internal void AttachClonedComponent(Component c)
+    {
+        c.GameObject = this;
+        components.Add(c);
+    }
+
+    internal void DetachFromParentForRemoval()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    public override string ToString() => Path;
+}

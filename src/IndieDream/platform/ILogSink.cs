@@ -1,0 +1,6 @@
+namespace IndieDream.Platform;
+
+public interface ILogSink
+{
+    void Write(string line);
+}

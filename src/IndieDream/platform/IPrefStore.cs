@@ -1,0 +1,16 @@
+namespace IndieDream.Platform;
+
+/// <summary>The persistent key-value store. Reads see every earlier write at once.</summary>
+public interface IPrefStore
+{
+    int GetInt(string key);
+    void SetInt(string key, int value);
+    string GetString(string key);
+    void SetString(string key, string value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    void DeleteAll();
+
+    /// <summary>Makes the writes since the last commit durable, as one transaction.</summary>
+    void Commit();
+}

@@ -1,0 +1,69 @@
+namespace IndieDream.Platform;
+
+/// <summary>A one-line text field: click to focus, type (IME text included), Backspace, arrows.</summary>
+public sealed class InputField : Component
+{
+    public string Text = "";
+    public string Placeholder = "";
+    public int CharacterLimit = 16;
+    public int Caret;
+    public float FontSize = 24;
+    public Rgba TextColor = Rgba.Hex("#3B2F2F");
+    public Rgba PlaceholderColor = Rgba.Hex("#9A9A9A");
+    /// <summary>Digits only (prices).</summary>
+    public bool DigitsOnly;
+
+    public bool Focused => ReferenceEquals(Engine.Current.Ui.Focus, this);
+
+    public void Focus() => Engine.Current.Ui.Focus = this;
+
+    public void SetText(string text)
+    {
+        Text = text;
+        Caret = Math.Clamp(Caret, 0, Text.Length);
+    }
+
+    internal void Receive(IReadOnlyList<char> typed, IReadOnlyList<Key> keys)
+    {
+        foreach (var c in typed)
+        {
+            if (c == '\b') { Backspace(); continue; }
+            if (c == '\r' || c == '\n' || c == '\t' || char.IsControl(c)) continue;
+            if (char.IsSurrogate(c)) continue;
+            if (DigitsOnly && !char.IsAsciiDigit(c)) continue;
+            if (Text.Length >= CharacterLimit) continue;
+            Caret = Math.Clamp(Caret, 0, Text.Length);
+            Text = Text.Insert(Caret, c.ToString());
+            Caret++;
+        }
+        foreach (var k in keys)
+        {
+            switch (k)
+            {
+                case Key.Backspace: Backspace(); break;
+                case Key.Delete:
+                    if (Caret < Text.Length) Text = Text.Remove(Caret, 1);
+                    break;
+                case Key.Left: Caret = Math.Max(0, Caret - 1); break;
+                case Key.Right: Caret = Math.Min(Text.Length, Caret + 1); break;
+                case Key.Home: Caret = 0; break;
+                case Key.End: Caret = Text.Length; break;
+                case Key.Enter: Engine.Current.Ui.Focus = null; break;
+            }
+        }
+        Caret = Math.Clamp(Caret, 0, Text.Length);
+    }
+
+    private void Backspace()
+    {
+        Caret = Math.Clamp(Caret, 0, Text.Length);
+        if (Caret == 0) return;
+        Text = Text.Remove(Caret - 1, 1);
+        Caret--;
+    }
+
+    protected internal override void OnHide()
+    {
+        if (Focused) Engine.Current.Ui.Focus = null;
+    }
+}

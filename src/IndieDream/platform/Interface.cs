@@ -1,0 +1,109 @@
+namespace IndieDream.Platform;
+
+/// <summary>
+/// Pointer routing for interface elements: hit-testing in reverse draw order, hover, a press that
+/// captures its button until release, input focus that a click elsewhere drops, hover tips.
+/// </summary>
+public sealed class Interface
+{
+    private InputField? focus;
+    private double hoverSince;
+
+    public GameObject? Hit { get; private set; }
+    public Button? HoverButton { get; private set; }
+    public Button? Captured { get; private set; }
+
+    /// <summary>Called when Escape is pressed and no text field has focus.</summary>
+    public Action? Escape { get; set; }
+
+    public InputField? Focus
+    {
+        get => focus is { Removed: false } f && f.GameObject.IsShown ? f : null;
+        set => focus = value;
+    }
+
+    /// <summary>Hosts switch the platform's text input on only while this is true.</summary>
+    public bool WantsTextInput => Focus != null;
+
+    /// <summary>The hover tip to show now, if any, with the rectangle it belongs to.</summary>
+    public (string Text, GameObject Owner)? Tooltip { get; private set; }
+
+    /// <summary>True when the pointer is over an interface element (not over the world).</summary>
+    public bool PointerOverInterface => Hit != null && Hit.IsInterface;
+
+    internal void Reset()
+    {
+        Hit = null;
+        HoverButton = null;
+        Captured = null;
+        focus = null;
+        Tooltip = null;
+    }
+
+    public GameObject? HitTest(Engine engine, Vec2 point)
+    {
+        var list = engine.DrawList();
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var o = list[i];
+            if (!IsTarget(o)) continue;
+            if (o.ContainsScreenPoint(point)) return o;
+        }
+        return null;
+    }
+
+    private static bool IsTarget(GameObject o)
+    {
+        foreach (var c in o.Components)
+        {
+            switch (c)
+            {
+                case Button:
+                case InputField:
+                case Image { RaycastTarget: true }:
+                case Label { RaycastTarget: true }:
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    internal void Process(Engine engine)
+    {
+        var input = engine.Input;
+        Hit = input.Pointer.X < 0 ? null : HitTest(engine, input.Pointer);
+        var button = Hit?.GetComponentInParent<Button>();
+        if (button is { Interactable: false }) button = null;
+        if (!ReferenceEquals(button, HoverButton)) hoverSince = engine.Time;
+        HoverButton = button;
+
+        if (Captured is { } cap && (cap.Removed || !cap.GameObject.IsShown)) Captured = null;
+
+        if (input.LeftPressed)
+        {
+            Captured = HoverButton;
+            var field = Hit?.GetComponentInParent<InputField>();
+            Focus = field;
+        }
+        if (input.LeftReleased)
+        {
+            var pressed = Captured;
+            Captured = null;
+            if (pressed != null && ReferenceEquals(pressed, HoverButton)) pressed.Click();
+        }
+
+        var f = Focus;
+        if (f != null && (input.Typed.Count > 0 || input.Keys.Count > 0))
+        {
+            f.Receive(input.Typed, input.Keys);
+        }
+        else if (input.Keys.Contains(Key.Escape))
+        {
+            Escape?.Invoke();
+        }
+
+        Tooltip = HoverButton is { Tooltip: { Length: > 0 } tip } hb && engine.Time - hoverSince >= 0.35 && !input.LeftHeld
+            ? (tip, hb.GameObject)
+            : null;
+    }
+}

@@ -1,0 +1,36 @@
+namespace IndieDream.Platform;
+
+/// <summary>Fires the load, show, hide and removal hooks exactly once per change.</summary>
+public sealed class Lifecycle
+{
+    private readonly HashSet<Component> showing = new(ReferenceEqualityComparer.Instance);
+
+    internal void Enter(Component c)
+    {
+        if (c.Removed || !c.GameObject.IsShown || showing.Contains(c)) return;
+        if (!c.Loaded)
+        {
+            c.Loaded = true;
+            c.OnLoad();
+            if (c.Removed || !c.GameObject.IsShown) return;
+        }
+        showing.Add(c);
+        c.OnShow();
+    }
+
+    internal void Leave(Component c, bool removal)
+    {
+        if (showing.Remove(c))
+        {
+            c.Routines?.Clear();
+            c.OnHide();
+        }
+        if (removal && !c.Removed)
+        {
+            c.Removed = true;
+            if (c.Loaded) c.OnRemoval();
+        }
+    }
+
+    internal bool IsShowing(Component c) => showing.Contains(c);
+}

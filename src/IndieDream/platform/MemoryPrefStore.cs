@@ -1,0 +1,16 @@
+namespace IndieDream.Platform;
+
+/// <summary>A store that lives only in memory (benchmarks and throwaway runs).</summary>
+public sealed class MemoryPrefStore : IPrefStore
+{
+    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+
+    public int GetInt(string key) => values.TryGetValue(key, out var v) && v is int i ? i : 0;
+    public string GetString(string key) => values.TryGetValue(key, out var v) && v is string s ? s : "";
+    public bool HasKey(string key) => values.ContainsKey(key);
+    public void SetInt(string key, int value) => values[key] = value;
+    public void SetString(string key, string value) => values[key] = value ?? "";
+    public void DeleteKey(string key) => values.Remove(key);
+    public void DeleteAll() => values.Clear();
+    public void Commit() { }
+}

@@ -1,0 +1,161 @@
+using System.Collections;
+using System.Reflection;
+
+namespace IndieDream.Platform;
+
+/// <summary>Creating copies of templates, destroying objects and finding them by tag.</summary>
+public static class Objects
+{
+    /// <summary>
+    /// Copies a template tree with its components. References that point inside the copied tree
+    /// are remapped to the copy; references outside stay as they are.
+    /// </summary>
+    public static GameObject Instantiate(GameObject template, GameObject? parent = null)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CloneTree(template, map);
+        foreach (var pair in map)
+        {
+            if (pair.Value is Component c) Remap(c, map);
+        }
+        var under = parent ?? Engine.Current.ActiveScene?.Root
+            ?? throw new InvalidOperationException("no scene to place the copy in");
+        under.AddChild(copy);
+        return copy;
+    }
+
+    public static T Instantiate<T>(T templateComponent, GameObject? parent = null) where T : Component
+    {
+        var copy = Instantiate(templateComponent.GameObject, parent);
+        var index = 0;
+        foreach (var c in templateComponent.GameObject.Components)
+        {
+            if (ReferenceEquals(c, templateComponent)) break;
+            index++;
+        }
+        return (T)copy.Components[index];
+    }
+
+    private static GameObject CloneTree(GameObject source, Dictionary<object, object> map)
+    {
+        var copy = new GameObject(source.Name);
+        copy.AdoptClone(source);
+        map[source] = copy;
+        foreach (var c in source.Components)
+        {
+            if (c.Removed) continue;
+            var cc = (Component)CloneMethod.Invoke(c, null)!;
+            cc.ResetRuntimeState();
+            copy.AttachClonedComponent(cc);
+            map[c] = cc;
+        }
+        foreach (var child in source.Children)
+        {
+            if (child.Destroyed) continue;
+            var cchild = CloneTree(child, map);
+            copy.AddChild(cchild);
+        }
+        return copy;
+    }
+
+    private static readonly MethodInfo CloneMethod =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private static void Remap(Component c, Dictionary<object, object> map)
+    {
+        for (var t = c.GetType(); t != null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsInitOnly && f.FieldType.IsValueType) continue;
+                var value = f.GetValue(c);
+                if (value == null) continue;
+                var mapped = MapValue(value, f.FieldType, map);
+                if (!ReferenceEquals(mapped, value)) f.SetValue(c, mapped);
+            }
+        }
+    }
+
+    private static object MapValue(object value, Type declared, Dictionary<object, object> map)
+    {
+        if (value is GameObject or Component)
+        {
+            return map.TryGetValue(value, out var m) ? m : value;
+        }
+        if (value is Delegate d)
+        {
+            Delegate? result = null;
+            foreach (var part in d.GetInvocationList())
+            {
+                var p = part;
+                if (part.Target != null && map.TryGetValue(part.Target, out var newTarget))
+                {
+                    p = Delegate.CreateDelegate(part.GetType(), newTarget, part.Method);
+                }
+                result = Delegate.Combine(result, p);
+            }
+            return result!;
+        }
+        if (value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>))
+        {
+            // Lists are copied so that a copy never edits its template's list.
+            var fresh = (IList)Activator.CreateInstance(value.GetType())!;
+            foreach (var item in list) fresh.Add(item == null ? null : MapValue(item, typeof(object), map));
+            return fresh;
+        }
+        if (value is Array arr && !arr.GetType().GetElementType()!.IsValueType && arr.GetType().GetElementType() != typeof(string))
+        {
+            var fresh = (Array)arr.Clone();
+            for (var i = 0; i < fresh.Length; i++)
+            {
+                var item = fresh.GetValue(i);
+                if (item != null) fresh.SetValue(MapValue(item, typeof(object), map), i);
+            }
+            return fresh;
+        }
+        return value;
+    }
+
+    /// <summary>Destroys the object at the end of this frame (or after a delay). It stops ticking at once.</summary>
+    public static void Destroy(GameObject? obj, float delay = 0)
+    {
+        if (obj == null || obj.Destroyed) return;
+        if (delay > 0)
+        {
+            Engine.Current.Scheduler.After(delay, () => Destroy(obj));
+            return;
+        }
+        Engine.Current.RequestDestroy(obj);
+    }
+
+    /// <summary>Every shown object with this tag in the active scene and among the kept-alive objects.</summary>
+    public static List<GameObject> FindByTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var root in Engine.Current.Roots())
+        {
+            foreach (var o in root.Descendants())
+            {
+                if (o.Tag == tag && o.IsShown) list.Add(o);
+            }
+        }
+        return list;
+    }
+
+    /// <summary>Like <see cref="FindByTag"/>, including hidden objects.</summary>
+    public static List<GameObject> FindAllByTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var root in Engine.Current.Roots())
+        {
+            foreach (var o in root.Descendants())
+            {
+                if (o.Tag == tag && !o.Destroyed) list.Add(o);
+            }
+        }
+        return list;
+    }
+
+    /// <summary>Keeps the object alive across scene loads.</summary>
+    public static void KeepAlive(GameObject obj) => Engine.Current.KeepAlive(obj);
+}

@@ -1,0 +1,3 @@
+namespace IndieDream.Platform;
+
+public enum TextAlign { Left, Center, Right }

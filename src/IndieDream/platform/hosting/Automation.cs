@@ -1,0 +1,80 @@
+using System.Text;
+
+namespace IndieDream.Platform.Hosting;
+
+/// <summary>Finding objects the way the automation commands name them, and the object tree listing.</summary>
+public static class Automation
+{
+    /// <summary>
+    /// Resolves a path from the scene root (or from the kept-alive root); a bare name also works
+    /// when exactly one shown object has it.
+    /// </summary>
+    public static GameObject Resolve(Engine engine, string path)
+    {
+        var found = engine.FindPath(path);
+        if (found == null && !path.Contains('/'))
+        {
+            var matches = AllShown(engine).Where(o => o.Name == path).ToList();
+            if (matches.Count == 1) return matches[0];
+            if (matches.Count > 1) throw new ScriptFailure($"{matches.Count} shown objects are named {path}; give the path");
+            var hidden = AllObjects(engine).Any(o => o.Name == path);
+            throw new ScriptFailure(hidden ? $"{path} is hidden" : $"no object named {path}");
+        }
+        if (found == null) throw new ScriptFailure($"no object at {path}");
+        if (!found.IsShown) throw new ScriptFailure($"{path} is hidden");
+        return found;
+    }
+
+    /// <summary>The shown button (or object) whose label reads <paramref name="text"/>.</summary>
+    public static GameObject ResolveText(Engine engine, string text)
+    {
+        var candidates = new List<GameObject>();
+        foreach (var o in AllShown(engine))
+        {
+            var label = o.GetComponent<Label>();
+            if (label == null || label.Text.Trim() != text) continue;
+            var target = o.GetComponentInParent<Button>()?.GameObject ?? o;
+            if (!candidates.Contains(target)) candidates.Add(target);
+        }
+        if (candidates.Count == 0) throw new ScriptFailure($"nothing shown reads \"{text}\"");
+        // Prefer buttons, and the one drawn on top.
+        var buttons = candidates.Where(c => c.GetComponent<Button>() != null).ToList();
+        var pool = buttons.Count > 0 ? buttons : candidates;
+        var order = engine.DrawList();
+        return pool.OrderByDescending(order.IndexOf).First();
+    }
+
+    public static IEnumerable<GameObject> AllShown(Engine engine) => AllObjects(engine).Where(o => o.IsShown);
+
+    private static IEnumerable<GameObject> AllObjects(Engine engine)
+    {
+        if (engine.ActiveScene != null)
+        {
+            foreach (var o in engine.ActiveScene.Root.Descendants()) yield return o;
+        }
+        foreach (var o in engine.Persistent.Descendants()) yield return o;
+    }
+
+    /// <summary>One line per shown object: its path, the text it shows, and whether a button can be pressed.</summary>
+    public static string Tree(Engine engine)
+    {
+        var sb = new StringBuilder();
+        sb.Append("# scene ").Append(engine.ActiveSceneName).Append('\n');
+        foreach (var o in AllShown(engine))
+        {
+            sb.Append(o.Parent == engine.Persistent || (o.Root == engine.Persistent) ? "KeptAlive/" : "").Append(o.Path);
+            var label = o.GetComponent<Label>();
+            if (label != null) sb.Append("  \"").Append(label.Text.Replace("\n", "\\n")).Append('"');
+            var field = o.GetComponent<InputField>();
+            if (field != null) sb.Append("  [input \"").Append(field.Text).Append("\"]");
+            var button = o.GetComponent<Button>();
+            if (button != null) sb.Append(button.Interactable ? "  [button]" : "  [button disabled]");
+            sb.Append('\n');
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>Every text shown in the active scene and the kept-alive objects.</summary>
+    public static List<string> ShownTexts(Engine engine) =>
+        AllShown(engine).Select(o => o.GetComponent<Label>()?.Text).Where(t => !string.IsNullOrEmpty(t)).Select(t => t!).ToList();
+}

@@ -1,0 +1,80 @@
+namespace IndieDream.Platform.Hosting;
+
+/// <summary>The command line of the game.</summary>
+public sealed class GameOptions
+{
+    public bool Headless { get; private set; }
+    public string? DataDir { get; private set; }
+    public string? Script { get; private set; }
+    public long? Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public string? Font { get; private set; }
+    public bool Help { get; private set; }
+    public int? Seed { get; private set; }
+
+    public const string Usage = """
+        独立游戏梦 (IndieDream)
+        usage: IndieDream [options]
+          --headless           run without a window (same scenes, same store, fixed 1/60 s frames);
+                               with neither --script nor --frames it stops after 180 frames
+          --data-dir DIR       folder of prefs.db and game.log (default: $XDG_DATA_HOME/IndieDream)
+          --script FILE        run automation commands, one a line (see README)
+          --frames N           stop after N frames
+          --screenshot FILE    write the last frame as PNG (window only)
+          --font PATH          use this font file first (also INDIEDREAM_FONT)
+          --seed N             fixed random seed (tests and recordings)
+          --help               show this text
+        """;
+
+    /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a one-line reason.</summary>
+    public static GameOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new GameOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Count) throw new ArgumentException($"{a} needs a value");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--data-dir": o.DataDir = Next(); break;
+                case "--script": o.Script = Next(); break;
+                case "--frames":
+                    var f = Next();
+                    if (!long.TryParse(f, out var n) || n < 0) throw new ArgumentException($"--frames needs a whole number, not {f}");
+                    o.Frames = n;
+                    break;
+                case "--screenshot": o.Screenshot = Next(); break;
+                case "--font": o.Font = Next(); break;
+                case "--seed":
+                    var s = Next();
+                    if (!int.TryParse(s, out var seed)) throw new ArgumentException($"--seed needs a whole number, not {s}");
+                    o.Seed = seed;
+                    break;
+                case "--help" or "-h": o.Help = true; break;
+                default: throw new ArgumentException($"unknown option {a} (see --help)");
+            }
+        }
+        return o;
+    }
+
+    /// <summary>The data folder: --data-dir, else the user's data directory.</summary>
+    public string ResolveDataDir()
+    {
+        if (!string.IsNullOrEmpty(DataDir)) return System.IO.Path.GetFullPath(DataDir);
+        if (OperatingSystem.IsLinux())
+        {
+            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            if (string.IsNullOrEmpty(xdg))
+            {
+                xdg = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            }
+            return System.IO.Path.Combine(xdg, "IndieDream");
+        }
+        return System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "IndieDream");
+    }
+}

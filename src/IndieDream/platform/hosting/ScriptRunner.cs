@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace IndieDream.Platform.Hosting;
+
+/// <summary>
+/// Runs automation commands one a line. The host calls <see cref="BeforeFrame"/> at the start of
+/// every frame; the runner feeds input and waits across frames like a player would.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private readonly Engine engine;
+    private readonly IScriptHost host;
+    private readonly IEnumerator<bool> steps;
+
+    public ScriptRunner(Engine engine, IScriptHost host, IEnumerable<string> lines)
+    {
+        this.engine = engine;
+        this.host = host;
+        steps = Run(lines.ToList()).GetEnumerator();
+    }
+
+    public bool Done { get; private set; }
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Advances the script by one frame's worth. Throws <see cref="ScriptFailure"/>.</summary>
+    public void BeforeFrame()
+    {
+        if (Done) return;
+        if (!steps.MoveNext()) Done = true;
+    }
+
+    private IEnumerable<bool> Run(List<string> lines)
+    {
+        for (var n = 0; n < lines.Count; n++)
+        {
+            var raw = lines[n].Trim();
+            if (raw.Length == 0 || raw.StartsWith('#')) continue;
+            var space = raw.IndexOf(' ');
+            var verb = space < 0 ? raw : raw[..space];
+            var arg = space < 0 ? "" : raw[(space + 1)..].Trim();
+            Log.Line($"script: {raw}");
+            switch (verb)
+            {
+                case "click":
+                    Need(arg, verb);
+                    foreach (var f in ClickAt(Automation.Resolve(engine, arg))) yield return f;
+                    break;
+                case "click-text":
+                    Need(arg, verb);
+                    foreach (var f in ClickAt(Automation.ResolveText(engine, arg))) yield return f;
+                    break;
+                case "type":
+                    if (engine.Ui.Focus == null) throw new ScriptFailure("type: no text field has focus");
+                    foreach (var c in arg) engine.Input.Type(c);
+                    yield return true;
+                    break;
+                case "key":
+                    if (!Enum.TryParse<Key>(arg, true, out var key)) throw new ScriptFailure($"key: unknown key {arg}");
+                    engine.Input.Press(key);
+                    yield return true;
+                    break;
+                case "wait":
+                    if (!float.TryParse(arg, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0)
+                        throw new ScriptFailure($"wait: needs seconds, not {arg}");
+                    var frames = (int)Math.Ceiling(seconds / host.FrameTime);
+                    for (var i = 0; i < frames; i++) yield return true;
+                    break;
+                case "frames":
+                    if (!int.TryParse(arg, out var count) || count < 0) throw new ScriptFailure($"frames: needs a count, not {arg}");
+                    for (var i = 0; i < count; i++) yield return true;
+                    break;
+                case "screenshot":
+                    Need(arg, verb);
+                    if (!host.Screenshot(arg)) throw new ScriptFailure("screenshot: only a window can take screenshots (run without --headless)");
+                    yield return true;
+                    yield return true;
+                    break;
+                case "tree":
+                    Need(arg, verb);
+                    File.WriteAllText(arg, Automation.Tree(engine));
+                    break;
+                case "log":
+                    Log.Line(arg);
+                    break;
+                case "quit":
+                    QuitRequested = true;
+                    yield break;
+                default:
+                    throw new ScriptFailure($"line {n + 1}: unknown command {verb}");
+            }
+        }
+    }
+
+    private static void Need(string arg, string verb)
+    {
+        if (arg.Length == 0) throw new ScriptFailure($"{verb}: needs an argument");
+    }
+
+    /// <summary>A real pointer click: move, press for one frame, release.</summary>
+    private IEnumerable<bool> ClickAt(GameObject target)
+    {
+        var p = target.ScreenCenter;
+        engine.Input.SetPointer(p, false);
+        engine.Input.SetPointer(p, true);
+        yield return true;
+        engine.Input.SetPointer(p, false);
+        yield return true;
+    }
+}

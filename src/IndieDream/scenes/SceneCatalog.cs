@@ -1,0 +1,15 @@
+using IndieDream.Platform;
+
+namespace IndieDream.Scenes;
+
+/// <summary>Every scene of the game by name.</summary>
+public static class SceneCatalog
+{
+    public const string BootScene = "Prepare";
+
+    public static void Register(Engine engine)
+    {
+        engine.RegisterScene("Prepare", PrepareScene.Build);
+        engine.RegisterScene("BadHome", BadHomeScene.Build);
+    }
+}
