@@ -1,7 +1,7 @@
 namespace IndieDream.Platform;
 
 /// <summary>Scene management of the running engine.</summary>
-public static class Scenes
+public static class SceneManager
 {
     public static void Load(string name) => Engine.Current.LoadScene(name);
 

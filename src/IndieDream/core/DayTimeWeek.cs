@@ -1,0 +1,266 @@
+using IndieDream.Development;
+using IndieDream.Platform;
+using IndieDream.Relationships;
+using IndieDream.Ui;
+
+namespace IndieDream.Core;
+
+/// <summary>
+/// The clock and calendar. Time moves only through <see cref="SetTime"/>, which carries minutes into
+/// hours and hours into days and then runs the day tick, the scene refreshes and the hour tick.
+/// </summary>
+public sealed class DayTimeWeek : Component
+{
+    public const string Day = "Day";
+    public const string Month = "Month";
+    public const string Year = "Year";
+    public const string Time_H = "Time_H";
+    public const string Time_M = "Time_M";
+    public const string Week = "Week";
+    public const string NotSleepTime = "NotSleepTime";
+    public const string DrugCount = "DrugCount";
+    public const string DevHealth = "DevHealth";
+    public const string AweiName = "AweiName";
+    public const string AweiMarketInfo = "AweiMarketInfo";
+
+    public static readonly string[] Weeks = { "星期一", "星期二", "星期三", "星期四", "星期五", "星期六", "星期日" };
+
+    public Label? DayText;
+    public Label? TimeText;
+    public Label? WeekText;
+    public Label? RentTimeText;
+    public Property? property;
+    public MoneyProperty? Money;
+    public GameObject? CautionCanvas_Go;
+    public GameObject? ExpressPoint;
+    public List<GameObject> GoShowByTime = new();
+    public List<GameObject> GoShowRandomByTime = new();
+    public List<GameObject>? AiPeople;
+
+    /// <summary>Day-tick steps of other parts of the game, run after the rent in the order added.</summary>
+    public static readonly List<Action<DayTimeWeek>> LaterDaySteps = new();
+    /// <summary>Hour-tick steps of other parts of the game, run after the health penalties.</summary>
+    public static readonly List<Action<DayTimeWeek, int>> HourSteps = new();
+
+    public static int GetTime_H() => Prefs.GetInt(Time_H);
+    public static int GetTime_M() => Prefs.GetInt(Time_M);
+    public static int GetDay() => Prefs.GetInt(Day);
+    public static string GetWeek() => Prefs.GetString(Week);
+    public static int GetNotSleepTime() => Prefs.GetInt(NotSleepTime);
+    public static void SetNotSleepTime(int value) => Prefs.SetInt(NotSleepTime, value);
+
+    protected internal override void OnLoad()
+    {
+        Initial();
+        ShowText();
+        ShowGORandomly();
+        Feeling.FixTheFeelingBug();
+    }
+
+    /// <summary>First-run calendar values; the season is redrawn and the built-in games made on every load.</summary>
+    public static void Initial()
+    {
+        WriteIfMissing(Day, 1);
+        WriteIfMissing(Time_H, 10);
+        WriteIfMissing(Time_M, 0);
+        if (!Prefs.HasKey(Week)) Prefs.SetString(Week, Weeks[0]);
+        WriteIfMissing(NotSleepTime, 0);
+        WriteIfMissing(Month, 1);
+        WriteIfMissing(Year, 1);
+        WriteIfMissing(DrugCount, 10);
+        WriteIfMissing(DevHealth, 5);
+        if (Prefs.GetString(AweiName) == "") Prefs.SetString(AweiName, "阿伟");
+        Game.SetGameSeason();
+        Game.InitialBuildInGame();
+    }
+
+    private static void WriteIfMissing(string key, int value)
+    {
+        if (!Prefs.HasKey(key)) Prefs.SetInt(key, value);
+    }
+
+    /// <summary>Advances the clock by hours and minutes and runs everything that depends on passing time.</summary>
+    public void SetTime(int value_H, int value_M)
+    {
+        var h = Prefs.GetInt(Time_H);
+        var m = Prefs.GetInt(Time_M);
+        var d = Prefs.GetInt(Day);
+        m += value_M;
+        h += value_H;
+        var hours = value_H;
+        if (m >= 60)
+        {
+            m -= 60;
+            h += 1;
+            hours += 1;
+        }
+        if (h >= 24)
+        {
+            d += 1;
+            if (d > 30)
+            {
+                Game.SetGameSeason();
+                var month = Prefs.GetInt(Month) + 1;
+                if (month > 12)
+                {
+                    Prefs.SetInt(Year, Prefs.GetInt(Year) + 1);
+                    month = 1;
+                }
+                Prefs.SetInt(Month, month);
+                d = 1;
+            }
+            Prefs.SetInt(Day, d);
+            var i = Array.IndexOf(Weeks, Prefs.GetString(Week));
+            if (i >= 0) Prefs.SetString(Week, Weeks[i == Weeks.Length - 1 ? 0 : i + 1]);
+            ActionWhenDayPassed();
+            h -= 24;
+        }
+        Prefs.SetInt(Time_H, h);
+        Prefs.SetInt(Time_M, m);
+        ShowGOByTime(h);
+        ShowGORandomly();
+        ShowAiPeople();
+        ActionWhenPassedHours(hours);
+        ShowText();
+        ShowExpress();
+    }
+
+    /// <summary>The day tick.</summary>
+    public void ActionWhenDayPassed()
+    {
+        RenterHomeForHealth();
+        Prefs.SetInt(AweiMarketInfo, 0);
+        PayRent();
+        foreach (var step in LaterDaySteps.ToArray()) step(this);
+    }
+
+    private void RenterHomeForHealth()
+    {
+        var home = Prefs.GetString(Home.HomeModel);
+        if (home == Home.BadHome) property?.Set(Property.Healthy, -1);
+        else if (home == Home.GoodHome) property?.Set(Property.Healthy, 1);
+    }
+
+    /// <summary>Takes the rent when today is its due date and moves the due date one month on.</summary>
+    public void PayRent()
+    {
+        var today = ReturnCurrentFullDateEndWithDay();
+        var due = Prefs.GetString(MoneyProperty.RentDay);
+        foreach (var part in new[] { "Year", "Month", "Day" })
+        {
+            if (ReturnDateFromFullDate(today, part) != ReturnDateFromFullDate(due, part)) return;
+        }
+        if (Money != null) Money.SetMoney(-MoneyProperty.GetRent());
+        else MoneyProperty.SetMoneyWithoutDisplay(-MoneyProperty.GetRent());
+        var next = MoneyProperty.NextMonth(due);
+        Prefs.SetString(MoneyProperty.RentDay, next);
+        if (RentTimeText != null) RentTimeText.Text = MoneyProperty.RentDateText(next);
+        Log.Line($"rent paid on {today}, next {next}, money {MoneyProperty.GetMoney()}");
+    }
+
+    /// <summary>The hour tick with the number of hours that passed.</summary>
+    public void ActionWhenPassedHours(int changedHours)
+    {
+        LowCleanForHealth(changedHours);
+        SleepLateForHealth(changedHours);
+        foreach (var step in HourSteps.ToArray()) step(this, changedHours);
+        Game.IncreaseDownloadForInitialBuildInGame(changedHours);
+    }
+
+    private void LowCleanForHealth(int changedHours)
+    {
+        if (changedHours < 1) return;
+        var clean = Prefs.GetInt(Property.Clean);
+        if (clean >= 0) return;
+        property?.Set(Property.Healthy, clean >= -100 ? -changedHours : -2 * changedHours);
+        Caution(CautionWord.LowClean);
+    }
+
+    private void SleepLateForHealth(int changedHours)
+    {
+        if (changedHours == 0) return;
+        var n = Prefs.GetInt(NotSleepTime);
+        var a = n + changedHours;
+        if (n > 15)
+        {
+            property?.Set(Property.Healthy, -changedHours);
+            Caution(CautionWord.LateSleep);
+        }
+        else if (a >= 16)
+        {
+            property?.Set(Property.Healthy, 16 - a);
+            Caution(CautionWord.LateSleep);
+        }
+        Prefs.SetInt(NotSleepTime, a);
+        Log.Line($"hours awake {a}");
+    }
+
+    private void Caution(string text)
+    {
+        if (CautionCanvas_Go != null) CautionCanvas.ShowCaution(CautionCanvas_Go, text);
+    }
+
+    public void ShowGOByTime(int time_h)
+    {
+        foreach (var go in GoShowByTime)
+        {
+            var g = go.GetComponent<GoShowTimeH>();
+            if (g != null) GoShowTimeH.Show(g.StartShowTime, g.EndShowTime, time_h, g.TheDayNotShow, go);
+        }
+    }
+
+    public void ShowGORandomly()
+    {
+        foreach (var go in GoShowRandomByTime) go.SetActive(GameRandom.Range(1, 3) == 1);
+    }
+
+    /// <summary>Lets the townspeople of this scene decide where they are.</summary>
+    public void ShowAiPeople()
+    {
+        if (AiPeople == null) return;
+        foreach (var person in AiPeople)
+        {
+            foreach (var c in person.Components)
+            {
+                if (c is ITimedPresence p) p.Refresh();
+            }
+        }
+    }
+
+    /// <summary>Lets the parcel point place the parcels that have arrived.</summary>
+    public void ShowExpress()
+    {
+        if (ExpressPoint == null) return;
+        foreach (var c in ExpressPoint.Components)
+        {
+            if (c is ITimedPresence p) p.Refresh();
+        }
+    }
+
+    public static string ReturnCurrentFullDateEndWithDay() =>
+        ReturnCustomFullDateEndWithDay(Prefs.GetInt(Year), Prefs.GetInt(Month), Prefs.GetInt(Day));
+
+    public static string ReturnCustomFullDateEndWithDay(int year, int month, int day) => $"{year}-{month}-{day}";
+
+    /// <summary>One part of a date string: "Year", "Month", or the day for any other word.</summary>
+    public static string ReturnDateFromFullDate(string date, string whichDate)
+    {
+        if (date == "") return "";
+        var parts = date.Split('-');
+        var index = whichDate switch { "Year" => 0, "Month" => 1, _ => 2 };
+        return index < parts.Length ? parts[index] : "";
+    }
+
+    public string ConvertTime() => FormatTime(Prefs.GetInt(Time_H), Prefs.GetInt(Time_M));
+
+    public static string FormatTime(int h, int m) => $"{h:00}:{m:00}";
+
+    public static string DateText() => $"{Prefs.GetInt(Year)}年 {Prefs.GetInt(Month)}月{Prefs.GetInt(Day)}日";
+
+    public void ShowText()
+    {
+        if (DayText != null) DayText.Text = DateText();
+        if (TimeText != null) TimeText.Text = ConvertTime();
+        if (WeekText != null) WeekText.Text = Prefs.GetString(Week);
+    }
+}

@@ -1,0 +1,130 @@
+using IndieDream.Platform;
+using IndieDream.Ui;
+
+namespace IndieDream.Core;
+
+/// <summary>
+/// Money and rent. Every gain and expense goes through <see cref="SetMoney"/>, which ends the game
+/// when money would go below zero; the shown amount rolls smoothly toward the stored one.
+/// </summary>
+public sealed class MoneyProperty : Component
+{
+    public const string Money = "Money";
+    public const string Rent = "Rent";
+    public const string RentDay = "RentDay";
+    public const int InitialRent = 2000;
+    public const int NextRent = 5000;
+    public const string InitialRentDay = "1-2-1";
+
+    public Label? MoneyText;
+    public Label? RentText;
+    public Label? RentTimeText;
+    public float MoneyBefore;
+    public float MoneyAfter;
+    public bool ifChange;
+    public GameObject? GameOverGo;
+    /// <summary>Played on every money change.</summary>
+    public SoundClip? ChangeClip;
+
+    public static int GetMoney() => Prefs.GetInt(Money);
+
+    public static int GetRent() => Prefs.GetInt(Rent);
+
+    protected internal override void OnLoad() => GameTime.TargetFrameRate = 60;
+
+    protected internal override void OnFirstFrame()
+    {
+        if (Prefs.GetInt(Property.GameOver) == 1) ShowGameOver();
+        Initial();
+        if (RentTimeText != null) RentTimeText.Text = RentDateText(Prefs.GetString(RentDay));
+        MoneyBefore = MoneyAfter = GetMoney();
+        ShowDisplay();
+    }
+
+    public static void Initial()
+    {
+        if (!Prefs.HasKey(Rent)) Prefs.SetInt(Rent, InitialRent);
+        if (!Prefs.HasKey(RentDay)) Prefs.SetString(RentDay, InitialRentDay);
+    }
+
+    /// <summary>Adds <paramref name="delta"/> to the money; below zero the game is over and money stays at 0.</summary>
+    public void SetMoney(int delta)
+    {
+        var old = GetMoney();
+        var sum = old + delta;
+        MoneyAfter = sum;
+        MoneyBefore = old;
+        ifChange = true;
+        if (sum < 0)
+        {
+            Prefs.SetInt(Property.GameOver, 1);
+            ShowGameOver();
+            sum = 0;
+        }
+        Prefs.SetInt(Money, sum);
+        var source = GameObject.GetComponent<SoundSource>();
+        if (source != null && ChangeClip != null) AudioControll.PlayAudioWithClip(GameObject, ChangeClip);
+    }
+
+    /// <summary>The same rule for callers without a money display in their scene.</summary>
+    public static void SetMoneyWithoutDisplay(int delta)
+    {
+        var sum = GetMoney() + delta;
+        if (sum < 0)
+        {
+            Prefs.SetInt(Property.GameOver, 1);
+            sum = 0;
+        }
+        Prefs.SetInt(Money, sum);
+    }
+
+    private void ShowGameOver()
+    {
+        if (GameOverGo != null) Objects.Instantiate(GameOverGo, GameObject.Parent);
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (RentText != null) RentText.Text = GetRent().ToString();
+        if (!ifChange)
+        {
+            if (MoneyText != null) MoneyText.Text = GetMoney().ToString();
+            return;
+        }
+        MoneyBefore += (MoneyAfter - MoneyBefore) * GameTime.Step(2);
+        if (MathF.Abs(MoneyBefore - MoneyAfter) < 0.5f)
+        {
+            MoneyBefore = MoneyAfter;
+            ifChange = false;
+        }
+        ShowDisplay();
+    }
+
+    private void ShowDisplay()
+    {
+        if (MoneyText != null) MoneyText.Text = ((int)MoneyBefore).ToString();
+    }
+
+    /// <summary>A due date as shown: 1年2月1日.</summary>
+    public static string RentDateText(string date)
+    {
+        if (date == "") return "";
+        return DayTimeWeek.ReturnDateFromFullDate(date, "Year") + "年" + DayTimeWeek.ReturnDateFromFullDate(date, "Month") + "月"
+            + DayTimeWeek.ReturnDateFromFullDate(date, "Day") + "日";
+    }
+
+    /// <summary>The same day one month on; after month 12, month 1 of the next year.</summary>
+    public static string NextMonth(string date)
+    {
+        int.TryParse(DayTimeWeek.ReturnDateFromFullDate(date, "Year"), out var y);
+        int.TryParse(DayTimeWeek.ReturnDateFromFullDate(date, "Month"), out var m);
+        int.TryParse(DayTimeWeek.ReturnDateFromFullDate(date, "Day"), out var d);
+        m += 1;
+        if (m > 12)
+        {
+            m = 1;
+            y += 1;
+        }
+        return DayTimeWeek.ReturnCustomFullDateEndWithDay(y, m, d);
+    }
+}

@@ -1,0 +1,107 @@
+using IndieDream.Platform;
+
+namespace IndieDream.Core;
+
+/// <summary>
+/// The player's attributes: energy, health, cleanliness and base charm, the energy ceiling, and the
+/// charm derived from base charm, hair and cleanliness. Every change passes through <see cref="Set"/>.
+/// </summary>
+public sealed class Property : Component
+{
+    public const string Action = "Action";
+    public const string MaxAction = "MaxAction";
+    public const string Healthy = "Healthy";
+    public const string Clean = "Clean";
+    public const string BasicCham = "BasicCham";
+    public const string Cham = "Cham";
+    public const string Hair = "Hair";
+    public const string GameOver = "GameOver";
+
+    public Label? ChamText;
+    public Label? ActionText;
+    public Label? HealthyText;
+    public Label? CleanText;
+    /// <summary>The highest value the energy ceiling may reach.</summary>
+    public int maxAction = 150;
+    /// <summary>The game-over screen template.</summary>
+    public GameObject? GameOverGo;
+
+    public static int Get(string key) => Prefs.GetInt(key);
+
+    protected internal override void OnFirstFrame()
+    {
+        Initial();
+        ComputeCham();
+        RefreshTexts();
+    }
+
+    /// <summary>Writes the first-run values of the attributes that are missing.</summary>
+    public static void Initial()
+    {
+        WriteIfMissing(Hair, 100000);
+        WriteIfMissing(Action, 100);
+        WriteIfMissing(MaxAction, 100);
+        WriteIfMissing(Healthy, 100);
+        WriteIfMissing(Clean, 100);
+        WriteIfMissing(Cham, 50);
+        WriteIfMissing(BasicCham, 30);
+    }
+
+    private static void WriteIfMissing(string key, int value)
+    {
+        if (!Prefs.HasKey(key)) Prefs.SetInt(key, value);
+    }
+
+    /// <summary>Adds <paramref name="delta"/> to an attribute under its bounds, then tests for game over, recomputes charm and refreshes the texts.</summary>
+    public void Set(string key, int delta)
+    {
+        var v = Prefs.GetInt(key) + delta;
+        switch (key)
+        {
+            case Action or Healthy or Clean or BasicCham:
+                if (v >= 101) Prefs.SetInt(key, key == Action ? Math.Min(v, Prefs.GetInt(MaxAction)) : 100);
+                else if (v < 0) Prefs.SetInt(key, key == Clean ? v : 0);
+                else Prefs.SetInt(key, v);
+                break;
+            case MaxAction:
+                if (v < 0) Prefs.SetInt(key, 0);
+                else if (v <= maxAction) Prefs.SetInt(key, v);
+                break;
+        }
+        GameOverTest();
+        ComputeCham();
+        RefreshTexts();
+    }
+
+    private void GameOverTest()
+    {
+        if (Prefs.GetInt(Healthy) > 0 || Prefs.GetInt(DayTimeWeek.Day) <= 1) return;
+        Prefs.SetInt(GameOver, 1);
+        if (GameOverGo != null) Objects.Instantiate(GameOverGo, GameObject.Parent);
+    }
+
+    /// <summary>Charm = hair share × base charm in single precision, truncated; 0 while dirty.</summary>
+    public static void ComputeCham()
+    {
+        if (Prefs.GetInt(Clean) < 0)
+        {
+            Prefs.SetInt(Cham, 0);
+            return;
+        }
+        var hair = Prefs.GetInt(Hair) / 100000f;
+        Prefs.SetInt(Cham, (int)(hair * Prefs.GetInt(BasicCham)));
+    }
+
+    public void RefreshTexts()
+    {
+        Show(ChamText, Cham);
+        Show(ActionText, Action);
+        Show(HealthyText, Healthy);
+        Show(CleanText, Clean);
+    }
+
+    private static void Show(Label? label, string key)
+    {
+        if (label != null) label.Text = Prefs.GetInt(key).ToString();
+    }
+}

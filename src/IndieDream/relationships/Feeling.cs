@@ -1,0 +1,70 @@
+using IndieDream.Platform;
+
+namespace IndieDream.Relationships;
+
+/// <summary>
+/// Affection and relationship status of the five characters. As a component it shows the affection
+/// of the character named by <see cref="Feeling_Person"/>.
+/// </summary>
+public sealed class Feeling : Component
+{
+    public const string Feeling_AWei = "阿伟";
+    public const string Feeling_MeiQi = "美琪";
+    public const string Feeling_You = "优";
+    public const string Feeling_HaiHua = "海华";
+    public const string Feeling_Cat = "猫";
+    public const string Status = "Status";
+    public const string IfHaveGirl = "IfHaveGirl";
+    public const int JustKnow = 1;
+    public const int FeelingGood = 2;
+    public const int InHome = 3;
+    public const int LeaveHome = 4;
+
+    public static readonly string[] People = { Feeling_AWei, Feeling_MeiQi, Feeling_You, Feeling_HaiHua, Feeling_Cat };
+
+    /// <summary>The object whose name is the character shown.</summary>
+    public GameObject? Feeling_Person;
+
+    public static int Get(string feeling_key) => Prefs.GetInt(feeling_key);
+
+    public static string FeelingPeopleStatusKey(string people) => people + Status;
+
+    /// <summary>Adds a change to the affection and applies the status rules.</summary>
+    public static void Set(string feeling_key, int feeling_value)
+    {
+        var value = Get(feeling_key) + feeling_value;
+        var statusKey = FeelingPeopleStatusKey(feeling_key);
+        if (value <= 0)
+        {
+            if (Prefs.GetInt(statusKey) == InHome)
+            {
+                Prefs.SetInt(statusKey, LeaveHome);
+                if (feeling_key != Feeling_Cat) Prefs.SetInt(IfHaveGirl, 0);
+            }
+            value = 0;
+        }
+        else if (value >= 100 && Prefs.GetInt(statusKey) != InHome)
+        {
+            Prefs.SetInt(statusKey, FeelingGood);
+        }
+        Prefs.SetInt(feeling_key, value);
+    }
+
+    /// <summary>Clears the girlfriend flag when none of the three women lives with the player.</summary>
+    public static void FixTheFeelingBug()
+    {
+        foreach (var woman in new[] { Feeling_You, Feeling_HaiHua, Feeling_MeiQi })
+        {
+            if (Prefs.GetInt(FeelingPeopleStatusKey(woman)) == InHome) return;
+        }
+        Prefs.SetInt(IfHaveGirl, 0);
+    }
+
+    protected internal override void OnFrame()
+    {
+        var label = GameObject.GetComponent<Label>();
+        if (label == null) return;
+        var name = Feeling_Person?.Name ?? "";
+        label.Text = Array.IndexOf(People, name) >= 0 ? Get(name).ToString() : "0";
+    }
+}

@@ -1,0 +1,26 @@
+using IndieDream.Core;
+using IndieDream.Platform;
+
+namespace IndieDream.Ui;
+
+/// <summary>An object shown only during its hours and not on the weekdays listed.</summary>
+public sealed class GoShowTimeH : Component
+{
+    public int StartShowTime;
+    public int EndShowTime = 24;
+    public List<string> TheDayNotShow = new();
+
+    protected internal override void OnFirstFrame() =>
+        Show(StartShowTime, EndShowTime, DayTimeWeek.GetTime_H(), TheDayNotShow, GameObject);
+
+    public static void Show(int startShowTime, int endShowTime, int now_h, IReadOnlyList<string> theDayNotShow, GameObject go)
+    {
+        if (theDayNotShow.Contains(DayTimeWeek.GetWeek()))
+        {
+            go.SetActive(false);
+            return;
+        }
+        if (startShowTime < endShowTime) go.SetActive(startShowTime <= now_h && now_h < endShowTime);
+        else go.SetActive(now_h >= startShowTime || now_h < endShowTime);
+    }
+}
