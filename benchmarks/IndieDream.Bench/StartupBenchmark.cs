@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace IndieDream.Bench;
+
+/// <summary>
+/// Start-up to the first drawn frame and peak memory of the game, against an empty MonoGame
+/// window launched the same way under the same display.
+/// </summary>
+internal static partial class StartupBenchmark
+{
+    private const int Frames = 30;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    [GeneratedRegex(@"first frame drawn after (\d+(?:\.\d+)?) ms")]
+    private static partial Regex FirstFrameLine();
+
+    public static IEnumerable<Figure> Run(string game, string emptyWindow, int runs)
+    {
+        var gameRuns = new List<WindowRun>();
+        var emptyRuns = new List<WindowRun>();
+        // The first launch of each loads everything from disk; it is thrown away. After that the
+        // two alternate so a busy moment of the machine does not land on one side only.
+        for (var i = 0; i <= runs; i++)
+        {
+            var g = LaunchGame(game);
+            var e = Launch(emptyWindow, ["--frames", Frames.ToString(CultureInfo.InvariantCulture)]);
+            if (i == 0) continue;
+            gameRuns.Add(g);
+            emptyRuns.Add(e);
+        }
+
+        var failed = gameRuns.Concat(emptyRuns).FirstOrDefault(r => r.Failure != null);
+        if (failed != null)
+        {
+            yield return Figure.Skipped("start-up to first frame", "<= 1.5 x empty", "failed: " + failed.Failure);
+            yield return Figure.Skipped("peak memory (max RSS)", "< 200 MB", "failed: " + failed.Failure);
+            yield break;
+        }
+
+        var gameWall = Stats.Median(gameRuns.Select(r => r.WallMs).ToList());
+        var emptyWall = Stats.Median(emptyRuns.Select(r => r.WallMs).ToList());
+        var wallRatio = gameWall / emptyWall;
+        yield return new Figure(
+            $"start-up to first frame (wall, median of {runs})",
+            $"{gameWall:0} ms ({wallRatio:0.00} x)",
+            $"{emptyWall:0} ms empty window",
+            "<= 1.5 x empty",
+            wallRatio <= 1.5);
+
+        var gameLogged = Stats.Median(gameRuns.Select(r => r.LoggedMs).ToList());
+        var emptyLogged = Stats.Median(emptyRuns.Select(r => r.LoggedMs).ToList());
+        yield return new Figure(
+            "  as each logs it (\"first frame drawn after\")",
+            $"{gameLogged:0} ms ({gameLogged / emptyLogged:0.00} x)",
+            $"{emptyLogged:0} ms empty window",
+            "",
+            null);
+
+        var gamePeak = gameRuns.Max(r => r.PeakKb) / 1024.0;
+        var emptyPeak = emptyRuns.Max(r => r.PeakKb) / 1024.0;
+        yield return new Figure(
+            $"peak memory (max RSS, worst of {runs})",
+            $"{gamePeak:0} MB",
+            $"{emptyPeak:0} MB empty window",
+            "< 200 MB",
+            gamePeak < 200);
+    }
+
+    private static WindowRun LaunchGame(string game)
+    {
+        // A fresh data folder each time: every run is a first start with a new store.
+        var data = Directory.CreateTempSubdirectory("indiedream-bench-data-");
+        try
+        {
+            return Launch(game, ["--data-dir", data.FullName, "--frames", Frames.ToString(CultureInfo.InvariantCulture)]);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static WindowRun Launch(string program, string[] args)
+    {
+        var info = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args) info.ArgumentList.Add(a);
+
+        var gate = new object();
+        double wall = double.NaN, logged = double.NaN;
+        var errors = new List<string>();
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"could not start {program}");
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data == null) return;
+            var at = clock.Elapsed.TotalMilliseconds;
+            var m = FirstFrameLine().Match(e.Data);
+            lock (gate)
+            {
+                if (!m.Success || !double.IsNaN(wall)) return;
+                wall = at;
+                logged = double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+            }
+        };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data == null) return;
+            lock (gate) errors.Add(e.Data);
+        };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+
+        // VmHWM only grows, so the last reading before the exit is the peak, give or take the final few ms.
+        long peak = 0;
+        var timedOut = false;
+        while (!process.WaitForExit(2))
+        {
+            peak = Math.Max(peak, ReadHighWaterKb(process.Id));
+            if (clock.Elapsed > Patience)
+            {
+                timedOut = true;
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+                break;
+            }
+        }
+        process.WaitForExit();
+
+        var name = Path.GetFileName(program);
+        lock (gate)
+        {
+            string? failure = null;
+            if (timedOut) failure = $"{name} still running after {Patience.TotalSeconds:0} s";
+            else if (process.ExitCode != 0) failure = $"{name} exited with {process.ExitCode}: {errors.LastOrDefault() ?? "no message"}";
+            else if (double.IsNaN(wall)) failure = $"{name} never logged \"first frame drawn after N ms\"";
+            if (failure != null)
+            {
+                Console.Error.WriteLine($"bench: {failure}");
+                foreach (var line in errors.TakeLast(10)) Console.Error.WriteLine($"  {line}");
+            }
+            return new WindowRun(wall, logged, peak, failure);
+        }
+    }
+
+    private static long ReadHighWaterKb(int pid)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines($"/proc/{pid}/status"))
+            {
+                if (!line.StartsWith("VmHWM:", StringComparison.Ordinal)) continue;
+                var digits = line["VmHWM:".Length..].Trim().Split(' ')[0];
+                return long.TryParse(digits, CultureInfo.InvariantCulture, out var kb) ? kb : 0;
+            }
+        }
+        catch (IOException)
+        {
+            // Gone between two readings: the last one stands.
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+        return 0;
+    }
+}
