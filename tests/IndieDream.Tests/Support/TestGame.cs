@@ -23,7 +23,7 @@ public sealed class TestGame : IDisposable
             seed(App.Engine.Store);
             App.Engine.Store.Commit();
         }
-        Core.Setting.ifAudio = true;
+        IndieDream.Core.Setting.ifAudio = true;
     }
 
     public string DataDir { get; }
