@@ -27,11 +27,12 @@ if [ "$(uname -s)" = Linux ] && [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY
   runner=(xvfb-run -a -s "-screen 0 1600x900x24")
 fi
 
-log=$(mktemp "${TMPDIR:-/tmp}/indiedream-test.XXXXXX.log")
-trap 'rm -f "$log"' EXIT
+work=$(mktemp -d "${TMPDIR:-/tmp}/indiedream-test.XXXXXX")
+trap 'rm -rf "$work"' EXIT
+log=$work/test.log
 # A test that hangs is stopped and named instead of holding the run past its time.
 "${runner[@]}" dotnet test IndieDream.sln -c Release --no-build -nologo --tl:off \
-  --blame-hang-timeout 5m --blame-hang-dump-type none 2>&1 | tee "$log"
+  --results-directory "$work/results" --blame-hang-timeout 5m --blame-hang-dump-type none 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
 
 echo
