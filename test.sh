@@ -38,6 +38,7 @@ status=${PIPESTATUS[0]}
 echo
 echo "== 独立游戏梦 tests =="
 grep -E '^(Passed|Failed)!' "$log" | sed -E 's/ +/ /g'
+grep -E '^ +Failed [^ !]' "$log" | sed -E 's/^ +/  /' | sort -u
 found_tests=1
 if ! grep -qE '^(Passed|Failed)!' "$log"; then
   echo "no tests were found"
