@@ -157,7 +157,11 @@ public sealed class Engine
         Ui.Process(this);
 
         var shownObjects = new List<GameObject>();
-        foreach (var root in Roots()) CollectShown(root, shownObjects);
+        foreach (var root in Roots())
+        {
+            if (root.IsShown) shownObjects.Add(root);
+            CollectShown(root, shownObjects);
+        }
         foreach (var o in shownObjects)
         {
             if (!o.IsShown) continue;

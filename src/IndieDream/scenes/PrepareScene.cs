@@ -1,3 +1,4 @@
+using IndieDream.Core;
 using IndieDream.Platform;
 
 namespace IndieDream.Scenes;
@@ -11,6 +12,7 @@ public static class PrepareScene
         bg.Add(new Image { Color = Rgba.Hex("#F6EBDD") });
         var title = new GameObject("Title", bg) { Position = new Vec2(640, 360), Size = new Vec2(800, 120) };
         title.Add(new Label { Text = "独立游戏梦", FontSize = 64 });
+        scene.Root.Add(new Prepare());
         return scene;
     }
 }
