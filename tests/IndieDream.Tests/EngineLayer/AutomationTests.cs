@@ -1,0 +1,107 @@
+using IndieDream.Platform;
+using IndieDream.Platform.Hosting;
+using Xunit;
+
+namespace IndieDream.Tests.EngineLayer;
+
+public class AutomationTests
+{
+    private sealed class NoWindow : IScriptHost
+    {
+        public float FrameTime => 1f / 60f;
+        public bool Screenshot(string file) => false;
+    }
+
+    private static (EngineFixture F, List<string> Clicks) Setup()
+    {
+        var f = new EngineFixture();
+        var clicks = new List<string>();
+        f.Populate = s =>
+        {
+            var canvas = new GameObject("Canvas", s.Root) { IsCanvas = true, Size = new Vec2(1280, 720), Pivot = Vec2.Zero };
+            var ok = new GameObject("OkButton", canvas) { Position = new Vec2(200, 200), Size = new Vec2(120, 50) };
+            ok.Add(new Image());
+            ok.Add(new Button { OnClick = () => clicks.Add("ok") });
+            new GameObject("Caption", ok) { Size = new Vec2(120, 50) }.Add(new Label { Text = "确定" });
+            var off = new GameObject("OffButton", canvas) { Position = new Vec2(400, 200), Size = new Vec2(120, 50) };
+            off.Add(new Button { Interactable = false, OnClick = () => clicks.Add("off") });
+            var field = new GameObject("NameField", canvas) { Position = new Vec2(600, 200), Size = new Vec2(200, 50) };
+            field.Add(new InputField());
+            var hidden = new GameObject("Hidden", canvas);
+            hidden.SetActive(false);
+            // A covering panel on top of a button takes the pointer, as on screen.
+            var under = new GameObject("Under", canvas) { Position = new Vec2(900, 200), Size = new Vec2(100, 50) };
+            under.Add(new Button { OnClick = () => clicks.Add("under") });
+            new GameObject("Cover", canvas) { Position = new Vec2(900, 200), Size = new Vec2(200, 200) }.Add(new Image());
+        };
+        f.Engine.LoadSceneNow("B");
+        return (f, clicks);
+    }
+
+    private static void RunScript(EngineFixture f, params string[] lines)
+    {
+        var runner = new ScriptRunner(f.Engine, new NoWindow(), lines);
+        for (var i = 0; i < 1000 && !runner.Done && !runner.QuitRequested; i++)
+        {
+            runner.BeforeFrame();
+            f.Frame();
+        }
+    }
+
+    [Fact]
+    public void Clicks_go_through_hit_testing_by_path_bare_name_and_caption()
+    {
+        var (f, clicks) = Setup();
+        RunScript(f, "click Canvas/OkButton", "click OkButton", "click-text 确定", "click OffButton", "click Under");
+        Assert.Equal(new[] { "ok", "ok", "ok" }, clicks);
+    }
+
+    [Fact]
+    public void Typing_reaches_the_focused_field_and_a_click_elsewhere_drops_focus()
+    {
+        var (f, _) = Setup();
+        RunScript(f, "click NameField", "type 小明/ab", "key Left", "key Backspace", "type c");
+        var field = f.Engine.FindPath("Canvas/NameField")!.Require<InputField>();
+        Assert.Equal("小明/cb", field.Text);
+        Assert.True(f.Engine.Ui.WantsTextInput);
+        RunScript(f, "click OkButton");
+        Assert.False(f.Engine.Ui.WantsTextInput);
+    }
+
+    [Theory]
+    [InlineData("click Nowhere", "no object named Nowhere")]
+    [InlineData("click Hidden", "Hidden is hidden")]
+    [InlineData("click-text 取消", "nothing shown reads \"取消\"")]
+    [InlineData("type abc", "type: no text field has focus")]
+    [InlineData("screenshot x.png", "screenshot: only a window can take screenshots (run without --headless)")]
+    [InlineData("dance", "line 1: unknown command dance")]
+    public void A_command_that_cannot_be_carried_out_says_why(string line, string message)
+    {
+        var (f, _) = Setup();
+        var e = Assert.Throws<ScriptFailure>(() => RunScript(f, line));
+        Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void The_tree_lists_shown_objects_with_texts_and_button_states()
+    {
+        var (f, _) = Setup();
+        var tree = Automation.Tree(f.Engine);
+        Assert.Contains("Canvas/OkButton  [button]", tree);
+        Assert.Contains("Canvas/OkButton/Caption  \"确定\"", tree);
+        Assert.Contains("Canvas/OffButton  [button disabled]", tree);
+        Assert.DoesNotContain("Hidden", tree);
+    }
+
+    [Fact]
+    public void Command_line_options_parse_and_bad_ones_are_refused_with_a_reason()
+    {
+        var o = GameOptions.Parse(new[] { "--headless", "--data-dir", "/tmp/d", "--frames", "10", "--seed", "3" });
+        Assert.True(o.Headless);
+        Assert.Equal("/tmp/d", o.ResolveDataDir());
+        Assert.Equal(10, o.Frames);
+        Assert.Equal("--frames needs a whole number, not ten", Assert.Throws<ArgumentException>(() => GameOptions.Parse(new[] { "--frames", "ten" })).Message);
+        Assert.Equal("unknown option --fly (see --help)", Assert.Throws<ArgumentException>(() => GameOptions.Parse(new[] { "--fly" })).Message);
+        Assert.Equal("--data-dir needs a value", Assert.Throws<ArgumentException>(() => GameOptions.Parse(new[] { "--data-dir" })).Message);
+    }
+}
