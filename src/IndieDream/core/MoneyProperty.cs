@@ -23,8 +23,10 @@ public sealed class MoneyProperty : Component
     public float MoneyAfter;
     public bool ifChange;
     public GameObject? GameOverGo;
-    /// <summary>Played on every money change.</summary>
+    /// <summary>Played on every money change; without it the sound source plays the clip it holds.</summary>
     public SoundClip? ChangeClip;
+
+    private GameObject? gameOverShown;
 
     public static int GetMoney() => Prefs.GetInt(Money);
 
@@ -34,13 +36,15 @@ public sealed class MoneyProperty : Component
 
     protected internal override void OnFirstFrame()
     {
+        // A lost game stays lost across restarts of the app.
         if (Prefs.GetInt(Property.GameOver) == 1) ShowGameOver();
         Initial();
         if (RentTimeText != null) RentTimeText.Text = RentDateText(Prefs.GetString(RentDay));
         MoneyBefore = MoneyAfter = GetMoney();
-        ShowDisplay();
+        ShowDisplay(MoneyBefore);
     }
 
+    /// <summary>First-run rent and due date.</summary>
     public static void Initial()
     {
         if (!Prefs.HasKey(Rent)) Prefs.SetInt(Rent, InitialRent);
@@ -51,7 +55,7 @@ public sealed class MoneyProperty : Component
     public void SetMoney(int delta)
     {
         var old = GetMoney();
-        var sum = old + delta;
+        var sum = (int)Math.Clamp((long)old + delta, int.MinValue, int.MaxValue);
         MoneyAfter = sum;
         MoneyBefore = old;
         ifChange = true;
@@ -62,14 +66,15 @@ public sealed class MoneyProperty : Component
             sum = 0;
         }
         Prefs.SetInt(Money, sum);
-        var source = GameObject.GetComponent<SoundSource>();
-        if (source != null && ChangeClip != null) AudioControll.PlayAudioWithClip(GameObject, ChangeClip);
+        Log.Line($"money {old} {(delta >= 0 ? "+" : "")}{delta} = {sum}");
+        if (ChangeClip != null) AudioControll.PlayAudioWithClip(GameObject, ChangeClip);
+        else AudioControll.PlayAudioNormal(GameObject);
     }
 
     /// <summary>The same rule for callers without a money display in their scene.</summary>
     public static void SetMoneyWithoutDisplay(int delta)
     {
-        var sum = GetMoney() + delta;
+        var sum = (int)Math.Clamp((long)GetMoney() + delta, int.MinValue, int.MaxValue);
         if (sum < 0)
         {
             Prefs.SetInt(Property.GameOver, 1);
@@ -78,9 +83,11 @@ public sealed class MoneyProperty : Component
         Prefs.SetInt(Money, sum);
     }
 
+    // One game-over screen is enough: a second expense after the first loss must not stack another.
     private void ShowGameOver()
     {
-        if (GameOverGo != null) Objects.Instantiate(GameOverGo, GameObject.Parent);
+        if (GameOverGo == null || gameOverShown is { Destroyed: false }) return;
+        gameOverShown = Objects.Instantiate(GameOverGo, GameObject.Parent);
     }
 
     protected internal override void OnFrame()
@@ -96,13 +103,15 @@ public sealed class MoneyProperty : Component
         {
             MoneyBefore = MoneyAfter;
             ifChange = false;
+            ShowDisplay(MoneyAfter);
+            return;
         }
-        ShowDisplay();
+        ShowDisplay(MoneyBefore);
     }
 
-    private void ShowDisplay()
+    private void ShowDisplay(float shown)
     {
-        if (MoneyText != null) MoneyText.Text = ((int)MoneyBefore).ToString();
+        if (MoneyText != null) MoneyText.Text = ((int)shown).ToString();
     }
 
     /// <summary>A due date as shown: 1年2月1日.</summary>

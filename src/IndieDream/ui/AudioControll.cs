@@ -5,9 +5,10 @@ namespace IndieDream.Ui;
 /// <summary>Sound playing that respects the sound switch.</summary>
 public static class AudioControll
 {
-    /// <summary>The shared sound switch; true at program start, refreshed by the settings panel.</summary>
-    public static bool SoundOn { get => Core.Setting.ifAudio; }
+    /// <summary>The shared sound switch, refreshed whenever a settings panel starts.</summary>
+    public static bool SoundOn => Core.Setting.ifAudio;
 
+    /// <summary>Puts <paramref name="clip"/> into the object's sound source and plays it.</summary>
     public static void PlayAudioWithClip(GameObject obj, SoundClip? clip)
     {
         if (!SoundOn || clip == null) return;
@@ -16,12 +17,14 @@ public static class AudioControll
         source.Play();
     }
 
+    /// <summary>Plays the object's sound source with the clip it already holds.</summary>
     public static void PlayAudioNormal(GameObject obj)
     {
         if (!SoundOn) return;
         obj.GetComponent<SoundSource>()?.Play();
     }
 
+    /// <summary>Plays one of <paramref name="clips"/>, each as likely, on the object's sound source.</summary>
     public static void PlayAudioWithClips(GameObject obj, IReadOnlyList<SoundClip>? clips)
     {
         if (!SoundOn || clips == null || clips.Count == 0) return;

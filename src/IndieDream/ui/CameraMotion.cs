@@ -2,27 +2,42 @@ using IndieDream.Platform;
 
 namespace IndieDream.Ui;
 
-/// <summary>Drag panning of the scene camera over a room wider than the screen.</summary>
+/// <summary>
+/// Drag panning of the scene camera over a room wider than the screen, in canvas units. The bounds
+/// are applied before the frame's movement, so a drag may carry the view one frame past an edge and
+/// it springs back on the next.
+/// </summary>
 public sealed class CameraMotion : Component
 {
-    /// <summary>Menus switch panning off while they are open.</summary>
+    /// <summary>Shared switch: open menus and the tutorial turn panning off.</summary>
     public static bool Enabled = true;
 
+    /// <summary>Touch panning factor (kept for touch hosts; the desktop feeds the mouse).</summary>
     public float speed = 1f;
+    /// <summary>Mouse panning factor: 1 keeps the room under the pointer.</summary>
     public float MouseSpeed = 1f;
     public float MinX;
     public float MaxX;
+    public float MinY;
+    public float MaxY;
 
     protected internal override void OnFrame()
     {
         var scene = SceneManager.Active;
         if (scene == null) return;
         var cam = scene.Camera;
-        if (cam.X >= MaxX || cam.X <= MinX) scene.Camera = new Vec2(Math.Clamp(cam.X, MinX, MaxX), cam.Y);
-        var input = Engine.Current.Input;
-        if (Enabled && input.LeftHeld && !input.LeftPressed)
+        if (cam.X >= MaxX || cam.X <= MinX || cam.Y >= MaxY || cam.Y <= MinY)
         {
-            scene.Camera = new Vec2(scene.Camera.X - input.PointerDelta.X * MouseSpeed, scene.Camera.Y);
+            scene.Camera = new Vec2(Math.Clamp(cam.X, MinX, Math.Max(MinX, MaxX)), Math.Clamp(cam.Y, MinY, Math.Max(MinY, MaxY)));
         }
+
+        var input = Engine.Current.Input;
+        // The press frame's delta is the jump to where the button went down, not a drag.
+        if (!Enabled || !input.LeftHeld || input.LeftPressed) return;
+        var d = input.PointerDelta;
+        // An axis without room to move stays put instead of shaking by one frame's drag.
+        var dx = MaxX > MinX ? -d.X * MouseSpeed : 0;
+        var dy = MaxY > MinY ? -d.Y * MouseSpeed : 0;
+        scene.Camera = new Vec2(scene.Camera.X + dx, scene.Camera.Y + dy);
     }
 }

@@ -4,7 +4,7 @@ namespace IndieDream.Ui;
 
 /// <summary>
 /// A dialogue bubble: a speaker name and one line. Only one is meant to be open at a time: showing a
-/// new bubble makes the oldest open one shrink away.
+/// new bubble makes the oldest open one shrink away. A bubble has no timer.
 /// </summary>
 public sealed class ChatImage : Component
 {
@@ -15,37 +15,61 @@ public sealed class ChatImage : Component
     public GameObject? chatImageCanvas;
     public SoundClip? CloseClip;
 
+    private GameObject Root => chatImageCanvas ?? GameObject;
+
+    /// <summary>A random line of <paramref name="specialChatText"/> when <paramref name="ifSpecial"/>, else of <paramref name="chatText"/>.</summary>
     public static ChatImage? ShowChat(GameObject template, string chatName, bool ifSpecial, IReadOnlyList<string> chatText, IReadOnlyList<string> specialChatText)
     {
         var list = ifSpecial ? specialChatText : chatText;
-        return Create(template, chatName, list[GameRandom.Range(0, list.Count)]);
+        return list.Count == 0 ? Missing(chatName, "empty line list") : Create(template, chatName, list[GameRandom.Range(0, list.Count)]);
     }
 
+    /// <summary>The line at the given index of the special or the normal list.</summary>
     public static ChatImage? ShowChatInSpecialString(GameObject template, string chatName, bool ifSpecial, IReadOnlyList<string> chatText,
         IReadOnlyList<string> specialChatText, int chatTextIndex, int specialChatTextIndex) =>
-        Create(template, chatName, ifSpecial ? specialChatText[specialChatTextIndex] : chatText[chatTextIndex]);
+        ifSpecial ? ChatNormalInIndex(template, chatName, specialChatText, specialChatTextIndex)
+            : ChatNormalInIndex(template, chatName, chatText, chatTextIndex);
 
     public static ChatImage? ShowChatRandomly(GameObject template, string chatName, IReadOnlyList<string> chatText) =>
-        Create(template, chatName, chatText[GameRandom.Range(0, chatText.Count)]);
+        chatText.Count == 0 ? Missing(chatName, "empty line list") : Create(template, chatName, chatText[GameRandom.Range(0, chatText.Count)]);
 
     public static ChatImage? ChatNormalInIndex(GameObject template, string chatName, IReadOnlyList<string> chatText, int chatTextIndex) =>
-        Create(template, chatName, chatText[chatTextIndex]);
+        chatTextIndex >= 0 && chatTextIndex < chatText.Count
+            ? Create(template, chatName, chatText[chatTextIndex])
+            : Missing(chatName, $"no line {chatTextIndex} of {chatText.Count}");
 
     public static ChatImage? ShowOneChat(GameObject template, string chatName, string chatText) => Create(template, chatName, chatText);
+
+    // Lines are scene data; a gap in them costs the player one line, never the game.
+    private static ChatImage? Missing(string chatName, string why)
+    {
+        Log.Line($"no bubble for {chatName}: {why}");
+        return null;
+    }
 
     private static ChatImage? Create(GameObject template, string name, string text)
     {
         var copy = Objects.Instantiate(template);
         var chat = copy.GetComponentInChildren<ChatImage>();
-        chat?.SetText(name, text);
+        if (chat == null)
+        {
+            Log.Line($"bubble template {template.Name} has no ChatImage");
+            Objects.Destroy(copy);
+            return null;
+        }
+        chat.SetText(name, text);
         return chat;
     }
 
-    /// <summary>Writes the speaker name and the line into the two text widgets, whichever order they are in.</summary>
+    /// <summary>Writes the speaker name and the line into the first two text widgets, whichever order they are in.</summary>
     public void SetText(string name, string text)
     {
-        var labels = (chatImageCanvas ?? GameObject).GetComponentsInChildren<Label>();
-        if (labels.Count < 2) return;
+        var labels = Root.GetComponentsInChildren<Label>();
+        if (labels.Count < 2)
+        {
+            if (labels.Count == 1) labels[0].Text = text;
+            return;
+        }
         if (labels[0].GameObject.Name == "ChatName")
         {
             labels[0].Text = name;
@@ -61,12 +85,13 @@ public sealed class ChatImage : Component
     /// <summary>The close button.</summary>
     public void Close()
     {
-        if (CloseClip != null) AudioControll.PlayAudioWithClip(GameObject, CloseClip);
+        AudioControll.PlayAudioWithClip(GameObject, CloseClip);
         isClose = true;
+        // Only this bubble's own entry goes: taking the first one would drop a newer bubble from the
+        // list when an old one is closed while it shrinks, and that bubble would then never be replaced.
         try
         {
-            if (chatImageArr.Count == 0) throw new InvalidOperationException("no open bubble to remove");
-            chatImageArr.RemoveAt(0);
+            if (!chatImageArr.Remove(Root)) throw new InvalidOperationException($"bubble {Root.Name} is no longer counted as open");
         }
         catch (InvalidOperationException e)
         {
@@ -74,14 +99,36 @@ public sealed class ChatImage : Component
         }
     }
 
+    /// <summary>Closes the open bubble, if any (Esc).</summary>
+    public static bool CloseNewest()
+    {
+        for (var i = chatImageArr.Count - 1; i >= 0; i--)
+        {
+            var chat = chatImageArr[i].GetComponentInChildren<ChatImage>();
+            if (chat == null || chat.isClose || !chatImageArr[i].IsShown) continue;
+            chat.Close();
+            return true;
+        }
+        return false;
+    }
+
+    protected internal override void OnLoad()
+    {
+        // Kept alive as soon as it exists: a line spoken just before leaving a scene stays readable
+        // in the next one, even when the load comes before the bubble's first frame.
+        Engine.Current.Persistent.AddChild(Root);
+    }
+
     protected internal override void OnShow()
     {
-        chatImageArr.Add(GameObject);
+        if (chatImageArr.Contains(Root)) return;
+        chatImageArr.Add(Root);
         if (chatImageArr.Count <= 1) return;
         try
         {
             var oldest = chatImageArr[0];
-            oldest.GetComponentInChildren<ChatImage>()?.MarkClosing();
+            var chat = oldest.GetComponentInChildren<ChatImage>();
+            if (chat != null) chat.isClose = true;
             chatImageArr.RemoveAt(0);
         }
         catch (Exception e)
@@ -90,17 +137,16 @@ public sealed class ChatImage : Component
         }
     }
 
-    private void MarkClosing() => isClose = true;
-
-    protected internal override void OnFirstFrame() => Objects.KeepAlive(chatImageCanvas ?? GameObject);
-
     protected internal override void OnFrame()
     {
-        var root = chatImageCanvas ?? GameObject;
+        var root = Root;
         var target = isClose ? 0f : 1f;
         var t = GameTime.Step(8);
         var s = root.Scale;
         root.Scale = new Vec2(s.X + (target - s.X) * t, s.Y + (target - s.Y) * t);
         if (isClose && root.Scale.X <= 0.05f) Objects.Destroy(root);
     }
+
+    // A bubble that goes away by other means leaves no stale entry behind to block the next one.
+    protected internal override void OnRemoval() => chatImageArr.Remove(Root);
 }

@@ -4,13 +4,14 @@ namespace IndieDream.Ui;
 
 /// <summary>
 /// A fold-out menu: grows from scale 0 while open, folds back and hides once folded and silent;
-/// a tap on anything that is not an interface element folds it.
+/// a press on anything that is not an interface element folds it.
 /// </summary>
 public sealed class ShowVerticalLayOut : Component
 {
-    public const string Tag = "VerticalLayOut";
+    public const string Tag = IndieDream.Ui.Tag.VerticalLayOut;
 
     public bool ifSpread;
+    /// <summary>The menu's buttons; the menu stays up until none of them is still playing its sound.</summary>
     public List<GameObject> SonBtn = new();
 
     /// <summary>Opens this menu and folds every other one.</summary>
@@ -21,13 +22,27 @@ public sealed class ShowVerticalLayOut : Component
         ifSpread = true;
         foreach (var other in Objects.FindAllByTag(Tag))
         {
-            if (other == GameObject) continue;
+            if (ReferenceEquals(other, GameObject)) continue;
             var menu = other.GetComponent<ShowVerticalLayOut>();
             if (menu != null) menu.ifSpread = false;
         }
     }
 
     public void SetCLose() => ifSpread = false;
+
+    /// <summary>Folds every open menu; true when there was one (Esc folds the open menu).</summary>
+    public static bool FoldAll()
+    {
+        var any = false;
+        foreach (var o in Objects.FindByTag(Tag))
+        {
+            var menu = o.GetComponent<ShowVerticalLayOut>();
+            if (menu is not { ifSpread: true }) continue;
+            menu.ifSpread = false;
+            any = true;
+        }
+        return any;
+    }
 
     protected internal override void OnFrame()
     {
@@ -45,10 +60,27 @@ public sealed class ShowVerticalLayOut : Component
             if (GameObject.Scale.X <= 0.05f)
             {
                 GameObject.Scale = Vec2.Zero;
-                if (!SonBtn.Any(b => b.GetComponent<SoundSource>()?.IsPlaying == true)) GameObject.SetActive(false);
+                if (!SonBtnPlaying()) GameObject.SetActive(false);
             }
         }
-        var input = Engine.Current.Input;
-        if (input.LeftHeld && !Engine.Current.Ui.PointerOverInterface) ifSpread = false;
+
+        var engine = Engine.Current;
+        if (engine.Input.LeftHeld && !engine.Ui.PointerOverInterface) ifSpread = false;
+    }
+
+    private bool SonBtnPlaying()
+    {
+        foreach (var b in SonBtn)
+        {
+            if (b.Destroyed) continue;
+            if (b.GetComponent<SoundSource>() is { IsPlaying: true }) return true;
+        }
+        return false;
+    }
+
+    // A menu left open when its scene goes away must not keep the next scene's camera locked.
+    protected internal override void OnHide()
+    {
+        if (ifSpread) CameraMotion.Enabled = true;
     }
 }

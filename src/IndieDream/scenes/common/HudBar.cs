@@ -1,0 +1,117 @@
+using IndieDream.Core;
+using IndieDream.Platform;
+
+namespace IndieDream.Scenes.Common;
+
+/// <summary>
+/// The top bar: energy, health, cleanliness and charm; date, weekday and time; money, rent and the
+/// rent due date, each behind its icon (or a short caption while the icon is not drawn yet).
+/// </summary>
+public static class HudBar
+{
+    public const float Height = 54;
+    public const float DefaultWidth = 1248;
+    private const float Font = 20;
+    private const float Gap = 6;
+
+    private sealed record Spec(string Name, string Icon, string Caption, string Widest, Rgba? Chip = null);
+
+    /// <summary>
+    /// Builds the bar under <paramref name="canvas"/> (an interface canvas of the scene). The game-over
+    /// screen, when given, is created under the canvas when health or money runs out.
+    /// </summary>
+    public static Hud Create(GameObject canvas, GameObject caution, GameObject? gameOver = null, float width = DefaultWidth)
+    {
+        var root = new GameObject("HUD", canvas)
+        {
+            Position = new Vec2(16 + width / 2, 10 + Height / 2),
+            Size = new Vec2(width, Height),
+            Layer = Layers.Hud,
+        };
+        root.Add(new Image { Color = Palette.Paper.WithAlpha(0.95f), CornerRadius = Height / 2, Lit = false });
+        root.Add(new Outline { Color = Palette.Edge, Width = 2 });
+
+        // Each item is as wide as the longest text it will show, so nothing is cut when the numbers grow.
+        var groups = new[]
+        {
+            new[]
+            {
+                new Spec("ActionText", "energy", "体力", "100"),
+                new Spec("HealthyText", "health", "健康", "100"),
+                new Spec("CleanText", "clean", "清洁", "-100"),
+                new Spec("ChamText", "charm", "魅力", "100"),
+            },
+            new[]
+            {
+                new Spec("DayText", "calendar", "", "1年 12月30日"),
+                new Spec("WeekText", "week", "", "星期一"),
+                new Spec("TimeText", "clock", "", "00:00"),
+            },
+            new[]
+            {
+                new Spec("MoneyText", "money", "金钱", "9999999", Palette.Mustard.WithAlpha(0.3f)),
+                new Spec("RentText", "rent", "房租", "5000"),
+                new Spec("RentTimeText", "rent", "交租", "1年12月30日"),
+            },
+        };
+        float Lead(Spec s) => Icons.Sprite(s.Icon) != null ? 40 : s.Caption.Length > 0 ? 8 + Widgets.TextWidth(s.Caption, Font) + 8 : 10;
+        float ItemWidth(Spec s) => Lead(s) + Widgets.TextWidth(s.Widest, Font) + 12;
+        var used = groups.Sum(g => g.Sum(ItemWidth) + (g.Length - 1) * Gap);
+        var between = Math.Max(12, (width - 36 - used) / (groups.Length - 1));
+
+        var labels = new Dictionary<string, Label>();
+        var x = 18f;
+        for (var gi = 0; gi < groups.Length; gi++)
+        {
+            if (gi > 0)
+            {
+                var d = new GameObject("Divider", root) { Position = new Vec2(x + between / 2 - Gap, Height / 2), Size = new Vec2(2, 30) };
+                d.Add(new Image { Color = Palette.Edge.WithAlpha(0.5f), RaycastTarget = false, Lit = false });
+                x += between - Gap;
+            }
+            foreach (var s in groups[gi])
+            {
+                var w = ItemWidth(s);
+                var item = new GameObject(s.Name.Replace("Text", "Item"), root) { Position = new Vec2(x + w / 2, Height / 2), Size = new Vec2(w, 40) };
+                if (s.Chip is { } chip) item.Add(new Image { Color = chip, CornerRadius = 20, RaycastTarget = false, Lit = false });
+                var lead = Lead(s);
+                if (Icons.Sprite(s.Icon) is { } sprite) Widgets.Icon(item, sprite, new Vec2(22, 20), new Vec2(28, 28));
+                else if (s.Caption.Length > 0)
+                {
+                    Widgets.Caption(item, "Caption", s.Caption, new Vec2(lead / 2, 20), new Vec2(lead - 8, 40), Font, Palette.InkSoft);
+                }
+                labels[s.Name] = Widgets.Caption(item, s.Name, "", new Vec2((lead + w) / 2, 20), new Vec2(w - lead, 40), Font, Palette.Ink, TextAlign.Left);
+                x += w + Gap;
+            }
+        }
+
+        var property = root.Add(new Property
+        {
+            GameOverGo = gameOver,
+            ActionText = labels["ActionText"],
+            HealthyText = labels["HealthyText"],
+            CleanText = labels["CleanText"],
+            ChamText = labels["ChamText"],
+        });
+        root.Add(new SoundSource());
+        var money = root.Add(new MoneyProperty
+        {
+            GameOverGo = gameOver,
+            ChangeClip = Sounds.Coin,
+            MoneyText = labels["MoneyText"],
+            RentText = labels["RentText"],
+            RentTimeText = labels["RentTimeText"],
+        });
+        var clock = root.Add(new DayTimeWeek
+        {
+            property = property,
+            Money = money,
+            CautionCanvas_Go = caution,
+            DayText = labels["DayText"],
+            WeekText = labels["WeekText"],
+            TimeText = labels["TimeText"],
+            RentTimeText = labels["RentTimeText"],
+        });
+        return new Hud(root, property, clock, money);
+    }
+}

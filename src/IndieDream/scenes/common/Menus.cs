@@ -1,0 +1,107 @@
+using IndieDream.Platform;
+using IndieDream.Ui;
+using UiButton = IndieDream.Platform.Button;
+
+namespace IndieDream.Scenes.Common;
+
+/// <summary>
+/// Fold-out menus and the world objects that open them. A menu is a sibling of its object named
+/// "&lt;Owner&gt;Menu", tagged "VerticalLayOut", hidden until its object is clicked, drawn above the
+/// world and counted as interface, so pressing it does not fold it.
+/// </summary>
+public static class Menus
+{
+    public const float Width = 292;
+    public const float RowHeight = 54;
+    public const float RowGap = 6;
+    public const float Padding = 10;
+    public const float TitleHeight = 40;
+    /// <summary>Space left free at the top of the screen for the top bar.</summary>
+    public const float TopMargin = 76;
+
+    /// <summary>
+    /// An object of the room the player can click: its picture, a hover look that says so, and the
+    /// pop of opening. <paramref name="hoverName"/> is what the pointer's tip calls it.
+    /// </summary>
+    public static GameObject Clickable(GameObject parent, string name, string? sprite, Vec2 position, Vec2 size, string? hoverName = null)
+    {
+        var o = new GameObject(name, parent) { Position = position, Size = size };
+        o.Add(new Image { Sprite = sprite, Color = sprite == null ? Palette.Wood : Rgba.White, RaycastTarget = true, CornerRadius = sprite == null ? 14 : 0 });
+        o.Add(new UiButton
+        {
+            Tooltip = hoverName,
+            HoverTint = new Rgba(1.14f, 1.1f, 1.02f, 1f),
+            PressedTint = new Rgba(0.86f, 0.84f, 0.82f, 1f),
+        });
+        o.Add(new SoundSource());
+        return o;
+    }
+
+    /// <summary>
+    /// The fold-out menu of <paramref name="owner"/>: rows stacked top to bottom, each with its icon, caption
+    /// and hover tip; clicking the owner opens it and folds every other menu.
+    /// </summary>
+    public static ShowVerticalLayOut Create(GameObject owner, IReadOnlyList<MenuEntry> entries, string? title = null, MenuSide side = MenuSide.Auto)
+    {
+        var parent = owner.Parent ?? throw new ArgumentException($"{owner.Name} must be placed before its menu");
+        var height = Padding * 2 + entries.Count * RowHeight + Math.Max(0, entries.Count - 1) * RowGap + (title != null ? TitleHeight : 0);
+
+        var ownerLeft = owner.Position.X - owner.Pivot.X * owner.Size.X * owner.Scale.X;
+        var ownerRight = ownerLeft + owner.Size.X * owner.Scale.X;
+        var ownerTop = owner.Position.Y - owner.Pivot.Y * owner.Size.Y * owner.Scale.Y;
+        var ownerMiddle = ownerTop + owner.Size.Y * owner.Scale.Y / 2;
+        var room = parent.Size.X > 0 ? parent.Size.X : 1280;
+        var right = side switch
+        {
+            MenuSide.Right => true,
+            MenuSide.Left => false,
+            _ => ownerRight + 14 + Width <= room - 8 || ownerLeft - 14 - Width < 8,
+        };
+        var floor = parent.Size.Y > 0 ? parent.Size.Y : 720;
+        var y = Math.Clamp(ownerMiddle, TopMargin + height / 2, Math.Max(TopMargin + height / 2, floor - 8 - height / 2));
+
+        // The pivot sits on the edge that faces the object, so the menu grows out of it.
+        var menu = new GameObject(owner.Name + "Menu", parent)
+        {
+            Tag = Tag.VerticalLayOut,
+            IsCanvas = true,
+            Layer = Layers.Menu,
+            Size = new Vec2(Width, height),
+            Pivot = new Vec2(right ? 0 : 1, 0.5f),
+            Position = new Vec2(right ? ownerRight + 14 : ownerLeft - 14, y),
+            Scale = Vec2.Zero,
+        };
+        menu.Add(new Image { Color = Palette.Cream, CornerRadius = Widgets.PanelRadius, Lit = false });
+        menu.Add(new Outline { Color = Palette.Edge, Width = 2 });
+        var layout = menu.Add(new ShowVerticalLayOut());
+
+        var top = Padding;
+        if (title != null)
+        {
+            Widgets.Caption(menu, "Title", title, new Vec2(Width / 2, top + TitleHeight / 2 - 2), new Vec2(Width - 2 * Padding, TitleHeight),
+                20, Palette.InkSoft);
+            top += TitleHeight;
+        }
+        foreach (var entry in entries)
+        {
+            var row = Widgets.Button(menu, entry.Name, entry.Caption, new Vec2(Width / 2, top + RowHeight / 2), new Vec2(Width - 2 * Padding, RowHeight),
+                entry.OnClick, entry.Icon, ButtonStyle.Row, entry.Click, tooltip: entry.Tip);
+            // Every row has a sound source: the menu stays up until the row's sound has played out.
+            var source = row.GameObject.GetComponent<SoundSource>() ?? row.GameObject.Add(new SoundSource());
+            source.Clip ??= Sounds.Click;
+            layout.SonBtn.Add(row.GameObject);
+            top += RowHeight + RowGap;
+        }
+
+        var opener = owner.GetComponent<UiButton>() ?? owner.Add(new UiButton());
+        var pop = owner.GetComponent<ButtonSound>() ?? owner.Add(new ButtonSound { Clip = Sounds.Pop });
+        opener.OnClick = pop.Play;
+        opener.OnClick += layout.Open;
+        menu.SetActive(false);
+        return layout;
+    }
+
+    /// <summary>The row of a menu by its handler's name.</summary>
+    public static UiButton Row(ShowVerticalLayOut menu, string name) =>
+        menu.GameObject.Find(name)?.GetComponent<UiButton>() ?? throw new ArgumentException($"{menu.GameObject.Name} has no row {name}");
+}

@@ -1,0 +1,32 @@
+using IndieDream.Platform;
+using IndieDream.Ui;
+
+namespace IndieDream.Scenes.Common;
+
+/// <summary>What every scene does as it opens: fade in from black, and let Esc fold or close the top pop-up.</summary>
+public static class SceneStart
+{
+    /// <summary>Adds the scene-start fade to <paramref name="scene"/>; call once from each scene builder.</summary>
+    public static GameObject Add(Scene scene)
+    {
+        var fade = new GameObject("SceneStartFade", scene.Root)
+        {
+            IsCanvas = true,
+            Layer = Layers.Fade,
+            Pivot = Vec2.Zero,
+            Size = new Vec2(1280, 720),
+        };
+        fade.Add(new Image { Color = Rgba.Black, RaycastTarget = false, Lit = false });
+        fade.Add(new FlashSceneStart { Canvas = fade });
+        if (Engine.CurrentOrNull is { } engine) engine.Ui.Escape = Escape;
+        return fade;
+    }
+
+    /// <summary>Esc: fold the open menu, else close the newest warning, else the open bubble.</summary>
+    public static void Escape()
+    {
+        if (ShowVerticalLayOut.FoldAll()) return;
+        if (CautionCanvas.CloseNewest()) return;
+        ChatImage.CloseNewest();
+    }
+}

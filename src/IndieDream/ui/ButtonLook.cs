@@ -1,0 +1,35 @@
+using IndieDream.Platform;
+
+namespace IndieDream.Ui;
+
+/// <summary>
+/// The feel of a button beyond its tints: it dips a little while pressed and its caption fades
+/// when it cannot be pressed.
+/// </summary>
+public sealed class ButtonLook : Component
+{
+    public Label? Caption;
+    public Rgba CaptionColor;
+    public Rgba DisabledCaptionColor;
+    public float PressedScale = 0.95f;
+
+    private ButtonState? last;
+
+    protected internal override void OnFrame()
+    {
+        var button = GameObject.GetComponent<Button>();
+        if (button == null) return;
+        var state = button.State;
+        if (state == last) return;
+        if (state == ButtonState.Pressed) GameObject.Scale = new Vec2(PressedScale, PressedScale);
+        else if (last == ButtonState.Pressed) GameObject.Scale = Vec2.One;
+        if (Caption != null) Caption.Color = state == ButtonState.Disabled ? DisabledCaptionColor : CaptionColor;
+        last = state;
+    }
+
+    protected internal override void OnHide()
+    {
+        if (last == ButtonState.Pressed) GameObject.Scale = Vec2.One;
+        last = null;
+    }
+}

@@ -1,0 +1,8 @@
+namespace IndieDream.Ui;
+
+/// <summary>Scene tags the components look objects up by.</summary>
+public static class Tag
+{
+    /// <summary>Every fold-out menu carries it, so opening one can fold all the others.</summary>
+    public const string VerticalLayOut = "VerticalLayOut";
+}
