@@ -40,6 +40,7 @@ figures.AddRange(FrameBenchmark.Run());
 figures.AddRange(StoreBenchmark.Run());
 
 Console.WriteLine();
-Console.WriteLine($"独立游戏梦 (IndieDream) benchmark, {DateTime.Now:yyyy-MM-dd HH:mm}, {Environment.ProcessorCount} cores, .NET {Environment.Version}");
+var display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? $"display {d}" : "no display";
+Console.WriteLine($"独立游戏梦 (IndieDream) benchmark, {DateTime.Now:yyyy-MM-dd HH:mm}, {Environment.ProcessorCount} cores, .NET {Environment.Version}, {display}");
 Report.Print(figures, Console.Out);
 return 0;

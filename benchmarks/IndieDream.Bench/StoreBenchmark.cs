@@ -13,7 +13,8 @@ internal static class StoreBenchmark
     private const int Frames = 1000;
     private const int WritesPerFrame = 10;
     private const int DistinctKeys = 200;
-    private const int Rounds = 5;
+    // The disk and the rest of the machine make single rounds vary by half; many short rounds steady the median.
+    private const int Rounds = 11;
 
     private static readonly string[] Keys = Enumerable.Range(0, DistinctKeys).Select(i => $"Key{i}").ToArray();
 
@@ -33,8 +34,17 @@ internal static class StoreBenchmark
             var raw = new List<double>();
             for (var round = 0; round < Rounds; round++)
             {
-                store.Add(ThroughStore(Fresh(root), Frames));
-                raw.Add(RawSqlite(Fresh(root), Frames));
+                // Taking turns at going first keeps a slow stretch of the disk from landing on one side.
+                if (round % 2 == 0)
+                {
+                    store.Add(ThroughStore(Fresh(root), Frames));
+                    raw.Add(RawSqlite(Fresh(root), Frames));
+                }
+                else
+                {
+                    raw.Add(RawSqlite(Fresh(root), Frames));
+                    store.Add(ThroughStore(Fresh(root), Frames));
+                }
             }
             var storeMs = Stats.Median(store);
             var rawMs = Stats.Median(raw);

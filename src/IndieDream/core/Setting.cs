@@ -2,11 +2,70 @@ using IndieDream.Platform;
 
 namespace IndieDream.Core;
 
-/// <summary>The settings panel and the sound switch.</summary>
+/// <summary>
+/// The settings panel: a drawer at the screen edge that slides out and back, the sound switch, and the
+/// thanks panel. The sound switch is stored under <see cref="IfAudio"/> and shared as <see cref="ifAudio"/>.
+/// </summary>
 public sealed class Setting : Component
 {
     public const string IfAudio = "IfAudio";
 
     /// <summary>Shared by every sound; true at program start until a settings panel starts.</summary>
     public static bool ifAudio = true;
+
+    public GameObject? SettingOpenBtn;
+    public GameObject? SettingCloseBtn;
+    public GameObject? ThanksPanel;
+    public GameObject? OpenAudio;
+    public GameObject? CloseAudio;
+    /// <summary>True while the drawer is pulled out.</summary>
+    public bool ifclose;
+
+    /// <summary>The drawer's x while pulled out.</summary>
+    public float OpenX = -130;
+    /// <summary>The drawer's x while pushed back, with only its handle on screen.</summary>
+    public float ClosedX = -50;
+
+    protected internal override void OnFirstFrame()
+    {
+        if (!Prefs.HasKey(IfAudio)) Prefs.SetInt(IfAudio, 1);
+        ifAudio = Prefs.GetInt(IfAudio) == 1;
+        ShowAudioIcons();
+    }
+
+    protected internal override void OnFrame()
+    {
+        var target = ifclose ? OpenX : ClosedX;
+        var x = GameObject.X;
+        GameObject.X = x + (target - x) * GameTime.Step(8);
+    }
+
+    public void OpenSetting()
+    {
+        ifclose = true;
+        SettingOpenBtn?.SetActive(false);
+        SettingCloseBtn?.SetActive(true);
+    }
+
+    public void CloseSetting()
+    {
+        ifclose = false;
+        SettingOpenBtn?.SetActive(true);
+        SettingCloseBtn?.SetActive(false);
+    }
+
+    public void OpenThanksPanel() => ThanksPanel?.SetActive(true);
+
+    public void ChangeAudiosStatus()
+    {
+        ifAudio = !ifAudio;
+        ShowAudioIcons();
+        Prefs.SetInt(IfAudio, ifAudio ? 1 : 0);
+    }
+
+    private void ShowAudioIcons()
+    {
+        OpenAudio?.SetActive(ifAudio);
+        CloseAudio?.SetActive(!ifAudio);
+    }
 }

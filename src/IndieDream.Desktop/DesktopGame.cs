@@ -1,0 +1,395 @@
+using System.Diagnostics;
+using IndieDream.Platform;
+using IndieDream.Platform.Hosting;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using GameTime = Microsoft.Xna.Framework.GameTime;
+using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
+
+namespace IndieDream.Desktop;
+
+/// <summary>
+/// The window: feeds the engine the pointer, keys, typed text and a fixed 1/60 s frame, draws the scene
+/// onto a canvas of its own resolution and fits that into the window, and serves the automation commands.
+/// </summary>
+public sealed class DesktopGame : Game, IScriptHost
+{
+    private static readonly Color Bars = new(0x1E, 0x1A, 0x17);
+
+    private readonly GraphicsDeviceManager graphics;
+    private readonly GameApp app;
+    private readonly GameOptions options;
+    private readonly ScriptRunner? script;
+    private readonly IReadOnlyList<FontFace> fonts;
+    private readonly string? assets;
+    private readonly List<string> pendingShots = new();
+    private readonly Queue<char> typed = new();
+    private readonly Queue<Key> pressed = new();
+    private readonly HashSet<XnaKeys> held = new();
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+
+    private RenderTarget2D? canvas;
+    private SpriteBatch? blit;
+    private QuadBatch? batch;
+    private ShapeAtlas? shapes;
+    private SpriteCache? sprites;
+    private TextRenderer? text;
+    private SceneRenderer? renderer;
+    private TextInputBridge? textInput;
+    private Scene? warmedScene;
+    private MouseCursor? cursor;
+    private (Point Position, bool Down)? lastMouse;
+    private Point windowedSize = new(1280, 720);
+    private long ticks;
+    private bool finishing;
+    private bool finalShotWritten;
+    private bool drewFrame;
+    private bool toggleFullScreen;
+    private bool applyingSize;
+
+    public DesktopGame(GameApp app, GameOptions options, IReadOnlyList<string>? script, IReadOnlyList<FontFace> fonts, string? assets)
+    {
+        this.app = app;
+        this.options = options;
+        this.fonts = fonts;
+        this.assets = assets;
+        if (script != null) this.script = new ScriptRunner(app.Engine, this, script);
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = 1280,
+            PreferredBackBufferHeight = 720,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = true,
+            PreferMultiSampling = false,
+        };
+        // Game time advances in whole 1/60 s steps whatever the display does (Xvfb has no vertical sync).
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        IsMouseVisible = true;
+        Window.Title = AppInfo.Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.TextInput += (_, e) => typed.Enqueue(e.Character);
+        Window.KeyDown += (_, e) => OnKeyDown(e.Key);
+        Window.KeyUp += (_, e) => held.Remove(e.Key);
+        Exiting += (_, _) => WriteFinalScreenshot();
+    }
+
+    /// <summary>Whether the window came up (failures before it are a missing display).</summary>
+    public bool WindowOpened { get; private set; }
+
+    public int ExitCode { get; private set; }
+
+    public float FrameTime => Engine.TargetFrameTime;
+
+    private Engine Engine => app.Engine;
+
+    public bool Screenshot(string file)
+    {
+        pendingShots.Add(file);
+        return true;
+    }
+
+    protected override void Initialize()
+    {
+        WindowOpened = true;
+        PlaceWindow(1280, 720);
+        textInput = TextInputBridge.Open();
+        // SDL starts with text input on; it should be on only while a field has focus.
+        textInput?.Stop();
+        Engine.Sound = DesktopSound.Open();
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        blit = new SpriteBatch(GraphicsDevice);
+        batch = new QuadBatch(GraphicsDevice);
+        shapes = new ShapeAtlas(GraphicsDevice);
+        sprites = new SpriteCache(GraphicsDevice, assets);
+        sprites.ReadAllInBackground();
+        text = new TextRenderer(fonts, shapes.Texture, ShapeAtlas.Band);
+        renderer = new SceneRenderer(batch, shapes, sprites, text);
+        Log.Line("fonts " + string.Join(", ", fonts));
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (finishing) return;
+        if (toggleFullScreen)
+        {
+            toggleFullScreen = false;
+            ToggleFullScreen();
+        }
+        FeedPointer();
+        while (typed.Count > 0) Engine.Input.Type(typed.Dequeue());
+        while (pressed.Count > 0) Engine.Input.Press(pressed.Dequeue());
+
+        if (options.Frames is { } limit && ticks >= limit)
+        {
+            finishing = true;
+            return;
+        }
+        if (script != null)
+        {
+            try
+            {
+                script.BeforeFrame();
+            }
+            catch (ScriptFailure e)
+            {
+                Console.Error.WriteLine(e.Message);
+                Log.Line("script failed: " + e.Message);
+                ExitCode = 3;
+                finishing = true;
+                return;
+            }
+            if (script.QuitRequested)
+            {
+                finishing = true;
+                return;
+            }
+        }
+        if (Engine.QuitRequested)
+        {
+            finishing = true;
+            return;
+        }
+        Engine.Tick(Engine.TargetFrameTime);
+        ticks++;
+        FollowInterface();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var device = GraphicsDevice;
+        var target = Canvas();
+        if (!ReferenceEquals(Engine.ActiveScene, warmedScene))
+        {
+            warmedScene = Engine.ActiveScene;
+            var started = clock.Elapsed;
+            renderer!.Warm(Engine);
+            Log.Line($"scene {Engine.ActiveSceneName} prepared in {(clock.Elapsed - started).TotalMilliseconds:0} ms");
+        }
+
+        device.SetRenderTarget(target);
+        var background = Engine.ActiveScene?.Background ?? Rgba.Black;
+        device.Clear(new Color(background.R, background.G, background.B, 1f));
+        batch!.Begin(target.Width, target.Height);
+        renderer!.Draw(Engine, new Vector2(target.Width, target.Height), clock.Elapsed.TotalSeconds);
+        batch.End();
+        device.SetRenderTarget(null);
+
+        foreach (var file in pendingShots) Save(file);
+        pendingShots.Clear();
+
+        var pp = device.PresentationParameters;
+        var view = new CanvasView(target.Width, target.Height, pp.BackBufferWidth, pp.BackBufferHeight);
+        device.Clear(Bars);
+        blit!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        blit.Draw(target, view.Destination, Color.White);
+        blit.End();
+
+        if (textInput is { Active: true } && renderer.Caret is { } caret) textInput.SetRect(ToWindowPoints(view.ToWindow(caret)));
+
+        if (!drewFrame)
+        {
+            drewFrame = true;
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Log.Line($"first frame drawn after {(long)sinceStart.TotalMilliseconds} ms");
+        }
+        base.Draw(gameTime);
+        if (finishing)
+        {
+            WriteFinalScreenshot();
+            Exit();
+        }
+    }
+
+    /// <summary>The canvas render target, remade when the scene switches between landscape and portrait.</summary>
+    private RenderTarget2D Canvas()
+    {
+        var portrait = Engine.ActiveScene?.Portrait ?? false;
+        var (w, h) = portrait ? (720, 1280) : (1280, 720);
+        if (canvas is { } c && c.Width == w && c.Height == h) return c;
+        canvas?.Dispose();
+        canvas = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        return canvas;
+    }
+
+    private void Save(string file)
+    {
+        if (canvas == null) return;
+        try
+        {
+            var full = Path.GetFullPath(file);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            using (var stream = File.Create(full)) canvas.SaveAsPng(stream, canvas.Width, canvas.Height);
+            Log.Line($"screenshot {file}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"screenshot {file} cannot be written: {e.Message}");
+            Log.Line($"screenshot {file} cannot be written: {e.Message}");
+        }
+    }
+
+    private void WriteFinalScreenshot()
+    {
+        if (finalShotWritten || options.Screenshot == null || !drewFrame) return;
+        finalShotWritten = true;
+        Save(options.Screenshot);
+    }
+
+    /// <summary>The real mouse goes to the engine only when it changes, so a script's clicks are not overridden by a resting mouse.</summary>
+    private void FeedPointer()
+    {
+        var m = Mouse.GetState();
+        var down = m.LeftButton == Microsoft.Xna.Framework.Input.ButtonState.Pressed;
+        if (lastMouse is { } last && last.Position == m.Position && last.Down == down) return;
+        var wasDown = lastMouse?.Down ?? false;
+        lastMouse = (m.Position, down);
+        var client = Window.ClientBounds;
+        var inside = m.X >= 0 && m.Y >= 0 && m.X < client.Width && m.Y < client.Height;
+        if (!inside && !down && !wasDown)
+        {
+            // Off the window the pointer is nowhere: nothing stays hovered.
+            Engine.Input.SetPointer(new Vec2(-1, -1), false);
+            return;
+        }
+        var pp = GraphicsDevice.PresentationParameters;
+        var target = Canvas();
+        var view = new CanvasView(target.Width, target.Height, pp.BackBufferWidth, pp.BackBufferHeight);
+        // Window points and back-buffer pixels differ on high-density screens.
+        var sx = client.Width > 0 ? pp.BackBufferWidth / (float)client.Width : 1;
+        var sy = client.Height > 0 ? pp.BackBufferHeight / (float)client.Height : 1;
+        var p = view.ToCanvas(m.X * sx, m.Y * sy);
+        Engine.Input.SetPointer(new Vec2(p.X, p.Y), down);
+    }
+
+    private Rectangle ToWindowPoints(Rectangle pixels)
+    {
+        var client = Window.ClientBounds;
+        var pp = GraphicsDevice.PresentationParameters;
+        if (pp.BackBufferWidth == 0 || pp.BackBufferHeight == 0) return pixels;
+        var sx = client.Width / (float)pp.BackBufferWidth;
+        var sy = client.Height / (float)pp.BackBufferHeight;
+        return new Rectangle((int)(pixels.X * sx), (int)(pixels.Y * sy), Math.Max(1, (int)(pixels.Width * sx)), Math.Max(1, (int)(pixels.Height * sy)));
+    }
+
+    private void OnKeyDown(XnaKeys key)
+    {
+        var repeat = !held.Add(key);
+        if (key == XnaKeys.F11)
+        {
+            if (!repeat) toggleFullScreen = true;
+            return;
+        }
+        // Backspace is not here: it already arrives as '\b' through the text input.
+        Key? mapped = key switch
+        {
+            XnaKeys.Left => Key.Left,
+            XnaKeys.Right => Key.Right,
+            XnaKeys.Delete => Key.Delete,
+            XnaKeys.Home => Key.Home,
+            XnaKeys.End => Key.End,
+            XnaKeys.Escape => Key.Escape,
+            XnaKeys.Enter => Key.Enter,
+            XnaKeys.Tab => Key.Tab,
+            _ => null,
+        };
+        if (mapped is not { } k) return;
+        // Held arrows and Delete repeat; a held Escape must not close one pop-up after another.
+        if (repeat && k is not (Key.Left or Key.Right or Key.Delete)) return;
+        pressed.Enqueue(k);
+    }
+
+    /// <summary>After a frame: the pointer shape and the platform's text input follow what the interface wants.</summary>
+    private void FollowInterface()
+    {
+        var ui = Engine.Ui;
+        var want = ui.HoverButton != null ? MouseCursor.Hand
+            : ui.Hit?.GetComponentInParent<InputField>() != null ? MouseCursor.IBeam
+            : MouseCursor.Arrow;
+        if (!ReferenceEquals(want, cursor))
+        {
+            cursor = want;
+            Mouse.SetCursor(want);
+        }
+        if (textInput == null) return;
+        if (ui.WantsTextInput) textInput.Start();
+        else textInput.Stop();
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (applyingSize || graphics.IsFullScreen) return;
+        var b = Window.ClientBounds;
+        if (b.Width <= 0 || b.Height <= 0) return;
+        // Without this a later ApplyChanges (full screen and back) would snap the window to its old size.
+        graphics.PreferredBackBufferWidth = b.Width;
+        graphics.PreferredBackBufferHeight = b.Height;
+        windowedSize = new Point(b.Width, b.Height);
+    }
+
+    /// <summary>Sizes the window to fit the screen and centres it (ApplyChanges alone keeps the old centre, even off screen).</summary>
+    private void PlaceWindow(int width, int height)
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var maxW = Math.Max(320, mode.Width - 40);
+        var maxH = Math.Max(180, mode.Height - 80);
+        if (width > maxW || height > maxH)
+        {
+            var s = Math.Min(maxW / (float)width, maxH / (float)height);
+            width = (int)(width * s);
+            height = (int)(height * s);
+        }
+        graphics.IsFullScreen = false;
+        graphics.PreferredBackBufferWidth = width;
+        graphics.PreferredBackBufferHeight = height;
+        applyingSize = true;
+        graphics.ApplyChanges();
+        applyingSize = false;
+        Window.Position = new Point(Math.Max(0, (mode.Width - width) / 2), Math.Max(0, (mode.Height - height) / 2));
+        windowedSize = new Point(width, height);
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (graphics.IsFullScreen)
+        {
+            PlaceWindow(windowedSize.X, windowedSize.Y);
+            Log.Line("full screen off");
+            return;
+        }
+        var b = Window.ClientBounds;
+        if (b.Width > 0 && b.Height > 0) windowedSize = new Point(b.Width, b.Height);
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        graphics.PreferredBackBufferWidth = mode.Width;
+        graphics.PreferredBackBufferHeight = mode.Height;
+        graphics.IsFullScreen = true;
+        applyingSize = true;
+        graphics.ApplyChanges();
+        applyingSize = false;
+        Log.Line("full screen on");
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            renderer = null;
+            text?.Dispose();
+            sprites?.Dispose();
+            shapes?.Dispose();
+            batch?.Dispose();
+            blit?.Dispose();
+            canvas?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

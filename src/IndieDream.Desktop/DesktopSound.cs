@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+using IndieDream.Platform;
+using Microsoft.Xna.Framework.Audio;
+
+namespace IndieDream.Desktop;
+
+/// <summary>Plays the game's generated clips through OpenAL; a machine without an audio device runs silent.</summary>
+public sealed class DesktopSound : ISoundOutput
+{
+    private const string Silent = "no audio device: the game runs silent";
+    private bool silent;
+
+    private DesktopSound() { }
+
+    /// <summary>The sound output for this machine: the audio device, or nothing when there is none.</summary>
+    public static ISoundOutput Open()
+    {
+        try
+        {
+            SoundEffect.Initialize();
+            return new DesktopSound();
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException)
+        {
+            Log.Line(Silent);
+            return NullSoundOutput.Instance;
+        }
+    }
+
+    public void Play(SoundClip clip, float volume)
+    {
+        if (silent || clip.Samples.Length == 0) return;
+        try
+        {
+            if (clip.HostHandle is not SoundEffect effect)
+            {
+                var bytes = MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray();
+                effect = new SoundEffect(bytes, SoundClip.SampleRate, AudioChannels.Mono);
+                clip.HostHandle = effect;
+            }
+            effect.Play(Math.Clamp(volume, 0, 1), 0, 0);
+        }
+        catch (NoAudioHardwareException)
+        {
+            silent = true;
+            Log.Line(Silent);
+        }
+        catch (InstancePlayLimitException)
+        {
+            // Too many sounds at once: this one is skipped, the next ones play.
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using System.Text;
+using StbTrueTypeSharp;
+using static StbTrueTypeSharp.StbTrueType;
+
+namespace IndieDream.Desktop;
+
+/// <summary>Looks inside font files without loading them for drawing: faces, family names, Chinese coverage.</summary>
+public static unsafe class FontProbe
+{
+    /// <summary>A glyph every Simplified Chinese font has and a Latin-only font lacks: the 梦 of the title.</summary>
+    public const char ChineseTestGlyph = '梦';
+
+    /// <summary>
+    /// The best face of a file: <paramref name="preferred"/> when it has Chinese glyphs, else a Simplified
+    /// Chinese face of a collection, else the first face with Chinese glyphs, else the first face.
+    /// Null when the file is not a font this loader can read.
+    /// </summary>
+    public static FontFace? Open(string path, int? preferred = null)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        var faces = Faces(data);
+        if (faces.Count == 0) return null;
+        (int Index, string Family, bool Chinese)? pick = null;
+        if (preferred is { } p) pick = faces.FirstOrDefault(f => f.Index == p && f.Chinese);
+        pick ??= faces.FirstOrDefault(f => f.Chinese && IsSimplified(f.Family));
+        pick ??= faces.FirstOrDefault(f => f.Chinese);
+        pick ??= faces[0];
+        var (index, family, chinese) = pick.Value;
+        return new FontFace(path, index, family, chinese, data);
+    }
+
+    /// <summary>Whether this face draws <paramref name="c"/> itself.</summary>
+    public static bool HasGlyph(FontFace face, char c)
+    {
+        fixed (byte* d = face.Data)
+        {
+            var offset = stbtt_GetFontOffsetForIndex(d, face.Index);
+            if (offset < 0) return false;
+            using var info = new stbtt_fontinfo();
+            return stbtt_InitFont(info, d, offset) != 0 && stbtt_FindGlyphIndex(info, c) != 0;
+        }
+    }
+
+    private static List<(int Index, string Family, bool Chinese)> Faces(byte[] data)
+    {
+        var list = new List<(int, string, bool)>();
+        if (data.Length < 12) return list;
+        fixed (byte* d = data)
+        {
+            var count = Math.Max(1, stbtt_GetNumberOfFonts(d));
+            for (var i = 0; i < count && i < 64; i++)
+            {
+                var offset = stbtt_GetFontOffsetForIndex(d, i);
+                if (offset < 0 || offset >= data.Length) break;
+                using var info = new stbtt_fontinfo();
+                if (stbtt_InitFont(info, d, offset) == 0) continue;
+                list.Add((i, Family(info), stbtt_FindGlyphIndex(info, ChineseTestGlyph) != 0));
+            }
+        }
+        return list;
+    }
+
+    private static string Family(stbtt_fontinfo info)
+    {
+        // Windows platform, Unicode BMP, US English, name 1 (family): present in every modern font.
+        int length;
+        var name = stbtt_GetFontNameString(info, &length, 3, 1, 0x409, 1);
+        if (name == null || length <= 0) return "?";
+        return Encoding.BigEndianUnicode.GetString((byte*)name, length);
+    }
+
+    // Collections such as Noto Sans CJK put the Japanese face first; the Simplified one draws 骨, 直 and 令 the mainland way.
+    private static bool IsSimplified(string family) =>
+        !family.Contains("Mono", StringComparison.OrdinalIgnoreCase) &&
+        (family.EndsWith(" SC", StringComparison.Ordinal) || family.Contains(" SC ", StringComparison.Ordinal) ||
+         family.Contains("GB", StringComparison.Ordinal) || family.Contains("Simplified", StringComparison.OrdinalIgnoreCase));
+}

@@ -1,0 +1,203 @@
+using System.Collections.Concurrent;
+using IndieDream.Platform;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace IndieDream.Desktop;
+
+/// <summary>
+/// Pictures from the art folder as textures, rasterised from SVG at about the size they are drawn at.
+/// Sizes are rounded up to a few steps so that a slowly growing object does not make a texture a frame.
+/// </summary>
+public sealed class SpriteCache : IDisposable
+{
+    public const int LargestSide = 2048;
+    private const int SmallestSide = 16;
+    private const int StepsPerDoubling = 4;
+
+    private readonly GraphicsDevice device;
+    private readonly string? assets;
+    private readonly ConcurrentDictionary<string, Lazy<(Art? Art, string Problem)>> arts = new();
+    private readonly HashSet<string> reported = new();
+    private readonly Dictionary<(string Name, int Side), Texture2D> textures = new();
+    private readonly CancellationTokenSource stop = new();
+    private Task? background;
+
+    public SpriteCache(GraphicsDevice device, string? assets)
+    {
+        this.device = device;
+        this.assets = assets;
+    }
+
+    /// <summary>Width over height of the art, or null when there is no such art.</summary>
+    public float? Aspect(string name) => Load(name) is { } art ? art.Width / art.Height : null;
+
+    /// <summary>A texture of the art at least <paramref name="side"/> pixels on its longer side (up to a limit).</summary>
+    public Texture2D? Get(string name, float side)
+    {
+        var art = Load(name);
+        if (art == null) return null;
+        var step = Step(side);
+        if (Cached(name, step) is { } have) return have;
+        var (w, h, pixels) = Pixels(art, step);
+        return Upload(name, step, w, h, pixels);
+    }
+
+    /// <summary>Makes the textures for many pictures at once, the rasterising spread over the processor's cores.</summary>
+    public void Prepare(IEnumerable<(string Name, float Side)> wanted)
+    {
+        var jobs = new List<(string Name, int Step, Art Art)>();
+        foreach (var (name, side) in wanted)
+        {
+            if (Load(name) is not { } art) continue;
+            var step = Step(side);
+            if (Cached(name, step) != null || jobs.Any(j => j.Name == name && j.Step == step)) continue;
+            jobs.Add((name, step, art));
+        }
+        var results = new (int W, int H, byte[] Pixels)[jobs.Count];
+        Parallel.For(0, jobs.Count, i => results[i] = Pixels(jobs[i].Art, jobs[i].Step));
+        for (var i = 0; i < jobs.Count; i++) Upload(jobs[i].Name, jobs[i].Step, results[i].W, results[i].H, results[i].Pixels);
+    }
+
+    /// <summary>
+    /// Reads every picture of the art folder on a worker thread, largest first: the first SVG parse pays for
+    /// loading the SVG library (more than half a second), which would otherwise fall on the first scene
+    /// that shows art, and the rooms are the slowest to read.
+    /// </summary>
+    public void ReadAllInBackground()
+    {
+        if (assets == null) return;
+        var token = stop.Token;
+        background = Task.Run(() =>
+        {
+            var files = Directory.EnumerateFiles(assets, "*.*", SearchOption.AllDirectories)
+                .Where(f => Path.GetExtension(f) is ".svg" or ".png")
+                .OrderByDescending(f => new FileInfo(f).Length);
+            foreach (var file in files)
+            {
+                if (token.IsCancellationRequested) return;
+                Entry(Path.ChangeExtension(Path.GetRelativePath(assets, file), null).Replace('\\', '/'));
+            }
+        }, token);
+    }
+
+    private Texture2D? Cached(string name, int step)
+    {
+        // Any texture already made between the size needed and twice it looks as good: reuse it.
+        for (var s = step; s <= LargestSide && s <= step * 2; s = NextStep(s))
+        {
+            if (textures.TryGetValue((name, s), out var have)) return have;
+        }
+        return null;
+    }
+
+    private Texture2D Upload(string name, int step, int w, int h, byte[] pixels)
+    {
+        var texture = new Texture2D(device, w, h, false, SurfaceFormat.Color);
+        texture.SetData(pixels);
+        textures[(name, step)] = texture;
+        return texture;
+    }
+
+    private static int Step(float side)
+    {
+        var need = Math.Clamp((int)MathF.Ceiling(side), SmallestSide, LargestSide);
+        var s = SmallestSide;
+        while (s < need) s = NextStep(s);
+        return Math.Min(s, LargestSide);
+    }
+
+    private static int NextStep(int s)
+    {
+        var k = MathF.Round(MathF.Log2(s / (float)SmallestSide) * StepsPerDoubling) + 1;
+        return Math.Max(s + 1, (int)MathF.Ceiling(SmallestSide * MathF.Pow(2, k / StepsPerDoubling)));
+    }
+
+    /// <summary>Premultiplied RGBA of the art at a size; safe on any thread.</summary>
+    private static (int W, int H, byte[] Pixels) Pixels(Art art, int longSide)
+    {
+        var scale = longSide / MathF.Max(art.Width, art.Height);
+        var w = Math.Max(1, (int)MathF.Round(art.Width * scale));
+        var h = Math.Max(1, (int)MathF.Round(art.Height * scale));
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            if (art.Picture != null)
+            {
+                canvas.Scale(w / art.Width, h / art.Height);
+                canvas.Translate(-art.Left, -art.Top);
+                canvas.DrawPicture(art.Picture);
+            }
+            else if (art.Bitmap != null)
+            {
+                using var image = SKImage.FromBitmap(art.Bitmap);
+                canvas.DrawImage(image, new SKRect(0, 0, w, h), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            }
+            canvas.Flush();
+        }
+        return (w, h, bitmap.Bytes);
+    }
+
+    private Art? Load(string name)
+    {
+        var (art, problem) = Entry(name);
+        if (art == null && reported.Add(name)) Log.Line(problem);
+        return art;
+    }
+
+    private (Art? Art, string Problem) Entry(string name) =>
+        arts.GetOrAdd(name, n => new Lazy<(Art?, string)>(() => Read(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+
+    private (Art?, string) Read(string name)
+    {
+        var missing = $"missing art {name} (looked for assets/{name}.svg)";
+        if (assets == null) return (null, missing);
+        var svg = Path.Combine(assets, name + ".svg");
+        var png = Path.Combine(assets, name + ".png");
+        try
+        {
+            if (File.Exists(svg))
+            {
+                var doc = SKSvg.CreateFromFile(svg);
+                if (doc.Picture is { } pic && pic.CullRect.Width > 0 && pic.CullRect.Height > 0)
+                {
+                    return (new Art(doc, pic, null, pic.CullRect.Left, pic.CullRect.Top, pic.CullRect.Width, pic.CullRect.Height), "");
+                }
+                doc.Dispose();
+                return (null, $"art {name} is empty or has no size");
+            }
+            if (File.Exists(png) && SKBitmap.Decode(png) is { } bmp) return (new Art(null, null, bmp, 0, 0, bmp.Width, bmp.Height), "");
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return (null, $"art {name} cannot be read: {e.Message}");
+        }
+        return (null, missing);
+    }
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        try
+        {
+            background?.Wait(2000);
+        }
+        catch (AggregateException)
+        {
+            // A read cut short by the shutdown changes nothing.
+        }
+        foreach (var t in textures.Values) t.Dispose();
+        foreach (var entry in arts.Values)
+        {
+            if (!entry.IsValueCreated) continue;
+            entry.Value.Art?.Document?.Dispose();
+            entry.Value.Art?.Bitmap?.Dispose();
+        }
+        stop.Dispose();
+    }
+
+    private sealed record Art(SKSvg? Document, SKPicture? Picture, SKBitmap? Bitmap, float Left, float Top, float Width, float Height);
+}

@@ -1,0 +1,53 @@
+namespace IndieDream.Actions;
+
+/// <summary>
+/// What one action does, as the list of its steps in the order they happen: checks first, then
+/// effects, the clock and the after-effects. <see cref="ChooseBtnController"/> runs it; the hover tip
+/// is read off the same list, so what the button promises is what it does.
+/// </summary>
+public sealed class ActionPlan
+{
+    public ActionPlan(params ActionStep[] steps)
+    {
+        var effectSeen = false;
+        foreach (var s in steps)
+        {
+            if (s.StepStage == ActionStep.Stage.Effect) effectSeen = true;
+            // A check after an effect could refuse an action that has already half happened.
+            else if (s.StepStage == ActionStep.Stage.Check && effectSeen)
+                throw new ArgumentException("an action's checks must all come before its effects");
+        }
+        Steps = steps;
+        UsesProperty = steps.Any(s => s.UsesProperty);
+        UsesClock = steps.Any(s => s.UsesClock);
+        HasChecks = steps.Any(s => s.StepStage == ActionStep.Stage.Check);
+        Tip = Describe(steps);
+    }
+
+    public IReadOnlyList<ActionStep> Steps { get; }
+
+    /// <summary>The hover tip: costs, duration and requirements, then "｜" and what the action gives.</summary>
+    public string Tip { get; }
+
+    internal bool UsesProperty { get; }
+    internal bool UsesClock { get; }
+    internal bool HasChecks { get; }
+
+    private static string Describe(IReadOnlyList<ActionStep> steps)
+    {
+        var effects = steps.Where(s => s.StepStage == ActionStep.Stage.Effect && s.Key != null).ToList();
+        // "需体力≥20" says nothing that "体力 −20" does not; likewise a money check and its payment.
+        bool Implied(ActionStep check) => effects.Any(e => e.Key == check.Key && e.Amount == -check.Amount);
+
+        string Join(params ActionStep.TipPart[] parts) => string.Join(" · ", steps
+            .Where(s => s.Tip != null && parts.Contains(s.Part))
+            .Where(s => !(s.StepStage == ActionStep.Stage.Check && s.Key != null && Implied(s)))
+            .OrderBy(s => Array.IndexOf(parts, s.Part))
+            .Select(s => s.Tip));
+
+        var left = Join(ActionStep.TipPart.Cost, ActionStep.TipPart.Time, ActionStep.TipPart.Need);
+        var right = Join(ActionStep.TipPart.Gain);
+        if (left.Length == 0) return right;
+        return right.Length == 0 ? left : left + "｜" + right;
+    }
+}

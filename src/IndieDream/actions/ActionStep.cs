@@ -1,0 +1,236 @@
+using IndieDream.Core;
+using IndieDream.Development;
+using IndieDream.Platform;
+using IndieDream.Relationships;
+using IndieDream.Ui;
+
+namespace IndieDream.Actions;
+
+/// <summary>
+/// One step of an action: a check that may refuse the action, a read of a value the action needs
+/// later, or an effect. Each step also knows the words it adds to the button's hover tip. The
+/// factories below are the vocabulary the action tables are written in.
+/// </summary>
+public sealed class ActionStep
+{
+    internal enum Stage { Check, Read, Effect }
+
+    internal enum TipPart { None, Cost, Time, Need, Gain }
+
+    private ActionStep(Stage stage, Func<ActionRun, bool> execute)
+    {
+        StepStage = stage;
+        Execute = execute;
+    }
+
+    /// <summary>Runs the step; true means the action stops here (a refused check).</summary>
+    internal Func<ActionRun, bool> Execute { get; }
+    internal Stage StepStage { get; }
+    internal TipPart Part { get; private init; }
+    internal string? Tip { get; private init; }
+    /// <summary>The key a check tests or an effect changes, with its amount: a check whose cost is paid in full by an effect says nothing of its own in the tip.</summary>
+    internal string? Key { get; private init; }
+    internal int Amount { get; private init; }
+    internal bool UsesProperty { get; private init; }
+    internal bool UsesClock { get; private init; }
+
+    // --- checks -------------------------------------------------------------------------------
+
+    public static ActionStep NeedAction(int value) => Attribute(Property.Action, value);
+    public static ActionStep NeedHealthy(int value) => Attribute(Property.Healthy, value);
+    public static ActionStep NeedClean(int value) => Attribute(Property.Clean, value);
+    public static ActionStep NeedCham(int value) => Attribute(Property.Cham, value);
+    public static ActionStep NeedMoney(int value) => Attribute(MoneyProperty.Money, value);
+
+    /// <summary>A money check against an amount the action worked out earlier in this press.</summary>
+    public static ActionStep NeedMoney(Func<ActionRun, int> amount) =>
+        new(Stage.Check, run => run.Controller.ShowCaution(amount(run), MoneyProperty.Money));
+
+    private static ActionStep Attribute(string key, int value) =>
+        new(Stage.Check, run => run.Controller.ShowCaution(value, key))
+        {
+            Part = TipPart.Need,
+            Tip = "需" + Word(key) + "≥" + value,
+            Key = key,
+            Amount = value,
+        };
+
+    /// <summary>Opening hours: from minTime up to, not including, maxTime.</summary>
+    public static ActionStep OpenHours(int minTime, int maxTime) =>
+        new(Stage.Check, run => run.Controller.ShowCautionForTime(minTime, maxTime))
+        {
+            Part = TipPart.Need,
+            Tip = $"{minTime:00}:00–{maxTime:00}:00营业",
+        };
+
+    public static ActionStep NeedFeeling(string person, int value) =>
+        new(Stage.Check, run => run.Controller.ShowCautionForFeeling(person, value))
+        {
+            Part = TipPart.Need,
+            Tip = "需" + person + "好感≥" + value,
+        };
+
+    /// <summary>A test of the action's own: <paramref name="blocked"/> shows its warning and returns true to stop.</summary>
+    public static ActionStep Check(Func<ActionRun, bool> blocked, string? tip = null) =>
+        new(Stage.Check, blocked) { Part = tip == null ? TipPart.None : TipPart.Need, Tip = tip };
+
+    // --- reads --------------------------------------------------------------------------------
+
+    /// <summary>Reads a stored integer now, for a later step of the same press.</summary>
+    public static ActionStep Remember(string key) =>
+        new(Stage.Read, run =>
+        {
+            run[key] = Prefs.GetInt(key);
+            return false;
+        });
+
+    /// <summary>Works out a value now (a price, say), for a later step of the same press.</summary>
+    public static ActionStep Remember(string name, Func<ActionRun, int> value) =>
+        new(Stage.Read, run =>
+        {
+            run[name] = value(run);
+            return false;
+        });
+
+    // --- effects ------------------------------------------------------------------------------
+
+    /// <summary>An attribute change through <see cref="Property.Set"/>, clamped there.</summary>
+    public static ActionStep Change(string key, int delta) =>
+        new(Stage.Effect, run => Done(() => run.Controller.property!.Set(key, delta)))
+        {
+            Part = TipPart.Gain,
+            Tip = Word(key) + " " + Signed(delta),
+            Key = key,
+            Amount = delta,
+            UsesProperty = true,
+        };
+
+    /// <summary>An attribute change by an amount read earlier in the press.</summary>
+    public static ActionStep ChangeBy(string key, Func<ActionRun, int> delta, string tip) =>
+        new(Stage.Effect, run => Done(() => run.Controller.property!.Set(key, delta(run))))
+        {
+            Part = TipPart.Gain,
+            Tip = tip,
+            UsesProperty = true,
+        };
+
+    /// <summary>Energy restored as a share of the energy ceiling, truncated toward zero.</summary>
+    public static ActionStep Restore(double fraction) =>
+        new(Stage.Effect, run => Done(() =>
+            run.Controller.property!.Set(Property.Action, (int)(Prefs.GetInt(Property.MaxAction) * fraction))))
+        {
+            Part = TipPart.Gain,
+            Tip = $"体力 +{Math.Round(fraction * 100)}%上限",
+            UsesProperty = true,
+        };
+
+    /// <summary>The whole energy ceiling added to energy.</summary>
+    public static ActionStep RestoreFull() =>
+        new(Stage.Effect, run => Done(() => run.Controller.property!.Set(Property.Action, Prefs.GetInt(Property.MaxAction))))
+        {
+            Part = TipPart.Gain,
+            Tip = "体力回满",
+            UsesProperty = true,
+        };
+
+    public static ActionStep Pay(int amount) =>
+        new(Stage.Effect, run => Done(() => run.Controller.SetMoney(-amount)))
+        {
+            Part = TipPart.Cost,
+            Tip = "花费 ¥" + amount,
+            Key = MoneyProperty.Money,
+            Amount = -amount,
+        };
+
+    /// <summary>A payment of an amount worked out earlier in the press.</summary>
+    public static ActionStep Pay(Func<ActionRun, int> amount, string tip) =>
+        new(Stage.Effect, run => Done(() => run.Controller.SetMoney(-amount(run)))) { Part = TipPart.Cost, Tip = tip };
+
+    public static ActionStep Skill(string key, int step) =>
+        new(Stage.Effect, _ => Done(() => Develop.Set4Property(key, step))) { Part = TipPart.Gain, Tip = Word(key) + " " + Signed(step) };
+
+    public static ActionStep Originality(int delta) =>
+        new(Stage.Effect, _ => Done(() => Develop.SetOriginality(delta))) { Part = TipPart.Gain, Tip = "灵感 " + Signed(delta) };
+
+    public static ActionStep Hair(int delta) =>
+        new(Stage.Effect, _ => Done(() => Develop.SetHair(delta)))
+        {
+            Part = TipPart.Gain,
+            Tip = delta >= Develop.MaxHair ? "头发长回来" : "头发 " + Signed(delta),
+        };
+
+    public static ActionStep Affection(string person, int delta) =>
+        new(Stage.Effect, _ => Done(() => Feeling.Set(person, delta))) { Part = TipPart.Gain, Tip = person + "好感 " + Signed(delta) };
+
+    /// <summary>Writes a stored integer.</summary>
+    public static ActionStep Store(string key, int value, string? tip = null) =>
+        new(Stage.Effect, _ => Done(() => Prefs.SetInt(key, value))) { Part = tip == null ? TipPart.None : TipPart.Gain, Tip = tip };
+
+    /// <summary>Adds to a stored counter; the tip says what it counts.</summary>
+    public static ActionStep Count(string key, int delta, string tip) =>
+        new(Stage.Effect, _ => Done(() => Prefs.SetInt(key, Prefs.GetInt(key) + delta)))
+        {
+            Part = delta < 0 ? TipPart.Cost : TipPart.Gain,
+            Tip = tip,
+        };
+
+    /// <summary>The action's duration, passed to the clock with every tick it sets off.</summary>
+    public static ActionStep Clock(int hours, int minutes = 0) =>
+        new(Stage.Effect, run => Done(() => run.Controller.dayTimeWeek!.SetTime(hours, minutes)))
+        {
+            Part = TipPart.Time,
+            Tip = Duration(hours, minutes),
+            UsesClock = true,
+        };
+
+    /// <summary>A bubble spoken by the player: a special line when <paramref name="special"/> holds, an ordinary one otherwise.</summary>
+    public static ActionStep Say(Func<ActionRun, bool> special) =>
+        new(Stage.Effect, run => Done(() => run.Controller.SayLine(special(run))));
+
+    /// <summary>The shared after-effects with the flags that are on.</summary>
+    public static ActionStep After(bool sound = false, bool flash = false, bool line = false, bool fold = false) =>
+        new(Stage.Effect, run => Done(() => run.Controller.NormalBtnAction(sound, flash, line, fold)));
+
+    /// <summary>Sound, flash, line and fold.</summary>
+    public static ActionStep AllFour => After(sound: true, flash: true, line: true, fold: true);
+
+    /// <summary>An effect of the action's own.</summary>
+    public static ActionStep Do(Action<ActionRun> effect, string? tip = null) =>
+        new(Stage.Effect, run => Done(() => effect(run))) { Part = tip == null ? TipPart.None : TipPart.Gain, Tip = tip };
+
+    // --- words --------------------------------------------------------------------------------
+
+    private static bool Done(Action act)
+    {
+        act();
+        return false;
+    }
+
+    /// <summary>The player's word for a key.</summary>
+    internal static string Word(string key) => key switch
+    {
+        Property.Action => "体力",
+        Property.MaxAction => "体力上限",
+        Property.Healthy => "健康",
+        Property.Clean => "清洁",
+        Property.BasicCham or Property.Cham => "魅力",
+        MoneyProperty.Money => "金钱",
+        Develop.Coding => "编程",
+        Develop.Art => "美术",
+        Develop.Music => "音乐",
+        Develop.Plan => "策划",
+        Develop.Originality => "灵感",
+        Develop.Hair => "头发",
+        _ => key,
+    };
+
+    internal static string Signed(int n) => n >= 0 ? "+" + n : "−" + -(long)n;
+
+    internal static string Duration(int hours, int minutes) =>
+        (hours, minutes) switch
+        {
+            (0, _) => minutes + "分钟",
+            (_, 0) => hours + "小时",
+            _ => hours + "小时" + minutes + "分钟",
+        };
+}

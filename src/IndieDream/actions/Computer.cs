@@ -1,0 +1,51 @@
+using IndieDream.Platform;
+
+namespace IndieDream.Actions;
+
+/// <summary>
+/// The computer on the desk. Its grade feeds development; it is also where the four skills start, so
+/// a first run gets them here.
+/// </summary>
+public sealed class Computer : Component
+{
+    public const string ComputerModel = "ComputerModel";
+    public const int LowComputerNum = 1;
+    public const int MidComputerNum = 2;
+    public const int HighComputerNum = 3;
+
+    public GameObject? LowComputer;
+    public GameObject? MidComputer;
+    public GameObject? HighComputer;
+
+    private const int StartingSkill = 20;
+    private const int StartingCeiling = 1500;
+    private static readonly string[] Skills = { "Coding", "Music", "Art", "Plan" };
+
+    protected internal override void OnFirstFrame()
+    {
+        WriteIfMissing(ComputerModel, LowComputerNum);
+        foreach (var skill in Skills)
+        {
+            WriteIfMissing(skill, StartingSkill);
+            WriteIfMissing("Max" + skill, StartingCeiling);
+        }
+        IntialComputer();
+    }
+
+    /// <summary>Shows the model the player owns; an unknown grade counts as the best.</summary>
+    public void IntialComputer()
+    {
+        var model = Grade(Prefs.GetInt(ComputerModel));
+        LowComputer?.SetActive(model == LowComputerNum);
+        MidComputer?.SetActive(model == MidComputerNum);
+        HighComputer?.SetActive(model == HighComputerNum);
+    }
+
+    /// <summary>1 and 2 are themselves; every other stored value is the high-end machine.</summary>
+    public static int Grade(int stored) => stored is LowComputerNum or MidComputerNum ? stored : HighComputerNum;
+
+    private static void WriteIfMissing(string key, int value)
+    {
+        if (!Prefs.HasKey(key)) Prefs.SetInt(key, value);
+    }
+}

@@ -1,0 +1,99 @@
+using IndieDream.Platform;
+using IndieDream.Platform.Ads;
+
+namespace IndieDream.Core;
+
+/// <summary>
+/// The advert button: a sponsor video pays 100, the button shows while fewer than 15 were watched on
+/// this real-world day; a scene with the button may open with a sponsor panel once the tutorial is over.
+/// </summary>
+public sealed class AdvertiseMent : Component
+{
+    public const string ADCount = "ADCount";
+    public const string ADDay = "ADDay";
+    public const int LimitADCount = 15;
+    public const int Reward = 100;
+    /// <summary>Chance that a scene opens with an interstitial.</summary>
+    public const float ChapinChance = 0.3f;
+    public const float ButtonCheckDelay = 3f;
+
+    public string chapinAdid = AdSettings.Current.InterstitialPlacementId;
+    public string vedioAdid = AdSettings.Current.RewardedPlacementId;
+    public MoneyProperty? money;
+
+    private static IAdService Service => Ads.Service;
+
+    /// <summary>The boot's advert step: initialise with the app id and start loading adverts.</summary>
+    public static void StartAdService()
+    {
+        Service.Initialize(AdSettings.Current.AppId);
+        Service.Preload();
+    }
+
+    protected internal override void OnLoad()
+    {
+        IfChangeDay();
+        ShowChapin();
+    }
+
+    protected internal override void OnFirstFrame() => Schedule(ButtonCheckDelay, ShowADBtn);
+
+    /// <summary>A new day of the month on the device clock starts a new count.</summary>
+    public void IfChangeDay()
+    {
+        var today = Engine.Current.Clock.Now.Day;
+        if (today == Prefs.GetInt(ADDay)) return;
+        Prefs.SetInt(ADCount, 0);
+        Prefs.SetInt(ADDay, today);
+    }
+
+    public void ShowChapin()
+    {
+        if (Prefs.GetInt(NewPlayer.IfNewPlayer) != 1) return;
+        if (GameRandom.Value() > ChapinChance) return;
+        try
+        {
+            if (Service.CanShow(chapinAdid)) Service.Show(chapinAdid);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    public void ShowADBtn()
+    {
+        try
+        {
+            var show = Prefs.GetInt(ADCount) < LimitADCount && Service.CanShow(vedioAdid);
+            GameObject.Scale = show ? Vec2.One : Vec2.Zero;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    /// <summary>The button.</summary>
+    public void ShowRewardAD()
+    {
+        try
+        {
+            Service.Show(vedioAdid);
+            Service.RewardCallback = AdShowSuccess;
+            Service.Preload();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    /// <summary>The reward: paid once for each video watched to its end.</summary>
+    public void AdShowSuccess(string name)
+    {
+        if (money != null) money.SetMoney(Reward);
+        else MoneyProperty.SetMoneyWithoutDisplay(Reward);
+        Prefs.SetInt(ADCount, Prefs.GetInt(ADCount) + 1);
+    }
+}

@@ -1,0 +1,77 @@
+using IndieDream.Core;
+using IndieDream.Platform;
+
+namespace IndieDream.Development;
+
+/// <summary>
+/// The development panel and the rules of the four skills, inspiration and hair. The static
+/// operations are called by every action that trains a skill, inspires the player or costs hair.
+/// </summary>
+public sealed class Develop : Component
+{
+    public const string Coding = "Coding";
+    public const string Art = "Art";
+    public const string Music = "Music";
+    public const string Plan = "Plan";
+    public const string MaxCoding = "MaxCoding";
+    public const string MaxArt = "MaxArt";
+    public const string MaxMusic = "MaxMusic";
+    public const string MaxPlan = "MaxPlan";
+    public const string Originality = "Originality";
+    public const string Hair = "Hair";
+
+    /// <summary>Skill levels from which learning slows by one, two and three points a step.</summary>
+    public const int Threshold1 = 300;
+    public const int Threshold2 = 600;
+    public const int Threshold3 = 1000;
+    public const int InitMaxPropertyValue = 1500;
+    public const int FinalMaxPropertyValue = 2000;
+    public const int MaxHair = 100000;
+    public const int BasicDevAbility = 4;
+    public const int Basic4Property = 20;
+    public const int MaxOriginality = 100;
+
+    private static readonly string[] Skills = { Coding, Art, Music, Plan };
+
+    /// <summary>Raises a skill by a step that shrinks as the skill grows, at least 1, never past its ceiling.</summary>
+    public static void Set4Property(string key, int step)
+    {
+        if (Array.IndexOf(Skills, key) < 0)
+        {
+            Log.Line($"Set4Property: \"{key}\" is not one of the four skills; nothing changed");
+            return;
+        }
+        var a = Prefs.GetInt(key);
+        var m = Ceiling("Max" + key);
+        if (a >= Threshold1 && a < Threshold2) step -= 1;
+        else if (a >= Threshold2 && a < Threshold3) step -= 2;
+        else if (a >= Threshold3 && a < FinalMaxPropertyValue) step -= 3;
+        var gain = step > 1 ? step : 1;
+        Prefs.SetInt(key, (int)Math.Min((long)a + gain, m));
+    }
+
+    /// <summary>Raises a skill's ceiling, never above <see cref="FinalMaxPropertyValue"/>.</summary>
+    public static void Set4PropertyMax(string key, int amount)
+    {
+        if (Array.IndexOf(Skills, key.StartsWith("Max", StringComparison.Ordinal) ? key[3..] : "") < 0)
+        {
+            Log.Line($"Set4PropertyMax: \"{key}\" is not a skill ceiling; nothing changed");
+            return;
+        }
+        Prefs.SetInt(key, (int)Math.Min((long)Ceiling(key) + amount, FinalMaxPropertyValue));
+    }
+
+    public static void SetOriginality(int delta) =>
+        Prefs.SetInt(Originality, (int)Math.Clamp((long)Prefs.GetInt(Originality) + delta, 0, MaxOriginality));
+
+    public static void SetHair(int delta)
+    {
+        Prefs.SetInt(Hair, (int)Math.Clamp((long)Prefs.GetInt(Hair) + delta, 0, MaxHair));
+        // Charm is read from hair; keep it true even when no attribute change follows.
+        Property.ComputeCham();
+    }
+
+    // The computer writes the ceilings on the first run; a ceiling that is somehow missing must not
+    // read as 0, which would wipe the skill on its next lesson.
+    private static int Ceiling(string key) => Prefs.HasKey(key) ? Prefs.GetInt(key) : InitMaxPropertyValue;
+}

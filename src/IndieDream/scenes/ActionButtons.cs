@@ -1,0 +1,154 @@
+using System.Reflection;
+using IndieDream.Actions;
+using IndieDream.Core;
+using IndieDream.Platform;
+using IndieDream.Scenes.Common;
+using IndieDream.Ui;
+using static IndieDream.Platform.Synth;
+using UiButton = IndieDream.Platform.Button;
+
+namespace IndieDream.Scenes;
+
+/// <summary>
+/// Builds the buttons of the player's actions. A button is named after its handler and carries its
+/// own <see cref="ChooseBtnController"/>, wired to the scene's attributes, clock, money and templates,
+/// with its lines from the data files, its sounds and a hover tip that says what it costs and gives.
+/// </summary>
+public static class ActionButtons
+{
+    public static readonly Vec2 DefaultSize = new(Menus.Width - 2 * Menus.Padding, Menus.RowHeight);
+
+    private const string Awei = "阿伟";
+
+    /// <summary>
+    /// One action button, styled as a menu row. Placed under <paramref name="parent"/> at
+    /// <paramref name="position"/> (its centre), or left detached for the caller to place.
+    /// </summary>
+    public static GameObject Make(string handler, ActionContext ctx, GameObject? parent = null, Vec2 position = default, Vec2? size = null)
+    {
+        var info = ActionCatalog.Get(handler);
+        var holder = parent ?? new GameObject("ActionButtonHolder");
+        var button = Widgets.Button(holder, handler, Shown(info.Caption), position, size ?? DefaultSize, icon: info.Icon,
+            style: ButtonStyle.Row, tooltip: Shown(info.Tooltip));
+        if (parent == null) button.GameObject.SetParent(null);
+        Wire(button.GameObject, ctx);
+        return button.GameObject;
+    }
+
+    /// <summary>
+    /// The fold-out menu of <paramref name="owner"/> holding these actions, built with the shared menu
+    /// look; every row is an action button.
+    /// </summary>
+    public static ShowVerticalLayOut Menu(GameObject owner, ActionContext ctx, IReadOnlyList<string> handlers, string? title = null,
+        MenuSide side = MenuSide.Auto)
+    {
+        var entries = handlers.Select(h =>
+        {
+            var info = ActionCatalog.Get(h);
+            return new MenuEntry(h, Shown(info.Caption), info.Icon, Tip: Shown(info.Tooltip));
+        }).ToList();
+        var menu = Menus.Create(owner, entries, title, side);
+        foreach (var h in handlers) Wire(Menus.Row(menu, h).GameObject, ctx);
+        return menu;
+    }
+
+    /// <summary>
+    /// Turns an existing button named after a handler into that action's button: its controller,
+    /// sound source and click. The handler plays the action's own sound, so any click sound is replaced.
+    /// </summary>
+    public static ChooseBtnController Wire(GameObject buttonObject, ActionContext ctx)
+    {
+        var handler = buttonObject.Name;
+        var info = ActionCatalog.Get(handler);
+        var method = typeof(ChooseBtnController).GetMethod(handler, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+        if (method == null || method.ReturnType != typeof(void))
+            throw new ArgumentException($"ChooseBtnController has no handler {handler}");
+
+        if (buttonObject.GetComponent<SoundSource>() == null) buttonObject.Add(new SoundSource());
+        var controller = buttonObject.Add(new ChooseBtnController
+        {
+            chatText = Lines(handler),
+            specialChatText = DialogueLines.Has(handler + "Special") ? Lines(handler + "Special") : new List<string>(),
+            property = ctx.Property,
+            dayTimeWeek = ctx.DayTimeWeek,
+            money = ctx.Money,
+            FlashAfterAcitve = ctx.FlashAfterAcitve,
+            ChatImageCanvas = ctx.ChatImageCanvas,
+            CautionCanvas_Go = ctx.CautionCanvas_Go,
+            develop = ctx.Develop,
+            clips = Clips(info.Sound),
+        });
+        var button = buttonObject.GetComponent<UiButton>() ?? buttonObject.Add(new UiButton());
+        // Bound as a method of the controller, so a copy of a template calls its own controller.
+        button.OnClick = method.CreateDelegate<Action>(controller);
+        button.Tooltip = Shown(info.Tooltip);
+        if (handler == nameof(ChooseBtnController.Cure)) AddPrice(buttonObject);
+        return controller;
+    }
+
+    // The doctor's price sits at the right end of the cure button and is worked out each time it shows.
+    private static void AddPrice(GameObject button)
+    {
+        var size = button.Size;
+        var price = new GameObject("CurePrice", button) { Position = new Vec2(size.X - 62, size.Y / 2), Size = new Vec2(108, size.Y - 8) };
+        price.Add(new Label { Text = "", FontSize = Widgets.BodyText, Color = Palette.Accent, Align = TextAlign.Right });
+        price.Add(new CureMoney());
+    }
+
+    private static List<string> Lines(string section) => DialogueLines.Get(section).Select(Shown).ToList();
+
+    // The roommate answers to whatever name the player gave him.
+    private static string Shown(string text)
+    {
+        var name = Prefs.GetString(DayTimeWeek.AweiName);
+        return name.Length > 0 && name != Awei ? text.Replace(Awei, name) : text;
+    }
+
+    private static readonly Dictionary<string, SoundClip[]> sounds = new()
+    {
+        [ActionCatalog.Eat] = new[]
+        {
+            Synth.Make("eat1", new Note(180, 0.05f, 0.35f, Wave.Noise), new Note(0, 0.04f), new Note(180, 0.05f, 0.35f, Wave.Noise),
+                new Note(660, 0.1f, 0.35f, Wave.Triangle), new Note(880, 0.16f, 0.35f, Wave.Triangle)),
+            Synth.Make("eat2", new Note(523, 0.1f, 0.4f, Wave.Triangle), new Note(659, 0.1f, 0.4f, Wave.Triangle), new Note(784, 0.2f, 0.4f, Wave.Triangle)),
+        },
+        [ActionCatalog.Drink] = new[]
+        {
+            Synth.Make("drink1", new Note(320, 0.1f, 0.45f, Wave.Sine, 520), new Note(320, 0.1f, 0.45f, Wave.Sine, 520)),
+            Synth.Make("drink2", new Note(280, 0.12f, 0.45f, Wave.Sine, 600), new Note(0, 0.05f), new Note(700, 0.12f, 0.3f, Wave.Triangle)),
+        },
+        [ActionCatalog.Rest] = new[]
+        {
+            Synth.Make("rest1", new Note(523, 0.25f, 0.3f, Wave.Triangle), new Note(392, 0.25f, 0.3f, Wave.Triangle), new Note(330, 0.5f, 0.3f, Wave.Triangle)),
+            Synth.Make("rest2", new Note(440, 0.3f, 0.3f, Wave.Sine), new Note(349, 0.3f, 0.3f, Wave.Sine), new Note(262, 0.6f, 0.3f, Wave.Sine)),
+        },
+        [ActionCatalog.Water] = new[]
+        {
+            Synth.Make("water1", new Note(0, 0.01f), new Note(900, 0.4f, 0.18f, Wave.Noise), new Note(1200, 0.15f, 0.25f, Wave.Sine, 800)),
+            Synth.Make("water2", new Note(1400, 0.08f, 0.25f, Wave.Sine, 700), new Note(1300, 0.08f, 0.25f, Wave.Sine, 650), new Note(600, 0.3f, 0.15f, Wave.Noise)),
+        },
+        [ActionCatalog.Sweep] = new[]
+        {
+            Synth.Make("sweep1", new Note(300, 0.14f, 0.25f, Wave.Noise), new Note(0, 0.06f), new Note(300, 0.14f, 0.25f, Wave.Noise),
+                new Note(0, 0.06f), new Note(300, 0.14f, 0.25f, Wave.Noise)),
+            Synth.Make("sweep2", new Note(250, 0.2f, 0.25f, Wave.Noise), new Note(0, 0.05f), new Note(784, 0.15f, 0.3f, Wave.Triangle)),
+        },
+        [ActionCatalog.Sport] = new[]
+        {
+            Synth.Make("sport1", new Note(440, 0.08f, 0.3f, Wave.Square), new Note(660, 0.08f, 0.3f, Wave.Square), new Note(880, 0.14f, 0.3f, Wave.Square)),
+            Synth.Make("sport2", new Note(392, 0.1f, 0.3f, Wave.Square), new Note(523, 0.1f, 0.3f, Wave.Square), new Note(784, 0.18f, 0.3f, Wave.Square)),
+        },
+        [ActionCatalog.Beauty] = new[]
+        {
+            Synth.Make("beauty1", new Note(1318, 0.08f, 0.3f, Wave.Sine), new Note(1568, 0.08f, 0.3f, Wave.Sine), new Note(2093, 0.2f, 0.3f, Wave.Sine)),
+            Synth.Make("beauty2", new Note(1046, 0.1f, 0.3f, Wave.Triangle), new Note(1568, 0.25f, 0.3f, Wave.Sine)),
+        },
+        [ActionCatalog.Buy] = new[]
+        {
+            Synth.Make("buy1", new Note(988, 0.07f, 0.35f, Wave.Square), new Note(1319, 0.2f, 0.3f, Wave.Square)),
+            Synth.Make("buy2", new Note(784, 0.07f, 0.35f, Wave.Square), new Note(1175, 0.2f, 0.3f, Wave.Square)),
+        },
+    };
+
+    private static List<SoundClip> Clips(string kind) => sounds.TryGetValue(kind, out var c) ? c.ToList() : new List<SoundClip>();
+}

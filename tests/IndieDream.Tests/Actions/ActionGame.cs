@@ -1,0 +1,94 @@
+using IndieDream.Actions;
+using IndieDream.Platform;
+using IndieDream.Tests.Support;
+using IndieDream.Tests.Ui;
+using IndieDream.Ui;
+using Microsoft.Data.Sqlite;
+
+namespace IndieDream.Tests.Actions;
+
+/// <summary>
+/// The game over a fresh store seeded from a line such as "Money=100 Action=10 Time=22:00 HomeModel=BadHome",
+/// with a room of action buttons open (the test room, or a scene of the game). Presses go through
+/// hit-testing like the player's.
+/// </summary>
+public sealed class ActionGame : IDisposable
+{
+    public ActionGame(string seed = "", string? scene = null)
+    {
+        Game = new TestGame(seed: store => Seed(store, seed));
+        Game.Engine.Sound = Sound;
+        Room = ActionRoom.Register(Game.Engine);
+        Game.Open(scene ?? ActionRoom.Name);
+    }
+
+    public TestGame Game { get; }
+    public ActionRoom Room { get; }
+    public RecordingSound Sound { get; } = new();
+
+    public static void Seed(IPrefStore store, string seed)
+    {
+        foreach (var pair in seed.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var (key, value) = (pair[..pair.IndexOf('=')], pair[(pair.IndexOf('=') + 1)..]);
+            if (key == "Time")
+            {
+                store.SetInt("Time_H", int.Parse(value[..2]));
+                store.SetInt("Time_M", int.Parse(value[3..]));
+            }
+            else if (int.TryParse(value, out var n)) store.SetInt(key, n);
+            else store.SetString(key, value);
+        }
+    }
+
+    public GameObject Button(string handler) =>
+        Game.Engine.ActiveScene!.Root.FindDeep(handler) ?? throw new InvalidOperationException($"no button {handler}");
+
+    public ChooseBtnController Controller(string handler) => Button(handler).GetComponent<ChooseBtnController>()!;
+
+    /// <summary>Opens the button's menu when it is folded, then clicks the button.</summary>
+    public void Press(string handler)
+    {
+        var button = Button(handler);
+        var menu = button.GetComponentInParent<ShowVerticalLayOut>();
+        if (menu != null && (!menu.ifSpread || !menu.GameObject.IsShown))
+        {
+            menu.Open();
+            Game.Frames(40);
+        }
+        Game.ClickObject(button);
+    }
+
+    public int Int(string key) => Game.Int(key);
+
+    public string Time => $"{Game.Int("Time_H"):00}:{Game.Int("Time_M"):00}";
+
+    /// <summary>The texts of the warnings up now.</summary>
+    public List<string> Warnings() =>
+        CautionCanvas.OnScreen().Where(c => !c.isClose).Select(c => c.GameObject.GetComponentInChildren<Label>()!.Text).ToList();
+
+    /// <summary>The line of the bubble open now, or null.</summary>
+    public string? Line() =>
+        Game.Engine.Persistent.GetComponentsInChildren<ChatImage>()
+            .Where(c => c.GameObject.IsShown && !c.isClose)
+            .Select(c => c.GameObject.Find("ChatText")!.GetComponent<Label>()!.Text)
+            .LastOrDefault();
+
+    public int Flashes() => Game.Engine.ActiveScene!.Root.GetComponentsInChildren<FlashAfterAcitve>().Count(f => !f.GameObject.Destroyed);
+
+    /// <summary>Every stored key and value, read back from the file.</summary>
+    public Dictionary<string, object> Snapshot()
+    {
+        Game.Store.Commit();
+        using var db = new SqliteConnection($"Data Source={Path.Combine(Game.DataDir, "prefs.db")};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        using var cmd = db.CreateCommand();
+        cmd.CommandText = "SELECT key, value FROM prefs";
+        using var r = cmd.ExecuteReader();
+        var all = new Dictionary<string, object>();
+        while (r.Read()) all[r.GetString(0)] = r.GetValue(1);
+        return all;
+    }
+
+    public void Dispose() => Game.Dispose();
+}
