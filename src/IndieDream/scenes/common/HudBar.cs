@@ -14,7 +14,7 @@ public static class HudBar
     private const float Font = 20;
     private const float Gap = 6;
 
-    private sealed record Spec(string Name, string Icon, string Caption, string Widest, Rgba? Chip = null);
+    private sealed record Item(string Name, string Icon, string Caption, string Widest, Rgba? Chip = null);
 
     /// <summary>
     /// Builds the bar under <paramref name="canvas"/> (an interface canvas of the scene). The game-over
@@ -36,26 +36,26 @@ public static class HudBar
         {
             new[]
             {
-                new Spec("ActionText", "energy", "体力", "100"),
-                new Spec("HealthyText", "health", "健康", "100"),
-                new Spec("CleanText", "clean", "清洁", "-100"),
-                new Spec("ChamText", "charm", "魅力", "100"),
+                new Item("ActionText", "energy", "体力", "100"),
+                new Item("HealthyText", "health", "健康", "100"),
+                new Item("CleanText", "clean", "清洁", "-100"),
+                new Item("ChamText", "charm", "魅力", "100"),
             },
             new[]
             {
-                new Spec("DayText", "calendar", "", "1年 12月30日"),
-                new Spec("WeekText", "week", "", "星期一"),
-                new Spec("TimeText", "clock", "", "00:00"),
+                new Item("DayText", "calendar", "", "1年 12月30日"),
+                new Item("WeekText", "week", "", "星期一"),
+                new Item("TimeText", "clock", "", "00:00"),
             },
             new[]
             {
-                new Spec("MoneyText", "money", "金钱", "9999999", Palette.Mustard.WithAlpha(0.3f)),
-                new Spec("RentText", "rent", "房租", "5000"),
-                new Spec("RentTimeText", "rent", "交租", "1年12月30日"),
+                new Item("MoneyText", "money", "金钱", "9999999", Palette.Mustard.WithAlpha(0.3f)),
+                new Item("RentText", "rent", "房租", "5000"),
+                new Item("RentTimeText", "rent", "交租", "1年12月30日"),
             },
         };
-        float Lead(Spec s) => Icons.Sprite(s.Icon) != null ? 40 : s.Caption.Length > 0 ? 8 + Widgets.TextWidth(s.Caption, Font) + 8 : 10;
-        float ItemWidth(Spec s) => Lead(s) + Widgets.TextWidth(s.Widest, Font) + 12;
+        float Lead(Item s) => Icons.Sprite(s.Icon) != null ? 40 : s.Caption.Length > 0 ? 8 + Widgets.TextWidth(s.Caption, Font) + 8 : 10;
+        float ItemWidth(Item s) => Lead(s) + Widgets.TextWidth(s.Widest, Font) + 12;
         var used = groups.Sum(g => g.Sum(ItemWidth) + (g.Length - 1) * Gap);
         var between = Math.Max(12, (width - 36 - used) / (groups.Length - 1));
 
