@@ -11,5 +11,6 @@ public static class SceneCatalog
     {
         engine.RegisterScene("Prepare", PrepareScene.Build);
         engine.RegisterScene("BadHome", BadHomeScene.Build);
+        Town.TownEntry.RegisterScenes(engine);
     }
 }

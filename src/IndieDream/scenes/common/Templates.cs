@@ -9,7 +9,7 @@ namespace IndieDream.Scenes.Common;
 /// warnings and bubbles then move themselves to the kept-alive root. Bubbles sit low in the middle,
 /// warnings high in the middle (stacking down when several are up), so they never cover each other.
 /// </summary>
-public static class Templates
+public static partial class Templates
 {
     public static readonly Vec2 CautionSize = new(660, 104);
     public static readonly Vec2 CautionPosition = new(640, 138);
