@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Builds the whole solution and runs every test, the real-window ones included (under Xvfb
-# when this machine has no screen). Exit status 0 only when the build and every test pass.
+# Builds the whole solution and runs every test, the real-window ones included (on a virtual
+# screen under Xvfb). Exit status 0 only when the build and every test pass.
 set -uo pipefail
 cd "$(dirname "$0")"
 
@@ -18,14 +18,19 @@ if ! build_output=$(dotnet build IndieDream.sln -c Release -nologo -v quiet --tl
 fi
 built=$SECONDS
 
+# Window tests run on a virtual screen of their own, so they never flash over the desktop and
+# always see the same screen size; a machine without xvfb-run uses the display it has.
 runner=()
-if [ "$(uname -s)" = Linux ] && [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
-  if ! command -v xvfb-run >/dev/null 2>&1; then
+if [ "$(uname -s)" = Linux ]; then
+  if command -v xvfb-run >/dev/null 2>&1; then
+    runner=(xvfb-run -a -s "-screen 0 1600x900x24")
+  elif [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
     echo "test: FAILED: no display and no xvfb-run for the window tests: install xvfb and xauth (sudo apt-get install -y --no-install-recommends xvfb xauth)" >&2
     exit 1
   fi
-  runner=(xvfb-run -a -s "-screen 0 1600x900x24")
 fi
+# Here the window tests must run: without a screen they fail instead of skipping.
+export INDIEDREAM_WINDOW_TESTS=1
 
 work=$(mktemp -d "${TMPDIR:-/tmp}/indiedream-test.XXXXXX")
 trap 'rm -rf "$work"' EXIT

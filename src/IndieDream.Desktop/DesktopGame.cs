@@ -157,6 +157,8 @@ public sealed class DesktopGame : Game, IScriptHost
             finishing = true;
             return;
         }
+        // A script's F11 does what the key does; the next frame's layout sees the new window.
+        if (Engine.Input.Keys.Contains(Key.F11)) toggleFullScreen = true;
         Engine.Tick(Engine.TargetFrameTime);
         ticks++;
         FollowInterface();

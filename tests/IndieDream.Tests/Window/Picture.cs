@@ -1,0 +1,56 @@
+using StbImageSharp;
+
+namespace IndieDream.Tests.Window;
+
+/// <summary>A screenshot's pixels, with the few measures the window tests judge a frame by.</summary>
+public sealed class Picture
+{
+    private readonly byte[] rgba;
+
+    private Picture(int width, int height, byte[] rgba)
+    {
+        Width = width;
+        Height = height;
+        this.rgba = rgba;
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    public static Picture Load(string file)
+    {
+        using var stream = File.OpenRead(file);
+        var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+        return new Picture(image.Width, image.Height, image.Data);
+    }
+
+    public (byte R, byte G, byte B) this[int x, int y]
+    {
+        get
+        {
+            var i = (y * Width + x) * 4;
+            return (rgba[i], rgba[i + 1], rgba[i + 2]);
+        }
+    }
+
+    /// <summary>Perceived brightness, 0 (black) to 255 (white).</summary>
+    public static int Luma((byte R, byte G, byte B) p) => (p.R * 299 + p.G * 587 + p.B * 114) / 1000;
+
+    public int DistinctColours()
+    {
+        var seen = new HashSet<int>();
+        for (var i = 0; i < rgba.Length; i += 4) seen.Add(rgba[i] << 16 | rgba[i + 1] << 8 | rgba[i + 2]);
+        return seen.Count;
+    }
+
+    /// <summary>The brightness of every pixel of a rectangle (clipped to the picture).</summary>
+    public List<int> Lumas(int left, int top, int width, int height)
+    {
+        var found = new List<int>();
+        for (var y = Math.Max(0, top); y < Math.Min(Height, top + height); y++)
+        {
+            for (var x = Math.Max(0, left); x < Math.Min(Width, left + width); x++) found.Add(Luma(this[x, y]));
+        }
+        return found;
+    }
+}
