@@ -2,18 +2,36 @@ using IndieDream.Platform;
 
 namespace IndieDream.Scenes;
 
+/// <summary>The shabby rented room the game starts in, shared with the roommate.</summary>
 public static class BadHomeScene
 {
-    public static Scene Build()
+    public const string Name = "BadHome";
+
+    /// <summary>Where things stand in rooms/badhome (see assets/ART_NOTES.md for the art's own marks).</summary>
+    public static readonly HomeLayout Plan = new()
     {
-        var scene = new Scene("BadHome");
-        var world = new GameObject("Room", scene.Root) { Size = new Vec2(1920, 720), Pivot = Vec2.Zero, WorldSpace = true };
-        world.Add(new Image { Sprite = "rooms/badhome", Color = Rgba.White, RaycastTarget = true });
-        var ui = new GameObject("Canvas", scene.Root) { Size = new Vec2(1280, 720), Pivot = Vec2.Zero, IsCanvas = true };
-        var bar = new GameObject("TopBar", ui) { Position = new Vec2(640, 36), Size = new Vec2(1240, 56) };
-        bar.Add(new Image { Color = Rgba.Hex("#FFF8EE").WithAlpha(0.92f), CornerRadius = 16 });
-        var day = new GameObject("DayText", bar) { Position = new Vec2(120, 28), Size = new Vec2(200, 40) };
-        day.Add(new Label { Text = "1年 1月1日", FontSize = 24 });
-        return scene;
-    }
+        Name = Name,
+        Background = "rooms/badhome",
+        MapPoint = new Point2(200, 600),
+        Fridge = new(65, 575),
+        Stove = new(245, 468),
+        Medicine = new(62, 282),
+        Desk = new(760, 600),
+        Bed = new(1360, 668),
+        Broom = new(1590, 548),
+        Awei = new(500, 618),
+        CatSpots = new Vec2[] { new(1290, 586), new(1010, 690), new(330, 684), new(1180, 700), new(620, 700) },
+        DoorTopLeft = new(1650, 200),
+        DoorSize = new(200, 322),
+        GlassTopLeft = new(702, 122),
+        GlassSize = new(196, 196),
+        Ring = new(966, 236),
+        Hat = new(1070, 236),
+        Shoe = new(1796, 584),
+        ShirtHook = new(980, 316),
+        KuziHook = new(1100, 316),
+        Lamp = new(1250, 30),
+    };
+
+    public static Scene Build() => HomeBuilder.Build(Plan);
 }

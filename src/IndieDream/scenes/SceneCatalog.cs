@@ -10,7 +10,8 @@ public static class SceneCatalog
     public static void Register(Engine engine)
     {
         engine.RegisterScene("Prepare", PrepareScene.Build);
-        engine.RegisterScene("BadHome", BadHomeScene.Build);
+        engine.RegisterScene(BadHomeScene.Name, BadHomeScene.Build);
+        engine.RegisterScene(GoodHomeScene.Name, GoodHomeScene.Build);
         Town.TownEntry.RegisterScenes(engine);
     }
 }

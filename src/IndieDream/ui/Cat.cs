@@ -14,6 +14,16 @@ public sealed class Cat : Component
     public int LastMinute;
     /// <summary>The first child's turn about the vertical axis, in degrees.</summary>
     public float Turn;
+    /// <summary>What the cat says when the player taps it.</summary>
+    public GameObject? ChatImageCanvas;
+    public List<string> chatText = new();
+
+    /// <summary>Bound to the cat itself: a tap gets a line from it.</summary>
+    public void Meow()
+    {
+        if (ChatImageCanvas == null || chatText.Count == 0) return;
+        ChatImage.ShowChatRandomly(ChatImageCanvas, Relationships.Feeling.Feeling_Cat, chatText);
+    }
 
     protected internal override void OnFrame()
     {

@@ -1,0 +1,40 @@
+using IndieDream.Platform;
+
+namespace IndieDream.Scenes;
+
+/// <summary>The better flat the player can move into: bigger, brighter, with a floor lamp and a rug.</summary>
+public static class GoodHomeScene
+{
+    public const string Name = "GoodHome";
+
+    /// <summary>Where things stand in rooms/goodhome (see assets/ART_NOTES.md for the art's own marks).</summary>
+    public static readonly HomeLayout Plan = new()
+    {
+        Name = Name,
+        Background = "rooms/goodhome",
+        MapPoint = new Point2(1150, 130),
+        Fridge = new(62, 575),
+        Stove = new(252, 468),
+        Medicine = new(60, 282),
+        Desk = new(760, 604),
+        Bed = new(1320, 676),
+        Broom = new(522, 568),
+        Awei = new(1000, 640),
+        CatSpots = new Vec2[] { new(1250, 590), new(1080, 660), new(560, 690), new(1500, 700), new(880, 700) },
+        DoorTopLeft = new(1650, 200),
+        DoorSize = new(200, 322),
+        GlassTopLeft = new(656, 96),
+        GlassSize = new(388, 282),
+        Ring = new(1302, 212),
+        Hat = new(1392, 212),
+        Shoe = new(1652, 648),
+        ShirtHook = new(1240, 326),
+        KuziHook = new(1400, 326),
+        Lamp = new(1580, 560),
+        FloorLamp = true,
+        LampGlow = 0.26f,
+        Decor = new (string, Vec2, Vec2)[] { ("furniture/plant", new(1872, 604), new(100, 180)) },
+    };
+
+    public static Scene Build() => HomeBuilder.Build(Plan);
+}

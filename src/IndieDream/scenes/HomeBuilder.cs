@@ -1,0 +1,388 @@
+using IndieDream.Actions;
+using IndieDream.Core;
+using IndieDream.Platform;
+using IndieDream.Relationships;
+using IndieDream.Scenes.Common;
+using IndieDream.Ui;
+using C = IndieDream.Actions.ChooseBtnController;
+using UiButton = IndieDream.Platform.Button;
+
+namespace IndieDream.Scenes;
+
+/// <summary>
+/// Builds a home from its floor plan: the room, the top bar, every piece of furniture the player can
+/// click with its fold-out menu, the things the player owns, the roommate, the cat, the lamp with day
+/// and night, panning over the wide room, and the panels and the way out every home shares.
+/// </summary>
+public static class HomeBuilder
+{
+    /// <summary>Standing things and people are placed by the middle of their floor contact.</summary>
+    private static readonly Vec2 Foot = new(0.5f, 1f);
+
+    public static readonly IReadOnlyList<string> KitchenActions = new[] { nameof(C.CookBySelf), nameof(C.EatWithAwei), nameof(C.Takeout) };
+    public static readonly IReadOnlyList<string> FridgeActions = new[] { nameof(C.EatSnack), nameof(C.DrinkSportsWater) };
+    public static readonly IReadOnlyList<string> BathroomActions = new[] { nameof(C.Shower), nameof(C.CleanFace) };
+
+    public static Scene Build(HomeLayout plan)
+    {
+        var kit = SceneKit.Begin(plan.Name, plan.Background, plan.Width);
+        var room = kit.World;
+        var ctx = kit.Context;
+
+        // Back to front: what hangs on the wall, then the furniture, then the people.
+        var lampOn = Lamp(room, plan);
+        var night = NightWindow(room, plan);
+        Charms(room, plan);
+        foreach (var (sprite, spot, size) in plan.Decor)
+        {
+            var decor = new GameObject(Path.GetFileName(sprite), room) { Position = spot, Size = size, Pivot = Foot };
+            decor.Add(new Image { Sprite = sprite, RaycastTarget = false });
+        }
+
+        var fridge = Thing(room, "Fridge", "furniture/fridge", plan.Fridge, new Vec2(140, 300), "HomeFridge", "drink");
+        // The medicine box stands on the fridge, so the fridge wears its plate on its door.
+        fridge.Find("Plate")!.Position = new Vec2(70, 130);
+        ActionButtons.Menu(fridge, ctx, FridgeActions, Name("HomeFridge"));
+        var medicine = Thing(room, "Medicine", "furniture/medicine", plan.Medicine, new Vec2(70, 80), "HomeMedicine", "drug");
+        var medicineHover = medicine.Require<HomeHover>();
+        medicineHover.CountKey = DayTimeWeek.DrugCount;
+        medicineHover.CountText = DialogueLines.One("HomeMedicineLeft");
+        ActionButtons.Menu(medicine, ctx, new[] { nameof(C.EatDrug) }, Name("HomeMedicine"));
+        var kitchen = Thing(room, "Kitchen", "furniture/stove", plan.Stove, new Vec2(220, 160), "HomeKitchen", "cook");
+        ActionButtons.Menu(kitchen, ctx, KitchenActions, Name("HomeKitchen"));
+
+        var bathroom = Bathroom(room, plan);
+        ActionButtons.Menu(bathroom, ctx, BathroomActions, Name("HomeBathroom"));
+
+        var computer = Desk(room, plan);
+        BedWithModels(room, plan, ctx);
+        var broom = Thing(room, "Broom", "icons/broom", plan.Broom, new Vec2(120, 120), "HomeBroom", "broom");
+        ActionButtons.Menu(broom, ctx, new[] { nameof(C.CleanRoom) }, Name("HomeBroom"));
+
+        Roommate(room, plan, kit);
+        HomeCat(room, plan, kit);
+
+        new GameObject("SunLight", room).Add(new SunLight
+        {
+            LampGlow = plan.LampGlow,
+            Lamplights = { lampOn },
+            NightSky = { night },
+        });
+
+        LifePanels.AddToHome(kit);
+        Town.TownEntry.AddTo(kit);
+        ComputerPanel(kit, computer);
+        PanArrows(kit);
+        return kit.Finish(new ScenePoint { CurrentPoint1 = plan.MapPoint });
+    }
+
+    // --- the room ----------------------------------------------------------------------------------
+
+    /// <summary>
+    /// A thing the player clicks: its picture standing on <paramref name="spot"/>, its name plate over it
+    /// and the tip from <paramref name="texts"/> (a section holding the name, then the tip).
+    /// </summary>
+    private static GameObject Thing(GameObject room, string name, string sprite, Vec2 spot, Vec2 size, string texts, string icon)
+    {
+        var o = new GameObject(name, room) { Position = spot, Size = size, Pivot = Foot };
+        o.Add(new Image { Sprite = sprite });
+        Clickable(o, texts, icon);
+        return o;
+    }
+
+    /// <summary>Turns an object of the room into something to click: button, sound, plate, hover.</summary>
+    private static HomeHover Clickable(GameObject o, string texts, string icon, float lift = 1.035f)
+    {
+        var lines = DialogueLines.Get(texts);
+        o.Add(new UiButton { HoverTint = Rgba.White, PressedTint = new Rgba(0.92f, 0.9f, 0.88f, 1f), Tooltip = Shown(lines[^1]) });
+        o.Add(new SoundSource());
+        var hover = o.Add(new HomeHover { Lift = lift, Tip = Shown(lines[^1]) });
+        if (lines.Count > 1) NamePlate(o, Shown(lines[0]), icon, hover);
+        return hover;
+    }
+
+    /// <summary>The small plate over a clickable thing: its icon and name, warming to orange under the pointer.</summary>
+    private static GameObject NamePlate(GameObject owner, string text, string icon, HomeHover hover)
+    {
+        var iconSprite = Icons.Sprite(icon);
+        var width = Widgets.TextWidth(text, 20) + (iconSprite != null ? 40 : 0) + 24;
+        var plate = new GameObject("Plate", owner) { Position = new Vec2(owner.Size.X / 2, -20), Size = new Vec2(width, 36) };
+        hover.Plate = plate.Add(new Image { Color = Palette.Paper.WithAlpha(0.9f), CornerRadius = 18, Lit = false });
+        plate.Add(new Outline { Color = Palette.Edge, Width = 2 });
+        var x = 12f;
+        if (iconSprite != null)
+        {
+            Widgets.Icon(plate, iconSprite, new Vec2(x + 13, 18), new Vec2(26, 26));
+            x += 36;
+        }
+        hover.PlateText = Widgets.Caption(plate, "PlateText", text, new Vec2((x + width - 12) / 2, 18), new Vec2(width - 12 - x, 34), 20,
+            Palette.Ink, TextAlign.Center);
+        return plate;
+    }
+
+    private static GameObject Lamp(GameObject room, HomeLayout plan)
+    {
+        var (off, on, size, pivot) = plan.FloorLamp
+            ? ("furniture/floorlamp_off", "furniture/floorlamp_on", new Vec2(90, 260), Foot)
+            : ("furniture/lamp_off", "furniture/lamp_on", new Vec2(90, 160), new Vec2(0.5f, 0f));
+        var lampOff = new GameObject("LampOff", room) { Position = plan.Lamp, Size = size, Pivot = pivot };
+        lampOff.Add(new Image { Sprite = off, RaycastTarget = false });
+        var lampOn = new GameObject("LampOn", room) { Position = plan.Lamp, Size = size, Pivot = pivot };
+        // A lit lamp shines at full strength whatever the hour.
+        lampOn.Add(new Image { Sprite = on, RaycastTarget = false, Lit = false });
+        lampOn.SetActive(false);
+        return lampOn;
+    }
+
+    /// <summary>The dark sky with its moon that fills the window glass after sunset.</summary>
+    private static GameObject NightWindow(GameObject room, HomeLayout plan)
+    {
+        var sky = new GameObject("NightSky", room) { Position = plan.GlassTopLeft, Size = plan.GlassSize, Pivot = Vec2.Zero };
+        sky.Add(new Image { Color = Rgba.Hex("#1E2A48"), GradientBottom = Rgba.Hex("#3A3F6B"), RaycastTarget = false, Lit = false });
+        var moon = new GameObject("Moon", sky) { Position = new Vec2(plan.GlassSize.X * 0.72f, plan.GlassSize.Y * 0.26f), Size = new Vec2(34, 34) };
+        moon.Add(new Image { Color = Rgba.Hex("#F4EBC8"), CornerRadius = 17, RaycastTarget = false, Lit = false });
+        foreach (var (x, y) in new[] { (0.18f, 0.2f), (0.4f, 0.12f), (0.3f, 0.45f), (0.86f, 0.55f), (0.58f, 0.32f) })
+        {
+            var star = new GameObject("Star", sky) { Position = new Vec2(plan.GlassSize.X * x, plan.GlassSize.Y * y), Size = new Vec2(4, 4) };
+            star.Add(new Image { Color = Rgba.Hex("#FFF6D0"), CornerRadius = 2, RaycastTarget = false, Lit = false });
+        }
+        sky.SetActive(false);
+        return sky;
+    }
+
+    /// <summary>The clothes and accessories the player owns: on the shelf and on the nails, each with its charm in its tip.</summary>
+    private static void Charms(GameObject room, HomeLayout plan)
+    {
+        var rows = DialogueLines.Get("HomeCharmItems").Select(r => r.Split('|')).ToList();
+        string Tip(int i) => rows[i][0] + "：" + rows[i][1];
+        var holder = new GameObject("CharmItems", room) { Size = room.Size, Pivot = Vec2.Zero };
+        GameObject Item(string name, string sprite, Vec2 spot, Vec2 size, Vec2 pivot, int row)
+        {
+            var o = new GameObject(name, holder) { Position = spot, Size = size, Pivot = pivot };
+            o.Add(new Image { Sprite = sprite });
+            o.Add(new UiButton { Tooltip = Tip(row), HoverTint = Rgba.White });
+            o.Add(new HomeHover { Tip = Tip(row), Lift = 1.08f });
+            return o;
+        }
+        var hook = new Vec2(0.5f, 0f);
+        holder.Add(new ObjectForCham
+        {
+            RingGo = Item("RingGo", "furniture/ring", plan.Ring, new Vec2(60, 60), Foot, 0),
+            HatGo = Item("HatGo", "furniture/hat", plan.Hat, new Vec2(110, 80), Foot, 1),
+            CoolShirtGo = Item("CoolShirtGo", "furniture/shirt", plan.ShirtHook, new Vec2(120, 130), hook, 2),
+            CoolKuziGo = Item("CoolKuziGo", "furniture/kuzi", plan.KuziHook, new Vec2(90, 150), hook, 3),
+            CoolShoeGo = Item("CoolShoeGo", "furniture/shoe", plan.Shoe, new Vec2(110, 70), Foot, 4),
+        });
+    }
+
+    /// <summary>The bathroom door is painted into the wall: a sheen over it says it can be clicked.</summary>
+    private static GameObject Bathroom(GameObject room, HomeLayout plan)
+    {
+        var door = new GameObject("Bathroom", room) { Position = plan.DoorTopLeft, Size = plan.DoorSize, Pivot = Vec2.Zero };
+        door.Add(new Image { Color = Rgba.Clear, CornerRadius = 6, Lit = false });
+        door.Add(new HoverSheen());
+        var hover = Clickable(door, "HomeBathroom", "shower", lift: 1);
+        hover.GameObject.Find("Plate")!.Position = new Vec2(plan.DoorSize.X / 2, 60);
+        return door;
+    }
+
+    /// <summary>The desk with the computer the player owns on it and the chair in front: one thing to click.</summary>
+    private static GameObject Desk(GameObject room, HomeLayout plan)
+    {
+        var deskSize = new Vec2(360, 200);
+        // The chair stands a little in front of the desk's right half.
+        var chairOffset = new Vec2(80, 34);
+        var size = new Vec2(deskSize.X, deskSize.Y + 40 + chairOffset.Y);
+        var group = new GameObject("Computer", room) { Position = plan.Desk + new Vec2(0, chairOffset.Y), Size = size, Pivot = Foot };
+        var deskFoot = new Vec2(size.X / 2, size.Y - chairOffset.Y);
+        Picture(group, "Desk", "furniture/desk", deskFoot, deskSize);
+        // A computer's bottom sits two pixels into the desk's top surface (28 px below the desk's top edge).
+        var deskTop = deskFoot.Y - deskSize.Y + 30;
+        var low = Picture(group, "LowComputer", "furniture/computer_low", new Vec2(deskFoot.X - 40, deskTop), new Vec2(160, 150));
+        var mid = Picture(group, "MidComputer", "furniture/computer_mid", new Vec2(deskFoot.X - 40, deskTop), new Vec2(170, 150));
+        var high = Picture(group, "HighComputer", "furniture/computer_high", new Vec2(deskFoot.X - 30, deskTop), new Vec2(220, 160));
+        group.Add(new Computer { LowComputer = low, MidComputer = mid, HighComputer = high });
+
+        var chairFoot = deskFoot + chairOffset;
+        var chairs = new GameObject("Chair", group) { Position = Vec2.Zero, Size = size, Pivot = Vec2.Zero };
+        var normal = Picture(chairs, "NormalChairGo", "furniture/chair_normal", chairFoot, new Vec2(120, 200));
+        var good = Picture(chairs, "GoodChairGo", "furniture/chair_good", chairFoot, new Vec2(140, 220));
+        chairs.Add(new Chair { NormalChairGo = normal, GoodChairGo = good });
+
+        var hover = Clickable(group, "HomeComputer", "computer");
+        hover.Plate!.GameObject.Position = new Vec2(deskFoot.X - 40, deskTop - 180);
+        hover.Variants.AddRange(new[] { low, mid, high, normal, good });
+        hover.VariantTips.AddRange(new[]
+        {
+            Text("HomeLowComputer"), Text("HomeMidComputer"), Text("HomeHighComputer"), Text("HomeNormalChair"), Text("HomeGoodChair"),
+        });
+        return group;
+    }
+
+    private static GameObject Picture(GameObject parent, string name, string sprite, Vec2 foot, Vec2 size)
+    {
+        var o = new GameObject(name, parent) { Position = foot, Size = size, Pivot = Foot };
+        o.Add(new Image { Sprite = sprite });
+        return o;
+    }
+
+    private static void BedWithModels(GameObject room, HomeLayout plan, ActionContext ctx)
+    {
+        var size = new Vec2(440, 240);
+        var bed = new GameObject("Bed", room) { Position = plan.Bed, Size = size, Pivot = Foot };
+        var foot = new Vec2(size.X / 2, size.Y);
+        var bad = Picture(bed, "BadBed", "furniture/bed_bad", foot, new Vec2(420, 220));
+        var good = Picture(bed, "GoodBed", "furniture/bed_good", foot, new Vec2(440, 240));
+        bed.Add(new Bed { BadBed = bad, GoodBed = good });
+        var hover = Clickable(bed, "HomeBed", "sleep");
+        hover.Variants.AddRange(new[] { bad, good });
+        hover.VariantTips.AddRange(new[] { Text("HomeBadBed"), Text("HomeGoodBed") });
+        hover.Plate!.GameObject.Position = new Vec2(size.X / 2, 40);
+        ActionButtons.Menu(bed, ctx, new[] { nameof(C.Sleep) }, Name("HomeBed"));
+    }
+
+    // --- who lives here -------------------------------------------------------------------------------
+
+    /// <summary>The roommate, with the name the player gave him and his affection on his plate; he talks when clicked.</summary>
+    private static void Roommate(GameObject room, HomeLayout plan, SceneKit kit)
+    {
+        var awei = new GameObject("Awei", room) { Position = plan.Awei, Size = new Vec2(150, 300), Pivot = Foot };
+        awei.Add(new Image { Sprite = "people/awei" });
+        awei.Add(new SoundSource());
+        var talk = awei.Add(new RoommateTalk
+        {
+            ChatImageCanvas = kit.Bubble,
+            chatText = DialogueLines.Get("AweiChat"),
+            nightChatText = DialogueLines.Get("AweiChatNight"),
+            friendChatText = DialogueLines.Get("AweiChatFriend"),
+        });
+        awei.Add(new UiButton { HoverTint = Rgba.White, Tooltip = Text("HomeAwei"), OnClick = talk.Talk });
+        var hover = awei.Add(new HomeHover { Tip = Text("HomeAwei") });
+
+        var plate = new GameObject("AweiName", awei) { Position = new Vec2(75, -22), Size = new Vec2(172, 38) };
+        hover.Plate = plate.Add(new Image { Color = Palette.Paper.WithAlpha(0.9f), CornerRadius = 19, Lit = false });
+        plate.Add(new Outline { Color = Palette.Edge, Width = 2 });
+        var name = new GameObject("Name", plate) { Position = new Vec2(58, 19), Size = new Vec2(100, 34) };
+        hover.PlateText = name.Add(new Label { FontSize = 20, Color = Palette.Ink });
+        name.Add(new RoommateNameTag());
+        // The heart object carries the roommate's affection key as its name, which the affection display reads.
+        var heart = new GameObject(Feeling.Feeling_AWei, plate) { Position = new Vec2(122, 19), Size = new Vec2(22, 22) };
+        if (Icons.Sprite("heart_people") is { } sprite) heart.Add(new Image { Sprite = sprite, RaycastTarget = false, Lit = false });
+        var affection = new GameObject("AweiFeeling", plate) { Position = new Vec2(152, 19), Size = new Vec2(30, 34) };
+        affection.Add(new Label { FontSize = 20, Color = Palette.Rose, Align = TextAlign.Left });
+        affection.Add(new Feeling { Feeling_Person = heart });
+    }
+
+    /// <summary>The cat finds a new spot each time the clock moves; it is only here once taken in.</summary>
+    private static void HomeCat(GameObject room, HomeLayout plan, SceneKit kit)
+    {
+        var home = new GameObject("CatHome", room) { Size = room.Size, Pivot = Vec2.Zero };
+        var spots = new GameObject("CatSpots", home) { Size = room.Size, Pivot = Vec2.Zero };
+        var postions = plan.CatSpots.Select((p, i) => new GameObject("CatSpot" + (i + 1), spots) { Position = p, Pivot = Foot }).ToList();
+        var cat = new GameObject("Cat", home) { Position = plan.CatSpots[0], Size = new Vec2(140, 100), Pivot = Foot };
+        var figure = new GameObject("CatFigure", cat) { Position = new Vec2(70, 50), Size = new Vec2(140, 100) };
+        figure.Add(new Image { Sprite = "people/cat" });
+        cat.Add(new SoundSource());
+        var c = cat.Add(new Cat { Postions = postions, ChatImageCanvas = kit.Bubble, chatText = DialogueLines.Get("CatMeow") });
+        var lines = DialogueLines.Get("HomeCat");
+        cat.Add(new UiButton { HoverTint = Rgba.White, Tooltip = lines[^1], OnClick = c.Meow });
+        cat.Add(new HomeHover { Tip = lines[^1], Lift = 1.08f });
+        home.Add(new HomePet { Pet = cat });
+    }
+
+    // --- on the screen --------------------------------------------------------------------------------
+
+    /// <summary>The computer's panel: what the machine is, the four skills, inspiration and hair. Clicking the desk opens it.</summary>
+    private static void ComputerPanel(SceneKit kit, GameObject computer)
+    {
+        var size = new Vec2(760, 430);
+        var panel = new GameObject("ComputerMenu", kit.Canvas)
+        {
+            Tag = Tag.VerticalLayOut,
+            IsCanvas = true,
+            Layer = Layers.Menu,
+            Position = new Vec2(640, 392),
+            Size = size,
+            Scale = Vec2.Zero,
+        };
+        panel.Add(new Image { Color = Palette.Cream, CornerRadius = Widgets.PanelRadius, Lit = false });
+        panel.Add(new Outline { Color = Palette.Edge, Width = 2 });
+        var layout = panel.Add(new ShowVerticalLayOut());
+        Widgets.Caption(panel, "Title", DialogueLines.One("ComputerPanelTitle"), new Vec2(size.X / 2, 34), new Vec2(400, 44), 26, Palette.Ink);
+        var close = panel.Add(new CloseBtn { VerticleObject = panel, CloseClip = Sounds.Close });
+        var closeButton = Widgets.Button(panel, "Close", "×", new Vec2(size.X - 34, 34), new Vec2(44, 44), close.CloseForVerticle, "close", ButtonStyle.Round,
+            fontSize: 26, tooltip: DialogueLines.One("ComputerPanelClose"));
+        layout.SonBtn.Add(closeButton.GameObject);
+
+        // Left: the machine on the desk and what it is.
+        var machine = Widgets.Panel(panel, "Machine", new Vec2(196, 236), new Vec2(336, 336), Palette.Paper);
+        var pictures = new[] { ("LowComputer", "furniture/computer_low"), ("MidComputer", "furniture/computer_mid"), ("HighComputer", "furniture/computer_high") };
+        var intros = new List<GameObject>();
+        foreach (var (name, sprite) in pictures)
+        {
+            var intro = new GameObject(name + "Intro", machine) { Position = new Vec2(168, 168), Size = new Vec2(336, 336) };
+            var picture = new GameObject("Picture", intro) { Position = new Vec2(168, 86), Size = new Vec2(200, 140) };
+            picture.Add(new Image { Sprite = sprite, RaycastTarget = false, Lit = false });
+            Widgets.Caption(intro, "IntroText", DialogueLines.One(name + "Intro"), new Vec2(168, 248), new Vec2(300, 150), 20, Palette.Ink,
+                TextAlign.Left, wrap: true);
+            intros.Add(intro);
+        }
+
+        // Right: the skills, each under its name.
+        Widgets.Caption(panel, "SkillsTitle", DialogueLines.One("ComputerPanelSkillsTitle"), new Vec2(560, 92), new Vec2(300, 34), 22, Palette.InkSoft);
+        var names = DialogueLines.Get("ComputerPanelRows");
+        var keys = new[] { "Coding", "Art", "Music", "Plan", "Originality", "Hair" };
+        var labels = new Label[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var col = i % 2;
+            var row = i / 2;
+            var cell = Widgets.Panel(panel, keys[i] + "Cell", new Vec2(480 + col * 164, 156 + row * 88), new Vec2(150, 76), Palette.Paper, 14);
+            Widgets.Caption(cell, "Name", names[i], new Vec2(75, 20), new Vec2(140, 30), 20, Palette.InkSoft);
+            labels[i] = Widgets.Caption(cell, keys[i] + "Text", "", new Vec2(75, 52), new Vec2(140, 34), 26, Palette.Ink);
+        }
+        panel.Add(new MyComputerText
+        {
+            CodingText = labels[0],
+            ArtText = labels[1],
+            MusicText = labels[2],
+            PlanText = labels[3],
+            OriginalityText = labels[4],
+            HairText = labels[5],
+            LowComputerIntro = intros[0],
+            MidComputerIntro = intros[1],
+            HighComputerIntro = intros[2],
+        });
+        panel.SetActive(false);
+
+        var opener = computer.Require<UiButton>();
+        var pop = computer.Add(new ButtonSound { Clip = Sounds.Pop });
+        opener.OnClick = pop.Play;
+        opener.OnClick += layout.Open;
+    }
+
+    /// <summary>The arrows at the screen's sides that glide the view over the wide room.</summary>
+    private static void PanArrows(SceneKit kit)
+    {
+        if (kit.Camera == null) return;
+        var holder = new GameObject("PanArrows", kit.Canvas) { Size = kit.Canvas.Size, Pivot = Vec2.Zero, Layer = Layers.Hud };
+        var arrows = holder.Add(new RoomPanArrows { Motion = kit.Camera });
+        arrows.Left = Widgets.Button(holder, "PanLeft", "‹", new Vec2(44, 380), new Vec2(60, 60), arrows.PanLeft, style: ButtonStyle.Round,
+            fontSize: 40, tooltip: DialogueLines.One("HomePanLeft"), click: Sounds.Click).GameObject;
+        arrows.Right = Widgets.Button(holder, "PanRight", "›", new Vec2(SceneKit.ScreenWidth - 44, 380), new Vec2(60, 60), arrows.PanRight,
+            style: ButtonStyle.Round, fontSize: 40, tooltip: DialogueLines.One("HomePanRight"), click: Sounds.Click).GameObject;
+    }
+
+    // --- texts -----------------------------------------------------------------------------------------
+
+    private static string Name(string section) => Shown(DialogueLines.Get(section)[0]);
+
+    private static string Text(string section) => Shown(DialogueLines.One(section));
+
+    // The roommate answers to whatever name the player gave him.
+    private static string Shown(string text)
+    {
+        var name = Prefs.GetString(DayTimeWeek.AweiName);
+        return name.Length > 0 ? text.Replace(Feeling.Feeling_AWei, name) : text;
+    }
+}

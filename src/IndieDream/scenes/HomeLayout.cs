@@ -1,0 +1,53 @@
+using IndieDream.Platform;
+
+namespace IndieDream.Scenes;
+
+/// <summary>
+/// The floor plan of one home: where its art puts the kitchen, the window, the shelf, the nails and
+/// the bathroom door, and where the furniture, the roommate and the cat stand. A spot of a standing
+/// thing is the middle of its floor contact (the bottom centre of its picture); a hanging thing's spot
+/// is its hook.
+/// </summary>
+public sealed record HomeLayout
+{
+    public required string Name { get; init; }
+    public required string Background { get; init; }
+    public float Width { get; init; } = 1920;
+    /// <summary>Where the home lies on the town map.</summary>
+    public Point2 MapPoint { get; init; }
+
+    public required Vec2 Fridge { get; init; }
+    /// <summary>The stove stands on the kitchen counter.</summary>
+    public required Vec2 Stove { get; init; }
+    /// <summary>The medicine box, kept up on the fridge out of the way.</summary>
+    public required Vec2 Medicine { get; init; }
+    /// <summary>The desk; the computer stands on it and the chair in front of it.</summary>
+    public required Vec2 Desk { get; init; }
+    public required Vec2 Bed { get; init; }
+    public required Vec2 Broom { get; init; }
+    public required Vec2 Awei { get; init; }
+    public required IReadOnlyList<Vec2> CatSpots { get; init; }
+
+    /// <summary>The bathroom door painted in the wall: top-left and size.</summary>
+    public required Vec2 DoorTopLeft { get; init; }
+    public required Vec2 DoorSize { get; init; }
+    /// <summary>The window's glass, which shows the night sky after dark.</summary>
+    public required Vec2 GlassTopLeft { get; init; }
+    public required Vec2 GlassSize { get; init; }
+
+    /// <summary>Shelf spots of the ring, the hat and the shoes; hooks of the shirt and the trousers.</summary>
+    public required Vec2 Ring { get; init; }
+    public required Vec2 Hat { get; init; }
+    public required Vec2 Shoe { get; init; }
+    public required Vec2 ShirtHook { get; init; }
+    public required Vec2 KuziHook { get; init; }
+
+    /// <summary>The lamp: a bulb hanging from <see cref="Lamp"/> (its cord's top), or a floor lamp standing there.</summary>
+    public required Vec2 Lamp { get; init; }
+    public bool FloorLamp { get; init; }
+    /// <summary>How much the lit lamp brightens the room at night.</summary>
+    public float LampGlow { get; init; } = 0.22f;
+
+    /// <summary>Things that only furnish the room: art name, spot and size.</summary>
+    public IReadOnlyList<(string Sprite, Vec2 Spot, Vec2 Size)> Decor { get; init; } = Array.Empty<(string, Vec2, Vec2)>();
+}
