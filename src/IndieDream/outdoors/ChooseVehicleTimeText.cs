@@ -27,6 +27,9 @@ public sealed class ChooseVehicleTimeText : Component
     public GameObject? CautionCanvas_Go;
     /// <summary>The destination will be closed when this way gets there.</summary>
     public bool IfCaution;
+    /// <summary>What the cover says: the vehicle is not owned, or away from home the player keeps the way used to leave.</summary>
+    public string NotOwnedText = "";
+    public string KeepWayText = "";
 
     protected internal override void OnFirstFrame() => ShowCantUseImage();
 
@@ -42,10 +45,20 @@ public sealed class ChooseVehicleTimeText : Component
         if (ChooseBtn == null) return;
         Uncover();
         var name = ChooseBtn.Name;
-        if (IsBike(name) && Prefs.GetInt(Vehicle.BikeModel) == 0) DisableBtn(CantUseBG);
-        else if (IsElectroCar(name) && Prefs.GetInt(Vehicle.ElectroCarModel) == 0) DisableBtn(CantUseBG);
-        else if (!IsHomeScene(SceneManager.ActiveName) && name != WayAwayFromHome()) DisableBtn(CantUseBG);
+        if (IsBike(name) && Prefs.GetInt(Vehicle.BikeModel) == 0) Cover(NotOwnedText);
+        else if (IsElectroCar(name) && Prefs.GetInt(Vehicle.ElectroCarModel) == 0) Cover(NotOwnedText);
+        else if (!IsHomeScene(SceneManager.ActiveName) && name != WayAwayFromHome()) Cover(KeepWayText);
     }
+
+    private void Cover(string why)
+    {
+        DisableBtn(CantUseBG);
+        var label = ChooseBtn?.Find(CantUseBG)?.GetComponentInChildren<Label>();
+        if (label != null && why.Length > 0) label.Text = why;
+    }
+
+    /// <summary>True while the way is covered and cannot be taken.</summary>
+    public bool Covered => ChooseBtn?.Find(CantUseBG)?.ActiveSelf ?? false;
 
     /// <summary>
     /// The way the player goes on with away from home: the way stored when leaving. Walking is always

@@ -8,7 +8,7 @@ namespace IndieDream.Outdoors;
 /// </summary>
 public static class Town
 {
-    /// <summary>Map units per in-game minute. Even corner to corner across the map no trip takes more than an hour on foot.</summary>
+    /// <summary>Map units per in-game minute. Corner to corner across the map takes under an hour on foot, as the clock can carry at most one hour per trip.</summary>
     public const int FootSpeed = 25;
     public const int BikeSpeed = 60;
     public const int ElectroCarSpeed = 120;
@@ -18,26 +18,28 @@ public static class Town
 
     public const string HomeKey = "Home";
 
-    public static readonly TownPlace Home = new(HomeKey, OutDoorBtn.Home, new Point2(130, 280), 0, 0, "home", GoodHomePoint: new Point2(1212, 275));
+    // The map's blocks lie in five columns and four rows between the roads; each place takes the middle of its block
+    // (the outer columns a little inward, so pins of neighbouring blocks never touch).
+    public static readonly TownPlace Home = new(HomeKey, OutDoorBtn.Home, new Point2(109, 250), 0, 0, "home", GoodHomePoint: new Point2(1171, 250));
 
     public static readonly IReadOnlyList<TownPlace> Places = new[]
     {
         Home,
         new TownPlace("Park", "Park", new Point2(360, 250), 6, 22, "run"),
-        new TownPlace("Gym", "Gym", new Point2(468, 440), 8, 22, "gym"),
-        new TownPlace("WineBar", "WineBar", new Point2(420, 42), 18, 2, "wine"),
-        new TownPlace("Salon", "Salon", new Point2(762, 435), 10, 21, "hair"),
-        new TownPlace("Clinic", "Clinic", new Point2(625, 518), 8, 21, "cure"),
-        new TownPlace("BikeShop", "BikeShop", new Point2(270, 664), 9, 19, "bike"),
-        new TownPlace("Agency", "Agency", new Point2(612, 48), 9, 18, "rent"),
+        new TownPlace("Gym", "Gym", new Point2(360, 485), 8, 22, "gym"),
+        new TownPlace("WineBar", "WineBar", new Point2(360, 56), 18, 2, "wine"),
+        new TownPlace("Salon", "Salon", new Point2(680, 250), 10, 21, "hair"),
+        new TownPlace("Clinic", "Clinic", new Point2(680, 485), 8, 21, "cure"),
+        new TownPlace("BikeShop", "BikeShop", new Point2(1171, 485), 9, 19, "bike"),
+        new TownPlace("Agency", "Agency", new Point2(680, 56), 9, 18, "rent"),
         // Room kept for the places still to come.
-        new TownPlace("GameRoom", "", new Point2(609, 668), 10, 22, "computer"),
-        new TownPlace("Studio", "", new Point2(1217, 45), 0, 0, "computer"),
-        new TownPlace("Cinema", "", new Point2(82, 443), 10, 23, "thanks"),
-        new TownPlace("Karaoke", "", new Point2(52, 42), 18, 2, "sound_on"),
-        new TownPlace("Lottery", "", new Point2(125, 665), 9, 21, "money_bag"),
-        new TownPlace("Market", "", new Point2(430, 664), 6, 20, "takeout"),
-        new TownPlace("Mall", "", new Point2(1230, 435), 10, 22, "money"),
+        new TownPlace("GameRoom", "", new Point2(680, 668), 10, 22, "computer"),
+        new TownPlace("Studio", "", new Point2(1171, 56), 0, 0, "computer"),
+        new TownPlace("Cinema", "", new Point2(960, 56), 10, 23, "thanks"),
+        new TownPlace("Karaoke", "", new Point2(109, 56), 18, 2, "sound_on"),
+        new TownPlace("Lottery", "", new Point2(109, 485), 9, 21, "money_bag"),
+        new TownPlace("Market", "", new Point2(960, 485), 6, 20, "takeout"),
+        new TownPlace("Mall", "", new Point2(960, 250), 10, 22, "money"),
     };
 
     /// <summary>The place a scene stands for: the home for either home scene.</summary>
@@ -45,6 +47,21 @@ public static class Town
     {
         if (scene == Core.Home.BadHome || scene == Core.Home.GoodHome) return Home;
         return Places.FirstOrDefault(p => !p.Soon && p.Scene == scene);
+    }
+
+    /// <summary>The scene point a scene of the town gets: its place's, or none for a scene that is not on the map.</summary>
+    public static Core.ScenePoint? ScenePointFor(string scene) => ForScene(scene)?.ScenePoint();
+
+    /// <summary>The longest trip between any two places of the map, in minutes on foot (every pair, either home).</summary>
+    public static int LongestTripMinutes()
+    {
+        var points = Places.Select(p => p.Point).Concat(Places.Where(p => p.GoodHomePoint != null).Select(p => p.GoodHomePoint!.Value)).ToList();
+        var longest = 0;
+        foreach (var a in points)
+        {
+            foreach (var b in points) longest = Math.Max(longest, OutDoorBtn.Minutes(OutDoorBtn.Distance(a, b), FootSpeed));
+        }
+        return longest;
     }
 
     public static TownPlace Get(string key) =>

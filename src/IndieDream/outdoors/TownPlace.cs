@@ -17,4 +17,9 @@ public sealed record TownPlace(string Key, string Scene, Point2 Point, int OpenT
     /// <summary>Where the place lies for the home the player lives in.</summary>
     public Point2 PointFor(string homeModel) =>
         GoodHomePoint is { } good && homeModel != Core.Home.BadHome ? good : Point;
+
+    /// <summary>The place's own scene point: two points when where it lies depends on the home.</summary>
+    public Core.ScenePoint ScenePoint() => GoodHomePoint is { } good
+        ? new Core.ScenePoint { IfHaveTwoPoint = true, CurrentPoint1 = Point, CurrentPoint2 = good }
+        : new Core.ScenePoint { CurrentPoint1 = Point };
 }

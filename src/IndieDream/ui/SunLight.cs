@@ -7,7 +7,7 @@ namespace IndieDream.Ui;
 /// Day and night from the clock's hour. The sun turns and dims, the ambient light follows, and the
 /// lamps burn from 18:00 to 06:59. In our flat scenes the sun's light and the ambient light together
 /// become the tint of the world (warm near the horizon, cool at night, plus the glow of lit lamps),
-/// the sun or moon picture rides its arc, and the night sky shows while the sun is down.
+/// the sun's picture rides its arc, and the night sky shows while the lamps burn.
 /// </summary>
 public sealed class SunLight : Component
 {
@@ -20,7 +20,7 @@ public sealed class SunLight : Component
     public GameObject? sunlight;
     public Vec2 SunArcCentre = new(640, 520);
     public float SunArcRadius;
-    /// <summary>Shown while the sun is below the horizon (moon, stars), hidden by day.</summary>
+    /// <summary>Shown from dusk to dawn, while the lamps burn (moon, stars, the dark sky), hidden by day.</summary>
     public List<GameObject> NightSky = new();
     /// <summary>How much the lit lamps brighten the world.</summary>
     public float LampGlow;
@@ -65,8 +65,8 @@ public sealed class SunLight : Component
         AmbientColor = Rgba.Lerp(AmbientColor, new Rgba(d, d, d, 1), t);
 
         PlaceSun();
-        var night = IfNeedSunLight ? MathF.Sin(SunAngle * MathF.PI / 180f) < -0.01f : lamps;
-        foreach (var o in NightSky) o.SetActive(night);
+        // The night sky comes out with the lamps, at dusk, and goes with them at dawn.
+        foreach (var o in NightSky) o.SetActive(lamps);
         if (SceneManager.Active is { } scene) scene.Ambient = WorldTint();
     }
 
@@ -96,6 +96,8 @@ public sealed class SunLight : Component
         var a = SunAngle * MathF.PI / 180f;
         sunlight.Position = new Vec2(SunArcCentre.X - SunArcRadius * MathF.Cos(a), SunArcCentre.Y - SunArcRadius * MathF.Sin(a));
         sunlight.Rotation = SunAngle;
+        // Below the horizon the sun's picture is gone, not drawn over the ground.
+        if (!ReferenceEquals(sunlight, GameObject)) sunlight.SetActive(LightOn && MathF.Sin(a) > -0.05f);
     }
 
     /// <summary>One smooth step of an angle toward a target along the shorter way round, kept in 0 .. 360.</summary>

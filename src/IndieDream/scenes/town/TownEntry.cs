@@ -1,19 +1,211 @@
+using IndieDream.Core;
+using IndieDream.Outdoors;
+using IndieDream.Platform;
 using IndieDream.Scenes.Common;
+using IndieDream.Ui;
+using UiButton = IndieDream.Platform.Button;
 
 namespace IndieDream.Scenes.Town;
 
-/// <summary>The way out of a scene into town: the go-out button and the map page it opens.</summary>
+/// <summary>
+/// The way out of a scene into town: the go-out button and the town map it opens, with a pin for the
+/// home and every place, and the page of the three ways of travelling that a pin opens.
+/// </summary>
 public static class TownEntry
 {
-    /// <summary>Adds the go-out button and the travel page to the scene being built (homes and places).</summary>
+    /// <summary>The map drawing is shown at this scale, below the top bar.</summary>
+    public const float MapScale = 0.825f;
+    public static readonly Vec2 MapTopLeft = new(112, 122);
+    public static readonly Vec2 PinSize = new(172, 62);
+    public static readonly Vec2 PageSize = new(384, 300);
+
+    /// <summary>The names of the three way buttons; the travel rules tell the ways apart by them.</summary>
+    public const string Foot = "Foot";
+    public const string Bike = "Bike";
+    public const string ElectroCar = "ElectroCar";
+
+    private static readonly (string Name, string Icon)[] Ways = { (Foot, "foot"), (Bike, "bike"), (ElectroCar, "ebike") };
+
+    /// <summary>Adds the go-out button and the town map to the scene being built (homes and places).</summary>
     public static void AddTo(SceneKit kit)
     {
-        _ = kit;
+        var atHome = ChooseVehicleTimeText.IsHomeScene(kit.Scene.Name);
+        var map = BuildMap(kit);
+        var goOut = Widgets.Button(kit.Canvas, "GoOut", Text(atHome ? "TownGoOut" : "TownMove"), new Vec2(1168, 668), new Vec2(196, 62),
+            map.Open, atHome ? "door" : "map", ButtonStyle.Primary, Sounds.Pop, tooltip: Text("TownGoOutTip"));
+        goOut.GameObject.Layer = Layers.Hud;
     }
 
     /// <summary>Registers the scenes of the town's places.</summary>
-    public static void RegisterScenes(IndieDream.Platform.Engine engine)
+    public static void RegisterScenes(Engine engine)
     {
-        _ = engine;
+        foreach (var (name, build) in TownPlaces.Builders) engine.RegisterScene(name, build);
+    }
+
+    /// <summary>A text of the town from scenes/lines/town.txt.</summary>
+    public static string Text(string section) => DialogueLines.One(section);
+
+    public static string PlaceName(TownPlace place) => Text("TownName_" + place.Key);
+
+    /// <summary>A place's opening hours as the map and its page show them; the pins leave out the "next day" of a late close.</summary>
+    public static string Hours(TownPlace place, bool compact = false)
+    {
+        if (place.AlwaysOpen) return Text("TownAlwaysOpen");
+        var close = place.CloseTime < place.OpenTime && !compact ? Text("TownNextDay") + place.CloseTime : place.CloseTime.ToString();
+        return $"{place.OpenTime}:00-{close}:00";
+    }
+
+    private static TownMap BuildMap(SceneKit kit)
+    {
+        var root = new GameObject("TownMap", kit.Canvas) { IsCanvas = true, Layer = Layers.Menu, Pivot = Vec2.Zero, Size = new Vec2(1280, 720) };
+        var veil = new GameObject("Veil", root) { Pivot = Vec2.Zero, Position = new Vec2(0, 72), Size = new Vec2(1280, 648) };
+        veil.Add(new Image { Color = Palette.Veil, Lit = false });
+        var map = root.Add(new TownMap());
+
+        // A paper frame with a header strip (title, hint, close) over the map drawing.
+        var mapSize = new Vec2(Outdoors.Town.MapWidth, Outdoors.Town.MapHeight) * MapScale;
+        var header = 44f;
+        var frameSize = mapSize + new Vec2(16, header + 8);
+        Widgets.Panel(root, "Frame", MapTopLeft + new Vec2(mapSize.X / 2, (mapSize.Y - header) / 2), frameSize, Palette.Paper);
+        var art = new GameObject("MapArt", root) { Pivot = Vec2.Zero, Position = MapTopLeft, Size = mapSize };
+        art.Add(new Image { Sprite = "places/map", Lit = false, RaycastTarget = true });
+
+        var headerY = MapTopLeft.Y - header / 2 - 2;
+        var title = Widgets.Panel(root, "MapTitle", new Vec2(MapTopLeft.X + 86, headerY), new Vec2(164, 36), Palette.Teal, 18, edge: false);
+        Widgets.Caption(title, "Text", Text("TownMapTitle"), new Vec2(82, 18), new Vec2(160, 34), 22, Palette.Paper);
+        Widgets.Caption(root, "MapHint", Text("TownMapHint"), new Vec2(640, headerY), new Vec2(560, 34), 20, Palette.InkSoft);
+        Widgets.Button(root, "CloseMap", "×", new Vec2(MapTopLeft.X + mapSize.X - 20, headerY), new Vec2(38, 38), map.Close, "close", ButtonStyle.Round,
+            Sounds.Close, 24, Text("TownCloseTip"));
+
+        // The pins come first, so the page of ways opens over them.
+        var pins = new GameObject("Pins", root) { Pivot = Vec2.Zero, Size = new Vec2(1280, 720) };
+        var page = BuildPage(root, kit, out var times);
+        map.ChooseVehiclePage = page.GameObject;
+        map.PageTitle = page.GameObject.Find("Title")!.GetComponent<Label>();
+        map.PageHours = page.GameObject.Find("Hours")!.GetComponent<Label>();
+
+        var here = Outdoors.Town.ForScene(kit.Scene.Name);
+        var hereModel = Prefs.GetString(Home.HomeModel);
+        foreach (var place in Outdoors.Town.Places)
+        {
+            var pin = Pin(pins, place, place == here, hereModel);
+            if (place.Soon || place == here) continue;
+            var button = pin.Add(new UiButton
+            {
+                Tooltip = Text("TownPinTip"),
+                HoverTint = new Rgba(1f, 0.93f, 0.82f, 1f),
+                PressedTint = new Rgba(0.9f, 0.82f, 0.72f, 1f),
+            });
+            var sound = pin.Add(new ButtonSound { Clip = Sounds.Pop });
+            pin.Add(new SoundSource());
+            var outDoor = pin.Add(new OutDoorBtn
+            {
+                CurrentPoint = here?.PointFor(hereModel) ?? default,
+                IfHaveTwoPoint = place.GoodHomePoint != null,
+                BtnPoint_BadHome = place.Point,
+                BtnPoint_GoodHome = place.GoodHomePoint ?? place.Point,
+                ChooseVehiclePageGo = page.GameObject,
+                OpenTime = place.OpenTime,
+                CloseTime = place.CloseTime,
+                TheSceneToGo = place.Scene,
+                FootTime = times[0],
+                BikeTime = times[1],
+                ElectroCarTime = times[2],
+            });
+            var townPin = pin.Add(new TownPin
+            {
+                Map = map,
+                Button = outDoor,
+                Title = string.Format(Text("TownGoTo"), PlaceName(place)),
+                Hours = place.AlwaysOpen ? Hours(place) : string.Format(Text("TownOpenHours"), Hours(place)),
+            });
+            button.OnClick = sound.Play;
+            button.OnClick += townPin.Choose;
+            map.Pins.Add(outDoor);
+        }
+        root.SetActive(false);
+        return map;
+    }
+
+    // A pin: the place's icon, its name and its hours; the player's own place is marked, later places are greyed.
+    private static GameObject Pin(GameObject parent, TownPlace place, bool isHere, string homeModel)
+    {
+        var at = MapTopLeft + new Vec2(place.PointFor(homeModel).X, place.PointFor(homeModel).Y) * MapScale;
+        var min = MapTopLeft + PinSize * 0.5f + new Vec2(4, 4);
+        var max = MapTopLeft + new Vec2(Outdoors.Town.MapWidth, Outdoors.Town.MapHeight) * MapScale - PinSize * 0.5f - new Vec2(4, 4);
+        var position = new Vec2(Math.Clamp(at.X, min.X, max.X), Math.Clamp(at.Y, min.Y, max.Y));
+        var fill = place.Soon ? Palette.Cream.WithAlpha(0.82f) : isHere ? Palette.Teal : Palette.Paper;
+        var ink = isHere ? Palette.Paper : place.Soon ? Palette.InkSoft : Palette.Ink;
+        var pin = Widgets.Panel(parent, place.Key, position, PinSize, fill, 16);
+        if (pin.GetComponent<Outline>() is { } edge) edge.Color = place.Soon ? Palette.Edge.WithAlpha(0.5f) : isHere ? Palette.Paper : Palette.Accent;
+        if (Icons.Sprite(place.Icon) is { } sprite)
+        {
+            var icon = Widgets.Icon(pin, sprite, new Vec2(30, PinSize.Y / 2), new Vec2(34, 34));
+            if (place.Soon) icon.Color = new Rgba(1, 1, 1, 0.45f);
+        }
+        var sub = place.Soon ? Text("TownSoon") : isHere ? Text("TownHere") : Hours(place, compact: true);
+        var textWidth = PinSize.X - 60;
+        Widgets.Caption(pin, "Name", PlaceName(place), new Vec2(54 + textWidth / 2, 19), new Vec2(textWidth, 26), 20, ink, TextAlign.Left);
+        Widgets.Caption(pin, "Hours", sub, new Vec2(54 + textWidth / 2, 44), new Vec2(textWidth, 24), 20,
+            isHere ? Palette.Paper : Palette.InkSoft, TextAlign.Left);
+        return pin;
+    }
+
+    // The page of ways: the destination and its hours, then walking, the bicycle and the electric bike with their minutes.
+    private static ShowVerticalLayOut BuildPage(GameObject parent, SceneKit kit, out Label[] times)
+    {
+        var page = new GameObject("ChooseVehiclePage", parent)
+        {
+            Tag = Tag.VerticalLayOut,
+            IsCanvas = true,
+            Layer = Layers.Menu,
+            Size = PageSize,
+            Position = new Vec2(640, 360),
+            Scale = Vec2.Zero,
+        };
+        page.Add(new Image { Color = Palette.Cream, CornerRadius = Widgets.PanelRadius, Lit = false });
+        page.Add(new Outline { Color = Palette.Edge, Width = 2 });
+        var layout = page.Add(new ShowVerticalLayOut());
+        Widgets.Caption(page, "Title", "", new Vec2(PageSize.X / 2 - 16, 30), new Vec2(PageSize.X - 80, 36), 24, Palette.Ink);
+        Widgets.Caption(page, "Hours", "", new Vec2(PageSize.X / 2 - 16, 62), new Vec2(PageSize.X - 80, 26), 20, Palette.InkSoft);
+        Widgets.Button(page, "ClosePage", "×", new Vec2(PageSize.X - 30, 30), new Vec2(40, 40), layout.SetCLose, "close", ButtonStyle.Round,
+            Sounds.Close, 24);
+
+        times = new Label[Ways.Length];
+        var rowSize = new Vec2(PageSize.X - 24, 58);
+        for (var i = 0; i < Ways.Length; i++)
+        {
+            var (name, icon) = Ways[i];
+            var row = Widgets.Button(page, name, Text("TownWay" + name), new Vec2(PageSize.X / 2, 118 + i * (rowSize.Y + 8)), rowSize,
+                icon: icon, style: ButtonStyle.Row, click: Sounds.Click);
+            var time = Widgets.Caption(row.GameObject, name + "Time", "", new Vec2(rowSize.X - 84, rowSize.Y / 2), new Vec2(150, rowSize.Y), 20,
+                Palette.Accent, TextAlign.Right);
+            var way = time.GameObject.Add(new ChooseVehicleTimeText
+            {
+                Speed = name switch { Bike => Outdoors.Town.BikeSpeed, ElectroCar => Outdoors.Town.ElectroCarSpeed, _ => Outdoors.Town.FootSpeed },
+                ChooseBtn = row.GameObject,
+                DayTimeWeek = kit.Hud.Clock,
+                CautionCanvas_Go = kit.Caution,
+                NotOwnedText = Text("TownNotOwned"),
+                KeepWayText = Text("TownKeepWay"),
+            });
+            row.OnClick += way.Goout;
+            Cover(row.GameObject, rowSize);
+            layout.SonBtn.Add(row.GameObject);
+            times[i] = time;
+        }
+        page.SetActive(false);
+        return layout;
+    }
+
+    // The look of a way that cannot be taken: the row greyed over, a lock and why.
+    private static void Cover(GameObject row, Vec2 size)
+    {
+        var cover = new GameObject(ChooseVehicleTimeText.CantUseBG, row) { Position = size * 0.5f, Size = size };
+        cover.Add(new Image { Color = new Rgba(0.42f, 0.38f, 0.36f, 0.72f), CornerRadius = 12, Lit = false, RaycastTarget = false });
+        // Lock and reason sit between the way's name and its minutes, which stay readable under the cover.
+        if (Icons.Sprite("lock") is { } lockIcon) Widgets.Icon(cover, lockIcon, new Vec2(150, size.Y / 2), new Vec2(26, 26));
+        Widgets.Caption(cover, "Why", "", new Vec2(200, size.Y / 2), new Vec2(68, size.Y), 20, Palette.Paper, TextAlign.Left);
+        cover.SetActive(false);
     }
 }

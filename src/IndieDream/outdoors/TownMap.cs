@@ -1,0 +1,81 @@
+using IndieDream.Core;
+using IndieDream.Platform;
+using IndieDream.Ui;
+
+namespace IndieDream.Outdoors;
+
+/// <summary>
+/// The town map the go-out button opens: a pin for the home and every place, and the one page of
+/// ways that each pin fills in for its destination and opens beside itself.
+/// </summary>
+public sealed class TownMap : Component
+{
+    public List<OutDoorBtn> Pins = new();
+    /// <summary>The page of the three ways, shared by every pin.</summary>
+    public GameObject? ChooseVehiclePage;
+    /// <summary>The page's heading (the destination) and its opening hours.</summary>
+    public Label? PageTitle;
+    public Label? PageHours;
+
+    /// <summary>The go-out button: opens the map.</summary>
+    public void Open()
+    {
+        var point = PlacedScenePoint();
+        foreach (var pin in Pins) pin.ScenePoint ??= point;
+        GameObject.SetActive(true);
+    }
+
+    /// <summary>The map's close button.</summary>
+    public void Close()
+    {
+        if (ChooseVehiclePage != null)
+        {
+            var page = ChooseVehiclePage.GetComponent<ShowVerticalLayOut>();
+            if (page != null) page.ifSpread = false;
+            ChooseVehiclePage.Scale = Vec2.Zero;
+            ChooseVehiclePage.SetActive(false);
+        }
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>A pin was pressed: the page moves beside it, names the place and opens with the minutes of each way.</summary>
+    public void Choose(TownPin pin)
+    {
+        if (pin.Button == null || ChooseVehiclePage == null) return;
+        if (PageTitle != null) PageTitle.Text = pin.Title;
+        if (PageHours != null) PageHours.Text = pin.Hours;
+        PlacePage(pin.GameObject);
+        pin.Button.ShowChooseVehicle();
+    }
+
+    // The page grows out of the pin's side that has room, kept clear of the top bar and the screen's edges.
+    private void PlacePage(GameObject pin)
+    {
+        var page = ChooseVehiclePage!;
+        var (tl, size) = pin.ScreenRect;
+        var right = tl.X + size.X + 16 + page.Size.X <= 1272;
+        page.Pivot = new Vec2(right ? 0 : 1, 0.5f);
+        var x = right ? tl.X + size.X + 16 : tl.X - 16;
+        var y = Math.Clamp(tl.Y + size.Y / 2, 80 + page.Size.Y / 2, 712 - page.Size.Y / 2);
+        var parent = page.Parent;
+        var origin = parent == null ? Vec2.Zero : parent.ScreenRect.TopLeft;
+        page.Position = new Vec2(x - origin.X, y - origin.Y);
+    }
+
+    /// <summary>
+    /// The scene's own scene point, given its place on the map from the town when the scene was built
+    /// without one, so the minutes on the pins always count from where the player is.
+    /// </summary>
+    private GameObject? PlacedScenePoint()
+    {
+        var holder = SceneManager.Active?.Root.GetComponentsInChildren<ScenePoint>().FirstOrDefault();
+        if (holder == null) return null;
+        if (!holder.IfHaveTwoPoint && holder.CurrentPoint1 == default && Town.ScenePointFor(SceneManager.ActiveName) is { } own)
+        {
+            holder.IfHaveTwoPoint = own.IfHaveTwoPoint;
+            holder.CurrentPoint1 = own.CurrentPoint1;
+            holder.CurrentPoint2 = own.CurrentPoint2;
+        }
+        return holder.GameObject;
+    }
+}

@@ -1,0 +1,68 @@
+using IndieDream.Ui;
+using Xunit;
+
+namespace IndieDream.Tests.Town;
+
+public sealed class PlaceTests
+{
+    [Theory]
+    [InlineData("BadHome", "BadHome")]
+    [InlineData("GoodHome", "GoodHome")]
+    public void A_place_that_closes_while_the_player_is_inside_sends_the_player_home(string homeModel, string home)
+    {
+        // The park closes at 22:00; an hour's walk from 21:00 runs into it.
+        using var town = new TownGame($"Time=21:00 Action=100 Healthy=100 HomeModel={homeModel}", "Park");
+        town.Press("WalkinPark");
+        town.Game.Frames(3);
+        Assert.Equal("22:00", town.Time);
+        Assert.Equal(home, town.Scene);
+    }
+
+    [Theory]
+    [InlineData("17:59", false)]
+    [InlineData("18:00", true)]
+    [InlineData("06:59", true)]
+    [InlineData("07:00", false)]
+    public void The_street_lamps_burn_from_six_in_the_evening_to_seven_in_the_morning(string time, bool lit)
+    {
+        using var town = new TownGame($"Time={time} HomeModel=BadHome", "Park");
+        var lamps = town.Game.Engine.ActiveScene!.Root.Descendants().Where(o => o.Name == "LampOn").ToList();
+        Assert.Equal(2, lamps.Count);
+        Assert.All(lamps, l => Assert.Equal(lit, l.IsShown));
+        Assert.Equal(lit, town.Game.Engine.ActiveScene.Root.FindDeep("NightSky")!.IsShown);
+    }
+
+    [Fact]
+    public void The_letting_agent_greets_and_moves_the_player_into_the_flat_at_its_rent_from_next_month()
+    {
+        using var town = new TownGame("Time=10:00 Year=1 Month=12 Day=17 Money=3000 HomeModel=BadHome", "Agency");
+        Assert.Contains("啊~您好~需要换房子吗？这里正好有适合的整租房哦~注意您的收入是否能匹配上哦~不要勉强哦~", town.Game.Texts());
+
+        town.Press("ChangeHouse");
+        Assert.Equal("GoodHome", town.Scene);
+        Assert.Equal("GoodHome", town.Game.Str("HomeModel"));
+        Assert.Equal(5000, town.Game.Int("Rent"));
+        Assert.Equal("2-1-17", town.Game.Str("RentDay"));
+        Assert.Equal(1000, town.Game.Int("Money"));
+        Assert.Equal(1, town.Game.Int("BedHealth"));
+        Assert.Equal(4, town.Game.Int("DevHealth"));
+
+        // From the flat and back: "Home" now means the flat.
+        town.Choose("Park");
+        town.Go("Foot");
+        Assert.Equal("Park", town.Scene);
+        town.Choose("Home");
+        town.Go("Foot");
+        Assert.Equal("GoodHome", town.Scene);
+    }
+
+    [Fact]
+    public void Moving_without_the_money_is_refused_and_changes_nothing()
+    {
+        using var town = new TownGame("Time=10:00 Month=3 Day=5 Money=1999 HomeModel=BadHome Rent=2000 RentDay=1-4-1", "Agency");
+        town.Press("ChangeHouse");
+        Assert.Equal(new[] { CautionWord.NotEnoughMoney }, town.Warnings());
+        Assert.Equal(("Agency", "BadHome", 2000, "1-4-1", 1999),
+            (town.Scene, town.Game.Str("HomeModel"), town.Game.Int("Rent"), town.Game.Str("RentDay"), town.Game.Int("Money")));
+    }
+}

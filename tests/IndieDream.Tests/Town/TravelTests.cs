@@ -1,0 +1,126 @@
+using IndieDream.Outdoors;
+using IndieDream.Platform;
+using Xunit;
+
+namespace IndieDream.Tests.Town;
+
+public sealed class TravelTests
+{
+    [Theory]
+    [InlineData(15, 20, 2, 12)]
+    [InlineData(15, 20, 5, 5)]
+    [InlineData(15, 20, 10, 2)]
+    [InlineData(1, 1, 2, 1)]
+    [InlineData(0, 0, 5, 1)]
+    public void A_trip_takes_the_distance_over_the_speed_in_whole_minutes_and_never_less_than_one(int x, int y, int speed, int minutes) =>
+        Assert.Equal(minutes, OutDoorBtn.Minutes(OutDoorBtn.Distance(new Point2(0, 0), new Point2(x, y)), speed));
+
+    [Theory]
+    [InlineData(21, 50, 12, 8, 22, true)]
+    [InlineData(21, 50, 9, 8, 22, false)]
+    [InlineData(23, 55, 10, 20, 2, false)]
+    [InlineData(1, 55, 10, 20, 2, true)]
+    [InlineData(19, 50, 20, 20, 2, false)]
+    [InlineData(4, 0, 30, 9, 9, false)]
+    public void The_destination_must_be_open_in_the_hour_of_arrival(int h, int m, int trip, int open, int close, bool refused) =>
+        Assert.Equal(refused, !OutDoorBtn.IsOpenAt(OutDoorBtn.ArrivalHour(h, m, trip), open, close));
+
+    [Fact]
+    public void No_trip_across_the_town_takes_more_than_an_hour_even_on_foot()
+    {
+        Assert.InRange(IndieDream.Outdoors.Town.LongestTripMinutes(), 1, 60);
+        foreach (var place in IndieDream.Outdoors.Town.Places)
+        {
+            Assert.InRange(place.Point.X, 0, IndieDream.Outdoors.Town.MapWidth);
+            Assert.InRange(place.Point.Y, 0, IndieDream.Outdoors.Town.MapHeight);
+        }
+    }
+
+    [Fact]
+    public void The_page_shows_each_way_s_minutes_and_walking_there_spends_them_and_opens_the_place()
+    {
+        // Park (360, 250) to the gym (360, 485): 235 map units.
+        using var town = new TownGame("Time=10:50 HomeModel=BadHome BikeModel=1 ElectroCarModel=1 OutDoorWay=Foot", "Park");
+        town.Choose("Gym");
+        Assert.Equal(new[] { "消耗9分钟", "消耗3分钟", "消耗1分钟" }, new[] { "Foot", "Bike", "ElectroCar" }.Select(town.Minutes));
+        Assert.Contains("前往健身房", town.Game.Texts());
+
+        town.Go("Foot");
+        Assert.Equal("Gym", town.Scene);
+        Assert.Equal("10:59", town.Time);
+        Assert.Equal("Foot", town.Game.Str(ChooseVehicleTimeText.OutDoorWay));
+    }
+
+    [Fact]
+    public void Arriving_after_closing_is_refused_and_changes_nothing()
+    {
+        // Park to the clinic (open 8 to 21) is 15 minutes on foot: leaving at 20:50 arrives in hour 21.
+        using var town = new TownGame("Time=20:50 HomeModel=BadHome OutDoorWay=Foot", "Park");
+        town.Choose("Clinic");
+        town.Go("Foot");
+        Assert.Equal(new[] { "计算出行时间后未营业！" }, town.Warnings());
+        Assert.Equal("Park", town.Scene);
+        Assert.Equal("20:50", town.Time);
+    }
+
+    [Fact]
+    public void A_place_open_past_midnight_takes_a_player_who_arrives_after_midnight()
+    {
+        // Home (109, 250) to the wine bar (360, 56), open 18 to 2, is 12 minutes on foot.
+        using var town = new TownGame("Time=23:55 Day=3 HomeModel=BadHome", TownGame.TestHome);
+        town.Choose("WineBar");
+        town.Go("Foot");
+        Assert.Empty(town.Warnings());
+        Assert.Equal("WineBar", town.Scene);
+        Assert.Equal("00:07", town.Time);
+        Assert.Equal(4, town.Game.Int("Day"));
+    }
+
+    public static TheoryData<string, string, string[]> Covers => new()
+    {
+        // seed, scene, the ways left open
+        { "OutDoorWay=Foot", TownGame.TestHome, new[] { "Foot" } },
+        { "BikeModel=1 OutDoorWay=Foot", TownGame.TestHome, new[] { "Foot", "Bike" } },
+        { "BikeModel=1 ElectroCarModel=1 OutDoorWay=Foot", TownGame.TestHome, new[] { "Foot", "Bike", "ElectroCar" } },
+        { "BikeModel=1 ElectroCarModel=1 OutDoorWay=Foot", "Gym", new[] { "Foot" } },
+        { "BikeModel=1 ElectroCarModel=1 OutDoorWay=Bike", "Salon", new[] { "Bike" } },
+        { "ElectroCarModel=1 OutDoorWay=ElectroCar", "Clinic", new[] { "ElectroCar" } },
+        { "OutDoorWay=Bike", "Park", new[] { "Foot" } },
+        { "BikeModel=1 ElectroCarModel=1", "Agency", new[] { "Foot" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void Ways_not_owned_are_covered_everywhere_and_away_from_home_only_the_way_used_to_leave_is_open(string seed, string scene, string[] open)
+    {
+        using var town = new TownGame("Time=12:00 HomeModel=BadHome " + seed, scene);
+        town.Choose(scene == TownGame.TestHome ? "Park" : "Home");
+        foreach (var way in new[] { "Foot", "Bike", "ElectroCar" })
+        {
+            var shouldBeOpen = open.Contains(way);
+            Assert.Equal(!shouldBeOpen, town.Way(way).Covered);
+            Assert.Equal(shouldBeOpen, town.Deep(way).GetComponent<Button>()!.Interactable);
+        }
+        // A covered way cannot be taken.
+        foreach (var way in new[] { "Foot", "Bike", "ElectroCar" }.Except(open))
+        {
+            town.Game.ClickObject(town.Deep(way));
+            Assert.Equal(scene, town.Scene);
+        }
+    }
+
+    [Fact]
+    public void After_leaving_on_foot_walking_is_the_only_way_until_home_is_reached()
+    {
+        using var town = new TownGame("Time=09:00 HomeModel=BadHome BikeModel=1 ElectroCarModel=1", TownGame.TestHome);
+        town.Choose("Park");
+        town.Go("Foot");
+        Assert.Equal("Park", town.Scene);
+        town.Choose("Gym");
+        Assert.Equal(new[] { false, true, true }, new[] { "Foot", "Bike", "ElectroCar" }.Select(w => town.Way(w).Covered));
+        town.Go("Foot");
+        town.Choose("Home");
+        town.Go("Foot");
+        Assert.Equal("BadHome", town.Scene);
+    }
+}
