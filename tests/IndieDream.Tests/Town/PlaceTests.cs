@@ -1,3 +1,4 @@
+using IndieDream.Platform;
 using IndieDream.Ui;
 using Xunit;
 
@@ -38,14 +39,15 @@ public sealed class PlaceTests
         using var town = new TownGame("Time=10:00 Year=1 Month=12 Day=17 Money=3000 HomeModel=BadHome", "Agency");
         Assert.Contains("啊~您好~需要换房子吗？这里正好有适合的整租房哦~注意您的收入是否能匹配上哦~不要勉强哦~", town.Game.Texts());
 
-        town.Press("ChangeHouse");
+        // What the move stores, read before the flat opens: its bed then works BedHealth out again from the bed owned.
+        town.Game.Find("Agent").GetComponent<Button>()!.Click();
+        town.Game.Frames(40);
+        town.Deep("ChangeHouse").GetComponent<Button>()!.Click();
+        Assert.Equal(("GoodHome", 5000, "2-1-17", 1000, 1, 4),
+            (town.Game.Str("HomeModel"), town.Game.Int("Rent"), town.Game.Str("RentDay"), town.Game.Int("Money"), town.Game.Int("BedHealth"),
+                town.Game.Int("DevHealth")));
+        town.Game.Frames(3);
         Assert.Equal("GoodHome", town.Scene);
-        Assert.Equal("GoodHome", town.Game.Str("HomeModel"));
-        Assert.Equal(5000, town.Game.Int("Rent"));
-        Assert.Equal("2-1-17", town.Game.Str("RentDay"));
-        Assert.Equal(1000, town.Game.Int("Money"));
-        Assert.Equal(1, town.Game.Int("BedHealth"));
-        Assert.Equal(4, town.Game.Int("DevHealth"));
 
         // From the flat and back: "Home" now means the flat.
         town.Choose("Park");
