@@ -17,6 +17,10 @@ public sealed class RoomPanArrows : Component
 
     private float? target;
 
+    // A room opens with panning on: a menu or tutorial left behind by the last scene must not keep it locked.
+    // The tutorial switches it off again on its own.
+    protected internal override void OnLoad() => CameraMotion.Enabled = true;
+
     public void PanLeft() => PanBy(-Step);
 
     public void PanRight() => PanBy(Step);

@@ -1,0 +1,143 @@
+using IndieDream.Actions;
+using IndieDream.Core;
+using IndieDream.Relationships;
+using IndieDream.Scenes;
+using IndieDream.Ui;
+using Xunit;
+
+namespace IndieDream.Tests.Home;
+
+public sealed class HomeSceneTests
+{
+    private static readonly string[] Things = { "Kitchen", "Fridge", "Medicine", "Bed", "Bathroom", "Broom", "Computer", "Awei", "Chair" };
+
+    [Theory]
+    [InlineData("BadHome")]
+    [InlineData("GoodHome")]
+    public void A_home_opens_with_its_furniture_roommate_top_bar_and_scenery(string scene)
+    {
+        using var home = new HomeGame(scene, "AweiName=大壮");
+        Assert.Equal(scene, home.Game.Engine.ActiveSceneName);
+        Assert.Equal(scene, home.Game.Str(ScenePoint.LastGameScene));
+        foreach (var name in Things) Assert.True(home.Object(name).IsShown, name + " is not shown");
+        _ = home.Component<Property>();
+        _ = home.Component<MoneyProperty>();
+        _ = home.Component<DayTimeWeek>();
+        _ = home.Component<ObjectForCham>();
+        Assert.Contains(home.Component<SunLight>().Lamplights, l => l.Name == "LampOn");
+        Assert.Contains("大壮", home.Game.Texts());
+        // A fresh start owns the poor bed, the plain chair and the old computer, and nothing to wear.
+        Assert.True(home.Object("BadBed").IsShown && home.Object("NormalChairGo").IsShown && home.Object("LowComputer").IsShown);
+        Assert.False(home.Object("GoodBed").IsShown || home.Object("GoodChairGo").IsShown || home.Object("MidComputer").IsShown);
+        Assert.DoesNotContain(new[] { "RingGo", "HatGo", "CoolShirtGo", "CoolKuziGo", "CoolShoeGo" }, n => home.Object(n).IsShown);
+        Assert.False(home.Object("Cat").IsShown);
+    }
+
+    private const string Ready = "Money=1000 Action=30 MaxAction=100 Healthy=80 Clean=50 阿伟=80 DrugCount=10 Time=10:00";
+
+    [Theory]
+    [InlineData("Kitchen", "CookBySelf", "Money", 980)]
+    [InlineData("Kitchen", "EatWithAwei", "Clean", 40)]
+    [InlineData("Kitchen", "Takeout", "Money", 965)]
+    [InlineData("Fridge", "EatSnack", "Money", 985)]
+    [InlineData("Fridge", "DrinkSportsWater", "Money", 992)]
+    [InlineData("Bed", "Sleep", "Time_H", 18)]
+    [InlineData("Bathroom", "Shower", "Clean", 100)]
+    [InlineData("Bathroom", "CleanFace", "Clean", 65)]
+    [InlineData("Broom", "CleanRoom", "阿伟", 83)]
+    [InlineData("Medicine", "EatDrug", "DrugCount", 9)]
+    public void Every_home_action_is_reached_by_clicking_its_furniture(string thing, string handler, string key, int expected)
+    {
+        using var home = new HomeGame(seed: Ready + (handler == "CleanRoom" ? " Action=80" : ""));
+        home.Game.Random.Floats.Enqueue(0.9f);
+        home.ClickThing(thing);
+        var menu = home.Menu(thing + "Menu");
+        Assert.True(menu.ifSpread && menu.GameObject.IsShown, thing + "Menu did not open");
+        home.ClickRow(thing + "Menu", handler);
+        Assert.Equal(expected, home.Int(key));
+        home.Game.Frames(60);
+        Assert.False(menu.ifSpread);
+    }
+
+    [Fact]
+    public void Every_home_action_of_the_catalogue_has_its_place_in_the_room()
+    {
+        var placed = HomeBuilder.KitchenActions.Concat(HomeBuilder.FridgeActions).Concat(HomeBuilder.BathroomActions)
+            .Concat(new[] { "Sleep", "CleanRoom", "EatDrug" });
+        Assert.Equal(ActionCatalog.HomeActions.OrderBy(h => h), placed.OrderBy(h => h));
+    }
+
+    [Fact]
+    public void The_room_shows_what_the_player_owns_and_the_tips_say_so()
+    {
+        using var home = new HomeGame("GoodHome",
+            "BedModel=2 BedHealth=0 ChairModel=2 ComputerModel=3 Ring=1 Hat=2 CoolShirt=1 CoolKuzi=0 CoolShoe=1 Originality=35 Coding=57 Hair=99000");
+        Assert.Equal(1, home.Int(Bed.BedHealth));
+        Assert.True(home.Object("GoodBed").IsShown && home.Object("GoodChairGo").IsShown && home.Object("HighComputer").IsShown);
+        Assert.False(home.Object("BadBed").IsShown || home.Object("NormalChairGo").IsShown || home.Object("LowComputer").IsShown);
+        Assert.Equal(new[] { true, false, true, false, true },
+            new[] { "RingGo", "HatGo", "CoolShirtGo", "CoolKuziGo", "CoolShoeGo" }.Select(n => home.Object(n).IsShown));
+        Assert.Contains(DialogueLines.One("HomeGoodBed"), home.Object("Bed").GetComponent<HomeHover>()!.CurrentTip());
+        var deskTip = home.Object("Computer").GetComponent<HomeHover>()!.CurrentTip();
+        Assert.Contains(DialogueLines.One("HomeHighComputer"), deskTip);
+        Assert.Contains(DialogueLines.One("HomeGoodChair"), deskTip);
+
+        home.ClickThing("Computer");
+        Assert.True(home.Menu("ComputerMenu").ifSpread);
+        Assert.True(home.Object("HighComputerIntro").IsShown);
+        Assert.False(home.Object("LowComputerIntro").IsShown || home.Object("MidComputerIntro").IsShown);
+        var texts = home.Game.Texts();
+        Assert.Contains("35%", texts);
+        Assert.Contains("57", texts);
+        Assert.Contains("99000", texts);
+        home.ClickRow("ComputerMenu", "Close");
+        home.Game.Frames(60);
+        Assert.False(home.Object("ComputerMenu").IsShown);
+    }
+
+    [Fact]
+    public void The_pan_arrows_show_only_where_there_is_more_room()
+    {
+        using var home = new HomeGame();
+        Assert.False(home.Object("PanLeft").IsShown);
+        home.Game.Click("PanRight");
+        home.Game.Frames(90);
+        Assert.Equal(640, home.Game.Engine.ActiveScene!.Camera.X, 1);
+        Assert.False(home.Object("PanRight").IsShown);
+        home.Game.Click("PanLeft");
+        home.Game.Frames(90);
+        Assert.Equal(0, home.Game.Engine.ActiveScene!.Camera.X, 1);
+    }
+
+    [Theory]
+    [InlineData("Time=10:00 阿伟=0", "AweiChat")]
+    [InlineData("Time=23:30 阿伟=0", "AweiChatNight")]
+    [InlineData("Time=15:00 阿伟=90", "AweiChatFriend")]
+    public void The_roommate_answers_with_his_name_and_a_line_for_the_hour_and_the_friendship(string seed, string lines)
+    {
+        using var home = new HomeGame(seed: "AweiName=大壮 " + seed);
+        home.ClickThing("Awei");
+        var bubble = home.Game.Engine.Persistent.GetComponentsInChildren<ChatImage>().Single(c => !c.isClose).GameObject;
+        Assert.Equal("大壮", bubble.Find("ChatName")!.GetComponent<IndieDream.Platform.Label>()!.Text);
+        Assert.Contains(bubble.Find("ChatText")!.GetComponent<IndieDream.Platform.Label>()!.Text, DialogueLines.Get(lines));
+    }
+
+    [Fact]
+    public void The_cat_lives_here_once_taken_in_and_moves_when_the_clock_does()
+    {
+        using var home = new HomeGame("GoodHome", Ready + " " + Feeling.FeelingPeopleStatusKey(Feeling.Feeling_Cat) + "=3");
+        var cat = home.Object("Cat");
+        Assert.True(cat.IsShown);
+        var spots = cat.GetComponent<Cat>()!.Postions.Select(p => p.Position).ToList();
+        Assert.Equal(5, spots.Count);
+        Assert.Contains(cat.Position, spots);
+        var before = cat.GetComponent<Cat>()!.Turn;
+        home.ClickThing("Fridge");
+        home.ClickRow("FridgeMenu", "DrinkSportsWater");
+        Assert.Equal((10, 5), (cat.GetComponent<Cat>()!.LastHour, cat.GetComponent<Cat>()!.LastMinute));
+        Assert.Contains(cat.Position, spots);
+        Assert.NotEqual(before, cat.GetComponent<Cat>()!.Turn);
+        home.ClickThing("Cat");
+        Assert.Contains(DialogueLines.Get("CatMeow"), l => home.Game.Texts().Contains(l));
+    }
+}
