@@ -1,5 +1,6 @@
 using IndieDream.Platform;
 using IndieDream.Platform.Ads;
+using IndieDream.Ui;
 
 namespace IndieDream.Core;
 
@@ -20,6 +21,10 @@ public sealed class AdvertiseMent : Component
     public string chapinAdid = AdSettings.Current.InterstitialPlacementId;
     public string vedioAdid = AdSettings.Current.RewardedPlacementId;
     public MoneyProperty? money;
+    /// <summary>The warning template, for a press while no video is ready.</summary>
+    public GameObject? CautionCanvas_Go;
+    /// <summary>Said when the button is pressed before a video has loaded.</summary>
+    public string NotReadyText = "";
 
     private static IAdService Service => Ads.Service;
 
@@ -79,6 +84,13 @@ public sealed class AdvertiseMent : Component
     {
         try
         {
+            // A press that shows nothing would look like a broken button: say why instead.
+            if (!Service.CanShow(vedioAdid))
+            {
+                if (CautionCanvas_Go != null && NotReadyText != "") CautionCanvas.ShowCaution(CautionCanvas_Go, NotReadyText);
+                Service.Preload();
+                return;
+            }
             Service.Show(vedioAdid);
             Service.RewardCallback = AdShowSuccess;
             Service.Preload();

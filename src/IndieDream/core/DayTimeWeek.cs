@@ -8,8 +8,11 @@ namespace IndieDream.Core;
 /// <summary>
 /// The clock and calendar. Time moves only through <see cref="SetTime"/>, which carries minutes into
 /// hours and hours into days and then runs the day tick, the scene refreshes and the hour tick.
+/// The steps of the ticks that belong to the market, the studio and its staff are partial methods:
+/// each of those systems implements its step in its own file (DayTimeWeek.Studio.cs and so on), and
+/// until it does, the step compiles to nothing.
 /// </summary>
-public sealed class DayTimeWeek : Component
+public sealed partial class DayTimeWeek : Component
 {
     public const string Day = "Day";
     public const string Month = "Month";
@@ -37,10 +40,8 @@ public sealed class DayTimeWeek : Component
     public List<GameObject> GoShowRandomByTime = new();
     public List<GameObject>? AiPeople;
 
-    /// <summary>Day-tick steps of other parts of the game, run after the rent in the order added.</summary>
-    public static readonly List<Action<DayTimeWeek>> LaterDaySteps = new();
-    /// <summary>Hour-tick steps of other parts of the game, run after the health penalties.</summary>
-    public static readonly List<Action<DayTimeWeek, int>> HourSteps = new();
+    /// <summary>The roommate offers to market a game again each new day.</summary>
+    public const int canMarket = 0;
 
     public static int GetTime_H() => Prefs.GetInt(Time_H);
     public static int GetTime_M() => Prefs.GetInt(Time_M);
@@ -125,14 +126,35 @@ public sealed class DayTimeWeek : Component
         ShowExpress();
     }
 
-    /// <summary>The day tick.</summary>
+    /// <summary>The day tick, run while the new date is stored but the clock still shows the old time.</summary>
     public void ActionWhenDayPassed()
     {
         RenterHomeForHealth();
-        Prefs.SetInt(AweiMarketInfo, 0);
+        SetCanMarket();
+        DecreaseMarketingDay();
+        PublisherNotMad();
         PayRent();
-        foreach (var step in LaterDaySteps.ToArray()) step(this);
+        PayStudioRent();
+        ChangeStatusForMembersByday();
     }
+
+    /// <summary>The roommate may market one game a day.</summary>
+    public static void SetCanMarket() => Prefs.SetInt(AweiMarketInfo, canMarket);
+
+    /// <summary>Marketing days of published games count down (the market's step).</summary>
+    partial void DecreaseMarketingDay();
+
+    /// <summary>A publisher offended by a greedy offer talks again the next day (the market's step).</summary>
+    partial void PublisherNotMad();
+
+    /// <summary>The studio's monthly cost on its due date (the studio's step).</summary>
+    partial void PayStudioRent();
+
+    /// <summary>The staff's day of work on the current project (the staff's step).</summary>
+    partial void ChangeStatusForMembersByday();
+
+    /// <summary>Income, downloads and fans of the player's published games for the hours passed (the platform's step).</summary>
+    partial void CaculateGamePlatformInfo(int changedHours);
 
     private void RenterHomeForHealth()
     {
@@ -163,7 +185,7 @@ public sealed class DayTimeWeek : Component
     {
         LowCleanForHealth(changedHours);
         SleepLateForHealth(changedHours);
-        foreach (var step in HourSteps.ToArray()) step(this, changedHours);
+        CaculateGamePlatformInfo(changedHours);
         Game.IncreaseDownloadForInitialBuildInGame(changedHours);
     }
 

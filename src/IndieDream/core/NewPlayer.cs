@@ -11,6 +11,8 @@ public sealed class NewPlayer : Component
 {
     public const string IfNewPlayer = "IfNewPlayer";
     public const float FirstChatDelay = 2f;
+    /// <summary>The roommate's object in a home, found by name when the scene did not hand it over.</summary>
+    public const string RoommateObject = "Awei";
 
     public GameObject? ChatImage1;
     public GameObject? ChatImage500;
@@ -35,14 +37,15 @@ public sealed class NewPlayer : Component
             Objects.Destroy(GameObject);
             return;
         }
+        Awei ??= SceneManager.Active?.Root.FindDeep(RoommateObject);
         Awei?.SetActive(false);
         AWeiForNewPlayer?.SetActive(true);
         CameraMotion.Enabled = false;
+        // A folding panel switches panning back on as it closes, and the panels are ticked after this
+        // object: the last child keeps it off once they have all run.
+        new GameObject("PanningOff", GameObject).Add(new PanningOff());
         Schedule(FirstChatDelay, ShowChatImage1);
     }
-
-    // Menus folding elsewhere switch panning back on as they close; the tutorial keeps it off to the end.
-    protected internal override void OnFrame() => CameraMotion.Enabled = false;
 
     public void ShowChatImage1()
     {
@@ -82,6 +85,11 @@ public sealed class NewPlayer : Component
         Prefs.SetInt(IfNewPlayer, 1);
         CameraMotion.Enabled = true;
         Objects.Destroy(GameObject);
+    }
+
+    private sealed class PanningOff : Component
+    {
+        protected internal override void OnFrame() => CameraMotion.Enabled = false;
     }
 
     // The offers unfold like menus; they are not tagged as menus, so opening one folds no other.

@@ -9,7 +9,7 @@ public sealed class Prepare : Component
     public string scene = Home.BadHome;
     /// <summary>How long the title card stays before the game opens.</summary>
     public float StartSeconds = 1.2f;
-    /// <summary>Steps run at boot by other parts of the game (the advert service starts here).</summary>
+    /// <summary>Further steps run at boot by other parts of the game, after the advert service has started.</summary>
     public static readonly List<System.Action> BootSteps = new();
 
     protected internal override void OnLoad()
@@ -17,7 +17,8 @@ public sealed class Prepare : Component
         if (!Prefs.HasKey(Home.HomeModel)) Prefs.SetString(Home.HomeModel, Home.BadHome);
         if (!Prefs.HasKey(ScenePoint.LastGameScene)) Prefs.SetString(ScenePoint.LastGameScene, Home.BadHome);
         scene = Prefs.GetString(ScenePoint.LastGameScene);
-        foreach (var step in BootSteps)
+        // Without adverts the game still runs: a service that fails to start is logged and left alone.
+        foreach (var step in BootSteps.Prepend(AdvertiseMent.StartAdService))
         {
             try
             {

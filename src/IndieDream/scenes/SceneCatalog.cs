@@ -1,4 +1,6 @@
 using IndieDream.Platform;
+using IndieDream.Platform.Ads;
+using IndieDream.Scenes.Common;
 
 namespace IndieDream.Scenes;
 
@@ -9,6 +11,8 @@ public static class SceneCatalog
 
     public static void Register(Engine engine)
     {
+        // Adverts play in the game's own sponsor panel.
+        Ads.PanelBuilder = SponsorPanel.Build;
         engine.RegisterScene("Prepare", PrepareScene.Build);
         engine.RegisterScene(BadHomeScene.Name, BadHomeScene.Build);
         engine.RegisterScene(GoodHomeScene.Name, GoodHomeScene.Build);

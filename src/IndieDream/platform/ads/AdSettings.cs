@@ -19,7 +19,7 @@ public sealed record AdSettings
     public string InterstitialPlacementId { get; init; } = "CHAPIN2026HOMESCENE";
 
     /// <summary>Game seconds between asking for an advert and having it ready.</summary>
-    public float LoadSeconds { get; init; } = 1.5f;
+    public float LoadSeconds { get; init; } = 1f;
 
     /// <summary>How long a rewarded video runs before it pays.</summary>
     public float RewardedSeconds { get; init; } = 5f;

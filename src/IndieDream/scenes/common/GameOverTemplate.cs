@@ -1,13 +1,9 @@
-using IndieDream.Core;
 using IndieDream.Platform;
 
 namespace IndieDream.Scenes.Common;
 
 public static partial class Templates
 {
-    public const string HealthEnding = "你的身体终于撑不住了……住院的日子里，独立游戏的梦也只好先放一放。";
-    public const string MoneyEnding = "钱包见底，房租也交不起了……只好收拾行李回老家，独立游戏的梦暂时告一段落。";
-
     /// <summary>
     /// The game-over screen: covers the whole scene, says why the game ended, and offers only a fresh
     /// start ("RestartBtn"), which wipes the save and boots again.
@@ -22,11 +18,20 @@ public static partial class Templates
             Size = new Vec2(1280, 720),
         };
         root.Add(new Image { Color = Palette.Navy.WithAlpha(0.96f), RaycastTarget = true, Lit = false });
-        var card = Widgets.Panel(root, "Card", new Vec2(640, 360), new Vec2(720, 380));
-        Widgets.Caption(card, "Title", "游戏结束", new Vec2(360, 70), new Vec2(640, 70), 44, Palette.Accent);
-        var reason = Widgets.Caption(card, "ReasonText", "", new Vec2(360, 180), new Vec2(600, 120), 24, Palette.Ink, wrap: true);
-        var over = root.Add(new Core.GameOver { ReasonText = reason, HealthReason = HealthEnding, MoneyReason = MoneyEnding });
-        Widgets.Button(card, "RestartBtn", "重新开始", new Vec2(360, 310), new Vec2(220, 60), over.RestartBtn, icon: "restart");
+        var size = new Vec2(720, 400);
+        var card = Widgets.Panel(root, "Card", new Vec2(640, 360), size);
+        Widgets.Caption(card, "Title", DialogueLines.One("GameOverTitle"), new Vec2(size.X / 2, 70), new Vec2(640, 70), 44, Palette.Accent);
+        var reason = Widgets.Caption(card, "ReasonText", "", new Vec2(size.X / 2, 170), new Vec2(600, 100), 24, Palette.Ink, wrap: true);
+        Widgets.Caption(card, "Hint", DialogueLines.One("GameOverHint"), new Vec2(size.X / 2, 252), new Vec2(600, 40), 20, Palette.InkSoft);
+        var over = root.Add(new Core.GameOver
+        {
+            ReasonText = reason,
+            HealthReason = DialogueLines.One("GameOverHealth"),
+            MoneyReason = DialogueLines.One("GameOverMoney"),
+        });
+        root.Add(new SoundSource());
+        Widgets.Button(card, "RestartBtn", DialogueLines.One("GameOverRestart"), new Vec2(size.X / 2, 330), new Vec2(220, 60), over.RestartBtn,
+            icon: "restart", click: Sounds.Confirm);
         return root;
     }
 }

@@ -1,0 +1,129 @@
+using IndieDream.Core;
+using IndieDream.Platform;
+using IndieDream.Relationships;
+using IndieDream.Ui;
+
+namespace IndieDream.Scenes.Common;
+
+/// <summary>
+/// The first-run tutorial of the first home. Two seconds in, the room dims and the mother calls: her
+/// card on the left, her question with the two offers on the right, and her answer to the offer chosen
+/// unfolding below it with the button that takes the money. Then the roommate, standing by the door,
+/// says hello and the new life starts.
+/// </summary>
+public static class TutorialPanel
+{
+    public const string Name = "NewPlayer";
+    /// <summary>Where the roommate waits for the new tenant, in the room's pixels (his feet).</summary>
+    public static readonly Vec2 RoommateFeet = new(1010, 700);
+
+    private static readonly Vec2 AskPosition = new(806, 262);
+    private static readonly Vec2 AskSize = new(700, 220);
+    private static readonly Vec2 AnswerPosition = new(806, 520);
+    private static readonly Vec2 AnswerSize = new(700, 200);
+
+    /// <summary>Builds the tutorial into <paramref name="kit"/>'s scene; <paramref name="roommate"/> is the room's own figure, when known.</summary>
+    public static NewPlayer Create(SceneKit kit, GameObject? roommate = null)
+    {
+        var greeter = Greeter(kit.World);
+        var root = PanelParts.Overlay(kit.Canvas, Name, Layers.Tip);
+        var tutorial = root.Add(new NewPlayer
+        {
+            Awei = roommate,
+            AWeiForNewPlayer = greeter,
+            AweiForNewPlayer = greeter,
+            FlashAfterAcitve = kit.Flash,
+            normalBtn = Sounds.Click,
+            getMoney = Sounds.Coin,
+        });
+        root.Add(new SoundSource());
+
+        var call = PanelParts.Veil(root, "ChatImage1");
+        call.SetActive(false);
+        var mother = DialogueLines.One("TutorialMotherName");
+        tutorial.ChatImage1 = call;
+        tutorial.MotherBG = MotherCard(call, mother);
+
+        var ask = PanelParts.Talk(call, "MotherAsk", mother, DialogueLines.One("TutorialMother1"), AskPosition, AskSize);
+        Widgets.Button(ask, "ShowGiveMoneyChat500", DialogueLines.One("TutorialAsk500"), new Vec2(AskSize.X / 2 - 150, AskSize.Y - 48),
+            new Vec2(260, 58), tutorial.ShowGiveMoneyChat500, icon: "money", style: ButtonStyle.Secondary);
+        Widgets.Button(ask, "ShowGiveMoneyChat2000", DialogueLines.One("TutorialAsk2000"), new Vec2(AskSize.X / 2 + 150, AskSize.Y - 48),
+            new Vec2(260, 58), tutorial.ShowGiveMoneyChat2000, icon: "money_bag", style: ButtonStyle.Secondary);
+
+        var hello = RoommateHello(root, tutorial);
+        void TakeMoney()
+        {
+            tutorial.GetMoney();
+            call.SetActive(false);
+            hello.SetActive(true);
+        }
+        tutorial.ChatImage500 = Answer(call, "ChatImage500", mother, "TutorialMother500", "TutorialTake500", "TutorialSwitchTo2000",
+            TakeMoney, tutorial.ShowGiveMoneyChat2000);
+        tutorial.ChatImage2000 = Answer(call, "ChatImage2000", mother, "TutorialMother2000", "TutorialTake2000", "TutorialSwitchTo500",
+            TakeMoney, tutorial.ShowGiveMoneyChat500);
+        return tutorial;
+    }
+
+    // The mother on a video call: her picture in a warm frame with her name below; it unfolds like a menu.
+    private static GameObject MotherCard(GameObject parent, string mother)
+    {
+        var card = Widgets.Panel(parent, "MotherBG", new Vec2(240, 405), new Vec2(300, 500), Palette.Cream);
+        card.Scale = Vec2.Zero;
+        card.Add(new ShowVerticalLayOut());
+        Widgets.Caption(card, "Calling", "视频通话中…", new Vec2(150, 36), new Vec2(260, 36), 20, Palette.InkSoft);
+        var frame = new GameObject("Portrait", card) { Position = new Vec2(150, 236), Size = new Vec2(240, 340) };
+        frame.Add(new Image { Color = Palette.Rose.WithAlpha(0.35f), CornerRadius = 120, RaycastTarget = false, Lit = false });
+        Widgets.Icon(frame, "people/mother", new Vec2(120, 178), new Vec2(165, 330), "Mother");
+        var plate = new GameObject("Name", card) { Position = new Vec2(150, 452), Size = new Vec2(140, 44) };
+        plate.Add(new Image { Color = Palette.Teal, CornerRadius = 22, RaycastTarget = false, Lit = false });
+        plate.Add(new Label { Text = mother, FontSize = 22, Color = Palette.Paper });
+        return card;
+    }
+
+    private static GameObject Answer(GameObject parent, string name, string mother, string line, string take, string other,
+        Action onTake, Action onOther)
+    {
+        var panel = PanelParts.Talk(parent, name, mother, DialogueLines.One(line), AnswerPosition, AnswerSize);
+        panel.Scale = Vec2.Zero;
+        panel.Add(new ShowVerticalLayOut());
+        panel.SetActive(false);
+        Widgets.Button(panel, "GetMoney", DialogueLines.One(take), new Vec2(AnswerSize.X / 2 + 150, AnswerSize.Y - 46), new Vec2(240, 58), onTake,
+            icon: "check", style: ButtonStyle.Primary);
+        Widgets.Button(panel, "ChangeOffer", DialogueLines.One(other), new Vec2(AnswerSize.X / 2 - 150, AnswerSize.Y - 46), new Vec2(240, 58),
+            onOther, style: ButtonStyle.Secondary);
+        return panel;
+    }
+
+    // After the call the room brightens again, the roommate's line at the bottom like a bubble; a faint
+    // veil still keeps the room's menus shut until the new life has started.
+    private static GameObject RoommateHello(GameObject root, NewPlayer tutorial)
+    {
+        var size = new Vec2(860, 220);
+        var veil = PanelParts.Veil(root, "RoommateHello", Palette.Veil.WithAlpha(0.12f));
+        var hello = PanelParts.Talk(veil, "RoommateTalk", Feeling.Feeling_AWei, DialogueLines.One("TutorialRoommate"),
+            new Vec2(SceneKit.ScreenWidth / 2, SceneKit.ScreenHeight - 20 - size.Y / 2), size, 120);
+        hello.Find("ChatName")!.Add(new RoommateNameTag());
+        Widgets.Button(hello, "EndNewPlayer", DialogueLines.One("TutorialStart"), new Vec2(size.X - 150, size.Y - 42), new Vec2(240, 56),
+            tutorial.EndNewPlayer, icon: "home", style: ButtonStyle.Primary);
+        veil.SetActive(false);
+        return veil;
+    }
+
+    // The roommate as he greets the new tenant, in the first screen of the room; hidden until the tutorial runs.
+    private static GameObject Greeter(GameObject world)
+    {
+        var size = new Vec2(165, 330);
+        var figure = new GameObject("AWeiForNewPlayer", world)
+        {
+            Position = new Vec2(RoommateFeet.X, RoommateFeet.Y - size.Y / 2),
+            Size = size,
+        };
+        figure.Add(new Image { Sprite = "people/awei", Color = Rgba.White, RaycastTarget = false });
+        var tag = new GameObject("NameTag", figure) { Position = new Vec2(size.X / 2, -18), Size = new Vec2(110, 38) };
+        tag.Add(new Image { Color = Palette.Teal, CornerRadius = 19, RaycastTarget = false, Lit = false });
+        tag.Add(new Label { FontSize = 20, Color = Palette.Paper });
+        tag.Add(new RoommateNameTag());
+        figure.SetActive(false);
+        return figure;
+    }
+}

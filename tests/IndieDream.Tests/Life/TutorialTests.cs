@@ -1,0 +1,89 @@
+using IndieDream.Core;
+using IndieDream.Platform;
+using IndieDream.Ui;
+using Xunit;
+
+namespace IndieDream.Tests.Life;
+
+public sealed class TutorialTests
+{
+    [Theory]
+    // Buttons pressed in order; "take" takes the money on offer.
+    [InlineData(500, "ShowGiveMoneyChat500", "take")]
+    [InlineData(2000, "ShowGiveMoneyChat2000", "take")]
+    [InlineData(2000, "ShowGiveMoneyChat500", "ShowGiveMoneyChat2000", "take")]
+    [InlineData(500, "ShowGiveMoneyChat2000", "ShowGiveMoneyChat500", "take")]
+    [InlineData(2000, "ShowGiveMoneyChat500", "change", "take")]
+    [InlineData(500, "ShowGiveMoneyChat500", "change", "change", "take")]
+    public void The_last_offer_chosen_is_the_money_taken(int expected, params string[] presses)
+    {
+        using var game = LifeScene.Game(seed: s => s.SetInt("Money", 300)).Boot();
+        Assert.False(game.Exists("ChatImage1"));
+        game.Seconds(2.1f);
+        Assert.True(game.Exists("Canvas/NewPlayer/ChatImage1/MotherBG"));
+        foreach (var press in presses)
+        {
+            var shown = game.Int("Money");
+            var target = press switch
+            {
+                "take" => OfferOnScreen(game) + "/GetMoney",
+                "change" => OfferOnScreen(game) + "/ChangeOffer",
+                _ => "Canvas/NewPlayer/ChatImage1/MotherAsk/" + press,
+            };
+            game.Click(target);
+            game.Seconds(0.8f);
+            if (press != "take") Assert.Equal(shown, game.Int("Money"));
+        }
+        // A plain write: the mother's money replaces what was there.
+        Assert.Equal(expected, game.Int("Money"));
+        Assert.False(game.Exists("Canvas/NewPlayer/ChatImage1"));
+        Assert.True(game.Exists("Canvas/NewPlayer/RoommateHello/RoommateTalk/EndNewPlayer"));
+    }
+
+    private static string OfferOnScreen(Support.TestGame game)
+    {
+        var offers = new[] { "ChatImage500", "ChatImage2000" }
+            .Where(o => game.Engine.FindPath("Canvas/NewPlayer/ChatImage1/" + o) is { IsShown: true } p && p.GetComponent<ShowVerticalLayOut>()!.ifSpread)
+            .ToList();
+        return "Canvas/NewPlayer/ChatImage1/" + Assert.Single(offers);
+    }
+
+    [Fact]
+    public void The_tutorial_swaps_the_roommate_keeps_panning_off_to_its_end_and_then_never_comes_back()
+    {
+        using var game = LifeScene.Game().Boot();
+        var roommate = game.Engine.ActiveScene!.Root.FindDeep("Awei")!;
+        var greeter = game.Engine.ActiveScene!.Root.FindDeep("AWeiForNewPlayer")!;
+        Assert.False(roommate.ActiveSelf);
+        Assert.True(greeter.IsShown);
+        Assert.False(CameraMotion.Enabled);
+
+        game.Seconds(2.1f);
+        game.Click("ShowGiveMoneyChat500");
+        game.Frames(30);
+        // Switching folds one answer while the other unfolds: a folding panel must not let panning back on.
+        game.Click("Canvas/NewPlayer/ChatImage1/ChatImage500/ChangeOffer");
+        for (var i = 0; i < 40; i++)
+        {
+            game.Frames(1);
+            Assert.False(CameraMotion.Enabled);
+        }
+        game.Click("Canvas/NewPlayer/ChatImage1/ChatImage2000/GetMoney");
+        Assert.Equal(0, game.Int(NewPlayer.IfNewPlayer));
+        Assert.False(CameraMotion.Enabled);
+
+        game.Click("EndNewPlayer");
+        Assert.Equal(1, game.Int(NewPlayer.IfNewPlayer));
+        Assert.True(CameraMotion.Enabled);
+        Assert.True(roommate.IsShown);
+        Assert.False(greeter.ActiveSelf);
+        Assert.False(game.Exists("Canvas/NewPlayer"));
+        Assert.Contains(game.Engine.ActiveScene!.Root.Children, c => c.Name == "FlashCanvas");
+
+        game.Open(LifeScene.Name);
+        game.Seconds(2.5f);
+        Assert.False(game.Exists("Canvas/NewPlayer"));
+        Assert.True(game.Engine.ActiveScene!.Root.FindDeep("Awei")!.IsShown);
+        Assert.Equal(2000, game.Int("Money"));
+    }
+}
