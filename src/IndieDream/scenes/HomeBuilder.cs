@@ -138,7 +138,8 @@ public static class HomeBuilder
     private static GameObject NightWindow(GameObject room, HomeLayout plan)
     {
         var sky = new GameObject("NightSky", room) { Position = plan.GlassTopLeft, Size = plan.GlassSize, Pivot = Vec2.Zero };
-        sky.Add(new Image { Color = Rgba.Hex("#1E2A48"), GradientBottom = Rgba.Hex("#3A3F6B"), RaycastTarget = false, Lit = false });
+        // A little of the curtain and the town shows through the dark.
+        sky.Add(new Image { Color = Rgba.Hex("#1E2A48").WithAlpha(0.86f), GradientBottom = Rgba.Hex("#3A3F6B").WithAlpha(0.8f), RaycastTarget = false, Lit = false });
         var moon = new GameObject("Moon", sky) { Position = new Vec2(plan.GlassSize.X * 0.72f, plan.GlassSize.Y * 0.26f), Size = new Vec2(34, 34) };
         moon.Add(new Image { Color = Rgba.Hex("#F4EBC8"), CornerRadius = 17, RaycastTarget = false, Lit = false });
         foreach (var (x, y) in new[] { (0.18f, 0.2f), (0.4f, 0.12f), (0.3f, 0.45f), (0.86f, 0.55f), (0.58f, 0.32f) })
@@ -237,7 +238,8 @@ public static class HomeBuilder
         var hover = Clickable(bed, "HomeBed", "sleep");
         hover.Variants.AddRange(new[] { bad, good });
         hover.VariantTips.AddRange(new[] { Text("HomeBadBed"), Text("HomeGoodBed") });
-        hover.Plate!.GameObject.Position = new Vec2(size.X / 2, 40);
+        // The plate sits over the head end, so it already peeks in from the edge before the view pans.
+        hover.Plate!.GameObject.Position = new Vec2(90, 70);
         ActionButtons.Menu(bed, ctx, new[] { nameof(C.Sleep) }, Name("HomeBed"));
     }
 
@@ -259,16 +261,16 @@ public static class HomeBuilder
         awei.Add(new UiButton { HoverTint = Rgba.White, Tooltip = Text("HomeAwei"), OnClick = talk.Talk });
         var hover = awei.Add(new HomeHover { Tip = Text("HomeAwei") });
 
-        var plate = new GameObject("AweiName", awei) { Position = new Vec2(75, -22), Size = new Vec2(172, 38) };
+        var plate = new GameObject("AweiName", awei) { Position = new Vec2(75, -22), Size = new Vec2(184, 38) };
         hover.Plate = plate.Add(new Image { Color = Palette.Paper.WithAlpha(0.9f), CornerRadius = 19, Lit = false });
         plate.Add(new Outline { Color = Palette.Edge, Width = 2 });
-        var name = new GameObject("Name", plate) { Position = new Vec2(58, 19), Size = new Vec2(100, 34) };
-        hover.PlateText = name.Add(new Label { FontSize = 20, Color = Palette.Ink });
+        var name = new GameObject("Name", plate) { Position = new Vec2(62, 19), Size = new Vec2(RoommateNameTag.Room, 34) };
+        hover.PlateText = name.Add(new Label { FontSize = RoommateNameTag.FullSize, Color = Palette.Ink });
         name.Add(new RoommateNameTag());
         // The heart object carries the roommate's affection key as its name, which the affection display reads.
-        var heart = new GameObject(Feeling.Feeling_AWei, plate) { Position = new Vec2(122, 19), Size = new Vec2(22, 22) };
+        var heart = new GameObject(Feeling.Feeling_AWei, plate) { Position = new Vec2(130, 19), Size = new Vec2(22, 22) };
         if (Icons.Sprite("heart_people") is { } sprite) heart.Add(new Image { Sprite = sprite, RaycastTarget = false, Lit = false });
-        var affection = new GameObject("AweiFeeling", plate) { Position = new Vec2(152, 19), Size = new Vec2(30, 34) };
+        var affection = new GameObject("AweiFeeling", plate) { Position = new Vec2(162, 19), Size = new Vec2(40, 34) };
         affection.Add(new Label { FontSize = 20, Color = Palette.Rose, Align = TextAlign.Left });
         affection.Add(new Feeling { Feeling_Person = heart });
     }
