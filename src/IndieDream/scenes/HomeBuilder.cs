@@ -94,7 +94,7 @@ public static class HomeBuilder
     private static HomeHover Clickable(GameObject o, string texts, string icon, float lift = 1.035f)
     {
         var lines = DialogueLines.Get(texts);
-        o.Add(new UiButton { HoverTint = Rgba.White, PressedTint = new Rgba(0.92f, 0.9f, 0.88f, 1f), Tooltip = Shown(lines[^1]) });
+        o.Add(new UiButton { HoverTint = Rgba.White, PressedTint = new Rgba(0.92f, 0.9f, 0.88f, 1f), DisabledTint = Rgba.White, Tooltip = Shown(lines[^1]) });
         o.Add(new SoundSource());
         var hover = o.Add(new HomeHover { Lift = lift, Tip = Shown(lines[^1]) });
         if (lines.Count > 1) NamePlate(o, Shown(lines[0]), icon, hover);
@@ -161,7 +161,7 @@ public static class HomeBuilder
         {
             var o = new GameObject(name, holder) { Position = spot, Size = size, Pivot = pivot };
             o.Add(new Image { Sprite = sprite });
-            o.Add(new UiButton { Tooltip = Tip(row), HoverTint = Rgba.White });
+            o.Add(new UiButton { Tooltip = Tip(row), HoverTint = Rgba.White, DisabledTint = Rgba.White });
             o.Add(new HomeHover { Tip = Tip(row), Lift = 1.08f });
             return o;
         }
@@ -258,7 +258,7 @@ public static class HomeBuilder
             nightChatText = DialogueLines.Get("AweiChatNight"),
             friendChatText = DialogueLines.Get("AweiChatFriend"),
         });
-        awei.Add(new UiButton { HoverTint = Rgba.White, Tooltip = Text("HomeAwei"), OnClick = talk.Talk });
+        awei.Add(new UiButton { HoverTint = Rgba.White, DisabledTint = Rgba.White, Tooltip = Text("HomeAwei"), OnClick = talk.Talk });
         var hover = awei.Add(new HomeHover { Tip = Text("HomeAwei") });
 
         var plate = new GameObject("AweiName", awei) { Position = new Vec2(75, -22), Size = new Vec2(184, 38) };
@@ -287,7 +287,7 @@ public static class HomeBuilder
         cat.Add(new SoundSource());
         var c = cat.Add(new Cat { Postions = postions, ChatImageCanvas = kit.Bubble, chatText = DialogueLines.Get("CatMeow") });
         var lines = DialogueLines.Get("HomeCat");
-        cat.Add(new UiButton { HoverTint = Rgba.White, Tooltip = lines[^1], OnClick = c.Meow });
+        cat.Add(new UiButton { HoverTint = Rgba.White, DisabledTint = Rgba.White, Tooltip = lines[^1], OnClick = c.Meow });
         cat.Add(new HomeHover { Tip = lines[^1], Lift = 1.08f });
         home.Add(new HomePet { Pet = cat });
     }
@@ -312,7 +312,7 @@ public static class HomeBuilder
         var layout = panel.Add(new ShowVerticalLayOut());
         Widgets.Caption(panel, "Title", DialogueLines.One("ComputerPanelTitle"), new Vec2(size.X / 2, 34), new Vec2(400, 44), 26, Palette.Ink);
         var close = panel.Add(new CloseBtn { VerticleObject = panel, CloseClip = Sounds.Close });
-        var closeButton = Widgets.Button(panel, "Close", "×", new Vec2(size.X - 34, 34), new Vec2(44, 44), close.CloseForVerticle, "close", ButtonStyle.Round,
+        var closeButton = Widgets.Button(panel, nameof(CloseBtn.CloseForVerticle), "×", new Vec2(size.X - 34, 34), new Vec2(44, 44), close.CloseForVerticle, "close", ButtonStyle.Round,
             fontSize: 26, tooltip: DialogueLines.One("ComputerPanelClose"));
         layout.SonBtn.Add(closeButton.GameObject);
 

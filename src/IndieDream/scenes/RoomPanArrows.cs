@@ -5,7 +5,8 @@ namespace IndieDream.Scenes;
 
 /// <summary>
 /// The two arrows at the sides of a room wider than the screen: each shows while there is more room
-/// that way, and a click glides the view one step over. Dragging the room does the same by hand.
+/// that way, and a click glides the view one step over. Dragging the room does the same by hand; a
+/// drag that starts on a piece of furniture pans the room and does not open the furniture's menu.
 /// </summary>
 public sealed class RoomPanArrows : Component
 {
@@ -15,7 +16,12 @@ public sealed class RoomPanArrows : Component
     /// <summary>How far one click moves the view.</summary>
     public float Step = 640;
 
+    /// <summary>How far the pointer may wander during a press that still counts as a click.</summary>
+    public float ClickSlop = 10;
+
     private float? target;
+    private float dragged;
+    private Button? held;
 
     // A room opens with panning on: a menu or tutorial left behind by the last scene must not keep it locked.
     // The tutorial switches it off again on its own.
@@ -39,6 +45,7 @@ public sealed class RoomPanArrows : Component
         var input = Engine.Current.Input;
         // A drag takes over from a glide.
         if (input.LeftHeld && !input.LeftPressed && input.PointerDelta.X != 0) target = null;
+        GuardDrag(input);
         if (target is { } t)
         {
             var x = scene.Camera.X + (t - scene.Camera.X) * GameTime.Step(8);
@@ -52,5 +59,26 @@ public sealed class RoomPanArrows : Component
         var cam = scene.Camera.X;
         Left?.SetActive(CameraMotion.Enabled && cam > Motion.MinX + 1);
         Right?.SetActive(CameraMotion.Enabled && cam < Motion.MaxX - 1);
+    }
+
+    // The furniture moves along under the pointer while the room is dragged, so the release would land
+    // on it and open its menu: the pressed thing stops taking clicks once the press has become a drag.
+    private void GuardDrag(InputState input)
+    {
+        if (input.LeftHeld)
+        {
+            if (input.LeftPressed) dragged = 0;
+            else dragged += MathF.Abs(input.PointerDelta.X) + MathF.Abs(input.PointerDelta.Y);
+            var captured = Engine.Current.Ui.Captured;
+            if (held == null && captured != null && captured.GameObject.InWorldSpace && CameraMotion.Enabled && dragged > ClickSlop)
+            {
+                held = captured;
+                held.Interactable = false;
+            }
+            return;
+        }
+        if (held == null) return;
+        held.Interactable = true;
+        held = null;
     }
 }

@@ -90,7 +90,7 @@ public sealed class HomeSceneTests
         Assert.Contains("35%", texts);
         Assert.Contains("57", texts);
         Assert.Contains("99000", texts);
-        home.ClickRow("ComputerMenu", "Close");
+        home.ClickRow("ComputerMenu", "CloseForVerticle");
         home.Game.Frames(60);
         Assert.False(home.Object("ComputerMenu").IsShown);
     }
@@ -107,6 +107,29 @@ public sealed class HomeSceneTests
         home.Game.Click("PanLeft");
         home.Game.Frames(90);
         Assert.Equal(0, home.Game.Engine.ActiveScene!.Camera.X, 1);
+    }
+
+    [Fact]
+    public void Dragging_the_room_from_a_piece_of_furniture_pans_without_opening_its_menu()
+    {
+        using var home = new HomeGame();
+        var input = home.Game.Engine.Input;
+        var start = home.Object("Computer").ScreenCenter;
+        input.SetPointer(start, true);
+        home.Game.Frames(1);
+        for (var x = 0; x < 300; x += 20)
+        {
+            input.SetPointer(start - new IndieDream.Platform.Vec2(x, 0), true);
+            home.Game.Frames(1);
+        }
+        input.SetPointer(start - new IndieDream.Platform.Vec2(300, 0), false);
+        home.Game.Frames(30);
+        Assert.True(home.Game.Engine.ActiveScene!.Camera.X > 200);
+        Assert.False(home.Object("ComputerMenu").IsShown);
+        Assert.True(home.Object("Computer").GetComponent<IndieDream.Platform.Button>()!.Interactable);
+
+        home.ClickThing("Computer");
+        Assert.True(home.Object("ComputerMenu").IsShown);
     }
 
     [Theory]
