@@ -22,6 +22,9 @@ public static class HomeBuilder
     public static readonly IReadOnlyList<string> KitchenActions = new[] { nameof(C.CookBySelf), nameof(C.EatWithAwei), nameof(C.Takeout) };
     public static readonly IReadOnlyList<string> FridgeActions = new[] { nameof(C.EatSnack), nameof(C.DrinkSportsWater) };
     public static readonly IReadOnlyList<string> BathroomActions = new[] { nameof(C.Shower), nameof(C.CleanFace) };
+    public static readonly IReadOnlyList<string> BedActions = new[] { nameof(C.Sleep) };
+    public static readonly IReadOnlyList<string> BroomActions = new[] { nameof(C.CleanRoom) };
+    public static readonly IReadOnlyList<string> MedicineActions = new[] { nameof(C.EatDrug) };
 
     public static Scene Build(HomeLayout plan)
     {
@@ -39,25 +42,18 @@ public static class HomeBuilder
             decor.Add(new Image { Sprite = sprite, RaycastTarget = false });
         }
 
-        var fridge = Thing(room, "Fridge", "furniture/fridge", plan.Fridge, new Vec2(140, 300), "HomeFridge", "drink");
+        var fridge = Thing(room, ctx, "Fridge", "furniture/fridge", plan.Fridge, new Vec2(140, 300), "HomeFridge", "drink", FridgeActions);
         // The medicine box stands on the fridge, so the fridge wears its plate on its door.
         fridge.Find("Plate")!.Position = new Vec2(70, 130);
-        ActionButtons.Menu(fridge, ctx, FridgeActions, Name("HomeFridge"));
-        var medicine = Thing(room, "Medicine", "furniture/medicine", plan.Medicine, new Vec2(70, 80), "HomeMedicine", "drug");
-        var medicineHover = medicine.Require<HomeHover>();
-        medicineHover.CountKey = DayTimeWeek.DrugCount;
-        medicineHover.CountText = DialogueLines.One("HomeMedicineLeft");
-        ActionButtons.Menu(medicine, ctx, new[] { nameof(C.EatDrug) }, Name("HomeMedicine"));
-        var kitchen = Thing(room, "Kitchen", "furniture/stove", plan.Stove, new Vec2(220, 160), "HomeKitchen", "cook");
-        ActionButtons.Menu(kitchen, ctx, KitchenActions, Name("HomeKitchen"));
-
-        var bathroom = Bathroom(room, plan);
-        ActionButtons.Menu(bathroom, ctx, BathroomActions, Name("HomeBathroom"));
-
+        var medicine = Thing(room, ctx, "Medicine", "furniture/medicine", plan.Medicine, new Vec2(70, 80), "HomeMedicine", "drug", MedicineActions);
+        var doses = medicine.Require<HomeHover>();
+        doses.CountKey = DayTimeWeek.DrugCount;
+        doses.CountText = DialogueLines.One("HomeMedicineLeft");
+        Thing(room, ctx, "Kitchen", "furniture/stove", plan.Stove, new Vec2(220, 160), "HomeKitchen", "cook", KitchenActions);
+        Bathroom(room, ctx, plan);
         var computer = Desk(room, plan);
-        BedWithModels(room, plan, ctx);
-        var broom = Thing(room, "Broom", "icons/broom", plan.Broom, new Vec2(120, 120), "HomeBroom", "broom");
-        ActionButtons.Menu(broom, ctx, new[] { nameof(C.CleanRoom) }, Name("HomeBroom"));
+        BedWithModels(room, ctx, plan);
+        Thing(room, ctx, "Broom", "icons/broom", plan.Broom, new Vec2(120, 120), "HomeBroom", "broom", BroomActions);
 
         Roommate(room, plan, kit);
         HomeCat(room, plan, kit);
@@ -79,14 +75,16 @@ public static class HomeBuilder
     // --- the room ----------------------------------------------------------------------------------
 
     /// <summary>
-    /// A thing the player clicks: its picture standing on <paramref name="spot"/>, its name plate over it
-    /// and the tip from <paramref name="texts"/> (a section holding the name, then the tip).
+    /// A thing the player clicks: its picture standing on <paramref name="spot"/>, its name plate over it,
+    /// the tip from <paramref name="texts"/> (a section holding the name, then the tip) and its menu of actions.
     /// </summary>
-    private static GameObject Thing(GameObject room, string name, string sprite, Vec2 spot, Vec2 size, string texts, string icon)
+    private static GameObject Thing(GameObject room, ActionContext ctx, string name, string sprite, Vec2 spot, Vec2 size, string texts, string icon,
+        IReadOnlyList<string> actions)
     {
         var o = new GameObject(name, room) { Position = spot, Size = size, Pivot = Foot };
         o.Add(new Image { Sprite = sprite });
         Clickable(o, texts, icon);
+        ActionButtons.Menu(o, ctx, actions, Name(texts));
         return o;
     }
 
@@ -177,14 +175,14 @@ public static class HomeBuilder
     }
 
     /// <summary>The bathroom door is painted into the wall: a sheen over it says it can be clicked.</summary>
-    private static GameObject Bathroom(GameObject room, HomeLayout plan)
+    private static void Bathroom(GameObject room, ActionContext ctx, HomeLayout plan)
     {
         var door = new GameObject("Bathroom", room) { Position = plan.DoorTopLeft, Size = plan.DoorSize, Pivot = Vec2.Zero };
         door.Add(new Image { Color = Rgba.Clear, CornerRadius = 6, Lit = false });
         door.Add(new HoverSheen());
         var hover = Clickable(door, "HomeBathroom", "shower", lift: 1);
-        hover.GameObject.Find("Plate")!.Position = new Vec2(plan.DoorSize.X / 2, 60);
-        return door;
+        hover.Plate!.GameObject.Position = new Vec2(plan.DoorSize.X / 2, 60);
+        ActionButtons.Menu(door, ctx, BathroomActions, Name("HomeBathroom"));
     }
 
     /// <summary>The desk with the computer the player owns on it and the chair in front: one thing to click.</summary>
@@ -227,7 +225,7 @@ public static class HomeBuilder
         return o;
     }
 
-    private static void BedWithModels(GameObject room, HomeLayout plan, ActionContext ctx)
+    private static void BedWithModels(GameObject room, ActionContext ctx, HomeLayout plan)
     {
         var size = new Vec2(440, 240);
         var bed = new GameObject("Bed", room) { Position = plan.Bed, Size = size, Pivot = Foot };
@@ -240,7 +238,7 @@ public static class HomeBuilder
         hover.VariantTips.AddRange(new[] { Text("HomeBadBed"), Text("HomeGoodBed") });
         // The plate sits over the head end, so it already peeks in from the edge before the view pans.
         hover.Plate!.GameObject.Position = new Vec2(90, 70);
-        ActionButtons.Menu(bed, ctx, new[] { nameof(C.Sleep) }, Name("HomeBed"));
+        ActionButtons.Menu(bed, ctx, BedActions, Name("HomeBed"));
     }
 
     // --- who lives here -------------------------------------------------------------------------------

@@ -62,8 +62,11 @@ public sealed class HomeSceneTests
     [Fact]
     public void Every_home_action_of_the_catalogue_has_its_place_in_the_room()
     {
-        var placed = HomeBuilder.KitchenActions.Concat(HomeBuilder.FridgeActions).Concat(HomeBuilder.BathroomActions)
-            .Concat(new[] { "Sleep", "CleanRoom", "EatDrug" });
+        var placed = new[]
+        {
+            HomeBuilder.KitchenActions, HomeBuilder.FridgeActions, HomeBuilder.BathroomActions, HomeBuilder.BedActions, HomeBuilder.BroomActions,
+            HomeBuilder.MedicineActions,
+        }.SelectMany(a => a);
         Assert.Equal(ActionCatalog.HomeActions.OrderBy(h => h), placed.OrderBy(h => h));
     }
 
