@@ -32,7 +32,8 @@ public sealed class Feeling : Component
     /// <summary>Adds a change to the affection and applies the status rules.</summary>
     public static void Set(string feeling_key, int feeling_value)
     {
-        var value = Get(feeling_key) + feeling_value;
+        // Gifts add up over a long game; a sum past the integer range stays at its end instead of wrapping round.
+        var value = (int)Math.Clamp((long)Get(feeling_key) + feeling_value, int.MinValue, int.MaxValue);
         var statusKey = FeelingPeopleStatusKey(feeling_key);
         if (value <= 0)
         {

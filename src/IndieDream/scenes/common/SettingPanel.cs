@@ -8,7 +8,7 @@ namespace IndieDream.Scenes.Common;
 /// <summary>
 /// The settings drawer at the right edge, under the top bar: pushed back, only its pull tab shows;
 /// pulled out, the sound switch, the thanks panel and a fresh start (behind a confirmation). Also the
-/// thanks panel itself and the version label in the bottom-right corner.
+/// thanks panel itself and the version label in the bottom-left corner.
 /// </summary>
 public static class SettingPanel
 {
@@ -105,11 +105,11 @@ public static class SettingPanel
         return root;
     }
 
-    /// <summary>The version label, quiet in the bottom-right corner.</summary>
+    /// <summary>The version label, quiet in the bottom-left corner (the way out of the home sits bottom right).</summary>
     public static Label VersionLabel(GameObject canvas)
     {
-        var label = Widgets.Caption(canvas, "Version", "", new Vec2(SceneKit.ScreenWidth - 114, SceneKit.ScreenHeight - 16), new Vec2(210, 26), 20,
-            Palette.Paper.WithAlpha(0.85f), TextAlign.Right);
+        var label = Widgets.Caption(canvas, "Version", "", new Vec2(10 + 105, SceneKit.ScreenHeight - 16), new Vec2(210, 26), 20,
+            Palette.Paper.WithAlpha(0.85f), TextAlign.Left);
         label.GameObject.Layer = Layers.Hud;
         label.GameObject.Add(new Outline { Color = Palette.Ink.WithAlpha(0.6f), Width = 1 });
         label.GameObject.Add(new Version());

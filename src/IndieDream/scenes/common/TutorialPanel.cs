@@ -112,7 +112,7 @@ public static class TutorialPanel
     // The roommate as he greets the new tenant, in the first screen of the room; hidden until the tutorial runs.
     private static GameObject Greeter(GameObject world)
     {
-        var size = new Vec2(165, 330);
+        var size = new Vec2(150, 300);
         var figure = new GameObject("AWeiForNewPlayer", world)
         {
             Position = new Vec2(RoommateFeet.X, RoommateFeet.Y - size.Y / 2),

@@ -1,0 +1,91 @@
+using IndieDream.Core;
+using IndieDream.Platform;
+using IndieDream.Tests.Support;
+using Xunit;
+
+namespace IndieDream.Tests.Life;
+
+public sealed class GameOverTests
+{
+    private static string NewDir() => Path.Combine(Path.GetTempPath(), "indiedream-life-" + Guid.NewGuid().ToString("N"));
+
+    [Theory]
+    [InlineData("GameOverScreen/Card/RestartBtn")]
+    [InlineData("drawer")]
+    public void A_lost_game_stays_lost_across_a_restart_of_the_app_until_a_restart_button_empties_the_store(string restart)
+    {
+        var dir = NewDir();
+        try
+        {
+            using (var first = LifeScene.Game(dir, s => s.SetInt("IfNewPlayer", 1)).Boot())
+            {
+                Assert.Equal(LifeScene.Name, first.Engine.ActiveSceneName);
+                first.Find("Canvas/HUD").Require<MoneyProperty>().SetMoney(-150);
+                first.Frames(2);
+                Assert.True(first.Exists("GameOverScreen"));
+                Assert.Equal((1, 0), (first.Int("GameOver"), first.Int("Money")));
+            }
+
+            using var again = LifeScene.Game(dir).Boot();
+            Assert.Equal(LifeScene.Name, again.Engine.ActiveSceneName);
+            // Shown at once, on the scene's first frame, and only one of it.
+            Assert.Single(again.Engine.ActiveScene!.Root.Children, c => c.Name == "GameOverScreen" && c.IsShown);
+            Assert.Equal(DialogueLine("GameOverMoney"), again.Find("GameOverScreen/Card/ReasonText").Require<Label>().Text);
+
+            if (restart == "drawer")
+            {
+                // The drawer lies under the screen; a fresh start from the settings asks first.
+                Objects.Destroy(again.Find("GameOverScreen"));
+                again.Frames(1);
+                again.Click("OpenSetting");
+                again.Seconds(1);
+                again.Click("AskRestart");
+                again.Click("Canvas/RestartConfirm/Veil/Card/CloseForInactive");
+                Assert.Equal(1, again.Int("GameOver"));
+                again.Click("AskRestart");
+                again.Click("RestartGame");
+            }
+            else
+            {
+                again.Click(restart);
+            }
+            Assert.Equal("Prepare", again.Engine.ActiveSceneName);
+            Assert.False(again.Store.HasKey("GameOver"));
+            Assert.False(again.Store.HasKey("Money"));
+            Assert.False(again.Store.HasKey("IfNewPlayer"));
+
+            again.Seconds(1.5f);
+            again.Frames(3);
+            Assert.Equal("BadHome", again.Engine.ActiveSceneName);
+            Assert.Equal(("BadHome", "BadHome", 0), (again.Str("LastGameScene"), again.Str("HomeModel"), again.Int("GameOver")));
+            Assert.False(again.Exists("GameOverScreen"));
+            Assert.Equal(2000, again.Int("Rent"));
+            Assert.Equal("1-2-1", again.Str("RentDay"));
+            again.Seconds(2.1f);
+            Assert.True(again.Exists("ChatImage1"));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    private static string DialogueLine(string section) => IndieDream.Scenes.DialogueLines.One(section);
+
+    [Fact]
+    public void Health_and_money_running_out_in_one_action_show_one_screen()
+    {
+        using var game = LifeScene.Game(seed: s =>
+        {
+            s.SetInt("IfNewPlayer", 1);
+            s.SetInt("Healthy", 1);
+            s.SetInt("Day", 5);
+        }).Open(LifeScene.Name);
+        var hud = game.Find("Canvas/HUD");
+        hud.Require<Property>().Set(Property.Healthy, -5);
+        hud.Require<MoneyProperty>().SetMoney(-1);
+        hud.Require<MoneyProperty>().SetMoney(-1);
+        game.Frames(2);
+        Assert.Single(game.Engine.ActiveScene!.Root.Descendants(), o => o.Name == "GameOverScreen" && o.IsShown);
+    }
+}

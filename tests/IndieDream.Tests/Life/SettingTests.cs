@@ -1,0 +1,85 @@
+using IndieDream.Core;
+using IndieDream.Platform;
+using IndieDream.Tests.Ui;
+using Xunit;
+
+namespace IndieDream.Tests.Life;
+
+public sealed class SettingTests
+{
+    [Fact]
+    public void The_drawer_slides_between_its_tab_and_pulled_out_and_opens_the_thanks_panel()
+    {
+        using var game = LifeScene.Game(seed: s => s.SetInt("IfNewPlayer", 1)).Open(LifeScene.Name);
+        var drawer = game.Find("Canvas/SettingDock/Setting");
+        Assert.Equal(-50, drawer.X);
+        // Pushed back, only the 50-pixel tab is on the screen.
+        Assert.Equal(1230, drawer.ScreenRect.TopLeft.X);
+
+        game.Click("OpenSetting");
+        game.Frames(1);
+        Assert.InRange(drawer.X, -130, -51);
+        game.Seconds(1.5f);
+        Assert.Equal(-130, drawer.X, 0.5);
+        Assert.False(game.Exists("OpenSetting"));
+
+        game.Click("OpenThanksPanel");
+        Assert.True(game.Exists("ThanksPanel"));
+        Assert.Contains(game.Texts(), t => t.Contains("独立游戏梦制作组"));
+        game.Click("Canvas/ThanksPanel/Veil/Card/CloseForInactive");
+        Assert.False(game.Exists("ThanksPanel"));
+
+        game.Click("CloseSetting");
+        game.Seconds(1.5f);
+        Assert.Equal(-50, drawer.X, 0.5);
+        Assert.True(game.Exists("OpenSetting"));
+        Assert.False(game.Exists("CloseSetting"));
+        Assert.Equal(AppInfo.Version + " Qiv", game.Find("Version").Require<Label>().Text);
+    }
+
+    [Fact]
+    public void Sound_switched_off_stays_off_across_a_restart_once_a_settings_panel_has_started()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "indiedream-life-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = LifeScene.Game(dir, s => s.SetInt("IfNewPlayer", 1)).Open(LifeScene.Name))
+            {
+                var sound = new RecordingSound();
+                first.Engine.Sound = sound;
+                Assert.Equal(1, first.Int("IfAudio"));
+                first.Click("OpenSetting");
+                Assert.Contains("pop", sound.Played);
+                first.Seconds(1);
+                first.Click("ChangeAudiosStatus");
+                Assert.Equal((0, false), (first.Int("IfAudio"), Setting.ifAudio));
+                Assert.False(first.Exists("OpenAudio"));
+                Assert.True(first.Exists("CloseAudio"));
+            }
+
+            // A new run of the program starts with the shared switch on, as the game does.
+            using var again = LifeScene.Game(dir);
+            Assert.True(Setting.ifAudio);
+            var silent = new RecordingSound();
+            again.Engine.Sound = silent;
+            again.Open(LifeScene.Name);
+            Assert.False(Setting.ifAudio);
+            Assert.True(again.Exists("CloseAudio"));
+            again.Click("OpenSetting");
+            again.Seconds(1);
+            again.Click("OpenThanksPanel");
+            again.Click("Canvas/ThanksPanel/Veil/Card/CloseForInactive");
+            again.Find("Canvas/HUD").Require<MoneyProperty>().SetMoney(10);
+            Assert.Empty(silent.Played);
+
+            again.Click("ChangeAudiosStatus");
+            Assert.Equal(1, again.Int("IfAudio"));
+            again.Find("Canvas/HUD").Require<MoneyProperty>().SetMoney(10);
+            Assert.Contains("coin", silent.Played);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+}
