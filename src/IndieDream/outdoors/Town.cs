@@ -19,8 +19,9 @@ public static class Town
     public const string HomeKey = "Home";
 
     // The map's blocks lie in five columns and four rows between the roads; each place takes the middle of its block
-    // (the outer columns a little inward, so pins of neighbouring blocks never touch).
-    public static readonly TownPlace Home = new(HomeKey, OutDoorBtn.Home, new Point2(109, 250), 0, 0, "home", GoodHomePoint: new Point2(1171, 250));
+    // (the outer columns a little inward, so pins of neighbouring blocks never touch). The two homes stand at
+    // street corners, the same points their own scenes give themselves.
+    public static readonly TownPlace Home = new(HomeKey, OutDoorBtn.Home, new Point2(200, 600), 0, 0, "home", GoodHomePoint: new Point2(1150, 130));
 
     public static readonly IReadOnlyList<TownPlace> Places = new[]
     {
@@ -34,8 +35,8 @@ public static class Town
         new TownPlace("Agency", "Agency", new Point2(680, 56), 9, 18, "rent"),
         // Room kept for the places still to come.
         new TownPlace("GameRoom", "", new Point2(680, 668), 10, 22, "computer"),
-        new TownPlace("Studio", "", new Point2(1171, 56), 0, 0, "computer"),
-        new TownPlace("Cinema", "", new Point2(960, 56), 10, 23, "thanks"),
+        new TownPlace("Studio", "", new Point2(1171, 668), 0, 0, "computer"),
+        new TownPlace("Cinema", "", new Point2(960, 668), 10, 23, "thanks"),
         new TownPlace("Karaoke", "", new Point2(109, 56), 18, 2, "sound_on"),
         new TownPlace("Lottery", "", new Point2(109, 485), 9, 21, "money_bag"),
         new TownPlace("Market", "", new Point2(960, 485), 6, 20, "takeout"),

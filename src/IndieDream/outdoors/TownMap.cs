@@ -22,6 +22,10 @@ public sealed class TownMap : Component
     {
         var point = PlacedScenePoint();
         foreach (var pin in Pins) pin.ScenePoint ??= point;
+        // A line still up from the last action would sit over the lower half of the map.
+        while (ChatImage.CloseNewest())
+        {
+        }
         GameObject.SetActive(true);
     }
 

@@ -10,18 +10,13 @@ namespace IndieDream.Tests.Town;
 
 /// <summary>
 /// The game over a store seeded from a line such as "Time=21:50 BikeModel=1", opened in a scene of
-/// the town. A bare home ("TestHome", a home by its name) and a stand-in for the good flat are there
-/// when the real ones are not, so trips can start and end at home.
+/// the town or in one of the homes.
 /// </summary>
 public sealed class TownGame : IDisposable
 {
-    public const string TestHome = "TestHome";
-
     public TownGame(string seed, string scene)
     {
         Game = new TestGame(seed: store => ActionGame.Seed(store, seed));
-        Game.Engine.RegisterScene(TestHome, () => Home(TestHome));
-        if (!Game.Engine.HasScene(IndieDream.Core.Home.GoodHome)) Game.Engine.RegisterScene(IndieDream.Core.Home.GoodHome, () => Home(IndieDream.Core.Home.GoodHome));
         Game.Open(scene);
     }
 
@@ -30,13 +25,6 @@ public sealed class TownGame : IDisposable
     public string Scene => Game.Engine.ActiveSceneName;
 
     public string Time => $"{Game.Int("Time_H"):00}:{Game.Int("Time_M"):00}";
-
-    private static Scene Home(string name)
-    {
-        var kit = SceneKit.Begin(name, "rooms/badhome");
-        TownEntry.AddTo(kit);
-        return kit.Finish(IndieDream.Outdoors.Town.ScenePointFor(IndieDream.Core.Home.BadHome));
-    }
 
     /// <summary>Opens the town map with the go-out button and picks a place's pin; the page of ways grows open.</summary>
     public void Choose(string placeKey)

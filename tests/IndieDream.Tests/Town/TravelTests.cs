@@ -25,6 +25,16 @@ public sealed class TravelTests
     public void The_destination_must_be_open_in_the_hour_of_arrival(int h, int m, int trip, int open, int close, bool refused) =>
         Assert.Equal(refused, !OutDoorBtn.IsOpenAt(OutDoorBtn.ArrivalHour(h, m, trip), open, close));
 
+    [Theory]
+    [InlineData("BadHome")]
+    [InlineData("GoodHome")]
+    public void Each_home_stands_on_the_map_where_the_home_pin_puts_it(string home)
+    {
+        using var town = new TownGame("HomeModel=" + home, home);
+        var own = town.Game.Engine.ActiveScene!.Root.GetComponentsInChildren<IndieDream.Core.ScenePoint>().Single().Current;
+        Assert.Equal(IndieDream.Outdoors.Town.Home.PointFor(home), own);
+    }
+
     [Fact]
     public void No_trip_across_the_town_takes_more_than_an_hour_even_on_foot()
     {
@@ -66,35 +76,36 @@ public sealed class TravelTests
     [Fact]
     public void A_place_open_past_midnight_takes_a_player_who_arrives_after_midnight()
     {
-        // Home (109, 250) to the wine bar (360, 56), open 18 to 2, is 12 minutes on foot.
-        using var town = new TownGame("Time=23:55 Day=3 HomeModel=BadHome", TownGame.TestHome);
+        // Home (200, 600) to the wine bar (360, 56), open 18 to 2, is 22 minutes on foot.
+        using var town = new TownGame("Time=23:55 Day=3 HomeModel=BadHome", "BadHome");
         town.Choose("WineBar");
         town.Go("Foot");
         Assert.Empty(town.Warnings());
         Assert.Equal("WineBar", town.Scene);
-        Assert.Equal("00:07", town.Time);
+        Assert.Equal("00:17", town.Time);
         Assert.Equal(4, town.Game.Int("Day"));
     }
 
     public static TheoryData<string, string, string[]> Covers => new()
     {
         // seed, scene, the ways left open
-        { "OutDoorWay=Foot", TownGame.TestHome, new[] { "Foot" } },
-        { "BikeModel=1 OutDoorWay=Foot", TownGame.TestHome, new[] { "Foot", "Bike" } },
-        { "BikeModel=1 ElectroCarModel=1 OutDoorWay=Foot", TownGame.TestHome, new[] { "Foot", "Bike", "ElectroCar" } },
+        { "OutDoorWay=Foot", "BadHome", new[] { "Foot" } },
+        { "BikeModel=1 OutDoorWay=Foot", "BadHome", new[] { "Foot", "Bike" } },
+        { "BikeModel=1 ElectroCarModel=1 OutDoorWay=Foot", "BadHome", new[] { "Foot", "Bike", "ElectroCar" } },
         { "BikeModel=1 ElectroCarModel=1 OutDoorWay=Foot", "Gym", new[] { "Foot" } },
         { "BikeModel=1 ElectroCarModel=1 OutDoorWay=Bike", "Salon", new[] { "Bike" } },
         { "ElectroCarModel=1 OutDoorWay=ElectroCar", "Clinic", new[] { "ElectroCar" } },
         { "OutDoorWay=Bike", "Park", new[] { "Foot" } },
         { "BikeModel=1 ElectroCarModel=1", "Agency", new[] { "Foot" } },
+        { "HomeModel=GoodHome BikeModel=1 OutDoorWay=Foot", "GoodHome", new[] { "Foot", "Bike" } },
     };
 
     [Theory]
     [MemberData(nameof(Covers))]
     public void Ways_not_owned_are_covered_everywhere_and_away_from_home_only_the_way_used_to_leave_is_open(string seed, string scene, string[] open)
     {
-        using var town = new TownGame("Time=12:00 HomeModel=BadHome " + seed, scene);
-        town.Choose(scene == TownGame.TestHome ? "Park" : "Home");
+        using var town = new TownGame((seed.Contains("HomeModel") ? "Time=12:00 " : "Time=12:00 HomeModel=BadHome ") + seed, scene);
+        town.Choose(scene.Contains("Home") ? "Park" : "Home");
         foreach (var way in new[] { "Foot", "Bike", "ElectroCar" })
         {
             var shouldBeOpen = open.Contains(way);
@@ -112,7 +123,7 @@ public sealed class TravelTests
     [Fact]
     public void After_leaving_on_foot_walking_is_the_only_way_until_home_is_reached()
     {
-        using var town = new TownGame("Time=09:00 HomeModel=BadHome BikeModel=1 ElectroCarModel=1", TownGame.TestHome);
+        using var town = new TownGame("Time=09:00 HomeModel=BadHome BikeModel=1 ElectroCarModel=1", "BadHome");
         town.Choose("Park");
         town.Go("Foot");
         Assert.Equal("Park", town.Scene);

@@ -29,7 +29,7 @@ public static class TownPlaces
 
     private static Scene Park() => Place("Park", "places/park", outdoors: true, kit =>
     {
-        var track = Sign(kit, "RunningTrack", "TownParkTrack", new Vec2(360, 560));
+        var track = Sign(kit, "RunningTrack", "TownParkTrack", new Vec2(225, 466));
         ActionButtons.Menu(track, kit.Context, new[] { nameof(C.RunInPark), nameof(C.ExerciseInPark), nameof(C.WalkinPark) },
             TownEntry.Text("TownParkTrack"));
         var meiQi = Person(kit, "MeiQi", "people/meiqi", "美琪", new Vec2(690, 410));
@@ -49,7 +49,7 @@ public static class TownPlaces
         var bartender = Person(kit, "Bartender", "people/bartender", TownEntry.Text("TownBartender"), new Vec2(650, 410));
         ActionButtons.Menu(bartender, kit.Context, new[] { nameof(C.EatInWineBar) }, TownEntry.Text("TownBartender"));
         // The evening job behind the bar opens here later; until then its notice only says so.
-        var notice = Widgets.Panel(kit.World, "JobNotice", new Vec2(1050, 250), new Vec2(220, 92), Palette.Paper.WithAlpha(0.92f), 14);
+        var notice = Widgets.Panel(kit.World, "JobNotice", new Vec2(1060, 310), new Vec2(220, 92), Palette.Paper.WithAlpha(0.92f), 14);
         Widgets.Caption(notice, "Title", TownEntry.Text("TownBarJob"), new Vec2(110, 30), new Vec2(200, 30), 20, Palette.Ink);
         Widgets.Caption(notice, "Soon", TownEntry.Text("TownSoon"), new Vec2(110, 62), new Vec2(200, 28), 20, Palette.InkSoft);
     });
@@ -64,7 +64,7 @@ public static class TownPlaces
     {
         var doctor = Person(kit, "Doctor", "people/doctor", TownEntry.Text("TownDoctor"), new Vec2(580, 410));
         ActionButtons.Menu(doctor, kit.Context, new[] { nameof(C.Cure) }, TownEntry.Text("TownDoctor"));
-        var pharmacy = Person(kit, "Pharmacy", "people/clerk", TownEntry.Text("TownPharmacy"), new Vec2(1010, 410));
+        var pharmacy = Counter(kit, "Pharmacy", TownEntry.Text("TownPharmacy"), new Vec2(1040, 320), new Vec2(400, 420));
         ActionButtons.Menu(pharmacy, kit.Context, new[] { nameof(C.BuyDrug) }, TownEntry.Text("TownPharmacy"));
     });
 
@@ -157,11 +157,28 @@ public static class TownPlaces
     private static GameObject Person(SceneKit kit, string name, string sprite, string shownName, Vec2 centre)
     {
         var person = Menus.Clickable(kit.World, name, sprite, centre, PersonSize, shownName);
-        var tag = Widgets.Panel(person, "NameTag", new Vec2(PersonSize.X / 2, -8), new Vec2(Math.Max(84, Widgets.TextWidth(shownName, 20) + 28), 34),
-            Palette.Paper.WithAlpha(0.94f), 17);
+        NameTag(person, shownName, new Vec2(PersonSize.X / 2, -8));
+        return person;
+    }
+
+    /// <summary>A counter painted into the place's drawing: it lights up under the pointer and wears a name plate.</summary>
+    private static GameObject Counter(SceneKit kit, string name, string shownName, Vec2 centre, Vec2 size)
+    {
+        var counter = new GameObject(name, kit.World) { Position = centre, Size = size };
+        counter.Add(new Image { Color = Rgba.Clear, RaycastTarget = true, CornerRadius = 12, Lit = false });
+        counter.Add(new Button { Tooltip = shownName });
+        counter.Add(new HoverSheen());
+        counter.Add(new SoundSource());
+        NameTag(counter, shownName, new Vec2(size.X / 2, 22));
+        return counter;
+    }
+
+    // The name plate over a person or a counter; it never catches the pointer, the thing under it does.
+    private static void NameTag(GameObject owner, string shownName, Vec2 at)
+    {
+        var tag = Widgets.Panel(owner, "NameTag", at, new Vec2(Math.Max(84, Widgets.TextWidth(shownName, 20) + 28), 34), Palette.Paper.WithAlpha(0.94f), 17);
         if (tag.GetComponent<Image>() is { } image) image.RaycastTarget = false;
         Widgets.Caption(tag, "Name", shownName, tag.Size * 0.5f, tag.Size, 20, Palette.Ink);
-        return person;
     }
 
     /// <summary>A sign on the ground the player can click (the park's running track).</summary>
