@@ -20,7 +20,7 @@ public static class GoodHomeScene
         Bed = new(1320, 676),
         Broom = new(522, 568),
         Awei = new(1000, 640),
-        CatSpots = new Vec2[] { new(1250, 590), new(1080, 660), new(560, 690), new(1500, 700), new(880, 700) },
+        CatSpots = new Vec2[] { new(1370, 578), new(1080, 660), new(560, 690), new(1500, 700), new(880, 700) },
         DoorTopLeft = new(1650, 200),
         DoorSize = new(200, 322),
         GlassTopLeft = new(656, 96),

@@ -269,7 +269,7 @@ public static class HomeBuilder
         var heart = new GameObject(Feeling.Feeling_AWei, plate) { Position = new Vec2(130, 19), Size = new Vec2(22, 22) };
         if (Icons.Sprite("heart_people") is { } sprite) heart.Add(new Image { Sprite = sprite, RaycastTarget = false, Lit = false });
         var affection = new GameObject("AweiFeeling", plate) { Position = new Vec2(162, 19), Size = new Vec2(40, 34) };
-        affection.Add(new Label { FontSize = 20, Color = Palette.Rose, Align = TextAlign.Left });
+        affection.Add(new Label { FontSize = 20, Color = Rgba.Hex("#C05A5A"), Align = TextAlign.Left });
         affection.Add(new Feeling { Feeling_Person = heart });
     }
 
