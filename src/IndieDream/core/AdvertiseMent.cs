@@ -54,7 +54,8 @@ public sealed class AdvertiseMent : Component
 
     public void ShowChapin()
     {
-        if (Prefs.GetInt(NewPlayer.IfNewPlayer) != 1) return;
+        // Nobody would see it behind the tutorial or the game-over screen.
+        if (Prefs.GetInt(NewPlayer.IfNewPlayer) != 1 || Prefs.GetInt(Property.GameOver) == 1) return;
         if (GameRandom.Value() > ChapinChance) return;
         try
         {

@@ -17,6 +17,7 @@ public sealed class Prepare : Component
         if (!Prefs.HasKey(Home.HomeModel)) Prefs.SetString(Home.HomeModel, Home.BadHome);
         if (!Prefs.HasKey(ScenePoint.LastGameScene)) Prefs.SetString(ScenePoint.LastGameScene, Home.BadHome);
         scene = Prefs.GetString(ScenePoint.LastGameScene);
+        Setting.LoadSharedSwitch();
         // Without adverts the game still runs: a service that fails to start is logged and left alone.
         foreach (var step in BootSteps.Prepend(AdvertiseMent.StartAdService))
         {

@@ -33,6 +33,12 @@ public sealed class Setting : Component
         ShowAudioIcons();
     }
 
+    /// <summary>
+    /// The boot's copy of the stored switch, so a game reopened in a scene without a settings panel (the
+    /// town, say) stays as quiet as the player left it. A first run has no key yet: sound on.
+    /// </summary>
+    public static void LoadSharedSwitch() => ifAudio = !Prefs.HasKey(IfAudio) || Prefs.GetInt(IfAudio) == 1;
+
     protected internal override void OnFrame()
     {
         var target = ifclose ? OpenX : ClosedX;

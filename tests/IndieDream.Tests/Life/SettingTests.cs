@@ -57,13 +57,17 @@ public sealed class SettingTests
                 Assert.True(first.Exists("CloseAudio"));
             }
 
-            // A new run of the program starts with the shared switch on, as the game does.
+            // A new run of the program starts with the shared switch on; the boot already reads the stored one,
+            // so no scene plays a sound the player switched off, with or without a settings panel.
             using var again = LifeScene.Game(dir);
             Assert.True(Setting.ifAudio);
             var silent = new RecordingSound();
             again.Engine.Sound = silent;
-            again.Open(LifeScene.Name);
+            again.App.Boot("Prepare");
+            again.Frames(1);
             Assert.False(Setting.ifAudio);
+            again.Seconds(1.5f);
+            Assert.Equal(LifeScene.Name, again.Engine.ActiveSceneName);
             Assert.True(again.Exists("CloseAudio"));
             again.Click("OpenSetting");
             again.Seconds(1);

@@ -22,7 +22,8 @@ public static class SponsorPanel
 
         var sponsors = DialogueLines.Get("AdSponsors");
         var pick = sponsors[GameRandom.Range(0, sponsors.Count)].Split('|', 2);
-        var size = new Vec2(820, 440);
+        // An interstitial has no countdown: its card is shorter.
+        var size = new Vec2(820, kind == AdKind.Rewarded ? 440 : 370);
         var card = Widgets.Panel(root, "Card", PanelParts.Screen * 0.5f, size, Palette.Paper);
         var tag = new GameObject("SponsorTag", card) { Position = new Vec2(86, 40), Size = new Vec2(120, 40) };
         tag.Add(new Image { Color = Palette.Mustard, CornerRadius = 20, RaycastTarget = false, Lit = false });
@@ -38,7 +39,7 @@ public static class SponsorPanel
         stage.Add(new Image { Color = Palette.Teal, GradientBottom = Palette.Sage, CornerRadius = 16, RaycastTarget = false, Lit = false });
         var emblem = new GameObject("Emblem", stage) { Position = new Vec2(130, 90), Size = new Vec2(120, 120) };
         emblem.Add(new Image { Color = Palette.Paper, CornerRadius = 60, RaycastTarget = false, Lit = false });
-        Widgets.Icon(emblem, Icons.Sprite(kind == AdKind.Rewarded ? "ad" : "money_bag") ?? "icons/ad", new Vec2(60, 60), new Vec2(74, 74));
+        Widgets.Icon(emblem, Icons.Sprite("ad") ?? "icons/ad", new Vec2(60, 60), new Vec2(74, 74));
         var brand = Widgets.Caption(stage, "Sponsor", pick[0], new Vec2(460, 62), new Vec2(460, 60), 40, Palette.Paper, TextAlign.Left);
         brand.GameObject.Add(new Outline { Color = Palette.Ink.WithAlpha(0.5f), Width = 2 });
         Widgets.Caption(stage, "Slogan", pick.Length > 1 ? pick[1] : "", new Vec2(460, 124), new Vec2(460, 50), 24, Palette.Paper, TextAlign.Left);
