@@ -5,7 +5,7 @@ namespace IndieDream.Scenes;
 
 /// <summary>
 /// The two arrows at the sides of a room wider than the screen: each shows while there is more room
-/// that way, and a click glides the view one step over. Dragging the room does the same by hand; a
+/// that way, and a click (or the arrow key) glides the view one step over. Dragging the room does the same by hand; a
 /// drag that starts on a piece of furniture pans the room and does not open the furniture's menu.
 /// </summary>
 public sealed class RoomPanArrows : Component
@@ -46,6 +46,12 @@ public sealed class RoomPanArrows : Component
         // A drag takes over from a glide.
         if (input.LeftHeld && !input.LeftPressed && input.PointerDelta.X != 0) target = null;
         GuardDrag(input);
+        // The arrow keys do what the arrows do, unless a text field is taking them.
+        if (Engine.Current.Ui.Focus == null)
+        {
+            if (input.Keys.Contains(Key.Left)) PanLeft();
+            if (input.Keys.Contains(Key.Right)) PanRight();
+        }
         if (target is { } t)
         {
             var x = scene.Camera.X + (t - scene.Camera.X) * GameTime.Step(8);

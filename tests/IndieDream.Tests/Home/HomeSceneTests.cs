@@ -110,6 +110,21 @@ public sealed class HomeSceneTests
         home.Game.Click("PanLeft");
         home.Game.Frames(90);
         Assert.Equal(0, home.Game.Engine.ActiveScene!.Camera.X, 1);
+        home.Game.Engine.Input.Press(IndieDream.Platform.Key.Right);
+        home.Game.Frames(90);
+        Assert.Equal(640, home.Game.Engine.ActiveScene!.Camera.X, 1);
+    }
+
+    [Theory]
+    [InlineData(12, false)]
+    [InlineData(20, true)]
+    [InlineData(5, true)]
+    public void The_lamp_burns_and_the_window_turns_dark_after_sunset(int hour, bool night)
+    {
+        using var home = new HomeGame(seed: $"Time_H={hour}");
+        Assert.Equal(night, home.Object("LampOn").IsShown);
+        Assert.True(home.Object("LampOff").IsShown);
+        Assert.Equal(night, home.Object("NightSky").IsShown);
     }
 
     [Fact]
