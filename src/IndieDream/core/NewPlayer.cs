@@ -77,6 +77,13 @@ public sealed class NewPlayer : Component
         Log.Line($"tutorial money {money}");
     }
 
+    // Leaving the scene mid-way (closing the app, say) must not leave every later scene without panning;
+    // the tutorial starts again next time the home opens.
+    protected internal override void OnRemoval()
+    {
+        if (Prefs.GetInt(IfNewPlayer) == 0) CameraMotion.Enabled = true;
+    }
+
     public void EndNewPlayer()
     {
         Awei?.SetActive(true);

@@ -57,6 +57,9 @@ public sealed class TutorialTests
         Assert.False(roommate.ActiveSelf);
         Assert.True(greeter.IsShown);
         Assert.False(CameraMotion.Enabled);
+        // Before the call the room is on show but nothing in it answers.
+        game.Click("OpenSetting");
+        Assert.False(game.Find("Canvas/SettingDock/Setting").Require<Setting>().ifclose);
 
         game.Seconds(2.1f);
         game.Click("ShowGiveMoneyChat500");
@@ -85,5 +88,20 @@ public sealed class TutorialTests
         Assert.False(game.Exists("Canvas/NewPlayer"));
         Assert.True(game.Engine.ActiveScene!.Root.FindDeep("Awei")!.IsShown);
         Assert.Equal(2000, game.Int("Money"));
+    }
+
+    [Fact]
+    public void A_tutorial_left_half_way_gives_panning_back_and_runs_again_next_time()
+    {
+        using var game = LifeScene.Game().Boot();
+        game.Seconds(2.1f);
+        Assert.False(CameraMotion.Enabled);
+        game.Engine.LoadSceneNow("Prepare");
+        Assert.True(CameraMotion.Enabled);
+        game.Seconds(1.5f);
+        game.Frames(3);
+        Assert.Equal(LifeScene.Name, game.Engine.ActiveSceneName);
+        game.Seconds(2.1f);
+        Assert.True(game.Exists("Canvas/NewPlayer/ChatImage1/MotherBG"));
     }
 }
