@@ -57,9 +57,6 @@ public sealed class TutorialTests
         Assert.False(roommate.ActiveSelf);
         Assert.True(greeter.IsShown);
         Assert.False(CameraMotion.Enabled);
-        // Before the call the room is on show but nothing in it answers.
-        game.Click("OpenSetting");
-        Assert.False(game.Find("Canvas/SettingDock/Setting").Require<Setting>().ifclose);
 
         game.Seconds(2.1f);
         game.Click("ShowGiveMoneyChat500");

@@ -37,8 +37,6 @@ public static class TutorialPanel
             getMoney = Sounds.Coin,
         });
         root.Add(new SoundSource());
-        // The room is on show but not yet to be touched while the phone rings.
-        PanelParts.Veil(root, "Hold", Rgba.Clear);
 
         var call = PanelParts.Veil(root, "ChatImage1");
         call.SetActive(false);
