@@ -10,11 +10,15 @@ namespace IndieDream.Bench;
 /// </summary>
 internal static partial class StartupBenchmark
 {
-    private const int Frames = 30;
+    // Long enough for the title card (1.2 s) and a second of "BadHome", so the peak includes the room.
+    private const int Frames = 150;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     [GeneratedRegex(@"first frame drawn after (\d+(?:\.\d+)?) ms")]
     private static partial Regex FirstFrameLine();
+
+    [GeneratedRegex(@"scene BadHome prepared in \d+ ms, (\d+) ms after start")]
+    private static partial Regex HomeLine();
 
     public static IEnumerable<Figure> Run(string game, string emptyWindow, int runs)
     {
@@ -58,10 +62,18 @@ internal static partial class StartupBenchmark
             "",
             null);
 
+        var home = Stats.Median(gameRuns.Select(r => r.HomeMs).Where(ms => !double.IsNaN(ms)).ToList());
+        yield return new Figure(
+            "  \"BadHome\" on screen (after the title card)",
+            double.IsNaN(home) ? "not seen" : $"{home:0} ms",
+            "title card holds 1.2 s",
+            "",
+            null);
+
         var gamePeak = gameRuns.Max(r => r.PeakKb) / 1024.0;
         var emptyPeak = emptyRuns.Max(r => r.PeakKb) / 1024.0;
         yield return new Figure(
-            $"peak memory (max RSS, worst of {runs})",
+            $"peak memory (max RSS, worst of {runs}, {Frames} frames)",
             $"{gamePeak:0} MB",
             $"{emptyPeak:0} MB empty window",
             "< 200 MB",
@@ -93,7 +105,7 @@ internal static partial class StartupBenchmark
         foreach (var a in args) info.ArgumentList.Add(a);
 
         var gate = new object();
-        double wall = double.NaN, logged = double.NaN;
+        double wall = double.NaN, logged = double.NaN, home = double.NaN;
         var errors = new List<string>();
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"could not start {program}");
@@ -102,8 +114,10 @@ internal static partial class StartupBenchmark
             if (e.Data == null) return;
             var at = clock.Elapsed.TotalMilliseconds;
             var m = FirstFrameLine().Match(e.Data);
+            var h = HomeLine().Match(e.Data);
             lock (gate)
             {
+                if (h.Success && double.IsNaN(home)) home = double.Parse(h.Groups[1].Value, CultureInfo.InvariantCulture);
                 if (!m.Success || !double.IsNaN(wall)) return;
                 wall = at;
                 logged = double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
@@ -145,7 +159,7 @@ internal static partial class StartupBenchmark
                 Console.Error.WriteLine($"bench: {failure}");
                 foreach (var line in errors.TakeLast(10)) Console.Error.WriteLine($"  {line}");
             }
-            return new WindowRun(wall, logged, peak, failure);
+            return new WindowRun(wall, logged, peak, home, failure);
         }
     }
 

@@ -11,12 +11,13 @@ public sealed unsafe class CollectionFontSource : IFontSource
     private readonly int descent;
     private readonly int lineHeight;
 
-    public CollectionFontSource(byte[] data, int faceIndex)
+    public CollectionFontSource(FontFace face)
     {
-        int offset;
-        fixed (byte* d = data) offset = stbtt_GetFontOffsetForIndex(d, faceIndex);
-        if (offset < 0) throw new ArgumentException($"the font has no face {faceIndex}");
-        font = CreateFont(data, offset) ?? throw new ArgumentException($"face {faceIndex} of the font cannot be read");
+        var offset = stbtt_GetFontOffsetForIndex(face.File.Pointer, face.Index);
+        if (offset < 0) throw new ArgumentException($"the font has no face {face.Index}");
+        // Initialised on the mapped file itself: no copy of the whole file, unlike CreateFont.
+        font = new stbtt_fontinfo();
+        if (stbtt_InitFont(font, face.File.Pointer, offset) == 0) throw new ArgumentException($"face {face.Index} of the font cannot be read");
         int a, de, gap;
         stbtt_GetFontVMetrics(font, &a, &de, &gap);
         ascent = a;

@@ -18,10 +18,10 @@ public sealed class DesktopGame : Game, IScriptHost
     private static readonly Color Bars = new(0x1E, 0x1A, 0x17);
 
     private readonly GraphicsDeviceManager graphics;
-    private readonly GameApp app;
+    private readonly Task<GameApp> starting;
+    private readonly Task<ISoundOutput?> sound;
     private readonly GameOptions options;
-    private readonly ScriptRunner? script;
-    private readonly IReadOnlyList<FontFace> fonts;
+    private readonly IReadOnlyList<string>? scriptLines;
     private readonly string? assets;
     private readonly List<string> pendingShots = new();
     private readonly Queue<char> typed = new();
@@ -29,8 +29,9 @@ public sealed class DesktopGame : Game, IScriptHost
     private readonly HashSet<XnaKeys> held = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
 
+    private GameApp? app;
+    private ScriptRunner? script;
     private RenderTarget2D? canvas;
-    private SpriteBatch? blit;
     private QuadBatch? batch;
     private ShapeAtlas? shapes;
     private SpriteCache? sprites;
@@ -38,7 +39,7 @@ public sealed class DesktopGame : Game, IScriptHost
     private SceneRenderer? renderer;
     private TextInputBridge? textInput;
     private Scene? warmedScene;
-    private MouseCursor? cursor;
+    private PointerShape cursor = PointerShape.Arrow;
     private (Point Position, bool Down)? lastMouse;
     private Point windowedSize = new(1280, 720);
     private long ticks;
@@ -48,13 +49,15 @@ public sealed class DesktopGame : Game, IScriptHost
     private bool toggleFullScreen;
     private bool applyingSize;
 
-    public DesktopGame(GameApp app, GameOptions options, IReadOnlyList<string>? script, IReadOnlyList<FontFace> fonts, string? assets)
+    /// <param name="starting">The game being booted on a worker; the first frame waits for it.</param>
+    /// <param name="sound">The audio device being opened on a worker: null when there is none.</param>
+    public DesktopGame(Task<GameApp> starting, Task<ISoundOutput?> sound, GameOptions options, IReadOnlyList<string>? script, string? assets)
     {
-        this.app = app;
+        this.starting = starting;
+        this.sound = sound;
         this.options = options;
-        this.fonts = fonts;
+        scriptLines = script;
         this.assets = assets;
-        if (script != null) this.script = new ScriptRunner(app.Engine, this, script);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280,
@@ -82,9 +85,12 @@ public sealed class DesktopGame : Game, IScriptHost
 
     public int ExitCode { get; private set; }
 
+    /// <summary>The font chain, drawing order; set before <see cref="Game.Run()"/>.</summary>
+    public IReadOnlyList<FontFace> Fonts { get; set; } = Array.Empty<FontFace>();
+
     public float FrameTime => Engine.TargetFrameTime;
 
-    private Engine Engine => app.Engine;
+    private Engine Engine => app!.Engine;
 
     public bool Screenshot(string file)
     {
@@ -96,23 +102,25 @@ public sealed class DesktopGame : Game, IScriptHost
     {
         WindowOpened = true;
         PlaceWindow(1280, 720);
+        app = starting.GetAwaiter().GetResult();
+        if (scriptLines != null) script = new ScriptRunner(app.Engine, this, scriptLines);
         textInput = TextInputBridge.Open();
         // SDL starts with text input on; it should be on only while a field has focus.
         textInput?.Stop();
-        Engine.Sound = DesktopSound.Open();
+        Engine.Sound = sound.GetAwaiter().GetResult() ?? NullSoundOutput.Instance;
+        if (Engine.Sound is NullSoundOutput) Log.Line(DesktopSound.Silent);
         base.Initialize();
     }
 
     protected override void LoadContent()
     {
-        blit = new SpriteBatch(GraphicsDevice);
         batch = new QuadBatch(GraphicsDevice);
         shapes = new ShapeAtlas(GraphicsDevice);
         sprites = new SpriteCache(GraphicsDevice, assets);
         sprites.ReadAllInBackground();
-        text = new TextRenderer(fonts, shapes.Texture, ShapeAtlas.Band);
+        text = new TextRenderer(Fonts, shapes.Texture, ShapeAtlas.Band);
         renderer = new SceneRenderer(batch, shapes, sprites, text);
-        Log.Line("fonts " + string.Join(", ", fonts));
+        Log.Line("fonts " + string.Join(", ", Fonts));
     }
 
     protected override void Update(GameTime gameTime)
@@ -174,7 +182,8 @@ public sealed class DesktopGame : Game, IScriptHost
             warmedScene = Engine.ActiveScene;
             var started = clock.Elapsed;
             renderer!.Warm(Engine);
-            Log.Line($"scene {Engine.ActiveSceneName} prepared in {(clock.Elapsed - started).TotalMilliseconds:0} ms");
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Log.Line($"scene {Engine.ActiveSceneName} prepared in {(clock.Elapsed - started).TotalMilliseconds:0} ms, {(long)sinceStart.TotalMilliseconds} ms after start");
         }
 
         device.SetRenderTarget(target);
@@ -191,9 +200,12 @@ public sealed class DesktopGame : Game, IScriptHost
         var pp = device.PresentationParameters;
         var view = new CanvasView(target.Width, target.Height, pp.BackBufferWidth, pp.BackBufferHeight);
         device.Clear(Bars);
-        blit!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        blit.Draw(target, view.Destination, Color.White);
-        blit.End();
+        // The canvas is opaque, so the one blend the scene uses copies it as it is: no second shader to build.
+        var d = view.Destination;
+        batch.Begin(pp.BackBufferWidth, pp.BackBufferHeight);
+        batch.Quad(target, new Vector2(d.Left, d.Top), new Vector2(d.Right, d.Top), new Vector2(d.Left, d.Bottom), new Vector2(d.Right, d.Bottom),
+            Vector2.Zero, Vector2.One, Color.White, Color.White);
+        batch.End();
 
         if (textInput is { Active: true } && renderer.Caret is { } caret) textInput.SetRect(ToWindowPoints(view.ToWindow(caret)));
 
@@ -314,13 +326,19 @@ public sealed class DesktopGame : Game, IScriptHost
     private void FollowInterface()
     {
         var ui = Engine.Ui;
-        var want = ui.HoverButton != null ? MouseCursor.Hand
-            : ui.Hit?.GetComponentInParent<InputField>() != null ? MouseCursor.IBeam
-            : MouseCursor.Arrow;
-        if (!ReferenceEquals(want, cursor))
+        var want = ui.HoverButton != null ? PointerShape.Hand
+            : ui.Hit?.GetComponentInParent<InputField>() != null ? PointerShape.Text
+            : PointerShape.Arrow;
+        // The window starts with the arrow; MonoGame's cursors are only made once another is wanted.
+        if (want != cursor)
         {
             cursor = want;
-            Mouse.SetCursor(want);
+            Mouse.SetCursor(want switch
+            {
+                PointerShape.Hand => MouseCursor.Hand,
+                PointerShape.Text => MouseCursor.IBeam,
+                _ => MouseCursor.Arrow,
+            });
         }
         if (textInput == null) return;
         if (ui.WantsTextInput) textInput.Start();
@@ -389,7 +407,6 @@ public sealed class DesktopGame : Game, IScriptHost
             sprites?.Dispose();
             shapes?.Dispose();
             batch?.Dispose();
-            blit?.Dispose();
             canvas?.Dispose();
         }
         base.Dispose(disposing);

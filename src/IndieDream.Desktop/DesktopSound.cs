@@ -7,13 +7,13 @@ namespace IndieDream.Desktop;
 /// <summary>Plays the game's generated clips through OpenAL; a machine without an audio device runs silent.</summary>
 public sealed class DesktopSound : ISoundOutput
 {
-    private const string Silent = "no audio device: the game runs silent";
+    public const string Silent = "no audio device: the game runs silent";
     private bool silent;
 
     private DesktopSound() { }
 
-    /// <summary>The sound output for this machine: the audio device, or nothing when there is none.</summary>
-    public static ISoundOutput Open()
+    /// <summary>The audio device's output, or null when this machine has none. Safe on a worker thread.</summary>
+    public static ISoundOutput? TryOpen()
     {
         try
         {
@@ -22,8 +22,7 @@ public sealed class DesktopSound : ISoundOutput
         }
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException)
         {
-            Log.Line(Silent);
-            return NullSoundOutput.Instance;
+            return null;
         }
     }
 

@@ -79,6 +79,7 @@ public static class FontFinder
             if (!File.Exists(path)) continue;
             var face = FontProbe.Open(path);
             if (face is { HasChinese: true }) return face;
+            face?.File.Dispose();
         }
         return null;
     }
@@ -110,7 +111,9 @@ public static class FontFinder
         int? index = bar >= 0 && int.TryParse(output[(bar + 1)..].Trim(), out var i) ? i : null;
         if (path.Length == 0 || !File.Exists(path)) return null;
         var face = FontProbe.Open(path, index);
-        return face is { HasChinese: true } ? face : null;
+        if (face is { HasChinese: true }) return face;
+        face?.File.Dispose();
+        return null;
     }
 
     private static IEnumerable<string> LxgwAnywhere()

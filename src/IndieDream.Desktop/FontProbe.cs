@@ -17,53 +17,45 @@ public static unsafe class FontProbe
     /// </summary>
     public static FontFace? Open(string path, int? preferred = null)
     {
-        byte[] data;
-        try
+        var file = FontFile.Open(path);
+        if (file == null) return null;
+        var faces = Faces(file);
+        if (faces.Count == 0)
         {
-            data = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
+            file.Dispose();
             return null;
         }
-        var faces = Faces(data);
-        if (faces.Count == 0) return null;
         (int Index, string Family, bool Chinese)? pick = null;
         if (preferred is { } p) pick = faces.FirstOrDefault(f => f.Index == p && f.Chinese);
         pick ??= faces.FirstOrDefault(f => f.Chinese && IsSimplified(f.Family));
         pick ??= faces.FirstOrDefault(f => f.Chinese);
         pick ??= faces[0];
         var (index, family, chinese) = pick.Value;
-        return new FontFace(path, index, family, chinese, data);
+        return new FontFace(path, index, family, chinese, file);
     }
 
     /// <summary>Whether this face draws <paramref name="c"/> itself.</summary>
     public static bool HasGlyph(FontFace face, char c)
     {
-        fixed (byte* d = face.Data)
-        {
-            var offset = stbtt_GetFontOffsetForIndex(d, face.Index);
-            if (offset < 0) return false;
-            using var info = new stbtt_fontinfo();
-            return stbtt_InitFont(info, d, offset) != 0 && stbtt_FindGlyphIndex(info, c) != 0;
-        }
+        var d = face.File.Pointer;
+        var offset = stbtt_GetFontOffsetForIndex(d, face.Index);
+        if (offset < 0) return false;
+        using var info = new stbtt_fontinfo();
+        return stbtt_InitFont(info, d, offset) != 0 && stbtt_FindGlyphIndex(info, c) != 0;
     }
 
-    private static List<(int Index, string Family, bool Chinese)> Faces(byte[] data)
+    private static List<(int Index, string Family, bool Chinese)> Faces(FontFile file)
     {
         var list = new List<(int, string, bool)>();
-        if (data.Length < 12) return list;
-        fixed (byte* d = data)
+        var d = file.Pointer;
+        var count = Math.Max(1, stbtt_GetNumberOfFonts(d));
+        for (var i = 0; i < count && i < 64; i++)
         {
-            var count = Math.Max(1, stbtt_GetNumberOfFonts(d));
-            for (var i = 0; i < count && i < 64; i++)
-            {
-                var offset = stbtt_GetFontOffsetForIndex(d, i);
-                if (offset < 0 || offset >= data.Length) break;
-                using var info = new stbtt_fontinfo();
-                if (stbtt_InitFont(info, d, offset) == 0) continue;
-                list.Add((i, Family(info), stbtt_FindGlyphIndex(info, ChineseTestGlyph) != 0));
-            }
+            var offset = stbtt_GetFontOffsetForIndex(d, i);
+            if (offset < 0 || offset >= file.Length) break;
+            using var info = new stbtt_fontinfo();
+            if (stbtt_InitFont(info, d, offset) == 0) continue;
+            list.Add((i, Family(info), stbtt_FindGlyphIndex(info, ChineseTestGlyph) != 0));
         }
         return list;
     }

@@ -50,7 +50,7 @@ public sealed class SceneRenderer
     /// <summary>Rasterises what the running scene can show (art at its size, the glyphs of every text) before its first frame.</summary>
     public void Warm(Engine engine)
     {
-        var sizes = new HashSet<float>();
+        var numberSizes = new HashSet<float>();
         var art = new List<(string, float)>();
         foreach (var root in Roots(engine))
         {
@@ -62,7 +62,7 @@ public sealed class SceneRenderer
                     {
                         case Label l:
                             text.Warm(batch, l.Text, l.FontSize);
-                            sizes.Add(l.FontSize);
+                            if (l.Text.Any(char.IsAsciiDigit)) numberSizes.Add(l.FontSize);
                             break;
                         case InputField f:
                             text.Warm(batch, f.Text, f.FontSize);
@@ -83,8 +83,8 @@ public sealed class SceneRenderer
             }
         }
         sprites.Prepare(art);
-        // Numbers change while playing (money, clock): their glyphs are few, make them now.
-        foreach (var s in sizes) text.Warm(batch, Digits, s);
+        // Shown numbers change while playing (money, clock): their glyphs are few, make them now.
+        foreach (var s in numberSizes) text.Warm(batch, Digits, s);
     }
 
     private static IEnumerable<GameObject> Roots(Engine engine)

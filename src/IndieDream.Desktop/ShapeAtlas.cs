@@ -10,7 +10,7 @@ namespace IndieDream.Desktop;
 /// </summary>
 public sealed class ShapeAtlas : IDisposable
 {
-    public const int Size = 2048;
+    public const int Size = 1024;
     public const int BandHeight = 256;
     private const int Pad = 1;
     private const int LargestPacked = 120;

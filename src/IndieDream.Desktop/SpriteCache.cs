@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using IndieDream.Platform;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
@@ -56,7 +57,8 @@ public sealed class SpriteCache : IDisposable
             jobs.Add((name, step, art));
         }
         var results = new (int W, int H, byte[] Pixels)[jobs.Count];
-        Parallel.For(0, jobs.Count, i => results[i] = Pixels(jobs[i].Art, jobs[i].Step));
+        // Two workers take most of the gain; each further one costs a native memory arena of its own.
+        Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = 2 }, i => results[i] = Pixels(jobs[i].Art, jobs[i].Step));
         for (var i = 0; i < jobs.Count; i++) Upload(jobs[i].Name, jobs[i].Step, results[i].W, results[i].H, results[i].Pixels);
     }
 
@@ -121,9 +123,14 @@ public sealed class SpriteCache : IDisposable
         var w = Math.Max(1, (int)MathF.Round(art.Width * scale));
         var h = Math.Max(1, (int)MathF.Round(art.Height * scale));
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        // Drawn straight into the array the texture is made from: no native bitmap, no copy.
+        var pixels = new byte[info.BytesSize];
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
         {
+            using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), info.RowBytes)
+                ?? throw new InvalidOperationException($"no drawing surface of {w} x {h}");
+            var canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);
             if (art.Picture != null)
             {
@@ -138,7 +145,11 @@ public sealed class SpriteCache : IDisposable
             }
             canvas.Flush();
         }
-        return (w, h, bitmap.Bytes);
+        finally
+        {
+            handle.Free();
+        }
+        return (w, h, pixels);
     }
 
     private Art? Load(string name)
@@ -161,15 +172,17 @@ public sealed class SpriteCache : IDisposable
         {
             if (File.Exists(svg))
             {
+                // Only the recorded picture is kept: the parsed document and its drawing model are
+                // many times its size and are not needed to draw it again at another size.
                 var doc = SKSvg.CreateFromFile(svg);
                 if (doc.Picture is { } pic && pic.CullRect.Width > 0 && pic.CullRect.Height > 0)
                 {
-                    return (new Art(doc, pic, null, pic.CullRect.Left, pic.CullRect.Top, pic.CullRect.Width, pic.CullRect.Height), "");
+                    return (new Art(pic, null, pic.CullRect.Left, pic.CullRect.Top, pic.CullRect.Width, pic.CullRect.Height), "");
                 }
                 doc.Dispose();
                 return (null, $"art {name} is empty or has no size");
             }
-            if (File.Exists(png) && SKBitmap.Decode(png) is { } bmp) return (new Art(null, null, bmp, 0, 0, bmp.Width, bmp.Height), "");
+            if (File.Exists(png) && SKBitmap.Decode(png) is { } bmp) return (new Art(null, bmp, 0, 0, bmp.Width, bmp.Height), "");
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -193,11 +206,11 @@ public sealed class SpriteCache : IDisposable
         foreach (var entry in arts.Values)
         {
             if (!entry.IsValueCreated) continue;
-            entry.Value.Art?.Document?.Dispose();
+            entry.Value.Art?.Picture?.Dispose();
             entry.Value.Art?.Bitmap?.Dispose();
         }
         stop.Dispose();
     }
 
-    private sealed record Art(SKSvg? Document, SKPicture? Picture, SKBitmap? Bitmap, float Left, float Top, float Width, float Height);
+    private sealed record Art(SKPicture? Picture, SKBitmap? Bitmap, float Left, float Top, float Width, float Height);
 }

@@ -32,8 +32,8 @@ public sealed class TextRenderer : IDisposable
         fonts = new FontSystem(settings);
         foreach (var face in faces)
         {
-            loader.NextFaceIndex = face.Index;
-            fonts.AddFont(face.Data);
+            loader.NextFace = face;
+            fonts.AddFont(Array.Empty<byte>());
         }
         // A character no font has shows as a box, not as a silent gap.
         fonts.DefaultCharacter = faces.Any(f => FontProbe.HasGlyph(f, MissingGlyphBox)) ? MissingGlyphBox : '?';

@@ -12,7 +12,7 @@ public static class WindowHost
 {
     public const string NoDisplay = "no display: run the game under xvfb-run (for example: xvfb-run -a ./play.sh)";
 
-    public static int Run(GameApp app, GameOptions options, IReadOnlyList<string>? script)
+    public static int Run(Func<GameApp> startGame, GameOptions options, IReadOnlyList<string>? script)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -20,27 +20,43 @@ public static class WindowHost
             Console.Error.WriteLine(NoDisplay);
             return 2;
         }
-        var fonts = FontFinder.Find(options.Font);
-        if (fonts == null)
+        // Opening the window is most of the start-up and needs this thread; the store, the boot scene,
+        // the fonts and the audio device get ready on workers meanwhile.
+        var game = Task.Run(startGame);
+        var fonts = Task.Run(() => FontFinder.Find(options.Font));
+        var sound = Task.Run(DesktopSound.TryOpen);
+        try
         {
-            Console.Error.WriteLine(FontFinder.NoChineseFont);
-            Log.Line(FontFinder.NoChineseFont);
-            return 2;
+            return RunWindow(game, fonts, sound, options, script);
         }
-        return RunWindow(app, options, script, fonts);
+        finally
+        {
+            // A game that failed to start has nothing to close; its error was reported by the window.
+            if (game.Wait(TimeSpan.FromSeconds(30)) && game.IsCompletedSuccessfully) game.Result.Dispose();
+        }
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static int RunWindow(GameApp app, GameOptions options, IReadOnlyList<string>? script, List<FontFace> fonts)
+    private static int RunWindow(Task<GameApp> starting, Task<List<FontFace>?> findingFonts, Task<ISoundOutput?> sound,
+        GameOptions options, IReadOnlyList<string>? script)
     {
         DesktopGame? game = null;
         try
         {
-            game = new DesktopGame(app, options, script, fonts, AssetFolder.Find());
+            game = new DesktopGame(starting, sound, options, script, AssetFolder.Find());
+            // Before Run, which shows the window: without a Chinese font there is nothing to show.
+            var fonts = findingFonts.GetAwaiter().GetResult();
+            if (fonts == null)
+            {
+                Console.Error.WriteLine(FontFinder.NoChineseFont);
+                if (starting.Wait(TimeSpan.FromSeconds(30)) && starting.IsCompletedSuccessfully) Log.Line(FontFinder.NoChineseFont);
+                return 2;
+            }
+            game.Fonts = fonts;
             game.Run();
             return game.ExitCode;
         }
-        catch (Exception e) when (game is not { WindowOpened: true })
+        catch (Exception e) when (game is not { WindowOpened: true } && !starting.IsFaulted)
         {
             // SDL or GL could not give us a window: the display is missing or unusable.
             Log.Line("the window could not open: " + e.Message);

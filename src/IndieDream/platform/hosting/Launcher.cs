@@ -3,10 +3,14 @@ namespace IndieDream.Platform.Hosting;
 /// <summary>The shared start of every host: options, data folder, store, boot, headless runs.</summary>
 public static class Launcher
 {
-    /// <summary>Opens a window and runs the game in it; returns the exit code.</summary>
     public const int DefaultHeadlessFrames = 180;
 
-    public delegate int WindowRunner(GameApp app, GameOptions options, IReadOnlyList<string>? script);
+    /// <summary>
+    /// Opens a window and runs the game in it; returns the exit code. <paramref name="startGame"/> makes the
+    /// booted game (store, scenes, boot scene): the runner may call it on a worker while its window opens,
+    /// must wait for it before the first frame, and disposes what it returns.
+    /// </summary>
+    public delegate int WindowRunner(Func<GameApp> startGame, GameOptions options, IReadOnlyList<string>? script);
 
     public static int Main(IReadOnlyList<string> args, Action<Engine> registerScenes, string bootScene, WindowRunner? window)
     {
@@ -42,26 +46,28 @@ public static class Launcher
         }
 
         IRandomSource? random = options.Seed is { } seed ? new SystemRandomSource(seed) : null;
-        using var app = new GameApp(options.ResolveDataDir(), registerScenes, random);
-        Log.Line($"{AppInfo.Title} {AppInfo.Version} data {app.DataDir}");
-        app.Boot(bootScene);
-
-        if (options.Headless)
+        GameApp StartGame()
         {
-            if (options.Screenshot != null)
-            {
-                Console.Error.WriteLine("--screenshot needs a window (run without --headless)");
-                return 3;
-            }
-            var host = new HeadlessHost(app);
-            var runner = script == null ? null : new ScriptRunner(app.Engine, host, script);
-            if (runner == null && options.Frames == null)
-            {
-                // With nothing to drive, boot, let the first scene settle for three seconds and stop.
-                return host.Run(null, DefaultHeadlessFrames);
-            }
-            return host.Run(runner, options.Frames);
+            var app = new GameApp(options.ResolveDataDir(), registerScenes, random);
+            Log.Line($"{AppInfo.Title} {AppInfo.Version} data {app.DataDir}");
+            app.Boot(bootScene);
+            return app;
         }
-        return window!(app, options, script);
+
+        if (!options.Headless) return window!(StartGame, options, script);
+        if (options.Screenshot != null)
+        {
+            Console.Error.WriteLine("--screenshot needs a window (run without --headless)");
+            return 3;
+        }
+        using var game = StartGame();
+        var host = new HeadlessHost(game);
+        var runner = script == null ? null : new ScriptRunner(game.Engine, host, script);
+        if (runner == null && options.Frames == null)
+        {
+            // With nothing to drive, boot, let the first scene settle for three seconds and stop.
+            return host.Run(null, DefaultHeadlessFrames);
+        }
+        return host.Run(runner, options.Frames);
     }
 }

@@ -1,0 +1,55 @@
+using System.IO.MemoryMappedFiles;
+
+namespace IndieDream.Desktop;
+
+/// <summary>
+/// A font file mapped into memory rather than read: a Chinese collection is some 20 MB, and only the
+/// pages of the glyphs the game draws are ever touched. The mapping lives as long as the fonts are used.
+/// </summary>
+public sealed unsafe class FontFile : IDisposable
+{
+    private readonly MemoryMappedFile file;
+    private readonly MemoryMappedViewAccessor view;
+    private bool disposed;
+
+    private FontFile(MemoryMappedFile file, MemoryMappedViewAccessor view, byte* pointer, long length)
+    {
+        this.file = file;
+        this.view = view;
+        Pointer = pointer;
+        Length = length;
+    }
+
+    public byte* Pointer { get; }
+    public long Length { get; }
+
+    /// <summary>The mapped file, or null when it cannot be read (missing, empty, no permission).</summary>
+    public static FontFile? Open(string path)
+    {
+        MemoryMappedFile? file = null;
+        try
+        {
+            var length = new FileInfo(path).Length;
+            if (length < 12) return null;
+            file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+            var view = file.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+            byte* p = null;
+            view.SafeMemoryMappedViewHandle.AcquirePointer(ref p);
+            return new FontFile(file, view, p + view.PointerOffset, length);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            file?.Dispose();
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        view.SafeMemoryMappedViewHandle.ReleasePointer();
+        view.Dispose();
+        file.Dispose();
+    }
+}
