@@ -5,4 +5,7 @@ public static class Tag
 {
     /// <summary>Every fold-out menu carries it, so opening one can fold all the others.</summary>
     public const string VerticalLayOut = "VerticalLayOut";
+
+    /// <summary>A pop-up panel (thanks, a confirmation) that Esc closes through its <see cref="CloseBtn"/>.</summary>
+    public const string Popup = "Popup";
 }

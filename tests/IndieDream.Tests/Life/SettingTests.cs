@@ -29,12 +29,29 @@ public sealed class SettingTests
         game.Click("Canvas/ThanksPanel/Veil/Card/CloseForInactive");
         Assert.False(game.Exists("ThanksPanel"));
 
+        // Esc closes the top pop-up first, then pushes the drawer back.
+        game.Click("OpenThanksPanel");
+        Escape(game);
+        Assert.False(game.Exists("ThanksPanel"));
+        Assert.True(game.Exists("CloseSetting"));
+        Escape(game);
+        game.Seconds(1.5f);
+        Assert.Equal(-50, drawer.X, 0.5);
+
+        game.Click("OpenSetting");
+        game.Seconds(1.5f);
         game.Click("CloseSetting");
         game.Seconds(1.5f);
         Assert.Equal(-50, drawer.X, 0.5);
         Assert.True(game.Exists("OpenSetting"));
         Assert.False(game.Exists("CloseSetting"));
         Assert.Equal(AppInfo.Version + " Qiv", game.Find("Version").Require<Label>().Text);
+    }
+
+    private static void Escape(Support.TestGame game)
+    {
+        game.Engine.Input.Press(Key.Escape);
+        game.Frames(1);
     }
 
     [Fact]

@@ -22,11 +22,21 @@ public static class SceneStart
         return fade;
     }
 
-    /// <summary>Esc: fold the open menu, else close the newest warning, else the open bubble.</summary>
+    /// <summary>Esc: fold the open menu, else close the newest warning, else the open bubble, else the top pop-up panel, else the settings drawer.</summary>
     public static void Escape()
     {
         if (ShowVerticalLayOut.FoldAll()) return;
         if (CautionCanvas.CloseNewest()) return;
-        ChatImage.CloseNewest();
+        if (ChatImage.CloseNewest()) return;
+        var popup = Objects.FindByTag(Tag.Popup).LastOrDefault(o => o.GetComponent<CloseBtn>() != null);
+        if (popup != null)
+        {
+            popup.GetComponent<CloseBtn>()!.CloseForInactive();
+            return;
+        }
+        foreach (var setting in SceneManager.Active?.Root.GetComponentsInChildren<Core.Setting>() ?? new List<Core.Setting>())
+        {
+            if (setting.ifclose) setting.CloseSetting();
+        }
     }
 }

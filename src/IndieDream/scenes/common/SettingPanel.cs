@@ -69,6 +69,7 @@ public static class SettingPanel
     public static GameObject Thanks(GameObject canvas)
     {
         var root = PanelParts.Overlay(canvas, "ThanksPanel", Layers.Tip);
+        root.Tag = Tag.Popup;
         var veil = PanelParts.Veil(root, "Veil");
         var size = new Vec2(640, 440);
         var card = PanelParts.Card(veil, "Card", DialogueLines.One("ThanksTitle"), size, Palette.Teal);
@@ -89,6 +90,7 @@ public static class SettingPanel
     private static GameObject RestartConfirm(GameObject canvas)
     {
         var root = PanelParts.Overlay(canvas, "RestartConfirm", Layers.Tip);
+        root.Tag = Tag.Popup;
         var veil = PanelParts.Veil(root, "Veil");
         var size = new Vec2(600, 300);
         var card = PanelParts.Card(veil, "Card", DialogueLines.One("SettingRestart"), size, Palette.Rose);
