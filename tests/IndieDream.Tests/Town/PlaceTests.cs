@@ -33,6 +33,16 @@ public sealed class PlaceTests
         Assert.Equal(lit, town.Game.Engine.ActiveScene.Root.FindDeep("NightSky")!.IsShown);
     }
 
+    [Theory]
+    [InlineData("BadHome", "BikeModel=1", true, false)]
+    [InlineData("GoodHome", "ElectroCarModel=1", false, true)]
+    [InlineData("BadHome", "", false, false)]
+    public void The_vehicles_owned_stand_parked_at_home(string home, string owned, bool bike, bool electroCar)
+    {
+        using var town = new TownGame($"HomeModel={home} {owned}", home);
+        Assert.Equal((bike, electroCar), (town.Deep("BikeGo").IsShown, town.Deep("ElectroCarGo").IsShown));
+    }
+
     [Fact]
     public void The_letting_agent_greets_and_moves_the_player_into_the_flat_at_its_rent_from_next_month()
     {

@@ -26,10 +26,20 @@ public static class TownEntry
 
     private static readonly (string Name, string Icon)[] Ways = { (Foot, "foot"), (Bike, "bike"), (ElectroCar, "ebike") };
 
+    public static readonly Vec2 VehicleSize = new(220, 140);
+
+    /// <summary>Where each home parks the vehicles, as the wheels' floor line: in the shabby room against the wall by the bed, in the flat by the door of the kitchen.</summary>
+    private static readonly Dictionary<string, (Vec2 Bike, Vec2 ElectroCar)> Parking = new()
+    {
+        [Home.BadHome] = (new Vec2(1045, 604), new Vec2(985, 648)),
+        [Home.GoodHome] = (new Vec2(300, 700), new Vec2(520, 712)),
+    };
+
     /// <summary>Adds the go-out button and the town map to the scene being built (homes and places).</summary>
     public static void AddTo(SceneKit kit)
     {
         var atHome = ChooseVehicleTimeText.IsHomeScene(kit.Scene.Name);
+        if (Parking.TryGetValue(kit.Scene.Name, out var parking)) ParkedVehicles(kit.World, parking.Bike, parking.ElectroCar);
         var map = BuildMap(kit);
         var goOut = Widgets.Button(kit.Canvas, "GoOut", Text(atHome ? "TownGoOut" : "TownMove"), new Vec2(1168, 668), new Vec2(196, 62),
             map.Open, atHome ? "door" : "map", ButtonStyle.Primary, Sounds.Pop, tooltip: Text("TownGoOutTip"));
@@ -53,6 +63,20 @@ public static class TownEntry
         if (place.AlwaysOpen) return Text("TownAlwaysOpen");
         var close = place.CloseTime < place.OpenTime && !compact ? Text("TownNextDay") + place.CloseTime : place.CloseTime.ToString();
         return $"{place.OpenTime}:00-{close}:00";
+    }
+
+    // The bicycle and the electric bike parked at home, each shown once it is owned.
+    private static void ParkedVehicles(GameObject world, Vec2 bike, Vec2 electroCar)
+    {
+        var holder = new GameObject("Vehicles", world) { Pivot = Vec2.Zero, Size = world.Size };
+        GameObject Parked(string name, string sprite, Vec2 foot)
+        {
+            var o = new GameObject(name, holder) { Position = foot, Pivot = new Vec2(0.5f, 1), Size = VehicleSize };
+            o.Add(new Image { Sprite = sprite, RaycastTarget = false });
+            o.SetActive(false);
+            return o;
+        }
+        holder.Add(new Vehicle { BikeGo = Parked("BikeGo", "furniture/bike", bike), ElectroCarGo = Parked("ElectroCarGo", "furniture/ebike", electroCar) });
     }
 
     private static TownMap BuildMap(SceneKit kit)
