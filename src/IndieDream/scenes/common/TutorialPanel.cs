@@ -98,10 +98,11 @@ public static class TutorialPanel
     // veil still keeps the room's menus shut until the new life has started.
     private static GameObject RoommateHello(GameObject root, NewPlayer tutorial)
     {
-        var size = new Vec2(860, 220);
+        // Left of the roommate, so he stays in sight while he talks.
+        var size = new Vec2(820, 220);
         var veil = PanelParts.Veil(root, "RoommateHello", Palette.Veil.WithAlpha(0.12f));
         var hello = PanelParts.Talk(veil, "RoommateTalk", Feeling.Feeling_AWei, DialogueLines.One("TutorialRoommate"),
-            new Vec2(SceneKit.ScreenWidth / 2, SceneKit.ScreenHeight - 20 - size.Y / 2), size, 120);
+            new Vec2(RoommateFeet.X - 110 - size.X / 2, SceneKit.ScreenHeight - 20 - size.Y / 2), size, 120);
         hello.Find("ChatName")!.Add(new RoommateNameTag());
         Widgets.Button(hello, "EndNewPlayer", DialogueLines.One("TutorialStart"), new Vec2(size.X - 150, size.Y - 42), new Vec2(240, 56),
             tutorial.EndNewPlayer, icon: "home", style: ButtonStyle.Primary);
