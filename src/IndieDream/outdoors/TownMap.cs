@@ -17,6 +17,8 @@ public sealed class TownMap : Component
     public Label? PageTitle;
     public Label? PageHours;
 
+    private Action? escapeBeforeMap;
+
     /// <summary>The go-out button: opens the map.</summary>
     public void Open()
     {
@@ -27,6 +29,28 @@ public sealed class TownMap : Component
         {
         }
         GameObject.SetActive(true);
+        // While the map is up, Esc folds its page of ways, then closes the map; warnings still come first.
+        var ui = Engine.Current.Ui;
+        escapeBeforeMap = ui.Escape;
+        ui.Escape = Escape;
+    }
+
+    private void Escape()
+    {
+        if (CautionCanvas.CloseNewest()) return;
+        var page = ChooseVehiclePage?.GetComponent<ShowVerticalLayOut>();
+        if (page is { ifSpread: true })
+        {
+            page.ifSpread = false;
+            return;
+        }
+        Close();
+    }
+
+    protected internal override void OnHide()
+    {
+        var ui = Engine.Current.Ui;
+        if (ui.Escape == Escape) ui.Escape = escapeBeforeMap;
     }
 
     /// <summary>The map's close button.</summary>

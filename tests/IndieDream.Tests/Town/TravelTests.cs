@@ -62,6 +62,21 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void Esc_folds_the_page_of_ways_then_closes_the_map()
+    {
+        using var town = new TownGame("Time=10:00 HomeModel=BadHome OutDoorWay=Foot", "Gym");
+        town.Choose("Park");
+        var page = town.Deep("ChooseVehiclePage");
+        foreach (var (pageShown, mapShown) in new[] { (false, true), (false, false) })
+        {
+            town.Game.Engine.Input.Press(Key.Escape);
+            town.Game.Frames(40);
+            Assert.Equal((pageShown, mapShown), (page.IsShown, town.Deep("TownMap").IsShown));
+        }
+        Assert.Equal("Gym", town.Scene);
+    }
+
+    [Fact]
     public void Arriving_after_closing_is_refused_and_changes_nothing()
     {
         // Park to the clinic (open 8 to 21) is 15 minutes on foot: leaving at 20:50 arrives in hour 21.

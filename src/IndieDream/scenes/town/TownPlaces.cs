@@ -91,7 +91,6 @@ public static class TownPlaces
             new MenuEntry(nameof(Agent.ChangeHouse), TownEntry.Text("TownChangeHouse"), "rent", agent.ChangeHouse, TownEntry.Text("TownChangeHouseTip"),
                 Sounds.Click),
         }, Agent.Speaker);
-        menu.GameObject.Name = "ContactAgentMenu";
         agent.VerticalLayOut_ContactAgent = menu.GameObject;
     });
 
