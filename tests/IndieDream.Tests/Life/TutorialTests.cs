@@ -27,7 +27,7 @@ public sealed class TutorialTests
             var target = press switch
             {
                 "take" => OfferOnScreen(game) + "/GetMoney",
-                "change" => OfferOnScreen(game) + "/ChangeOffer",
+                "change" => OfferOnScreen(game) is var offer && offer.EndsWith("500") ? offer + "/ShowGiveMoneyChat2000" : offer + "/ShowGiveMoneyChat500",
                 _ => "Canvas/NewPlayer/ChatImage1/MotherAsk/" + press,
             };
             game.Click(target);
@@ -62,7 +62,7 @@ public sealed class TutorialTests
         game.Click("ShowGiveMoneyChat500");
         game.Frames(30);
         // Switching folds one answer while the other unfolds: a folding panel must not let panning back on.
-        game.Click("Canvas/NewPlayer/ChatImage1/ChatImage500/ChangeOffer");
+        game.Click("Canvas/NewPlayer/ChatImage1/ChatImage500/ShowGiveMoneyChat2000");
         for (var i = 0; i < 40; i++)
         {
             game.Frames(1);

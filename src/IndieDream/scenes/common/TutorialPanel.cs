@@ -58,9 +58,9 @@ public static class TutorialPanel
             hello.SetActive(true);
         }
         tutorial.ChatImage500 = Answer(call, "ChatImage500", mother, "TutorialMother500", "TutorialTake500", "TutorialSwitchTo2000",
-            TakeMoney, tutorial.ShowGiveMoneyChat2000);
+            TakeMoney, tutorial.ShowGiveMoneyChat2000, nameof(NewPlayer.ShowGiveMoneyChat2000));
         tutorial.ChatImage2000 = Answer(call, "ChatImage2000", mother, "TutorialMother2000", "TutorialTake2000", "TutorialSwitchTo500",
-            TakeMoney, tutorial.ShowGiveMoneyChat500);
+            TakeMoney, tutorial.ShowGiveMoneyChat500, nameof(NewPlayer.ShowGiveMoneyChat500));
         return tutorial;
     }
 
@@ -81,7 +81,7 @@ public static class TutorialPanel
     }
 
     private static GameObject Answer(GameObject parent, string name, string mother, string line, string take, string other,
-        Action onTake, Action onOther)
+        Action onTake, Action onOther, string otherName)
     {
         var panel = PanelParts.Talk(parent, name, mother, DialogueLines.One(line), AnswerPosition, AnswerSize);
         panel.Scale = Vec2.Zero;
@@ -89,7 +89,7 @@ public static class TutorialPanel
         panel.SetActive(false);
         Widgets.Button(panel, "GetMoney", DialogueLines.One(take), new Vec2(AnswerSize.X / 2 + 150, AnswerSize.Y - 46), new Vec2(240, 58), onTake,
             icon: "check", style: ButtonStyle.Primary);
-        Widgets.Button(panel, "ChangeOffer", DialogueLines.One(other), new Vec2(AnswerSize.X / 2 - 150, AnswerSize.Y - 46), new Vec2(240, 58),
+        Widgets.Button(panel, otherName, DialogueLines.One(other), new Vec2(AnswerSize.X / 2 - 150, AnswerSize.Y - 46), new Vec2(240, 58),
             onOther, style: ButtonStyle.Secondary);
         return panel;
     }
