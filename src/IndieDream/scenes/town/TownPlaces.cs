@@ -121,8 +121,8 @@ public static class TownPlaces
     }
 
     /// <summary>
-    /// Day and night. Outside, the sky darkens and the street lamps light up; inside there is no sun,
-    /// and the lights of the room keep it bright once the lamps are on.
+    /// Day and night. Outside, the sky darkens and the street lamps light up; inside, the lights of the
+    /// room keep it bright once the evening comes.
     /// </summary>
     private static void Scenery(SceneKit kit, bool outdoors)
     {
@@ -138,7 +138,8 @@ public static class TownPlaces
             night.Add(sky);
         }
         var light = new GameObject("SunLight", kit.World) { Size = Vec2.Zero };
-        light.Add(new SunLight { Lamplights = lamps, NightSky = night, IfNeedSunLight = outdoors, LampGlow = outdoors ? 0.25f : 0.6f });
+        // Inside, the day comes in through the windows as outside; after dark the room's own lights carry it.
+        light.Add(new SunLight { Lamplights = lamps, NightSky = night, LampGlow = outdoors ? 0.25f : 0.6f });
     }
 
     // A street lamp standing at the foot of the scene: the unlit lamp, and over it the lit one the scenery switches.
