@@ -70,6 +70,29 @@ public sealed class GameOverTests
         }
     }
 
+    [Fact]
+    public void Every_scene_with_money_on_show_opens_on_the_game_over_screen_while_the_game_is_lost()
+    {
+        using var game = LifeScene.Game(seed: s =>
+        {
+            s.SetInt("GameOver", 1);
+            s.SetInt("IfNewPlayer", 1);
+        });
+        var scenes = game.Engine.SceneNames.Where(n => n != "Prepare").ToList();
+        Assert.Contains("GoodHome", scenes);
+        var checkedScenes = 0;
+        foreach (var scene in scenes)
+        {
+            game.Engine.LoadSceneNow(scene);
+            game.Frames(2);
+            if (game.Engine.ActiveScene!.Root.GetComponentInChildren<MoneyProperty>() == null) continue;
+            // A place that is closed sends the player home at once; home shows the screen as well.
+            Assert.True(game.Exists("GameOverScreen"), scene);
+            checkedScenes++;
+        }
+        Assert.True(checkedScenes >= 4, $"only {checkedScenes} scenes show money");
+    }
+
     private static string DialogueLine(string section) => IndieDream.Scenes.DialogueLines.One(section);
 
     [Fact]
