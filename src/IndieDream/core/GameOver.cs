@@ -32,7 +32,9 @@ public sealed class GameOver : Component
         GameObject.Pivot = Vec2.Zero;
         GameObject.Scale = Vec2.One;
         GameObject.Size = scene.Root.Size;
-        if (ReasonText != null) ReasonText.Text = Prefs.GetInt(Property.Healthy) <= 0 ? HealthReason : MoneyReason;
+        // Health at 0 ends nothing on the first day of a month, so only after it does it name the end.
+        var byHealth = Prefs.GetInt(Property.Healthy) <= 0 && Prefs.GetInt(DayTimeWeek.Day) > 1;
+        if (ReasonText != null) ReasonText.Text = byHealth ? HealthReason : MoneyReason;
     }
 
     /// <summary>The restart button.</summary>

@@ -95,20 +95,25 @@ public sealed class GameOverTests
 
     private static string DialogueLine(string section) => IndieDream.Scenes.DialogueLines.One(section);
 
-    [Fact]
-    public void Health_and_money_running_out_in_one_action_show_one_screen()
+    [Theory]
+    // day, health change, money change -> the ending told
+    [InlineData(5, -5, -1, "GameOverHealth")]
+    [InlineData(5, 0, -1, "GameOverMoney")]
+    [InlineData(1, -5, -1, "GameOverMoney")]
+    public void One_screen_tells_why_the_game_ended_even_when_health_and_money_run_out_together(int day, int health, int money, string ending)
     {
         using var game = LifeScene.Game(seed: s =>
         {
             s.SetInt("IfNewPlayer", 1);
             s.SetInt("Healthy", 1);
-            s.SetInt("Day", 5);
+            s.SetInt("Day", day);
         }).Open(LifeScene.Name);
         var hud = game.Find("Canvas/HUD");
-        hud.Require<Property>().Set(Property.Healthy, -5);
-        hud.Require<MoneyProperty>().SetMoney(-1);
-        hud.Require<MoneyProperty>().SetMoney(-1);
+        if (health != 0) hud.Require<Property>().Set(Property.Healthy, health);
+        hud.Require<MoneyProperty>().SetMoney(money);
+        hud.Require<MoneyProperty>().SetMoney(money);
         game.Frames(2);
-        Assert.Single(game.Engine.ActiveScene!.Root.Descendants(), o => o.Name == "GameOverScreen" && o.IsShown);
+        var screen = Assert.Single(game.Engine.ActiveScene!.Root.Descendants(), o => o.Name == "GameOverScreen" && o.IsShown);
+        Assert.Equal(DialogueLine(ending), screen.Find("Card/ReasonText")!.Require<Label>().Text);
     }
 }
