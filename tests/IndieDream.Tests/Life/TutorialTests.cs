@@ -13,8 +13,8 @@ public sealed class TutorialTests
     [InlineData(2000, "ShowGiveMoneyChat2000", "take")]
     [InlineData(2000, "ShowGiveMoneyChat500", "ShowGiveMoneyChat2000", "take")]
     [InlineData(500, "ShowGiveMoneyChat2000", "ShowGiveMoneyChat500", "take")]
-    [InlineData(2000, "ShowGiveMoneyChat500", "change", "take")]
-    [InlineData(500, "ShowGiveMoneyChat500", "change", "change", "take")]
+    [InlineData(2000, "ShowGiveMoneyChat500", "ShowGiveMoneyChat2000", "ShowGiveMoneyChat500", "ShowGiveMoneyChat2000", "take")]
+    [InlineData(500, "ShowGiveMoneyChat500", "ShowGiveMoneyChat500", "take")]
     public void The_last_offer_chosen_is_the_money_taken(int expected, params string[] presses)
     {
         using var game = LifeScene.Game(seed: s => s.SetInt("Money", 300)).Boot();
@@ -27,7 +27,6 @@ public sealed class TutorialTests
             var target = press switch
             {
                 "take" => OfferOnScreen(game) + "/GetMoney",
-                "change" => OfferOnScreen(game) is var offer && offer.EndsWith("500") ? offer + "/ShowGiveMoneyChat2000" : offer + "/ShowGiveMoneyChat500",
                 _ => "Canvas/NewPlayer/ChatImage1/MotherAsk/" + press,
             };
             game.Click(target);
@@ -62,7 +61,7 @@ public sealed class TutorialTests
         game.Click("ShowGiveMoneyChat500");
         game.Frames(30);
         // Switching folds one answer while the other unfolds: a folding panel must not let panning back on.
-        game.Click("Canvas/NewPlayer/ChatImage1/ChatImage500/ShowGiveMoneyChat2000");
+        game.Click("ShowGiveMoneyChat2000");
         for (var i = 0; i < 40; i++)
         {
             game.Frames(1);

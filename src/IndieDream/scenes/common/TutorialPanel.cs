@@ -20,7 +20,7 @@ public static class TutorialPanel
     private static readonly Vec2 AskPosition = new(806, 262);
     private static readonly Vec2 AskSize = new(700, 220);
     private static readonly Vec2 AnswerPosition = new(806, 520);
-    private static readonly Vec2 AnswerSize = new(700, 200);
+    private static readonly Vec2 AnswerSize = new(700, 176);
 
     /// <summary>Builds the tutorial into <paramref name="kit"/>'s scene; <paramref name="roommate"/> is the room's own figure, when known.</summary>
     public static NewPlayer Create(SceneKit kit, GameObject? roommate = null)
@@ -45,10 +45,22 @@ public static class TutorialPanel
         tutorial.MotherBG = MotherCard(call, mother);
 
         var ask = PanelParts.Talk(call, "MotherAsk", mother, DialogueLines.One("TutorialMother1"), AskPosition, AskSize);
-        Widgets.Button(ask, "ShowGiveMoneyChat500", DialogueLines.One("TutorialAsk500"), new Vec2(AskSize.X / 2 - 150, AskSize.Y - 48),
+        var ask500 = Widgets.Button(ask, "ShowGiveMoneyChat500", DialogueLines.One("TutorialAsk500"), new Vec2(AskSize.X / 2 - 150, AskSize.Y - 48),
             new Vec2(260, 58), tutorial.ShowGiveMoneyChat500, icon: "money", style: ButtonStyle.Secondary);
-        Widgets.Button(ask, "ShowGiveMoneyChat2000", DialogueLines.One("TutorialAsk2000"), new Vec2(AskSize.X / 2 + 150, AskSize.Y - 48),
+        var ask2000 = Widgets.Button(ask, "ShowGiveMoneyChat2000", DialogueLines.One("TutorialAsk2000"), new Vec2(AskSize.X / 2 + 150, AskSize.Y - 48),
             new Vec2(260, 58), tutorial.ShowGiveMoneyChat2000, icon: "money_bag", style: ButtonStyle.Secondary);
+        // The offer on the table keeps an orange edge, so it is plain which one the answer below is for.
+        void Mark(GameObject chosen)
+        {
+            foreach (var b in new[] { ask500.GameObject, ask2000.GameObject })
+            {
+                var edge = b.GetComponent<Outline>()!;
+                edge.Color = b == chosen ? Palette.Accent : Palette.Edge;
+                edge.Width = b == chosen ? 4 : 2;
+            }
+        }
+        ask500.OnClick += () => Mark(ask500.GameObject);
+        ask2000.OnClick += () => Mark(ask2000.GameObject);
 
         var hello = RoommateHello(root, tutorial);
         void TakeMoney()
@@ -57,10 +69,9 @@ public static class TutorialPanel
             call.SetActive(false);
             hello.SetActive(true);
         }
-        tutorial.ChatImage500 = Answer(call, "ChatImage500", mother, "TutorialMother500", "TutorialTake500", "TutorialSwitchTo2000",
-            TakeMoney, tutorial.ShowGiveMoneyChat2000, nameof(NewPlayer.ShowGiveMoneyChat2000));
-        tutorial.ChatImage2000 = Answer(call, "ChatImage2000", mother, "TutorialMother2000", "TutorialTake2000", "TutorialSwitchTo500",
-            TakeMoney, tutorial.ShowGiveMoneyChat500, nameof(NewPlayer.ShowGiveMoneyChat500));
+        // The offers stay on the question above, so the player can change their mind until the money is taken.
+        tutorial.ChatImage500 = Answer(call, "ChatImage500", mother, "TutorialMother500", "TutorialTake500", TakeMoney);
+        tutorial.ChatImage2000 = Answer(call, "ChatImage2000", mother, "TutorialMother2000", "TutorialTake2000", TakeMoney);
         return tutorial;
     }
 
@@ -80,17 +91,14 @@ public static class TutorialPanel
         return card;
     }
 
-    private static GameObject Answer(GameObject parent, string name, string mother, string line, string take, string other,
-        Action onTake, Action onOther, string otherName)
+    private static GameObject Answer(GameObject parent, string name, string mother, string line, string take, Action onTake)
     {
         var panel = PanelParts.Talk(parent, name, mother, DialogueLines.One(line), AnswerPosition, AnswerSize);
         panel.Scale = Vec2.Zero;
         panel.Add(new ShowVerticalLayOut());
         panel.SetActive(false);
-        Widgets.Button(panel, "GetMoney", DialogueLines.One(take), new Vec2(AnswerSize.X / 2 + 150, AnswerSize.Y - 46), new Vec2(240, 58), onTake,
+        Widgets.Button(panel, "GetMoney", DialogueLines.One(take), new Vec2(AnswerSize.X - 160, AnswerSize.Y - 46), new Vec2(240, 58), onTake,
             icon: "check", style: ButtonStyle.Primary);
-        Widgets.Button(panel, otherName, DialogueLines.One(other), new Vec2(AnswerSize.X / 2 - 150, AnswerSize.Y - 46), new Vec2(240, 58),
-            onOther, style: ButtonStyle.Secondary);
         return panel;
     }
 
