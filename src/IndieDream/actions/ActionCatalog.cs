@@ -42,6 +42,8 @@ public static class ActionCatalog
         new(nameof(C.Cure), "看医生", "cure", Buy, C.CurePlan),
         new(nameof(C.BuyDrug), "买药", "drug", Buy, C.BuyDrugPlan),
         new(nameof(C.EatDrug), "吃药", "drug", Drink, C.EatDrugPlan),
+        new(nameof(C.BuyBike), "买自行车", "bike", Buy, C.BuyBikePlan),
+        new(nameof(C.BuyElecBike), "买电动车", "ebike", Buy, C.BuyElecBikePlan),
     };
 
     private static readonly Dictionary<string, ActionInfo> ByHandler = Rows.ToDictionary(r => r.Handler, StringComparer.Ordinal);

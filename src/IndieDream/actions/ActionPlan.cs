@@ -45,7 +45,7 @@ public sealed class ActionPlan
             .OrderBy(s => Array.IndexOf(parts, s.Part))
             .Select(s => s.Tip));
 
-        var left = Join(ActionStep.TipPart.Cost, ActionStep.TipPart.Time, ActionStep.TipPart.Need);
+        var left = Join(ActionStep.TipPart.Price, ActionStep.TipPart.Cost, ActionStep.TipPart.Time, ActionStep.TipPart.Need);
         var right = Join(ActionStep.TipPart.Gain);
         if (left.Length == 0) return right;
         return right.Length == 0 ? left : left + "｜" + right;

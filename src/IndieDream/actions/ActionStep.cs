@@ -15,7 +15,7 @@ public sealed class ActionStep
 {
     internal enum Stage { Check, Read, Effect }
 
-    internal enum TipPart { None, Cost, Time, Need, Gain }
+    internal enum TipPart { None, Price, Cost, Time, Need, Gain }
 
     private ActionStep(Stage stage, Func<ActionRun, bool> execute)
     {
@@ -98,7 +98,8 @@ public sealed class ActionStep
     public static ActionStep Change(string key, int delta) =>
         new(Stage.Effect, run => Done(() => run.Controller.property!.Set(key, delta)))
         {
-            Part = TipPart.Gain,
+            // What the player gives up sits with the price and the time, left of the bar.
+            Part = delta < 0 ? TipPart.Cost : TipPart.Gain,
             Tip = Word(key) + " " + Signed(delta),
             Key = key,
             Amount = delta,
@@ -120,7 +121,7 @@ public sealed class ActionStep
             run.Controller.property!.Set(Property.Action, (int)(Prefs.GetInt(Property.MaxAction) * fraction))))
         {
             Part = TipPart.Gain,
-            Tip = $"体力 +{Math.Round(fraction * 100)}%上限",
+            Tip = $"体力 +上限的{Math.Round(fraction * 100)}%",
             UsesProperty = true,
         };
 
@@ -136,7 +137,7 @@ public sealed class ActionStep
     public static ActionStep Pay(int amount) =>
         new(Stage.Effect, run => Done(() => run.Controller.SetMoney(-amount)))
         {
-            Part = TipPart.Cost,
+            Part = TipPart.Price,
             Tip = "花费 ¥" + amount,
             Key = MoneyProperty.Money,
             Amount = -amount,
@@ -144,7 +145,7 @@ public sealed class ActionStep
 
     /// <summary>A payment of an amount worked out earlier in the press.</summary>
     public static ActionStep Pay(Func<ActionRun, int> amount, string tip) =>
-        new(Stage.Effect, run => Done(() => run.Controller.SetMoney(-amount(run)))) { Part = TipPart.Cost, Tip = tip };
+        new(Stage.Effect, run => Done(() => run.Controller.SetMoney(-amount(run)))) { Part = TipPart.Price, Tip = tip };
 
     public static ActionStep Skill(string key, int step) =>
         new(Stage.Effect, _ => Done(() => Develop.Set4Property(key, step))) { Part = TipPart.Gain, Tip = Word(key) + " " + Signed(step) };

@@ -192,7 +192,7 @@ public sealed partial class ChooseBtnController
     public void EatDrug() => Run(EatDrugPlan);
     internal static readonly ActionPlan EatDrugPlan = new(
         Check(HasNoMedicine), NeedHealthy(75),
-        Count(DayTimeWeek.DrugCount, -1, "吃掉药 1份"), Change(Property.Healthy, 2),
+        Count(DayTimeWeek.DrugCount, -1, "药 −1份"), Change(Property.Healthy, 2),
         AllFour);
 
     // --- the odd steps -------------------------------------------------------------------------

@@ -19,6 +19,13 @@ public sealed class Develop : Component
     public const string MaxPlan = "MaxPlan";
     public const string Originality = "Originality";
     public const string Hair = "Hair";
+    public const string DevAbility = "DevAbility";
+    public const string RPGTime_O = "RPGTime_O";
+    public const string RPGTime_C = "RPGTime_C";
+    public const string SLGTime_O = "SLGTime_O";
+    public const string SLGTime_C = "SLGTime_C";
+    public const string SGTime_O = "SGTime_O";
+    public const string SGTime_C = "SGTime_C";
 
     /// <summary>Skill levels from which learning slows by one, two and three points a step.</summary>
     public const int Threshold1 = 300;
@@ -31,7 +38,34 @@ public sealed class Develop : Component
     public const int Basic4Property = 20;
     public const int MaxOriginality = 100;
 
+    // Progress a new game needs before plug-ins shorten it, by genre and by own design or copy.
+    public const int RPGTime_O_value = 280;
+    public const int RPGTime_C_value = 160;
+    public const int SLGTime_O_value = 175;
+    public const int SLGTime_C_value = 100;
+    public const int SGTime_O_value = 70;
+    public const int SGTime_C_value = 40;
+
     private static readonly string[] Skills = { Coding, Art, Music, Plan };
+
+    protected internal override void OnFirstFrame() => Initial();
+
+    /// <summary>The first run's development values; a value already stored is kept.</summary>
+    public static void Initial()
+    {
+        InitialInt(DevAbility, BasicDevAbility);
+        InitialInt(RPGTime_O, RPGTime_O_value);
+        InitialInt(RPGTime_C, RPGTime_C_value);
+        InitialInt(SLGTime_O, SLGTime_O_value);
+        InitialInt(SLGTime_C, SLGTime_C_value);
+        InitialInt(SGTime_O, SGTime_O_value);
+        InitialInt(SGTime_C, SGTime_C_value);
+    }
+
+    private static void InitialInt(string key, int value)
+    {
+        if (!Prefs.HasKey(key)) Prefs.SetInt(key, value);
+    }
 
     /// <summary>Raises a skill by a step that shrinks as the skill grows, at least 1, never past its ceiling.</summary>
     public static void Set4Property(string key, int step)
