@@ -21,8 +21,9 @@ public static class SettingPanel
 
     public static Setting Create(SceneKit kit)
     {
-        // The drawer's x is measured from the right edge of the screen, as the setting slides it.
-        var dock = new GameObject("SettingDock", kit.Canvas) { Position = new Vec2(SceneKit.ScreenWidth, 0), Size = new Vec2(0, SceneKit.ScreenHeight), Pivot = Vec2.Zero, Layer = Layers.Menu };
+        // The drawer's x is measured from the right edge of the screen, as the setting slides it. It lies
+        // with the top bar, under the room's menus, so a menu opened near the edge is never cut by the tab.
+        var dock = new GameObject("SettingDock", kit.Canvas) { Position = new Vec2(SceneKit.ScreenWidth, 0), Size = new Vec2(0, SceneKit.ScreenHeight), Pivot = Vec2.Zero, Layer = Layers.Hud };
         var drawer = Widgets.Panel(dock, "Setting", new Vec2(-TabWidth, Top), DrawerSize, Palette.Cream);
         drawer.Pivot = Vec2.Zero;
         drawer.GetComponent<Image>()!.RaycastTarget = true;
