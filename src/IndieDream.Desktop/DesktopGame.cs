@@ -265,6 +265,12 @@ public sealed class DesktopGame : Game, IScriptHost
         var m = Mouse.GetState();
         var down = m.LeftButton == Microsoft.Xna.Framework.Input.ButtonState.Pressed;
         if (lastMouse is { } last && last.Position == m.Position && last.Down == down) return;
+        if (lastMouse == null && !down)
+        {
+            // Where the pointer happens to rest when the window opens is no hover: it counts once it moves.
+            lastMouse = (m.Position, down);
+            return;
+        }
         var wasDown = lastMouse?.Down ?? false;
         lastMouse = (m.Position, down);
         var client = Window.ClientBounds;

@@ -1,4 +1,6 @@
 using IndieDream.Platform;
+using IndieDream.Platform.Hosting;
+using IndieDream.Scenes;
 using IndieDream.Tests.Support;
 using Xunit;
 
@@ -22,15 +24,24 @@ public sealed class WindowTests : IDisposable
 
     private string Shot(string name) => Path.Combine(dir, name);
 
-    /// <summary>The top bar's rectangle on the canvas, from the same scene run headless.</summary>
-    private static (int X, int Y, int W, int H) TopBar()
+    /// <summary>An object's rectangle on the canvas, from the same scene run headless.</summary>
+    private static (int X, int Y, int W, int H) Rect(GameObject o)
     {
-        using var game = new TestGame().Boot();
-        Assert.Equal("BadHome", game.Engine.ActiveSceneName);
-        var bar = game.Find("DayText");
-        while (bar.Parent is { IsCanvas: false } parent) bar = parent;
-        var (tl, size) = bar.ScreenRect;
+        var (tl, size) = o.ScreenRect;
         return ((int)tl.X, (int)tl.Y, (int)size.X, (int)size.Y);
+    }
+
+    /// <summary>Inside its rounded ends, a panel of the interface is light and carries dark text.</summary>
+    private static void AssertReadablePanel(Picture picture, (int X, int Y, int W, int H) r, string what, int minDark)
+    {
+        var inset = Math.Min(r.H, r.W) / 4;
+        var lumas = picture.Lumas(r.X + inset, r.Y + 4, r.W - 2 * inset, r.H - 8);
+        Assert.True(lumas.Count > 0, $"{what} is off the canvas: {r}");
+        lumas.Sort();
+        var median = lumas[lumas.Count / 2];
+        var dark = lumas.Count(l => l < 110);
+        Assert.True(median >= 200, $"{what} is not a light panel: median brightness {median}");
+        Assert.True(dark >= minDark, $"{what} shows hardly any text: {dark} dark pixels");
     }
 
     [WindowFact]
@@ -47,14 +58,72 @@ public sealed class WindowTests : IDisposable
         var colours = picture.DistinctColours();
         Assert.True(colours >= 500, $"the frame has only {colours} colours");
 
-        // Inside its rounded ends, the bar is a light panel carrying dark text.
-        var (x, y, w, h) = TopBar();
-        var lumas = picture.Lumas(x + h / 2, y + 4, w - h, h - 8);
-        lumas.Sort();
-        var median = lumas[lumas.Count / 2];
-        var dark = lumas.Count(l => l < 110);
-        Assert.True(median >= 200, $"the top bar is not a light panel: median brightness {median}");
-        Assert.True(dark >= 300, $"the top bar shows hardly any text: {dark} dark pixels");
+        using var game = new TestGame().Boot();
+        Assert.Equal("BadHome", game.Engine.ActiveSceneName);
+        var bar = game.Find("DayText");
+        while (bar.Parent is { IsCanvas: false } parent) bar = parent;
+        AssertReadablePanel(picture, Rect(bar), "the top bar", 300);
+    }
+
+    // A player past the first day with no money: a snack is refused, the roommate talks, the computer's menu opens
+    // (last, as a click elsewhere folds an open menu).
+    private static readonly string[] Evening =
+    {
+        "wait 2",
+        "click Fridge", "frames 40",
+        "click World/FridgeMenu/EatSnack", "frames 30",
+        "click Awei", "frames 20",
+        "click Computer", "frames 40",
+    };
+
+    private void SeedPastTheFirstDay(string data)
+    {
+        Directory.CreateDirectory(data);
+        using var store = SqlitePrefStore.Open(data);
+        store.SetInt("IfNewPlayer", 1);
+        store.SetInt("Money", 0);
+        store.Commit();
+    }
+
+    /// <summary>
+    /// The evening played headless with a random seed; null when that seed brings up a sponsor panel at the
+    /// scene's start, which takes the clicks. The game is deterministic for a seed, so the window run with the
+    /// same seed shows the same things at the same places.
+    /// </summary>
+    private Dictionary<string, (int X, int Y, int W, int H)>? Replay(int seed)
+    {
+        var data = Path.Combine(dir, "replay-" + seed);
+        SeedPastTheFirstDay(data);
+        using var app = new GameApp(data, SceneCatalog.Register, new SystemRandomSource(seed), logToConsole: false);
+        app.Boot(SceneCatalog.BootScene);
+        var host = new HeadlessHost(app);
+        if (host.Run(new ScriptRunner(app.Engine, host, Evening.Append("quit")), null) != 0) return null;
+        var menu = app.Engine.ActiveScene!.Root.FindDeep("ComputerMenu");
+        var bubble = app.Engine.Persistent.Descendants().FirstOrDefault(o => o.Name == "ChatImageCanvas" && o.IsShown);
+        var warning = app.Engine.Persistent.Descendants().FirstOrDefault(o => o.Name == "CautionCanvas" && o.IsShown);
+        if (menu is not { IsShown: true } || bubble is not { IsShown: true } || warning is not { IsShown: true }) return null;
+        return new() { ["the computer's menu"] = Rect(menu), ["the roommate's bubble"] = Rect(bubble), ["the warning"] = Rect(warning) };
+    }
+
+    [WindowFact]
+    public void A_menu_a_bubble_and_a_warning_are_drawn_together_and_readable()
+    {
+        var seed = Enumerable.Range(1, 30).FirstOrDefault(s => Replay(s) != null);
+        Assert.True(seed > 0, "no seed of 1 to 30 lets the evening's clicks reach the room");
+        var places = Replay(seed)!;
+
+        var data = Path.Combine(dir, "window");
+        SeedPastTheFirstDay(data);
+        var script = Evening.Concat(new[] { $"tree {Shot("tree.txt")}", $"screenshot {Shot("evening.png")}", "quit" });
+        var run = DesktopRun.Start(data, script, "--seed", seed.ToString());
+
+        Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
+        var tree = File.ReadAllLines(Shot("tree.txt"));
+        Assert.Contains(tree, l => l.EndsWith("/ComputerMenu", StringComparison.Ordinal));
+        Assert.Contains(tree, l => l.StartsWith("KeptAlive/ChatImageCanvas/ChatText  \"", StringComparison.Ordinal) && l.Length > 40);
+        Assert.Contains("KeptAlive/CautionCanvas/Text  \"你太穷了！\"", tree);
+        var picture = Picture.Load(Shot("evening.png"));
+        foreach (var (what, rect) in places) AssertReadablePanel(picture, rect, what, 150);
     }
 
     [WindowFact]
