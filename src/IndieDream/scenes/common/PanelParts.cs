@@ -1,4 +1,5 @@
 using IndieDream.Platform;
+using IndieDream.Ui;
 
 namespace IndieDream.Scenes.Common;
 
@@ -52,5 +53,20 @@ public static class PanelParts
         if (edge is { } e) card.GetComponent<Outline>()!.Color = e;
         Widgets.Caption(card, "Title", title, new Vec2(size.X / 2, 44), new Vec2(size.X - 60, 50), 30, Palette.Ink);
         return card;
+    }
+
+    /// <summary>
+    /// A hidden pop-up over a dim veil: its card ("Veil/Card") with a title, and the close component on the root
+    /// that its buttons and Esc use.
+    /// </summary>
+    public static (GameObject Root, GameObject Card, CloseBtn Close) Popup(GameObject canvas, string name, string title, Vec2 size, Rgba edge)
+    {
+        var root = Overlay(canvas, name, Layers.Tip);
+        root.Tag = Tag.Popup;
+        var card = Card(Veil(root, "Veil"), "Card", title, size, edge);
+        var close = root.Add(new CloseBtn { InactiveObject = root, CloseClip = Sounds.Close });
+        root.Add(new SoundSource());
+        root.SetActive(false);
+        return (root, card, close);
     }
 }

@@ -69,42 +69,30 @@ public static class SettingPanel
     /// <summary>The thanks panel: who made the game and who helped, closed with one button.</summary>
     public static GameObject Thanks(GameObject canvas)
     {
-        var root = PanelParts.Overlay(canvas, "ThanksPanel", Layers.Tip);
-        root.Tag = Tag.Popup;
-        var veil = PanelParts.Veil(root, "Veil");
         var size = new Vec2(640, 440);
-        var card = PanelParts.Card(veil, "Card", DialogueLines.One("ThanksTitle"), size, Palette.Teal);
+        var (root, card, close) = PanelParts.Popup(canvas, "ThanksPanel", DialogueLines.One("ThanksTitle"), size, Palette.Teal);
         var icon = Icons.Sprite("thanks");
         if (icon != null) Widgets.Icon(card, icon, new Vec2(size.X / 2 - 90, 44), new Vec2(36, 36), "TitleIcon");
         var text = Widgets.Caption(card, "Content", DialogueLines.One("ThanksText"), new Vec2(size.X / 2, 212), new Vec2(size.X - 80, 260), 21,
             Palette.Ink, TextAlign.Left, wrap: true);
         text.VerticalAlign = 0;
-        var close = root.Add(new CloseBtn { InactiveObject = root, CloseClip = Sounds.Close });
-        root.Add(new SoundSource());
         Widgets.Button(card, "CloseForInactive", DialogueLines.One("ThanksClose"), new Vec2(size.X / 2, size.Y - 46), new Vec2(170, 56),
             close.CloseForInactive, icon: "check");
-        root.SetActive(false);
         return root;
     }
 
     // Deleting every bit of progress is one click from the drawer: ask first.
     private static GameObject RestartConfirm(GameObject canvas)
     {
-        var root = PanelParts.Overlay(canvas, "RestartConfirm", Layers.Tip);
-        root.Tag = Tag.Popup;
-        var veil = PanelParts.Veil(root, "Veil");
         var size = new Vec2(600, 300);
-        var card = PanelParts.Card(veil, "Card", DialogueLines.One("SettingRestart"), size, Palette.Rose);
+        var (root, card, close) = PanelParts.Popup(canvas, "RestartConfirm", DialogueLines.One("SettingRestart"), size, Palette.Rose);
         Widgets.Caption(card, "Text", DialogueLines.One("RestartConfirmText"), new Vec2(size.X / 2, 132), new Vec2(size.X - 80, 110), 21,
             Palette.Ink, TextAlign.Left, wrap: true);
         var restart = root.Add(new Restart());
-        var close = root.Add(new CloseBtn { InactiveObject = root, CloseClip = Sounds.Close });
-        root.Add(new SoundSource());
         Widgets.Button(card, "CloseForInactive", DialogueLines.One("RestartConfirmNo"), new Vec2(size.X / 2 - 140, size.Y - 50), new Vec2(220, 56),
             close.CloseForInactive, style: ButtonStyle.Secondary);
         Widgets.Button(card, "RestartGame", DialogueLines.One("RestartConfirmYes"), new Vec2(size.X / 2 + 140, size.Y - 50), new Vec2(240, 56),
             restart.RestartGame, icon: "restart");
-        root.SetActive(false);
         return root;
     }
 
