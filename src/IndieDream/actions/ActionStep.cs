@@ -100,7 +100,8 @@ public sealed class ActionStep
         {
             // What the player gives up sits with the price and the time, left of the bar.
             Part = delta < 0 ? TipPart.Cost : TipPart.Gain,
-            Tip = Word(key) + " " + Signed(delta),
+            // Health stops at 100, so a hundred points always means full health.
+            Tip = key == Property.Healthy && delta >= 100 ? "健康回满" : Word(key) + " " + Signed(delta),
             Key = key,
             Amount = delta,
             UsesProperty = true,

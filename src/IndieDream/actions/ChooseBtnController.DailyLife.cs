@@ -15,8 +15,6 @@ public sealed partial class ChooseBtnController
     public const string CookHealth = "CookHealth";
     /// <summary>From this meal count on, home cooking is good for the health.</summary>
     public const int CookTimeForHealth = 30;
-    // Kept by the bed: 1 with the good bed, which makes every sleep worth a point of health.
-    private const string BedHealth = "BedHealth";
     private const string CurePrice = "CurePrice";
 
     // --- meals ---------------------------------------------------------------------------------
@@ -78,10 +76,10 @@ public sealed partial class ChooseBtnController
     // up, and again after it, so the player wakes fresh.
     public void Sleep() => Run(SleepPlan);
     internal static readonly ActionPlan SleepPlan = new(
-        Remember(BedHealth),
-        RestoreFull(), ChangeBy(Property.Healthy, run => run[BedHealth], "好床健康 +1"), Change(Property.Clean, -8),
+        Remember(Bed.BedHealth),
+        RestoreFull(), ChangeBy(Property.Healthy, run => run[Bed.BedHealth], "好床健康 +1"), Change(Property.Clean, -8),
         Store(DayTimeWeek.NotSleepTime, 0), Clock(8), Store(DayTimeWeek.NotSleepTime, 0),
-        Say(run => run[BedHealth] != 0),
+        Say(run => run[Bed.BedHealth] != 0),
         After(sound: true, flash: true, fold: true));
 
     // --- washing and tidying -------------------------------------------------------------------

@@ -1,4 +1,5 @@
 using IndieDream.Actions;
+using IndieDream.Development;
 using IndieDream.Platform;
 using IndieDream.Scenes;
 using IndieDream.Scenes.Common;
@@ -42,6 +43,7 @@ public sealed class ActionRoom
             CautionCanvas_Go = caution,
             ChatImageCanvas = Templates.Bubble(),
             FlashAfterAcitve = Templates.Flash(),
+            Develop = new GameObject("DevelopPanel", canvas).Add(new Develop()),
         };
         var handlers = ActionCatalog.All.Select(a => a.Handler).ToList();
         var perColumn = (handlers.Count + 1) / 2;

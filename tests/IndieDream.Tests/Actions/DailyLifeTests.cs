@@ -87,6 +87,7 @@ public sealed class DailyLifeTests
         { "Sleep", "Time=10:00 Action=0 Healthy=90", "Action=+100 Clean=-8", "18:00", "sflo" },
         { "Sleep", "Time=20:00 Action=0 Healthy=90 BedHealth=1", "Action=+100 Healthy=+1 Clean=-8 Day=+1", "04:00", "sflo" },
         { "Shower", "Action=20 Clean=-50 Healthy=90", "Action=-20 Healthy=+1 Clean=+100 Originality=+2 Cham=+30", "11:00", "sflo" },
+        { "Shower", "Action=100 Originality=99", "Action=-20 Originality=+1", "11:00", "sflo" },
         { "CleanFace", "Action=4 Clean=50", "Action=-4 Clean=+15", "10:10", "sflo" },
         { "CleanRoom", "Action=70 Healthy=90", "阿伟=+3 Healthy=+1 Action=-70 Clean=-80", "13:00", "sflo" },
         { "RunInPark", "Action=75 Healthy=50", "Action=-75 MaxAction=+1 Healthy=+3 Clean=-70", "12:00", "sflo" },
@@ -200,6 +201,28 @@ public sealed class DailyLifeTests
         g.Press("Sleep");
         Assert.Equal((80, 0, "04:00", 2, "星期二"), (g.Int("Healthy"), g.Int("NotSleepTime"), g.Time, g.Int("Day"), g.Game.Str("Week")));
         Assert.Empty(g.Warnings());
+    }
+
+    [Fact]
+    public void An_action_that_ends_the_game_still_runs_to_its_end()
+    {
+        // Health 0 after the first of the month: the first change of the night ends the game.
+        using var g = new ActionGame("Day=2 Healthy=0 Action=0 Clean=100 Time=20:00");
+        g.Press("Sleep");
+        Assert.Equal((1, 100, 92, "04:00", 0), (g.Int("GameOver"), g.Int("Action"), g.Int("Clean"), g.Time, g.Int("NotSleepTime")));
+        Assert.NotNull(g.Line());
+    }
+
+    [Fact]
+    public void A_button_without_sounds_still_flashes_speaks_and_folds_its_menu()
+    {
+        using var g = new ActionGame("Action=100");
+        g.Controller("CleanFace").clips.Clear();
+        var menu = g.Button("CleanFace").GetComponentInParent<ShowVerticalLayOut>()!;
+        g.Sound.Played.Clear();
+        g.Press("CleanFace");
+        Assert.Equal((true, true, false), (g.Flashes() > 0, g.Line() != null, menu.ifSpread));
+        Assert.DoesNotContain(g.Sound.Played, n => n.StartsWith("water"));
     }
 
     [Fact]
