@@ -55,6 +55,36 @@ public sealed class TickTests
         Assert.Equal((dirtWarnings, sleepWarnings), (Warnings(game, "你太脏辣！小心身体！"), Warnings(game, "你应该很困啦！小心身体！")));
     }
 
+    /// <summary>A townsperson that only notes what it sees when the clock asks it to move: between the day and the hour tick.</summary>
+    private sealed class Onlooker : Component, ITimedPresence
+    {
+        public readonly List<(int Healthy, int Day, int Hour)> Seen = new();
+
+        public void Refresh() => Seen.Add((Prefs.GetInt("Healthy"), Prefs.GetInt("Day"), Prefs.GetInt("Time_H")));
+    }
+
+    [Fact]
+    public void Crossing_midnight_in_the_shabby_room_takes_its_point_before_the_same_action_s_penalties()
+    {
+        using var game = Home(s =>
+        {
+            s.SetString("HomeModel", "BadHome");
+            s.SetInt("Healthy", 80);
+            s.SetInt("Clean", -50);
+            s.SetInt("NotSleepTime", 15);
+            s.SetInt("Day", 5);
+            s.SetInt("Time_H", 23);
+        });
+        var clock = Clock(game);
+        var onlooker = new GameObject("Onlooker", game.Engine.ActiveScene!.Root).Add(new Onlooker());
+        clock.AiPeople = new List<GameObject> { onlooker.GameObject };
+        clock.SetTime(2, 0);
+        // Between the ticks: the new day and hour are stored and only the room's point is gone.
+        Assert.Equal((79, 6, 1), Assert.Single(onlooker.Seen));
+        // Then the hour tick: two hours of dirt and one hour past sixteen awake.
+        Assert.Equal((76, 17), (game.Int("Healthy"), game.Int("NotSleepTime")));
+    }
+
     [Fact]
     public void The_shabby_room_s_last_health_point_ends_the_game_that_night_and_the_day_renews_the_marketing_offer()
     {
