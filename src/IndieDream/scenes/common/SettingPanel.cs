@@ -14,20 +14,30 @@ public static class SettingPanel
 {
     /// <summary>Visible width of the drawer while pushed back: the pull tab.</summary>
     public const float TabWidth = 50;
+    /// <summary>Visible width while pulled out.</summary>
+    public const float OpenWidth = 130;
     public const float Top = 84;
+    /// <summary>A little wider than it ever shows, so its rounded right end stays off the screen.</summary>
     public static readonly Vec2 DrawerSize = new(150, 270);
 
-    private const float Column = TabWidth + (130 - TabWidth) / 2;
+    // The middle of the column beside the tab.
+    private const float Column = TabWidth + (OpenWidth - TabWidth) / 2;
 
     public static Setting Create(SceneKit kit)
     {
         // The drawer's x is measured from the right edge of the screen, as the setting slides it. It lies
         // with the top bar, under the room's menus, so a menu opened near the edge is never cut by the tab.
-        var dock = new GameObject("SettingDock", kit.Canvas) { Position = new Vec2(SceneKit.ScreenWidth, 0), Size = new Vec2(0, SceneKit.ScreenHeight), Pivot = Vec2.Zero, Layer = Layers.Hud };
+        var dock = new GameObject("SettingDock", kit.Canvas)
+        {
+            Position = new Vec2(SceneKit.ScreenWidth, 0),
+            Size = new Vec2(0, SceneKit.ScreenHeight),
+            Pivot = Vec2.Zero,
+            Layer = Layers.Hud,
+        };
         var drawer = Widgets.Panel(dock, "Setting", new Vec2(-TabWidth, Top), DrawerSize, Palette.Cream);
         drawer.Pivot = Vec2.Zero;
         drawer.GetComponent<Image>()!.RaycastTarget = true;
-        var setting = drawer.Add(new Setting());
+        var setting = drawer.Add(new Setting { OpenX = -OpenWidth, ClosedX = -TabWidth });
         drawer.Add(new SoundSource());
 
         var tabY = DrawerSize.Y / 2;

@@ -8,7 +8,7 @@ namespace IndieDream.Scenes.Common;
 /// <summary>
 /// The first-run tutorial of the first home. Two seconds in, the room dims and the mother calls: her
 /// card on the left, her question with the two offers on the right, and her answer to the offer chosen
-/// unfolding below it with the button that takes the money. Then the roommate, standing by the door,
+/// unfolding below it with the button that takes the money. Then the roommate, waiting beside the desk,
 /// says hello and the new life starts.
 /// </summary>
 public static class TutorialPanel
