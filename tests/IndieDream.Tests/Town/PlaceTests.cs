@@ -44,6 +44,22 @@ public sealed class PlaceTests
     }
 
     [Fact]
+    public void A_bicycle_bought_at_the_bike_shop_takes_the_player_nowhere_until_home_and_then_stands_there()
+    {
+        using var town = new TownGame("Time=10:00 Money=2000 HomeModel=BadHome OutDoorWay=Foot", "BikeShop");
+        town.Press("BuyBike");
+        Assert.Equal((1, 1500, "10:10"), (town.Game.Int("BikeModel"), town.Game.Int("Money"), town.Time));
+
+        town.Choose("Home");
+        Assert.True(town.Way("Bike").Covered);
+        town.Go("Foot");
+        Assert.Equal("BadHome", town.Scene);
+        Assert.True(town.Deep("BikeGo").IsShown);
+        town.Choose("Park");
+        Assert.False(town.Way("Bike").Covered);
+    }
+
+    [Fact]
     public void The_letting_agent_greets_and_moves_the_player_into_the_flat_at_its_rent_from_next_month()
     {
         using var town = new TownGame("Time=10:00 Year=1 Month=12 Day=17 Money=3000 HomeModel=BadHome", "Agency");

@@ -73,8 +73,7 @@ public static class TownPlaces
         Prop(kit, "ShowBike", "furniture/bike", new Vec2(330, 500), new Vec2(220, 140));
         Prop(kit, "ShowElectroCar", "furniture/ebike", new Vec2(950, 500), new Vec2(220, 140));
         var clerk = Person(kit, "Clerk", "people/clerk", TownEntry.Text("TownBikeClerk"), new Vec2(650, 410));
-        var handlers = new[] { "BuyBike", "BuyElecBike" }.Where(ActionCatalog.Has).ToArray();
-        if (handlers.Length > 0) ActionButtons.Menu(clerk, kit.Context, handlers, TownEntry.Text("TownBikeClerk"));
+        ActionButtons.Menu(clerk, kit.Context, new[] { nameof(C.BuyBike), nameof(C.BuyElecBike) }, TownEntry.Text("TownBikeClerk"));
     });
 
     private static Scene Agency() => Place("Agency", "places/agency", outdoors: false, kit =>
