@@ -13,6 +13,7 @@ public class BootTests
         ("DrugCount", 10), ("DevHealth", 5), ("IfAudio", 1), ("BedModel", 1), ("BedHealth", 0), ("ChairModel", 1),
         ("ComputerModel", 1), ("Coding", 20), ("Art", 20), ("Music", 20), ("Plan", 20),
         ("MaxCoding", 1500), ("MaxArt", 1500), ("MaxMusic", 1500), ("MaxPlan", 1500),
+        ("DevAbility", 4), ("RPGTime_O", 280), ("RPGTime_C", 160), ("SLGTime_O", 175), ("SLGTime_C", 100), ("SGTime_O", 70), ("SGTime_C", 40),
     };
 
     private static readonly (string Key, string Value)[] FirstRunStrings =
