@@ -32,6 +32,7 @@ public sealed class DesktopGame : Game, IScriptHost
     private GameApp? app;
     private ScriptRunner? script;
     private RenderTarget2D? canvas;
+    private RenderTarget2D? shotCanvas;
     private QuadBatch? batch;
     private ShapeAtlas? shapes;
     private SpriteCache? sprites;
@@ -176,35 +177,35 @@ public sealed class DesktopGame : Game, IScriptHost
     protected override void Draw(GameTime gameTime)
     {
         var device = GraphicsDevice;
-        var target = Canvas();
+        var size = CanvasSize;
+        var pp = device.PresentationParameters;
+        var view = new CanvasView(size.X, size.Y, pp.BackBufferWidth, pp.BackBufferHeight);
+        var dest = view.Destination;
+        // The scene is drawn at the size it has in the window, not drawn small and stretched: text and art
+        // stay sharp in a small window and in full screen alike.
+        var density = Math.Max(1, dest.Width) / (float)size.X;
+        renderer!.Density = density;
         if (!ReferenceEquals(Engine.ActiveScene, warmedScene))
         {
             warmedScene = Engine.ActiveScene;
             var started = clock.Elapsed;
-            renderer!.Warm(Engine);
+            renderer.Warm(Engine);
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Log.Line($"scene {Engine.ActiveSceneName} prepared in {(clock.Elapsed - started).TotalMilliseconds:0} ms, {(long)sinceStart.TotalMilliseconds} ms after start");
         }
 
-        device.SetRenderTarget(target);
-        var background = Engine.ActiveScene?.Background ?? Rgba.Black;
-        device.Clear(new Color(background.R, background.G, background.B, 1f));
-        batch!.Begin(target.Width, target.Height);
-        renderer!.Draw(Engine, new Vector2(target.Width, target.Height), clock.Elapsed.TotalSeconds);
-        batch.End();
-        device.SetRenderTarget(null);
-
         foreach (var file in pendingShots) Save(file);
         pendingShots.Clear();
+        if (finishing) WriteFinalScreenshot();
 
-        var pp = device.PresentationParameters;
-        var view = new CanvasView(target.Width, target.Height, pp.BackBufferWidth, pp.BackBufferHeight);
+        var target = Target(ref canvas, Math.Max(1, dest.Width), Math.Max(1, dest.Height));
+        DrawScene(target, size, density);
+        device.SetRenderTarget(null);
         device.Clear(Bars);
         // The canvas is opaque, so the one blend the scene uses copies it as it is: no second shader to build.
-        var d = view.Destination;
-        batch.Begin(pp.BackBufferWidth, pp.BackBufferHeight);
-        batch.Quad(target, new Vector2(d.Left, d.Top), new Vector2(d.Right, d.Top), new Vector2(d.Left, d.Bottom), new Vector2(d.Right, d.Bottom),
-            Vector2.Zero, Vector2.One, Color.White, Color.White);
+        batch!.Begin(pp.BackBufferWidth, pp.BackBufferHeight);
+        batch.Quad(target, new Vector2(dest.Left, dest.Top), new Vector2(dest.Right, dest.Top), new Vector2(dest.Left, dest.Bottom),
+            new Vector2(dest.Right, dest.Bottom), Vector2.Zero, Vector2.One, Color.White, Color.White);
         batch.End();
 
         if (textInput is { Active: true } && renderer.Caret is { } caret) textInput.SetRect(ToWindowPoints(view.ToWindow(caret)));
@@ -216,33 +217,50 @@ public sealed class DesktopGame : Game, IScriptHost
             Log.Line($"first frame drawn after {(long)sinceStart.TotalMilliseconds} ms");
         }
         base.Draw(gameTime);
-        if (finishing)
-        {
-            WriteFinalScreenshot();
-            Exit();
-        }
+        if (finishing) Exit();
     }
 
-    /// <summary>The canvas render target, remade when the scene switches between landscape and portrait.</summary>
-    private RenderTarget2D Canvas()
+    /// <summary>The canvas in canvas units: landscape, or portrait while the scene asks for it.</summary>
+    private Point CanvasSize => Engine.ActiveScene?.Portrait ?? false ? new Point(720, 1280) : new Point(1280, 720);
+
+    /// <summary>Draws the scene into a render target that spans the whole canvas at <paramref name="density"/> pixels a unit.</summary>
+    private void DrawScene(RenderTarget2D target, Point size, float density)
     {
-        var portrait = Engine.ActiveScene?.Portrait ?? false;
-        var (w, h) = portrait ? (720, 1280) : (1280, 720);
-        if (canvas is { } c && c.Width == w && c.Height == h) return c;
-        canvas?.Dispose();
-        canvas = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        return canvas;
+        var device = GraphicsDevice;
+        device.SetRenderTarget(target);
+        var background = Engine.ActiveScene?.Background ?? Rgba.Black;
+        device.Clear(new Color(background.R, background.G, background.B, 1f));
+        renderer!.Density = density;
+        batch!.Begin(size.X, size.Y);
+        renderer.Draw(Engine, new Vector2(size.X, size.Y), clock.Elapsed.TotalSeconds);
+        batch.End();
     }
 
+    /// <summary>A render target of the given size, remade only when the size changes.</summary>
+    private RenderTarget2D Target(ref RenderTarget2D? held, int width, int height)
+    {
+        if (held is { } t && t.Width == width && t.Height == height) return t;
+        held?.Dispose();
+        held = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        return held;
+    }
+
+    /// <summary>Writes the scene as it stands, drawn at the canvas's own size whatever the window's (1280 x 720).</summary>
     private void Save(string file)
     {
-        if (canvas == null) return;
+        if (renderer == null || app == null) return;
+        var size = CanvasSize;
+        var density = renderer.Density;
+        var shot = Target(ref shotCanvas, size.X, size.Y);
+        DrawScene(shot, size, 1);
+        GraphicsDevice.SetRenderTarget(null);
+        renderer.Density = density;
         try
         {
             var full = Path.GetFullPath(file);
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            using (var stream = File.Create(full)) canvas.SaveAsPng(stream, canvas.Width, canvas.Height);
+            using (var stream = File.Create(full)) shot.SaveAsPng(stream, shot.Width, shot.Height);
             Log.Line($"screenshot {file}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -282,8 +300,8 @@ public sealed class DesktopGame : Game, IScriptHost
             return;
         }
         var pp = GraphicsDevice.PresentationParameters;
-        var target = Canvas();
-        var view = new CanvasView(target.Width, target.Height, pp.BackBufferWidth, pp.BackBufferHeight);
+        var size = CanvasSize;
+        var view = new CanvasView(size.X, size.Y, pp.BackBufferWidth, pp.BackBufferHeight);
         // Window points and back-buffer pixels differ on high-density screens.
         var sx = client.Width > 0 ? pp.BackBufferWidth / (float)client.Width : 1;
         var sy = client.Height > 0 ? pp.BackBufferHeight / (float)client.Height : 1;
@@ -414,6 +432,7 @@ public sealed class DesktopGame : Game, IScriptHost
             shapes?.Dispose();
             batch?.Dispose();
             canvas?.Dispose();
+            shotCanvas?.Dispose();
         }
         base.Dispose(disposing);
     }

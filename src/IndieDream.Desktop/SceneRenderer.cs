@@ -38,6 +38,16 @@ public sealed class SceneRenderer
 
     public int ObjectsDrawn { get; private set; }
 
+    /// <summary>
+    /// Device pixels per canvas unit of the pass: text, art and rounded corners are made at their size on
+    /// the screen, while the scene is laid out in canvas units whatever the window.
+    /// </summary>
+    public float Density
+    {
+        get => text.Density;
+        set => text.Density = value;
+    }
+
     public void Draw(Engine engine, Vector2 canvas, double seconds)
     {
         Caret = null;
@@ -75,7 +85,7 @@ public sealed class SceneRenderer
                             var (_, size) = obj.ScreenRect;
                             if (size.X > 0 && size.Y > 0 && Fit(image, name, Vector2.Zero, new Vector2(size.X, size.Y)) is { } r)
                             {
-                                art.Add((name, ArtSide(obj, r.Size)));
+                                art.Add((name, ArtSide(obj, r.Size) * Density));
                             }
                             break;
                     }
@@ -166,7 +176,7 @@ public sealed class SceneRenderer
         if (!string.IsNullOrEmpty(image.Sprite))
         {
             if (Fit(image, image.Sprite, tl, size) is not { } r) return;
-            var texture = sprites.Get(image.Sprite, ArtSide(obj, r.Size));
+            var texture = sprites.Get(image.Sprite, ArtSide(obj, r.Size) * Density);
             if (texture == null) return;
             var (u0, u1) = obj.FlipX ? (1f, 0f) : (0f, 1f);
             var a = r.TopLeft;
@@ -178,7 +188,7 @@ public sealed class SceneRenderer
             return;
         }
 
-        var radius = (int)MathF.Round(MathF.Min(image.CornerRadius * scale, MathF.Min(size.X, size.Y) / 2));
+        var radius = Pixels(MathF.Min(image.CornerRadius * scale, MathF.Min(size.X, size.Y) / 2));
         if (radius >= 1)
         {
             NineSlice(shapes.Fill(radius), tl, size, cTop, cBottom, place);
@@ -193,11 +203,11 @@ public sealed class SceneRenderer
         if (width <= 0 || outline.Color.A <= 0) return;
         var c = Premultiply(outline.Color);
         var radius = string.IsNullOrEmpty(image.Sprite)
-            ? (int)MathF.Round(MathF.Min(image.CornerRadius * scale, MathF.Min(size.X, size.Y) / 2))
+            ? Pixels(MathF.Min(image.CornerRadius * scale, MathF.Min(size.X, size.Y) / 2))
             : 0;
         if (radius >= 1)
         {
-            NineSlice(shapes.Ring(radius, width), tl, size, c, c, place);
+            NineSlice(shapes.Ring(radius, width * Density), tl, size, c, c, place);
             return;
         }
         // Drawn inside the edge, so a border never spills over a neighbour.
@@ -210,28 +220,27 @@ public sealed class SceneRenderer
     private void DrawField(InputField field, Vector2 tl, Vector2 size, float scale, double seconds)
     {
         var local = size / scale;
-        var font = text.Font(field.FontSize);
         var value = field.Text;
         var showing = value.Length > 0 ? value : field.Placeholder;
         var color = Premultiply(value.Length > 0 ? field.TextColor : field.PlaceholderColor);
         var caret = Math.Clamp(field.Caret, 0, value.Length);
-        var caretX = caret == 0 ? 0 : text.Measure(font, value[..caret]);
+        var caretX = caret == 0 ? 0 : text.Measure(field.FontSize, value[..caret]);
         var room = local.X - 2 * FieldPadding;
         // Long text slides left so the caret stays in view.
         var scroll = MathF.Max(0, caretX - room);
         var y = local.Y / 2 - text.InkMiddle(field.FontSize);
         if (showing.Length > 0)
         {
-            var width = text.Measure(font, showing);
+            var width = text.Measure(field.FontSize, showing);
             var clip = scroll > 0 || width > room;
             if (clip)
             {
-                batch.SetClip(new Rectangle((int)MathF.Floor(tl.X + FieldPadding * scale / 2), (int)MathF.Floor(tl.Y),
-                    (int)MathF.Ceiling(size.X - FieldPadding * scale), (int)MathF.Ceiling(size.Y)));
+                // The scissor works in the render target's pixels.
+                var d = Density;
+                batch.SetClip(new Rectangle((int)MathF.Floor((tl.X + FieldPadding * scale / 2) * d), (int)MathF.Floor(tl.Y * d),
+                    (int)MathF.Ceiling((size.X - FieldPadding * scale) * d), (int)MathF.Ceiling(size.Y * d)));
             }
-            var at = tl + new Vector2(FieldPadding - scroll, y) * scale;
-            if (scale == 1) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
-            font.DrawText(batch, showing, at, color, 0, Vector2.Zero, new Vector2(scale, scale));
+            text.DrawLine(batch, showing, field.FontSize, tl + new Vector2(FieldPadding - scroll, y) * scale, color, scale, 0, Vector2.Zero);
             if (clip) batch.SetClip(null);
         }
         if (!field.Focused) return;
@@ -263,7 +272,7 @@ public sealed class SceneRenderer
         y = Math.Clamp(y, 6, MathF.Max(6, canvas.Y - size.Y - 6));
         var tl = new Vector2(MathF.Round(x), MathF.Round(y));
         var back = Premultiply(TooltipBack);
-        NineSlice(shapes.Fill(8), tl, size, back, back, Placement.None);
+        NineSlice(shapes.Fill(Pixels(8)), tl, size, back, back, Placement.None);
         text.Draw(batch, block, tl + new Vector2(12, 6), size - new Vector2(24, 12), TextAlign.Center, 0.5f,
             Premultiply(TooltipText), 1, 0, tl, Color.Transparent, 0);
     }
@@ -294,6 +303,9 @@ public sealed class SceneRenderer
         return own is > 0.05f and < 1 ? side / own : side;
     }
 
+    /// <summary>A length of the canvas in whole device pixels of this pass.</summary>
+    private int Pixels(float canvasUnits) => (int)MathF.Round(canvasUnits * Density);
+
     private void Solid(Vector2 tl, Vector2 size, Color top, Color bottom, Placement place)
     {
         if (size.X <= 0 || size.Y <= 0) return;
@@ -306,8 +318,10 @@ public sealed class SceneRenderer
     private void NineSlice(ShapeTile tile, Vector2 tl, Vector2 size, Color top, Color bottom, Placement place)
     {
         var q = tile.Quadrant;
-        var cw = MathF.Min(q, size.X / 2);
-        var ch = MathF.Min(q, size.Y / 2);
+        // The tile is made in device pixels; its corners span q of them, q / density canvas units.
+        var corner = q / Density;
+        var cw = MathF.Min(corner, size.X / 2);
+        var ch = MathF.Min(corner, size.Y / 2);
         Span<float> xs = stackalloc float[] { tl.X, tl.X + cw, tl.X + size.X - cw, tl.X + size.X };
         Span<float> ys = stackalloc float[] { tl.Y, tl.Y + ch, tl.Y + size.Y - ch, tl.Y + size.Y };
         // The stretched middle samples the centre of the middle texel only, so the strip is uniform.

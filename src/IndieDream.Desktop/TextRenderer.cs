@@ -39,31 +39,45 @@ public sealed class TextRenderer : IDisposable
         fonts.DefaultCharacter = faces.Any(f => FontProbe.HasGlyph(f, MissingGlyphBox)) ? MissingGlyphBox : '?';
     }
 
-    public SpriteFontBase Font(float size) => fonts.GetFont(MathF.Max(1, MathF.Round(size * 2) / 2));
+    /// <summary>
+    /// Device pixels per canvas unit in the pass being drawn. Glyphs are rasterised at their size on the
+    /// screen, so text stays sharp in a window of any size; sizes and positions stay in canvas units.
+    /// </summary>
+    public float Density { get; set; } = 1;
 
-    public float Measure(SpriteFontBase font, string text) => text.Length == 0 ? 0 : font.MeasureString(text).X;
+    private static float SizeKey(float size) => MathF.Max(1, MathF.Round(size * 2) / 2);
+
+    /// <summary>The font at its size on the screen in this pass (canvas size times the density).</summary>
+    private SpriteFontBase Font(float size) => fonts.GetFont(SizeKey(size * Density));
+
+    /// <summary>The font at its canvas size: line breaks do not depend on the window's size.</summary>
+    private SpriteFontBase CanvasFont(float size) => fonts.GetFont(SizeKey(size));
+
+    /// <summary>The width of a line in canvas units, as drawn in this pass.</summary>
+    public float Measure(float fontSize, string text) =>
+        text.Length == 0 ? 0 : Font(fontSize).MeasureString(text).X / Density;
 
     /// <summary>The lines of a text for its owner (a label, a field), from the cache while nothing changed.</summary>
     public TextBlock Layout(object owner, string text, float fontSize, float lineSpacing, float? wrapWidth)
     {
-        if (blocks.TryGetValue(owner, out var cached) && cached.Matches(text, fontSize, lineSpacing, wrapWidth)) return cached;
-        var font = Font(fontSize);
-        var lines = TextLayout.Lines(text, wrapWidth, s => Measure(font, s));
-        var widths = lines.Select(l => Measure(font, l)).ToArray();
-        var block = new TextBlock(text, fontSize, lineSpacing, wrapWidth, lines, widths);
+        if (blocks.TryGetValue(owner, out var cached) && cached.Matches(text, fontSize, lineSpacing, wrapWidth, Density)) return cached;
+        var canvasFont = CanvasFont(fontSize);
+        var lines = TextLayout.Lines(text, wrapWidth, s => s.Length == 0 ? 0 : canvasFont.MeasureString(s).X);
+        var widths = lines.Select(l => Measure(fontSize, l)).ToArray();
+        var block = new TextBlock(text, fontSize, lineSpacing, wrapWidth, Density, lines, widths);
         blocks.AddOrUpdate(owner, block);
         return block;
     }
 
-    /// <summary>How far below a line's drawing position the middle of a Chinese character lies.</summary>
+    /// <summary>How far below a line's drawing position the middle of a Chinese character lies, in canvas units.</summary>
     public float InkMiddle(float fontSize)
     {
-        var key = MathF.Round(fontSize * 2) / 2;
-        if (inkMiddle.TryGetValue(key, out var m)) return m;
-        var b = Font(key).TextBounds("国", Vector2.Zero);
+        var key = SizeKey(fontSize * Density);
+        if (inkMiddle.TryGetValue(key, out var m)) return m / Density;
+        var b = fonts.GetFont(key).TextBounds("国", Vector2.Zero);
         m = (b.Y + b.Y2) / 2;
         inkMiddle[key] = m;
-        return m;
+        return m / Density;
     }
 
     /// <summary>
@@ -73,10 +87,8 @@ public sealed class TextRenderer : IDisposable
     public void Draw(QuadBatch batch, TextBlock block, Vector2 topLeft, Vector2 size, TextAlign align, float verticalAlign,
         Color color, float scale, float rotation, Vector2 pivot, Color outline, float outlineWidth)
     {
-        var font = Font(block.FontSize);
         var middle = InkMiddle(block.FontSize);
         var top = (size.Y - block.Height) * verticalAlign;
-        var scaleVector = new Vector2(scale, scale);
         for (var i = 0; i < block.Lines.Count; i++)
         {
             var text = block.Lines[i];
@@ -89,28 +101,31 @@ public sealed class TextRenderer : IDisposable
             };
             var y = top + block.LineAdvance * (i + 0.5f) - middle;
             var at = topLeft + new Vector2(x, y) * scale;
-            Vector2 position;
-            Vector2 origin;
-            if (rotation == 0)
-            {
-                // Whole pixels keep small glyphs crisp.
-                position = scale == 1 ? new Vector2(MathF.Round(at.X), MathF.Round(at.Y)) : at;
-                origin = Vector2.Zero;
-            }
-            else
-            {
-                position = pivot;
-                origin = (pivot - at) / scale;
-            }
             if (outlineWidth > 0 && outline.A > 0)
             {
-                foreach (var d in OutlineOffsets)
-                {
-                    font.DrawText(batch, text, position + d * outlineWidth, outline, rotation, origin, scaleVector);
-                }
+                foreach (var d in OutlineOffsets) DrawLine(batch, text, block.FontSize, at + d * outlineWidth, outline, scale, rotation, pivot);
             }
-            font.DrawText(batch, text, position, color, rotation, origin, scaleVector);
+            DrawLine(batch, text, block.FontSize, at, color, scale, rotation, pivot);
         }
+    }
+
+    /// <summary>
+    /// One line of text with its drawing position at <paramref name="at"/> (canvas units), at the object's
+    /// <paramref name="scale"/>, turned by <paramref name="rotation"/> about <paramref name="pivot"/>.
+    /// </summary>
+    public void DrawLine(QuadBatch batch, string text, float fontSize, Vector2 at, Color color, float scale, float rotation, Vector2 pivot)
+    {
+        var font = Font(fontSize);
+        // The glyphs come at their screen size: shrink them back into canvas units.
+        var glyphScale = scale / Density;
+        if (rotation == 0)
+        {
+            // Whole device pixels keep small glyphs crisp.
+            if (scale == 1) at = new Vector2(MathF.Round(at.X * Density), MathF.Round(at.Y * Density)) / Density;
+            font.DrawText(batch, text, at, color, 0, Vector2.Zero, new Vector2(glyphScale, glyphScale));
+            return;
+        }
+        font.DrawText(batch, text, pivot, color, rotation, (pivot - at) / glyphScale, new Vector2(glyphScale, glyphScale));
     }
 
     private static readonly Vector2[] OutlineOffsets =
@@ -126,6 +141,8 @@ public sealed class TextRenderer : IDisposable
         var discard = batch.Discard;
         batch.Discard = true;
         Font(fontSize).DrawText(batch, text.Replace('\n', ' '), Vector2.Zero, Color.White);
+        // Lines are broken at the canvas size, whatever the window's.
+        if (Density != 1) CanvasFont(fontSize).MeasureString(text);
         batch.Discard = discard;
     }
 
