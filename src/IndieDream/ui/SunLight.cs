@@ -70,7 +70,7 @@ public sealed class SunLight : Component
         if (SceneManager.Active is { } scene) scene.Ambient = WorldTint();
     }
 
-    /// <summary>The Part's levels for an hour: lamps on, sun level c, ambient level d.</summary>
+    /// <summary>The hour's levels: lamps on, sun level c, ambient level d (brightest at noon, darkest at midnight).</summary>
     public static (bool Lamps, float Sun, float Ambient) Levels(int h)
     {
         if (h <= 11) return (h < 7, 20f * h / 255f, 0.15f + 0.041f * h);

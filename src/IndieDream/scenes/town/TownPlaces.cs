@@ -1,4 +1,3 @@
-using IndieDream.Actions;
 using IndieDream.Outdoors;
 using IndieDream.Platform;
 using IndieDream.Scenes.Common;
