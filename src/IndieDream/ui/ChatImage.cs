@@ -137,15 +137,7 @@ public sealed class ChatImage : Component
         }
     }
 
-    protected internal override void OnFrame()
-    {
-        var root = Root;
-        var target = isClose ? 0f : 1f;
-        var t = GameTime.Step(8);
-        var s = root.Scale;
-        root.Scale = new Vec2(s.X + (target - s.X) * t, s.Y + (target - s.Y) * t);
-        if (isClose && root.Scale.X <= 0.05f) Objects.Destroy(root);
-    }
+    protected internal override void OnFrame() => PopScale.Step(Root, isClose);
 
     // A bubble that goes away by other means leaves no stale entry behind to block the next one.
     protected internal override void OnRemoval() => chatImageArr.Remove(Root);
