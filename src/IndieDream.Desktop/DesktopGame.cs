@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using IndieDream.Platform;
 using IndieDream.Platform.Hosting;
 using Microsoft.Xna.Framework;
@@ -190,6 +191,9 @@ public sealed class DesktopGame : Game, IScriptHost
             warmedScene = Engine.ActiveScene;
             var started = clock.Elapsed;
             renderer.Warm(Engine);
+            // A scene load leaves the garbage of building and rasterising it; this is the moment a pause is not seen.
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Forced, true, true);
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Log.Line($"scene {Engine.ActiveSceneName} prepared in {(clock.Elapsed - started).TotalMilliseconds:0} ms, {(long)sinceStart.TotalMilliseconds} ms after start");
         }

@@ -15,6 +15,7 @@ public sealed class DesktopSound : ISoundOutput
     /// <summary>The audio device's output, or null when this machine has none. Safe on a worker thread.</summary>
     public static ISoundOutput? TryOpen()
     {
+        QuietAlsa();
         try
         {
             SoundEffect.Initialize();
@@ -25,6 +26,23 @@ public sealed class DesktopSound : ISoundOutput
             return null;
         }
     }
+
+    /// <summary>
+    /// On a machine without a sound card, ALSA prints a screenful of errors while OpenAL looks for a device;
+    /// the game says it once in its own words instead.
+    /// </summary>
+    private static unsafe void QuietAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return;
+        if (NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr, int, IntPtr, void>, int>)set)(&IgnoreAlsaError);
+        }
+    }
+
+    // ALSA's handler is variadic; the extra arguments are simply not read.
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    private static void IgnoreAlsaError(IntPtr file, int line, IntPtr function, int error, IntPtr format) { }
 
     public void Play(SoundClip clip, float volume)
     {
