@@ -23,17 +23,27 @@ if ! build benchmarks/IndieDream.Bench/IndieDream.Bench.csproj; then
   exit 1
 fi
 
+# Both windows are compiled ahead of time (ReadyToRun), as ./play.sh runs the game; where that cannot be
+# done, both are plain builds, so the comparison stays even.
+publish() {
+  dotnet publish "$1" -c Release --use-current-runtime --self-contained false -p:PublishReadyToRun=true -o "$2" \
+    -nologo -v quiet --tl:off "-clp:ErrorsOnly;NoSummary" >/dev/null 2>&1
+}
+
 window_args=()
-game=src/IndieDream.Desktop/bin/Release/net10.0/IndieDream
-empty=benchmarks/EmptyWindow/bin/Release/net10.0/EmptyWindow
 if [ ! -f src/IndieDream.Desktop/IndieDream.Desktop.csproj ]; then
-  echo "bench: no desktop host yet (src/IndieDream.Desktop): start-up and memory figures skipped" >&2
+  echo "bench: no desktop host (src/IndieDream.Desktop): start-up and memory figures skipped" >&2
+elif publish src/IndieDream.Desktop/IndieDream.Desktop.csproj src/IndieDream.Desktop/bin/Release/play &&
+  publish benchmarks/EmptyWindow/EmptyWindow.csproj benchmarks/EmptyWindow/bin/Release/play; then
+  window_args=(--game src/IndieDream.Desktop/bin/Release/play/IndieDream --empty benchmarks/EmptyWindow/bin/Release/play/EmptyWindow)
+  echo "bench: both windows compiled ahead of time (ReadyToRun)" >&2
 elif ! build src/IndieDream.Desktop/IndieDream.Desktop.csproj; then
   echo "bench: the desktop host did not build: start-up and memory figures skipped" >&2
 elif ! build benchmarks/EmptyWindow/EmptyWindow.csproj; then
   echo "bench: the empty window did not build: start-up and memory figures skipped" >&2
 else
-  window_args=(--game "$game" --empty "$empty")
+  window_args=(--game src/IndieDream.Desktop/bin/Release/net10.0/IndieDream --empty benchmarks/EmptyWindow/bin/Release/net10.0/EmptyWindow)
+  echo "bench: ahead-of-time compiling is not available here: both windows are plain builds" >&2
 fi
 
 runner=()
