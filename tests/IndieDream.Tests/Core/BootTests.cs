@@ -62,6 +62,48 @@ public class BootTests
     }
 
     [Fact]
+    public void After_a_restart_empties_a_played_store_the_home_writes_exactly_the_first_run_values_again()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "indiedream-reset-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Dictionary<string, (string Type, object Value)> fresh;
+            using (var first = new TestGame(dir).Boot())
+            {
+                first.Frames(2);
+                fresh = Raw(dir);
+            }
+            File.Delete(Path.Combine(dir, "prefs.db"));
+
+            // A game well on its way, lost in the better flat with a renamed roommate and sound off.
+            using var played = new TestGame(dir, s =>
+            {
+                foreach (var (key, value) in new[] { ("Money", 12), ("Day", 17), ("Month", 5), ("Coding", 300), ("BedModel", 2), ("ChairModel", 2),
+                             ("IfNewPlayer", 1), ("IfAudio", 0), ("CookTime", 12), ("美琪", 80), ("GameOver", 1) })
+                    s.SetInt(key, value);
+                s.SetString("HomeModel", "GoodHome");
+                s.SetString("LastGameScene", "GoodHome");
+                s.SetString("AweiName", "小伟");
+                s.SetString("RentDay", "1-6-17");
+            }).Boot();
+            Assert.Equal("GoodHome", played.Engine.ActiveSceneName);
+            played.Click("GameOverScreen/Card/RestartBtn");
+            played.Seconds(1.5f);
+            played.Frames(5);
+            Assert.Equal("BadHome", played.Engine.ActiveSceneName);
+
+            var again = Raw(dir);
+            Assert.Equal(fresh.Keys.Order(), again.Keys.Order());
+            foreach (var (key, row) in fresh.Where(r => r.Key != "GameSeason")) Assert.True(row.Equals(again[key]), $"{key}: {row} then {again[key]}");
+            Assert.Equal("text", again["GameSeason"].Type);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
     public void The_app_reopens_the_last_remembered_scene_and_an_unknown_one_falls_back_home()
     {
         var dir = Path.Combine(Path.GetTempPath(), "indiedream-boot-" + Guid.NewGuid().ToString("N"));
