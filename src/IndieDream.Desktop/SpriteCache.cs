@@ -41,7 +41,9 @@ public sealed class SpriteCache : IDisposable
         if (art == null) return null;
         var step = Step(side);
         if (Cached(name, step) is { } have) return have;
-        var (w, h, pixels) = Pixels(art, step);
+        var (w, h) = Measure(art, step);
+        var pixels = new byte[w * h * 4];
+        Draw(art, w, h, pixels);
         return Upload(name, step, w, h, pixels);
     }
 
@@ -56,10 +58,18 @@ public sealed class SpriteCache : IDisposable
             if (Cached(name, step) != null || jobs.Any(j => j.Name == name && j.Step == step)) continue;
             jobs.Add((name, step, art));
         }
-        var results = new (int W, int H, byte[] Pixels)[jobs.Count];
-        // Two workers take most of the gain; each further one costs a native memory arena of its own.
-        Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = 2 }, i => results[i] = Pixels(jobs[i].Art, jobs[i].Step));
-        for (var i = 0; i < jobs.Count; i++) Upload(jobs[i].Name, jobs[i].Step, results[i].W, results[i].H, results[i].Pixels);
+        if (jobs.Count == 0) return;
+        // Two at a time into two buffers sized for the largest picture, each pair uploaded before the next is
+        // drawn: two workers take most of the gain, and no picture's pixels linger as garbage beside its texture.
+        var sizes = jobs.Select(j => Measure(j.Art, j.Step)).ToArray();
+        var largest = sizes.Max(z => z.W * z.H * 4);
+        var buffers = new[] { new byte[largest], new byte[largest] };
+        for (var i = 0; i < jobs.Count; i += 2)
+        {
+            var n = Math.Min(2, jobs.Count - i);
+            Parallel.For(0, n, k => Draw(jobs[i + k].Art, sizes[i + k].W, sizes[i + k].H, buffers[k]));
+            for (var k = 0; k < n; k++) Upload(jobs[i + k].Name, jobs[i + k].Step, sizes[i + k].W, sizes[i + k].H, buffers[k]);
+        }
     }
 
     /// <summary>
@@ -97,7 +107,7 @@ public sealed class SpriteCache : IDisposable
     private Texture2D Upload(string name, int step, int w, int h, byte[] pixels)
     {
         var texture = new Texture2D(device, w, h, false, SurfaceFormat.Color);
-        texture.SetData(pixels);
+        texture.SetData(pixels, 0, w * h * 4);
         textures[(name, step)] = texture;
         return texture;
     }
@@ -116,15 +126,20 @@ public sealed class SpriteCache : IDisposable
         return Math.Max(s + 1, (int)MathF.Ceiling(SmallestSide * MathF.Pow(2, k / StepsPerDoubling)));
     }
 
-    /// <summary>Premultiplied RGBA of the art at a size; safe on any thread.</summary>
-    private static (int W, int H, byte[] Pixels) Pixels(Art art, int longSide)
+    /// <summary>The texture's size for the art at a size step.</summary>
+    private static (int W, int H) Measure(Art art, int longSide)
     {
         var scale = longSide / MathF.Max(art.Width, art.Height);
-        var w = Math.Max(1, (int)MathF.Round(art.Width * scale));
-        var h = Math.Max(1, (int)MathF.Round(art.Height * scale));
+        return (Math.Max(1, (int)MathF.Round(art.Width * scale)), Math.Max(1, (int)MathF.Round(art.Height * scale)));
+    }
+
+    /// <summary>
+    /// Draws the art as premultiplied RGBA into the start of <paramref name="pixels"/>, the array the texture is
+    /// then made from: no native bitmap, no copy. Safe on any thread.
+    /// </summary>
+    private static void Draw(Art art, int w, int h, byte[] pixels)
+    {
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        // Drawn straight into the array the texture is made from: no native bitmap, no copy.
-        var pixels = new byte[info.BytesSize];
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
@@ -149,7 +164,6 @@ public sealed class SpriteCache : IDisposable
         {
             handle.Free();
         }
-        return (w, h, pixels);
     }
 
     private Art? Load(string name)
