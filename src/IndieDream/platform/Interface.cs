@@ -8,6 +8,8 @@ public sealed class Interface
 {
     private InputField? focus;
     private double hoverSince;
+    // The button last clicked: its tip stays away until the pointer leaves it, so it does not cover what the click opened.
+    private Button? tipSpent;
 
     public GameObject? Hit { get; private set; }
     public Button? HoverButton { get; private set; }
@@ -37,6 +39,7 @@ public sealed class Interface
         HoverButton = null;
         Captured = null;
         focus = null;
+        tipSpent = null;
         Tooltip = null;
     }
 
@@ -74,7 +77,11 @@ public sealed class Interface
         Hit = input.Pointer.X < 0 ? null : HitTest(engine, input.Pointer);
         var button = Hit?.GetComponentInParent<Button>();
         if (button is { Interactable: false }) button = null;
-        if (!ReferenceEquals(button, HoverButton)) hoverSince = engine.Time;
+        if (!ReferenceEquals(button, HoverButton))
+        {
+            hoverSince = engine.Time;
+            tipSpent = null;
+        }
         HoverButton = button;
 
         if (Captured is { } cap && (cap.Removed || !cap.GameObject.IsShown)) Captured = null;
@@ -89,7 +96,11 @@ public sealed class Interface
         {
             var pressed = Captured;
             Captured = null;
-            if (pressed != null && ReferenceEquals(pressed, HoverButton)) pressed.Click();
+            if (pressed != null && ReferenceEquals(pressed, HoverButton))
+            {
+                tipSpent = pressed;
+                pressed.Click();
+            }
         }
 
         var f = Focus;
@@ -102,7 +113,7 @@ public sealed class Interface
             Escape?.Invoke();
         }
 
-        Tooltip = HoverButton is { Tooltip: { Length: > 0 } tip } hb && engine.Time - hoverSince >= 0.35 && !input.LeftHeld
+        Tooltip = HoverButton is { Tooltip: { Length: > 0 } tip } hb && !ReferenceEquals(hb, tipSpent) && engine.Time - hoverSince >= 0.35 && !input.LeftHeld
             ? (tip, hb.GameObject)
             : null;
     }

@@ -57,6 +57,31 @@ public class AutomationTests
     }
 
     [Fact]
+    public void A_clicked_button_keeps_its_tip_away_until_the_pointer_leaves_it()
+    {
+        var (f, clicks) = Setup();
+        f.Engine.FindPath("Canvas/OkButton")!.Require<Button>().Tooltip = "确定的提示";
+        var input = f.Engine.Input;
+        var on = new Vec2(200, 200);
+        input.SetPointer(on, false);
+        f.Frame(30);
+        Assert.Equal("确定的提示", f.Engine.Ui.Tooltip?.Text);
+
+        input.SetPointer(on, true);
+        f.Frame();
+        input.SetPointer(on, false);
+        f.Frame(30);
+        Assert.Equal(new[] { "ok" }, clicks);
+        Assert.Null(f.Engine.Ui.Tooltip);
+
+        input.SetPointer(new Vec2(50, 50), false);
+        f.Frame();
+        input.SetPointer(on, false);
+        f.Frame(30);
+        Assert.Equal("确定的提示", f.Engine.Ui.Tooltip?.Text);
+    }
+
+    [Fact]
     public void Typing_reaches_the_focused_field_and_a_click_elsewhere_drops_focus()
     {
         var (f, _) = Setup();

@@ -91,6 +91,30 @@ public sealed class AdvertTests
     }
 
     [Fact]
+    public void Esc_closes_the_advert_as_its_shown_button_does_and_leaves_the_home_as_it_was()
+    {
+        using var game = Boot();
+        game.Seconds(3.1f);
+        game.Click("OpenSetting");
+        game.Click(Button);
+        Assert.True(game.Exists("SponsorPanel"));
+        game.Engine.Input.Press(Key.Escape);
+        game.Frames(2);
+        Assert.False(game.Exists("SponsorPanel"));
+        Assert.Equal((1000, 0), (game.Int("Money"), game.Int("ADCount")));
+
+        game.Seconds(1.1f);
+        game.Click(Button);
+        game.Seconds(5.2f);
+        game.Engine.Input.Press(Key.Escape);
+        game.Frames(2);
+        Assert.False(game.Exists("SponsorPanel"));
+        Assert.Equal((1100, 1), (game.Int("Money"), game.Int("ADCount")));
+        // The drawer behind the advert stayed open through both.
+        Assert.True(game.Find("Canvas/SettingDock/Setting").Require<IndieDream.Core.Setting>().ifclose);
+    }
+
+    [Fact]
     public void A_press_before_a_video_has_loaded_says_so_and_pays_nothing()
     {
         using var game = Boot();

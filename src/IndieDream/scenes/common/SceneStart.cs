@@ -22,9 +22,19 @@ public static class SceneStart
         return fade;
     }
 
-    /// <summary>Esc: fold the open menu, else close the newest warning, else the open bubble, else the top pop-up panel, else the settings drawer.</summary>
+    /// <summary>
+    /// Esc: the sponsor's advert covers everything, so it goes first, as its shown button would (skipping pays
+    /// nothing); else fold the open menu, else close the newest warning, else the open bubble, else the top pop-up
+    /// panel, else the settings drawer.
+    /// </summary>
     public static void Escape()
     {
+        var advert = SceneManager.Active?.Root.GetComponentsInChildren<Platform.Ads.AdPlayback>().LastOrDefault();
+        if (advert != null)
+        {
+            advert.Close();
+            return;
+        }
         if (ShowVerticalLayOut.FoldAll()) return;
         if (CautionCanvas.CloseNewest()) return;
         if (ChatImage.CloseNewest()) return;

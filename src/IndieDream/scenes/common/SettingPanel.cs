@@ -71,7 +71,7 @@ public static class SettingPanel
     private static GameObject Item(GameObject drawer, string name, string? icon, string caption, float y, Action onClick, string? tip)
     {
         var button = Widgets.Button(drawer, name, "", new Vec2(Column, y - 10), new Vec2(54, 54), onClick, icon: icon, style: ButtonStyle.Round,
-            click: Sounds.Click, tooltip: tip ?? caption);
+            click: Sounds.Click, tooltip: tip);
         Widgets.Caption(drawer, name + "Caption", caption, new Vec2(Column, y + 34), new Vec2(84, 26), 20, Palette.InkSoft);
         return button.GameObject;
     }
