@@ -10,6 +10,9 @@ public sealed class Interface
     private double hoverSince;
     // The button last clicked: its tip stays away until the pointer leaves it, so it does not cover what the click opened.
     private Button? tipSpent;
+    // A new scene shows no tips until the pointer moves: the click that opened it was aimed at the scene before.
+    private bool tipsWaitForMove;
+    private Vec2? pointerAtOpen;
 
     public GameObject? Hit { get; private set; }
     public Button? HoverButton { get; private set; }
@@ -40,6 +43,8 @@ public sealed class Interface
         Captured = null;
         focus = null;
         tipSpent = null;
+        tipsWaitForMove = true;
+        pointerAtOpen = null;
         Tooltip = null;
     }
 
@@ -113,7 +118,12 @@ public sealed class Interface
             Escape?.Invoke();
         }
 
-        Tooltip = HoverButton is { Tooltip: { Length: > 0 } tip } hb && !ReferenceEquals(hb, tipSpent) && engine.Time - hoverSince >= 0.35 && !input.LeftHeld
+        if (tipsWaitForMove)
+        {
+            pointerAtOpen ??= input.Pointer;
+            if (input.Pointer != pointerAtOpen) tipsWaitForMove = false;
+        }
+        Tooltip = !tipsWaitForMove && HoverButton is { Tooltip: { Length: > 0 } tip } hb && !ReferenceEquals(hb, tipSpent) && engine.Time - hoverSince >= 0.35 && !input.LeftHeld
             ? (tip, hb.GameObject)
             : null;
     }

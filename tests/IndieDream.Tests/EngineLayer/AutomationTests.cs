@@ -57,13 +57,17 @@ public class AutomationTests
     }
 
     [Fact]
-    public void A_clicked_button_keeps_its_tip_away_until_the_pointer_leaves_it()
+    public void Tips_wait_for_the_pointer_to_move_in_a_new_scene_and_to_leave_a_clicked_button()
     {
         var (f, clicks) = Setup();
         f.Engine.FindPath("Canvas/OkButton")!.Require<Button>().Tooltip = "确定的提示";
         var input = f.Engine.Input;
         var on = new Vec2(200, 200);
+        // A scene opened under a resting pointer shows no tip until the pointer moves.
         input.SetPointer(on, false);
+        f.Frame(30);
+        Assert.Null(f.Engine.Ui.Tooltip);
+        input.SetPointer(on + new Vec2(2, 0), false);
         f.Frame(30);
         Assert.Equal("确定的提示", f.Engine.Ui.Tooltip?.Text);
 

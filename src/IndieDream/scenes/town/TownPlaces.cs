@@ -154,7 +154,8 @@ public static class TownPlaces
     /// <summary>A person the player can click, standing at <paramref name="centre"/>, with a name tag over the head.</summary>
     private static GameObject Person(SceneKit kit, string name, string sprite, string shownName, Vec2 centre)
     {
-        var person = Menus.Clickable(kit.World, name, sprite, centre, PersonSize, shownName);
+        // The name tag says who it is: no hover tip to lie over it.
+        var person = Menus.Clickable(kit.World, name, sprite, centre, PersonSize);
         NameTag(person, shownName, new Vec2(PersonSize.X / 2, -8));
         return person;
     }
@@ -164,7 +165,7 @@ public static class TownPlaces
     {
         var counter = new GameObject(name, kit.World) { Position = centre, Size = size };
         counter.Add(new Image { Color = Rgba.Clear, RaycastTarget = true, CornerRadius = 12, Lit = false });
-        counter.Add(new Button { Tooltip = shownName });
+        counter.Add(new Button());
         counter.Add(new HoverSheen());
         counter.Add(new SoundSource());
         NameTag(counter, shownName, new Vec2(size.X / 2, 22));
@@ -183,7 +184,7 @@ public static class TownPlaces
     private static GameObject Sign(SceneKit kit, string name, string textSection, Vec2 centre)
     {
         var text = TownEntry.Text(textSection);
-        var sign = Menus.Clickable(kit.World, name, null, centre, new Vec2(Widgets.TextWidth(text, 22) + 84, 58), text);
+        var sign = Menus.Clickable(kit.World, name, null, centre, new Vec2(Widgets.TextWidth(text, 22) + 84, 58));
         if (sign.GetComponent<Image>() is { } image) image.Color = Palette.Wood;
         if (Icons.Sprite("run") is { } icon) Widgets.Icon(sign, icon, new Vec2(30, 29), new Vec2(32, 32));
         Widgets.Caption(sign, "Text", text, new Vec2(sign.Size.X / 2 + 18, 29), new Vec2(sign.Size.X - 56, 40), 22, Palette.Paper);
