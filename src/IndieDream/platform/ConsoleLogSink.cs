@@ -3,8 +3,9 @@ namespace IndieDream.Platform;
 /// <summary>Writes log lines to standard output and, when a folder is given, to game.log in it.</summary>
 public sealed class ConsoleLogSink : ILogSink, IDisposable
 {
-    private readonly StreamWriter? file;
+    private readonly object gate = new();
     private readonly bool console;
+    private StreamWriter? file;
 
     public ConsoleLogSink(string? folder = null, bool console = true)
     {
@@ -19,12 +20,23 @@ public sealed class ConsoleLogSink : ILogSink, IDisposable
 
     public List<string> Lines { get; } = new();
 
+    /// <summary>Safe from any thread (the window gets its fonts and sound ready on workers); after Dispose, only to the console.</summary>
     public void Write(string line)
     {
-        if (Lines.Count < 10000) Lines.Add(line);
-        if (console) Console.WriteLine(line);
-        file?.WriteLine(line);
+        lock (gate)
+        {
+            if (Lines.Count < 10000) Lines.Add(line);
+            if (console) Console.WriteLine(line);
+            file?.WriteLine(line);
+        }
     }
 
-    public void Dispose() => file?.Dispose();
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
 }
