@@ -24,15 +24,30 @@ internal static partial class StartupBenchmark
     {
         var gameRuns = new List<WindowRun>();
         var emptyRuns = new List<WindowRun>();
-        // The first launch of each loads everything from disk; it is thrown away. After that the
-        // two alternate so a busy moment of the machine does not land on one side only.
-        for (var i = 0; i <= runs; i++)
+        // The game's art cache of its own, empty at first: the first launch of each program loads everything
+        // from disk and the game rasterises its art; it is reported apart. After that the two alternate so a
+        // busy moment of the machine does not land on one side only, and the game starts as it does for a
+        // player on every start but the first.
+        var cache = Directory.CreateTempSubdirectory("indiedream-bench-cache-");
+        WindowRun? first = null;
+        try
         {
-            var g = LaunchGame(game);
-            var e = Launch(emptyWindow, ["--frames", Frames.ToString(CultureInfo.InvariantCulture)]);
-            if (i == 0) continue;
-            gameRuns.Add(g);
-            emptyRuns.Add(e);
+            for (var i = 0; i <= runs; i++)
+            {
+                var g = LaunchGame(game, cache.FullName);
+                var e = Launch(emptyWindow, ["--frames", Frames.ToString(CultureInfo.InvariantCulture)], null);
+                if (i == 0)
+                {
+                    first = g;
+                    continue;
+                }
+                gameRuns.Add(g);
+                emptyRuns.Add(e);
+            }
+        }
+        finally
+        {
+            cache.Delete(recursive: true);
         }
 
         var failed = gameRuns.Concat(emptyRuns).FirstOrDefault(r => r.Failure != null);
@@ -70,6 +85,16 @@ internal static partial class StartupBenchmark
             "",
             null);
 
+        if (first is { Failure: null })
+        {
+            yield return new Figure(
+                "  first start (art not yet cached, disk warm)",
+                $"{first.WallMs:0} ms, {first.PeakKb / 1024.0:0} MB",
+                "later starts read it back",
+                "",
+                null);
+        }
+
         var gamePeak = gameRuns.Max(r => r.PeakKb) / 1024.0;
         var emptyPeak = emptyRuns.Max(r => r.PeakKb) / 1024.0;
         yield return new Figure(
@@ -80,13 +105,13 @@ internal static partial class StartupBenchmark
             gamePeak < 200);
     }
 
-    private static WindowRun LaunchGame(string game)
+    private static WindowRun LaunchGame(string game, string cache)
     {
         // A fresh data folder each time: every run is a first start with a new store.
         var data = Directory.CreateTempSubdirectory("indiedream-bench-data-");
         try
         {
-            return Launch(game, ["--data-dir", data.FullName, "--frames", Frames.ToString(CultureInfo.InvariantCulture)]);
+            return Launch(game, ["--data-dir", data.FullName, "--frames", Frames.ToString(CultureInfo.InvariantCulture)], cache);
         }
         finally
         {
@@ -94,7 +119,7 @@ internal static partial class StartupBenchmark
         }
     }
 
-    private static WindowRun Launch(string program, string[] args)
+    private static WindowRun Launch(string program, string[] args, string? cache)
     {
         var info = new ProcessStartInfo(program)
         {
@@ -102,6 +127,7 @@ internal static partial class StartupBenchmark
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (cache != null) info.Environment["XDG_CACHE_HOME"] = cache;
         foreach (var a in args) info.ArgumentList.Add(a);
 
         var gate = new object();

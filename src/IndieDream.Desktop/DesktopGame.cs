@@ -118,7 +118,7 @@ public sealed class DesktopGame : Game, IScriptHost
     {
         batch = new QuadBatch(GraphicsDevice);
         shapes = new ShapeAtlas(GraphicsDevice);
-        sprites = new SpriteCache(GraphicsDevice, assets);
+        sprites = new SpriteCache(GraphicsDevice, assets, new ArtCache(ArtCache.DefaultFolder()));
         sprites.ReadAllInBackground();
         text = new TextRenderer(Fonts, shapes.Texture, ShapeAtlas.Band);
         renderer = new SceneRenderer(batch, shapes, sprites, text);

@@ -19,6 +19,12 @@ public static unsafe class FontProbe
     {
         var file = FontFile.Open(path);
         if (file == null) return null;
+        // The face fontconfig named is taken as it is: looking into every face of a 20 MB collection
+        // brings most of the file into memory for nothing.
+        if (preferred is { } wanted && Face(file, wanted) is { Chinese: true } named)
+        {
+            return new FontFace(path, wanted, named.Family, true, file);
+        }
         var faces = Faces(file);
         if (faces.Count == 0)
         {
@@ -47,17 +53,24 @@ public static unsafe class FontProbe
     private static List<(int Index, string Family, bool Chinese)> Faces(FontFile file)
     {
         var list = new List<(int, string, bool)>();
-        var d = file.Pointer;
-        var count = Math.Max(1, stbtt_GetNumberOfFonts(d));
+        var count = Math.Max(1, stbtt_GetNumberOfFonts(file.Pointer));
         for (var i = 0; i < count && i < 64; i++)
         {
-            var offset = stbtt_GetFontOffsetForIndex(d, i);
+            var offset = stbtt_GetFontOffsetForIndex(file.Pointer, i);
             if (offset < 0 || offset >= file.Length) break;
-            using var info = new stbtt_fontinfo();
-            if (stbtt_InitFont(info, d, offset) == 0) continue;
-            list.Add((i, Family(info), stbtt_FindGlyphIndex(info, ChineseTestGlyph) != 0));
+            if (Face(file, i) is { } face) list.Add((i, face.Family, face.Chinese));
         }
         return list;
+    }
+
+    /// <summary>Face <paramref name="index"/> of the file: its family and whether it draws Chinese; null when it cannot be read.</summary>
+    private static (string Family, bool Chinese)? Face(FontFile file, int index)
+    {
+        var offset = stbtt_GetFontOffsetForIndex(file.Pointer, index);
+        if (offset < 0 || offset >= file.Length) return null;
+        using var info = new stbtt_fontinfo();
+        if (stbtt_InitFont(info, file.Pointer, offset) == 0) return null;
+        return (Family(info), stbtt_FindGlyphIndex(info, ChineseTestGlyph) != 0);
     }
 
     private static string Family(stbtt_fontinfo info)

@@ -10,6 +10,7 @@ namespace IndieDream.Desktop;
 /// <summary>
 /// Pictures from the art folder as textures, rasterised from SVG at about the size they are drawn at.
 /// Sizes are rounded up to a few steps so that a slowly growing object does not make a texture a frame.
+/// What was rasterised once is kept in the <see cref="ArtCache"/> for the next start.
 /// </summary>
 public sealed class SpriteCache : IDisposable
 {
@@ -19,16 +20,18 @@ public sealed class SpriteCache : IDisposable
 
     private readonly GraphicsDevice device;
     private readonly string? assets;
+    private readonly ArtCache disk;
     private readonly ConcurrentDictionary<string, Lazy<(Art? Art, string Problem)>> arts = new();
     private readonly HashSet<string> reported = new();
     private readonly Dictionary<(string Name, int Side), Texture2D> textures = new();
     private readonly CancellationTokenSource stop = new();
     private Task? background;
 
-    public SpriteCache(GraphicsDevice device, string? assets)
+    public SpriteCache(GraphicsDevice device, string? assets, ArtCache disk)
     {
         this.device = device;
         this.assets = assets;
+        this.disk = disk;
     }
 
     /// <summary>Width over height of the art, or null when there is no such art.</summary>
@@ -43,7 +46,7 @@ public sealed class SpriteCache : IDisposable
         if (Cached(name, step) is { } have) return have;
         var (w, h) = Measure(art, step);
         var pixels = new byte[w * h * 4];
-        Draw(art, w, h, pixels);
+        Fill(art, w, h, pixels);
         return Upload(name, step, w, h, pixels);
     }
 
@@ -67,7 +70,7 @@ public sealed class SpriteCache : IDisposable
         for (var i = 0; i < jobs.Count; i += 2)
         {
             var n = Math.Min(2, jobs.Count - i);
-            Parallel.For(0, n, k => Draw(jobs[i + k].Art, sizes[i + k].W, sizes[i + k].H, buffers[k]));
+            Parallel.For(0, n, k => Fill(jobs[i + k].Art, sizes[i + k].W, sizes[i + k].H, buffers[k]));
             for (var k = 0; k < n; k++) Upload(jobs[i + k].Name, jobs[i + k].Step, sizes[i + k].W, sizes[i + k].H, buffers[k]);
         }
     }
@@ -75,7 +78,7 @@ public sealed class SpriteCache : IDisposable
     /// <summary>
     /// Reads every picture of the art folder on a worker thread, largest first: the first SVG parse pays for
     /// loading the SVG library (more than half a second), which would otherwise fall on the first scene
-    /// that shows art, and the rooms are the slowest to read.
+    /// that shows art, and the rooms are the slowest to read. Pictures the cache knows are not parsed.
     /// </summary>
     public void ReadAllInBackground()
     {
@@ -133,6 +136,14 @@ public sealed class SpriteCache : IDisposable
         return (Math.Max(1, (int)MathF.Round(art.Width * scale)), Math.Max(1, (int)MathF.Round(art.Height * scale)));
     }
 
+    /// <summary>The art's pixels at a size, from the cache, else drawn and then kept there. Safe on any thread.</summary>
+    private void Fill(Art art, int w, int h, byte[] pixels)
+    {
+        if (art.Key.Length > 0 && disk.TryRead(art.Name, art.Key, w, h, pixels)) return;
+        Draw(art, w, h, pixels);
+        if (art.Key.Length > 0) disk.Write(art.Name, art.Key, w, h, pixels);
+    }
+
     /// <summary>
     /// Draws the art as premultiplied RGBA into the start of <paramref name="pixels"/>, the array the texture is
     /// then made from: no native bitmap, no copy. Safe on any thread.
@@ -147,11 +158,11 @@ public sealed class SpriteCache : IDisposable
                 ?? throw new InvalidOperationException($"no drawing surface of {w} x {h}");
             var canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);
-            if (art.Picture != null)
+            if (art.Picture is { } picture)
             {
                 canvas.Scale(w / art.Width, h / art.Height);
                 canvas.Translate(-art.Left, -art.Top);
-                canvas.DrawPicture(art.Picture);
+                canvas.DrawPicture(picture);
             }
             else if (art.Bitmap != null)
             {
@@ -186,23 +197,53 @@ public sealed class SpriteCache : IDisposable
         {
             if (File.Exists(svg))
             {
-                // Only the recorded picture is kept: the parsed document and its drawing model are
-                // many times its size and are not needed to draw it again at another size.
-                var doc = SKSvg.CreateFromFile(svg);
-                if (doc.Picture is { } pic && pic.CullRect.Width > 0 && pic.CullRect.Height > 0)
+                var bytes = File.ReadAllBytes(svg);
+                var key = ContentKey(bytes);
+                if (disk.ReadBounds(name, key) is { } known)
                 {
-                    return (new Art(pic, null, pic.CullRect.Left, pic.CullRect.Top, pic.CullRect.Width, pic.CullRect.Height), "");
+                    // Known from an earlier run: parsed only if a size the cache lacks is asked for.
+                    return (new Art(name, key, Lazy(() => Parse(svg)), null, known.Left, known.Top, known.Width, known.Height), "");
                 }
-                doc.Dispose();
-                return (null, $"art {name} is empty or has no size");
+                if (Parse(bytes) is not { } pic) return (null, $"art {name} is empty or has no size");
+                var b = (pic.CullRect.Left, pic.CullRect.Top, pic.CullRect.Width, pic.CullRect.Height);
+                disk.WriteBounds(name, key, b);
+                return (new Art(name, key, Lazy(() => pic), null, b.Left, b.Top, b.Width, b.Height), "");
             }
-            if (File.Exists(png) && SKBitmap.Decode(png) is { } bmp) return (new Art(null, bmp, 0, 0, bmp.Width, bmp.Height), "");
+            if (File.Exists(png) && SKBitmap.Decode(png) is { } bmp) return (new Art(name, "", Lazy(() => null), bmp, 0, 0, bmp.Width, bmp.Height), "");
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             return (null, $"art {name} cannot be read: {e.Message}");
         }
         return (null, missing);
+    }
+
+    /// <summary>
+    /// FNV-1a over the file and its length: enough to tell one version of a picture from the next, and it needs
+    /// no cryptography library (which would be loaded, with OpenSSL, just for this).
+    /// </summary>
+    private static string ContentKey(byte[] bytes)
+    {
+        var h = 14695981039346656037UL;
+        foreach (var b in bytes) h = (h ^ b) * 1099511628211UL;
+        return h.ToString("x16") + bytes.Length.ToString("x");
+    }
+
+    private static Lazy<SKPicture?> Lazy(Func<SKPicture?> make) => new(make, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private static SKPicture? Parse(string file) => Parse(File.ReadAllBytes(file));
+
+    /// <summary>
+    /// Only the recorded picture is kept: the parsed document and its drawing model are many times its
+    /// size and are not needed to draw it again at another size.
+    /// </summary>
+    private static SKPicture? Parse(byte[] svg)
+    {
+        using var stream = new MemoryStream(svg);
+        var doc = SKSvg.CreateFromStream(stream);
+        if (doc.Picture is { } pic && pic.CullRect.Width > 0 && pic.CullRect.Height > 0) return pic;
+        doc.Dispose();
+        return null;
     }
 
     public void Dispose()
@@ -220,11 +261,16 @@ public sealed class SpriteCache : IDisposable
         foreach (var entry in arts.Values)
         {
             if (!entry.IsValueCreated) continue;
-            entry.Value.Art?.Picture?.Dispose();
+            if (entry.Value.Art is { PictureMade: true } made) made.Picture?.Dispose();
             entry.Value.Art?.Bitmap?.Dispose();
         }
         stop.Dispose();
     }
 
-    private sealed record Art(SKPicture? Picture, SKBitmap? Bitmap, float Left, float Top, float Width, float Height);
+    /// <param name="Key">The content's name in the cache; empty for pictures the cache does not keep.</param>
+    private sealed record Art(string Name, string Key, Lazy<SKPicture?> Made, SKBitmap? Bitmap, float Left, float Top, float Width, float Height)
+    {
+        public SKPicture? Picture => Made.Value;
+        public bool PictureMade => Made.IsValueCreated;
+    }
 }

@@ -39,7 +39,8 @@ public sealed class DesktopRun
         }
     }
 
-    public static DesktopRun Start(string dataDir, IEnumerable<string> script, params string[] extra)
+    /// <param name="cacheDir">The folder of the art cache (XDG_CACHE_HOME): the tests keep theirs away from the user's.</param>
+    public static DesktopRun Start(string dataDir, string cacheDir, IEnumerable<string> script, params string[] extra)
     {
         var exe = Executable;
         if (!File.Exists(exe)) throw new InvalidOperationException("the desktop host was not built next to the tests: " + exe);
@@ -53,6 +54,7 @@ public sealed class DesktopRun
             UseShellExecute = false,
         };
         foreach (var a in new[] { "--data-dir", dataDir, "--script", scriptFile }.Concat(extra)) start.ArgumentList.Add(a);
+        start.Environment["XDG_CACHE_HOME"] = cacheDir;
         // A machine without a sound card still runs the real sound path.
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ALSOFT_DRIVERS"))) start.Environment["ALSOFT_DRIVERS"] = "null";
 

@@ -44,10 +44,13 @@ public sealed class WindowTests : IDisposable
         Assert.True(dark >= minDark, $"{what} shows hardly any text: {dark} dark pixels");
     }
 
+    private string Cache => Path.Combine(dir, "cache");
+
     [WindowFact]
     public void A_fresh_start_opens_the_shabby_room_with_a_readable_top_bar()
     {
-        var run = DesktopRun.Start(dir, new[] { "wait 2", $"tree {Shot("tree.txt")}", $"screenshot {Shot("home.png")}", "quit" });
+        var run = DesktopRun.Start(Path.Combine(dir, "first"), Cache,
+            new[] { "wait 2", $"tree {Shot("tree.txt")}", $"screenshot {Shot("home.png")}", "quit" }, "--seed", "7");
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
         Assert.Contains("first frame drawn after", run.Output);
@@ -63,6 +66,13 @@ public sealed class WindowTests : IDisposable
         var bar = game.Find("DayText");
         while (bar.Parent is { IsCanvas: false } parent) bar = parent;
         AssertReadablePanel(picture, Rect(bar), "the top bar", 300);
+
+        // A second start draws its art from what the first one kept, and the frame is the very same.
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(Cache, "IndieDream", "art"), "*.rgba"));
+        var again = DesktopRun.Start(Path.Combine(dir, "second"), Cache, new[] { "wait 2", $"screenshot {Shot("again.png")}", "quit" }, "--seed", "7");
+        Assert.True(again.ExitCode == 0, $"the second start exited with {again.ExitCode}:\n{again.Output}");
+        Assert.True(File.ReadAllBytes(Shot("home.png")).AsSpan().SequenceEqual(File.ReadAllBytes(Shot("again.png"))),
+            "the start from the art cache drew another frame than the first start");
     }
 
     // A player past the first day with no money: a snack is refused, the roommate talks, the computer's menu opens
@@ -115,7 +125,7 @@ public sealed class WindowTests : IDisposable
         var data = Path.Combine(dir, "window");
         SeedPastTheFirstDay(data);
         var script = Evening.Concat(new[] { $"tree {Shot("tree.txt")}", $"screenshot {Shot("evening.png")}", "quit" });
-        var run = DesktopRun.Start(data, script, "--seed", seed.ToString());
+        var run = DesktopRun.Start(data, Cache, script, "--seed", seed.ToString());
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
         var tree = File.ReadAllLines(Shot("tree.txt"));
@@ -129,7 +139,7 @@ public sealed class WindowTests : IDisposable
     [WindowFact]
     public void F11_switches_to_full_screen_and_back_while_the_canvas_keeps_its_size()
     {
-        var run = DesktopRun.Start(dir, new[] { "wait 1", "key F11", "frames 10", $"screenshot {Shot("full.png")}", "key F11", "frames 10", "quit" });
+        var run = DesktopRun.Start(dir, Cache, new[] { "wait 1", "key F11", "frames 10", $"screenshot {Shot("full.png")}", "key F11", "frames 10", "quit" });
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
         var on = run.Output.IndexOf("full screen on", StringComparison.Ordinal);
