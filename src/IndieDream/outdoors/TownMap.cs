@@ -66,6 +66,9 @@ public sealed class TownMap : Component
         GameObject.SetActive(false);
     }
 
+    /// <summary>Where the map drawing starts, under the header strip with the title, the hint and the close button.</summary>
+    public float MapTop = 122;
+
     /// <summary>A pin was pressed: the page moves beside it, names the place and opens with the minutes of each way.</summary>
     public void Choose(TownPin pin)
     {
@@ -76,7 +79,7 @@ public sealed class TownMap : Component
         pin.Button.ShowChooseVehicle();
     }
 
-    // The page grows out of the pin's side that has room, kept clear of the top bar and the screen's edges.
+    // The page grows out of the pin's side that has room, kept below the map's header strip and off the screen's edges.
     private void PlacePage(GameObject pin)
     {
         var page = ChooseVehiclePage!;
@@ -84,7 +87,7 @@ public sealed class TownMap : Component
         var right = tl.X + size.X + 16 + page.Size.X <= 1272;
         page.Pivot = new Vec2(right ? 0 : 1, 0.5f);
         var x = right ? tl.X + size.X + 16 : tl.X - 16;
-        var y = Math.Clamp(tl.Y + size.Y / 2, 80 + page.Size.Y / 2, 712 - page.Size.Y / 2);
+        var y = Math.Clamp(tl.Y + size.Y / 2, MapTop + page.Size.Y / 2, 712 - page.Size.Y / 2);
         var parent = page.Parent;
         var origin = parent == null ? Vec2.Zero : parent.ScreenRect.TopLeft;
         page.Position = new Vec2(x - origin.X, y - origin.Y);

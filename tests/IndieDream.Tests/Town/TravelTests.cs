@@ -61,6 +61,22 @@ public sealed class TravelTests
         Assert.Equal("Foot", town.Game.Str(ChooseVehicleTimeText.OutDoorWay));
     }
 
+    [Theory]
+    [InlineData("WineBar")]
+    [InlineData("Agency")]
+    [InlineData("Park")]
+    [InlineData("BikeShop")]
+    [InlineData("Gym")]
+    public void The_page_of_ways_stays_on_the_map_drawing_clear_of_its_header(string place)
+    {
+        using var town = new TownGame("Time=10:00 HomeModel=BadHome OutDoorWay=Foot", "BadHome");
+        town.Choose(place);
+        var (pageAt, pageSize) = town.Deep("ChooseVehiclePage").ScreenRect;
+        var (mapAt, mapSize) = town.Deep("MapArt").ScreenRect;
+        Assert.InRange(pageAt.Y, mapAt.Y, mapAt.Y + mapSize.Y - pageSize.Y);
+        Assert.InRange(pageAt.X, mapAt.X, mapAt.X + mapSize.X - pageSize.X);
+    }
+
     [Fact]
     public void Esc_folds_the_page_of_ways_then_closes_the_map()
     {

@@ -84,7 +84,7 @@ public static class TownEntry
         var root = new GameObject("TownMap", kit.Canvas) { IsCanvas = true, Layer = Layers.Menu, Pivot = Vec2.Zero, Size = new Vec2(1280, 720) };
         var veil = new GameObject("Veil", root) { Pivot = Vec2.Zero, Position = new Vec2(0, 72), Size = new Vec2(1280, 648) };
         veil.Add(new Image { Color = Palette.Veil, Lit = false });
-        var map = root.Add(new TownMap());
+        var map = root.Add(new TownMap { MapTop = MapTopLeft.Y });
 
         // A paper frame with a header strip (title, hint, close) over the map drawing.
         var mapSize = new Vec2(Outdoors.Town.MapWidth, Outdoors.Town.MapHeight) * MapScale;
