@@ -51,6 +51,10 @@ public sealed class Agent : Component
         Prefs.SetInt(BedHealth, 1);
         Prefs.SetInt(DayTimeWeek.DevHealth, 4);
         Log.Line($"moved to GoodHome, rent {MoneyProperty.NextRent} from {next}");
+        // Bubbles outlive a scene; the agent's greeting must not follow the player into the new flat.
+        while (ChatImage.CloseNewest())
+        {
+        }
         SceneManager.Load(Core.Home.GoodHome);
     }
 }

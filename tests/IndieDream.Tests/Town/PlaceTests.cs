@@ -74,6 +74,9 @@ public sealed class PlaceTests
                 town.Game.Int("DevHealth")));
         town.Game.Frames(3);
         Assert.Equal("GoodHome", town.Scene);
+        // The agent's greeting stays at the agency: the new flat opens without it.
+        town.Game.Seconds(1);
+        Assert.DoesNotContain(IndieDream.Outdoors.Agent.Greeting, town.Game.Texts());
 
         // From the flat and back: "Home" now means the flat.
         town.Choose("Park");
