@@ -28,6 +28,8 @@ public sealed class TownMap : Component
         while (ChatImage.CloseNewest())
         {
         }
+        // So does an open menu or the computer's panel, which would otherwise wait under the map or lie over it.
+        ShowVerticalLayOut.FoldAll();
         GameObject.SetActive(true);
         // While the map is up, Esc folds its page of ways, then closes the map; warnings still come first.
         var ui = Engine.Current.Ui;

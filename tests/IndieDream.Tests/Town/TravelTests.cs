@@ -77,6 +77,23 @@ public sealed class TravelTests
         Assert.InRange(pageAt.X, mapAt.X, mapAt.X + mapSize.X - pageSize.X);
     }
 
+    [Theory]
+    [InlineData("BadHome", "Computer", "ComputerMenu")]
+    [InlineData("BadHome", "Kitchen", "KitchenMenu")]
+    [InlineData("Park", "MeiQi", "MeiQiMenu")]
+    public void Opening_the_map_folds_the_open_menu_or_panel(string scene, string owner, string menu)
+    {
+        using var town = new TownGame("Time=10:00 HomeModel=BadHome OutDoorWay=Foot", scene);
+        town.Game.Click(owner);
+        town.Game.Frames(40);
+        var layout = town.Deep(menu).GetComponent<IndieDream.Ui.ShowVerticalLayOut>()!;
+        Assert.True(layout.ifSpread);
+        town.Game.Click("GoOut");
+        town.Game.Frames(40);
+        Assert.True(town.Deep("TownMap").IsShown);
+        Assert.False(layout.ifSpread);
+    }
+
     [Fact]
     public void Esc_folds_the_page_of_ways_then_closes_the_map()
     {
