@@ -18,6 +18,10 @@ public sealed class Setting : Component
     public GameObject? ThanksPanel;
     public GameObject? OpenAudio;
     public GameObject? CloseAudio;
+    /// <summary>The sound switch, whose tip tells whether sound is on or off now.</summary>
+    public Button? AudioButton;
+    public string AudioOnTip = "";
+    public string AudioOffTip = "";
     /// <summary>True while the drawer is pulled out.</summary>
     public bool ifclose;
 
@@ -73,5 +77,6 @@ public sealed class Setting : Component
     {
         OpenAudio?.SetActive(ifAudio);
         CloseAudio?.SetActive(!ifAudio);
+        if (AudioButton != null) AudioButton.Tooltip = ifAudio ? AudioOnTip : AudioOffTip;
     }
 }

@@ -68,10 +68,13 @@ public sealed class SettingTests
                 first.Click("OpenSetting");
                 Assert.Contains("pop", sound.Played);
                 first.Seconds(1);
+                var tip = () => first.Find("ChangeAudiosStatus").Require<IndieDream.Platform.Button>().Tooltip;
+                Assert.Equal("声音：开", tip());
                 first.Click("ChangeAudiosStatus");
                 Assert.Equal((0, false), (first.Int("IfAudio"), Setting.ifAudio));
                 Assert.False(first.Exists("OpenAudio"));
                 Assert.True(first.Exists("CloseAudio"));
+                Assert.Equal("声音：关", tip());
             }
 
             // A new run of the program starts with the shared switch on; the boot already reads the stored one,

@@ -51,8 +51,10 @@ public static class SettingPanel
         var seam = new GameObject("Seam", drawer) { Position = new Vec2(TabWidth + 1, tabY), Size = new Vec2(2, DrawerSize.Y - 40) };
         seam.Add(new Image { Color = Palette.Edge.WithAlpha(0.5f), RaycastTarget = false, Lit = false });
 
-        var sound = Item(drawer, "ChangeAudiosStatus", null, DialogueLines.One("SettingSound"), 48, setting.ChangeAudiosStatus,
-            DialogueLines.One("SettingSoundOn") + " / " + DialogueLines.One("SettingSoundOff"));
+        var sound = Item(drawer, "ChangeAudiosStatus", null, DialogueLines.One("SettingSound"), 48, setting.ChangeAudiosStatus, null);
+        setting.AudioButton = sound.GetComponent<IndieDream.Platform.Button>();
+        setting.AudioOnTip = DialogueLines.One("SettingSoundOn");
+        setting.AudioOffTip = DialogueLines.One("SettingSoundOff");
         setting.OpenAudio = Widgets.Icon(sound, Icons.Sprite("sound_on") ?? "icons/sound_on", new Vec2(27, 27), new Vec2(34, 34), "OpenAudio").GameObject;
         setting.CloseAudio = Widgets.Icon(sound, Icons.Sprite("sound_off") ?? "icons/sound_off", new Vec2(27, 27), new Vec2(34, 34), "CloseAudio").GameObject;
         setting.CloseAudio.SetActive(false);
