@@ -32,9 +32,12 @@ public static class WindowHost
         finally
         {
             // A game that failed to start has nothing to close; its error was reported by the window.
-            if (game.Wait(TimeSpan.FromSeconds(30)) && game.IsCompletedSuccessfully) game.Result.Dispose();
+            if (Settled(game) && game.IsCompletedSuccessfully) game.Result.Dispose();
         }
     }
+
+    /// <summary>Waits for a task to end, however it ends (Wait would throw for one that failed).</summary>
+    private static bool Settled(Task task) => ((IAsyncResult)task).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(30));
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static int RunWindow(Task<GameApp> starting, Task<List<FontFace>?> findingFonts, Task<ISoundOutput?> sound,
@@ -49,7 +52,7 @@ public static class WindowHost
             if (fonts == null)
             {
                 Console.Error.WriteLine(FontFinder.NoChineseFont);
-                if (starting.Wait(TimeSpan.FromSeconds(30)) && starting.IsCompletedSuccessfully) Log.Line(FontFinder.NoChineseFont);
+                if (Settled(starting) && starting.IsCompletedSuccessfully) Log.Line(FontFinder.NoChineseFont);
                 return 2;
             }
             game.Fonts = fonts;

@@ -45,10 +45,17 @@ public static class Launcher
             return 2;
         }
 
+        var dataDir = options.ResolveDataDir();
+        if (DataFolderProblem(dataDir) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+
         IRandomSource? random = options.Seed is { } seed ? new SystemRandomSource(seed) : null;
         GameApp StartGame()
         {
-            var app = new GameApp(options.ResolveDataDir(), registerScenes, random);
+            var app = new GameApp(dataDir, registerScenes, random);
             Log.Line($"{AppInfo.Title} {AppInfo.Version} data {app.DataDir}");
             app.Boot(bootScene);
             return app;
@@ -69,5 +76,20 @@ public static class Launcher
             return host.Run(null, DefaultHeadlessFrames);
         }
         return host.Run(runner, options.Frames);
+    }
+
+    /// <summary>Why the folder cannot hold the save and the log (one line), or null when it can.</summary>
+    public static string? DataFolderProblem(string dir)
+    {
+        try
+        {
+            Directory.CreateDirectory(dir);
+            using var log = new FileStream(Path.Combine(dir, "game.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"the data folder {dir} cannot be used: {e.Message}";
+        }
     }
 }
