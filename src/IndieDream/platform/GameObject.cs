@@ -39,6 +39,8 @@ public sealed class GameObject
     public bool IsCanvas { get; set; }
     /// <summary>Marks a subtree that moves with the scene camera (the room, its furniture and people).</summary>
     public bool WorldSpace { get; set; }
+    /// <summary>Marks a subtree that is still drawn but takes no pointer: the pointer reaches what lies under it.</summary>
+    public bool Inert { get; set; }
 
     public GameObject? Parent { get; private set; }
     public IReadOnlyList<GameObject> Children => children;
@@ -57,6 +59,8 @@ public sealed class GameObject
     public bool IsInterface => IsCanvas || (Parent?.IsInterface ?? false);
 
     public bool InWorldSpace => WorldSpace || (Parent?.InWorldSpace ?? false);
+
+    public bool IsInert => Inert || (Parent?.IsInert ?? false);
 
     public GameObject Root => Parent == null ? this : Parent.Root;
 
@@ -307,6 +311,7 @@ public sealed class GameObject
         Layer = source.Layer;
         IsCanvas = source.IsCanvas;
         WorldSpace = source.WorldSpace;
+        Inert = source.Inert;
         activeSelf = source.activeSelf;
     }
 

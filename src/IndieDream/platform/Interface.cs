@@ -54,7 +54,7 @@ public sealed class Interface
         for (var i = list.Count - 1; i >= 0; i--)
         {
             var o = list[i];
-            if (!IsTarget(o)) continue;
+            if (!IsTarget(o) || o.IsInert) continue;
             if (o.ContainsScreenPoint(point)) return o;
         }
         return null;

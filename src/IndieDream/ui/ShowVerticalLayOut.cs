@@ -4,7 +4,7 @@ namespace IndieDream.Ui;
 
 /// <summary>
 /// A fold-out menu: grows from scale 0 while open, folds back and hides once folded and silent;
-/// a press on anything that is not an interface element folds it.
+/// a press on anything that is not an interface element folds it. While it folds it takes no clicks.
 /// </summary>
 public sealed class ShowVerticalLayOut : Component
 {
@@ -20,6 +20,7 @@ public sealed class ShowVerticalLayOut : Component
         GameObject.SetActive(true);
         GameObject.Scale = Vec2.Zero;
         ifSpread = true;
+        GameObject.Inert = false;
         foreach (var other in Objects.FindAllByTag(Tag))
         {
             if (ReferenceEquals(other, GameObject)) continue;
@@ -46,6 +47,8 @@ public sealed class ShowVerticalLayOut : Component
 
     protected internal override void OnFrame()
     {
+        // A folding menu is on its way out: a click meant for what lies under it must not press one of its rows.
+        GameObject.Inert = !ifSpread;
         var t = GameTime.Step(8);
         var s = GameObject.Scale;
         if (ifSpread)

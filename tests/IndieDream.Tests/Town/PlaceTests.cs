@@ -60,6 +60,25 @@ public sealed class PlaceTests
     }
 
     [Fact]
+    public void A_click_on_someone_behind_a_folding_menu_reaches_them_and_presses_no_row_of_it()
+    {
+        // The trainer's menu opens over the other member of the gym; Esc folds it and she is clicked at once.
+        using var town = new TownGame("Time=10:00 Money=1000 HomeModel=BadHome", "Gym");
+        town.Game.Click("Trainer");
+        town.Game.Seconds(1);
+        var trainerMenu = town.Deep("TrainerMenu");
+        var haiHua = town.Game.Find("HaiHua");
+        Assert.True(trainerMenu.ContainsScreenPoint(haiHua.ScreenCenter));
+        town.Game.Engine.Input.Press(Key.Escape);
+        town.Game.Frames(1);
+        Assert.True(trainerMenu.IsShown);
+        town.Game.ClickObject(haiHua);
+        town.Game.Seconds(1);
+        Assert.Equal(("10:00", 1000), (town.Time, town.Game.Int("Money")));
+        Assert.True(town.Deep("HaiHuaMenu").GetComponent<ShowVerticalLayOut>()!.ifSpread);
+    }
+
+    [Fact]
     public void The_letting_agent_greets_and_moves_the_player_into_the_flat_at_its_rent_from_next_month()
     {
         using var town = new TownGame("Time=10:00 Year=1 Month=12 Day=17 Money=3000 HomeModel=BadHome", "Agency");
