@@ -24,8 +24,6 @@ public static class LifeScene
             seed?.Invoke(store);
         });
         Register(game.Engine);
-        // The list of open bubbles is shared by the whole process, as in the game; a new run starts with none.
-        IndieDream.Ui.ChatImage.chatImageArr.Clear();
         return game;
     }
 

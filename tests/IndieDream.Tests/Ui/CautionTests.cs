@@ -154,4 +154,18 @@ public sealed class CautionTests : IDisposable
         Assert.True(second.isClose);
         Assert.False(first.isClose);
     }
+
+    [Fact]
+    public void EscTakesTheWarningOverAnOpenMenuFirstThenFoldsTheMenu()
+    {
+        game.Click("Bed");
+        var warning = CautionCanvas.ShowCaution(scene.Caution, "一")!;
+        game.Frames(1);
+        game.Engine.Input.Press(Key.Escape);
+        game.Frames(1);
+        Assert.Equal((true, true), (warning.isClose, scene.BedMenu.ifSpread));
+        game.Engine.Input.Press(Key.Escape);
+        game.Frames(1);
+        Assert.False(scene.BedMenu.ifSpread);
+    }
 }

@@ -23,9 +23,9 @@ public static class SceneStart
     }
 
     /// <summary>
-    /// Esc: the sponsor's advert covers everything, so it goes first, as its shown button would (skipping pays
-    /// nothing); else fold the open menu, else close the newest warning, else the open bubble, else the top pop-up
-    /// panel, else the settings drawer.
+    /// Esc closes what lies on top first: the sponsor's advert, as its shown button would (skipping pays nothing);
+    /// else the newest warning; else the top pop-up panel; else the open bubble; else the open menu; else the
+    /// settings drawer.
     /// </summary>
     public static void Escape()
     {
@@ -35,15 +35,15 @@ public static class SceneStart
             advert.Close();
             return;
         }
-        if (ShowVerticalLayOut.FoldAll()) return;
         if (CautionCanvas.CloseNewest()) return;
-        if (ChatImage.CloseNewest()) return;
         var popup = Objects.FindByTag(Tag.Popup).LastOrDefault(o => o.GetComponent<CloseBtn>() != null);
         if (popup != null)
         {
             popup.GetComponent<CloseBtn>()!.CloseForInactive();
             return;
         }
+        if (ChatImage.CloseNewest()) return;
+        if (ShowVerticalLayOut.FoldAll()) return;
         foreach (var setting in SceneManager.Active?.Root.GetComponentsInChildren<Core.Setting>() ?? new List<Core.Setting>())
         {
             if (setting.ifclose) setting.CloseSetting();
