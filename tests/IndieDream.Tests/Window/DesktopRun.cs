@@ -47,12 +47,18 @@ public sealed class DesktopRun
         Directory.CreateDirectory(dataDir);
         var scriptFile = Path.Combine(dataDir, "script.txt");
         File.WriteAllLines(scriptFile, script);
-        var start = new ProcessStartInfo(exe)
+        // Without a display the game gets a virtual screen of its own, the size ./test.sh gives its one.
+        var xvfb = WindowFactAttribute.HasDisplay() ? null : WindowFactAttribute.XvfbRun();
+        var start = new ProcessStartInfo(xvfb ?? exe)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (xvfb != null)
+        {
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1600x900x24", exe }) start.ArgumentList.Add(a);
+        }
         foreach (var a in new[] { "--data-dir", dataDir, "--script", scriptFile }.Concat(extra)) start.ArgumentList.Add(a);
         start.Environment["XDG_CACHE_HOME"] = cacheDir;
         // A machine without a sound card still runs the real sound path.
