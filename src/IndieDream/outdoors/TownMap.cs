@@ -28,8 +28,13 @@ public sealed class TownMap : Component
         while (ChatImage.CloseNewest())
         {
         }
-        // So does an open menu or the computer's panel, which would otherwise wait under the map or lie over it.
+        // So does an open menu or the computer's panel, which would otherwise wait under the map or lie over it,
+        // and the settings drawer goes back beside it.
         ShowVerticalLayOut.FoldAll();
+        foreach (var setting in SceneManager.Active?.Root.GetComponentsInChildren<Setting>() ?? new List<Setting>())
+        {
+            if (setting.ifclose) setting.CloseSetting();
+        }
         GameObject.SetActive(true);
         // While the map is up, Esc folds its page of ways, then closes the map; warnings still come first.
         var ui = Engine.Current.Ui;

@@ -95,6 +95,17 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void Opening_the_map_pushes_the_settings_drawer_back()
+    {
+        using var town = new TownGame("Time=10:00 HomeModel=BadHome OutDoorWay=Foot", "BadHome");
+        town.Game.Click("OpenSetting");
+        var drawer = town.Deep("Setting").GetComponent<IndieDream.Core.Setting>()!;
+        Assert.True(drawer.ifclose);
+        town.Game.Click("GoOut");
+        Assert.False(drawer.ifclose);
+    }
+
+    [Fact]
     public void Esc_folds_the_page_of_ways_then_closes_the_map()
     {
         using var town = new TownGame("Time=10:00 HomeModel=BadHome OutDoorWay=Foot", "Gym");
