@@ -47,8 +47,9 @@ public static class TownPlaces
     {
         var bartender = Person(kit, "Bartender", "people/bartender", TownEntry.Text("TownBartender"), new Vec2(650, 410));
         ActionButtons.Menu(bartender, kit.Context, new[] { nameof(C.EatInWineBar) }, TownEntry.Text("TownBartender"));
-        // The evening job behind the bar opens here later; until then its notice only says so.
-        var notice = Widgets.Panel(kit.World, "JobNotice", new Vec2(1060, 310), new Vec2(220, 92), Palette.Paper.WithAlpha(0.92f), 14);
+        // The evening job behind the bar opens here later; until then its notice only says so, above where the
+        // bartender's menu opens.
+        var notice = Widgets.Panel(kit.World, "JobNotice", new Vec2(1060, 286), new Vec2(220, 92), Palette.Paper.WithAlpha(0.92f), 14);
         Widgets.Caption(notice, "Title", TownEntry.Text("TownBarJob"), new Vec2(110, 30), new Vec2(200, 30), 20, Palette.Ink);
         Widgets.Caption(notice, "Soon", TownEntry.Text("TownSoon"), new Vec2(110, 62), new Vec2(200, 28), 20, Palette.InkSoft);
     });
