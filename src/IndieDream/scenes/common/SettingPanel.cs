@@ -81,11 +81,11 @@ public static class SettingPanel
     /// <summary>The thanks panel: who made the game and who helped, closed with one button.</summary>
     public static GameObject Thanks(GameObject canvas)
     {
-        var size = new Vec2(640, 440);
+        var size = new Vec2(640, 380);
         var (root, card, close) = PanelParts.Popup(canvas, "ThanksPanel", DialogueLines.One("ThanksTitle"), size, Palette.Teal);
         var icon = Icons.Sprite("thanks");
         if (icon != null) Widgets.Icon(card, icon, new Vec2(size.X / 2 - 90, 44), new Vec2(36, 36), "TitleIcon");
-        var text = Widgets.Caption(card, "Content", DialogueLines.One("ThanksText"), new Vec2(size.X / 2, 212), new Vec2(size.X - 80, 260), 21,
+        var text = Widgets.Caption(card, "Content", DialogueLines.One("ThanksText"), new Vec2(size.X / 2, 182), new Vec2(size.X - 80, 200), 21,
             Palette.Ink, TextAlign.Left, wrap: true);
         text.VerticalAlign = 0;
         Widgets.Button(card, "CloseForInactive", DialogueLines.One("ThanksClose"), new Vec2(size.X / 2, size.Y - 46), new Vec2(170, 56),
