@@ -19,7 +19,7 @@ public sealed class TimeForScene : Component
         if (leaving || IsOpen(DayTimeWeek.GetTime_H(), StartShowTime, EndShowTime)) return;
         leaving = true;
         if (CautionCanvas_Go != null && ClosingText.Length > 0) CautionCanvas.ShowCaution(CautionCanvas_Go, ClosingText);
-        Log.Line($"{SceneManager.ActiveName} closed at {DayTimeWeek.GetTime_H()}:00; going home");
+        Log.Line($"{SceneManager.ActiveName} is closed at {DayTimeWeek.GetTime_H():00}:{DayTimeWeek.GetTime_M():00}; going home");
         SceneManager.Load(Home.GetActiveHome());
     }
 
