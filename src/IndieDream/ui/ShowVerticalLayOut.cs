@@ -27,6 +27,42 @@ public sealed class ShowVerticalLayOut : Component
             var menu = other.GetComponent<ShowVerticalLayOut>();
             if (menu != null) menu.ifSpread = false;
         }
+        panTarget = CameraToShow();
+    }
+
+    // Where the camera must glide so a menu of the drawn room opens in full on the screen, or null
+    // when it already does (a piece of furniture at the edge of the view would open it off screen).
+    private float? panTarget;
+
+    private float? CameraToShow()
+    {
+        var scene = SceneManager.Active;
+        var motion = GameObject.GetComponentInParent<CameraMotion>();
+        if (scene == null || motion == null || !GameObject.InWorldSpace) return null;
+        var scale = GameObject.Scale;
+        GameObject.Scale = Vec2.One;
+        var (topLeft, size) = GameObject.ScreenRect;
+        GameObject.Scale = scale;
+        const float margin = 8;
+        var screen = scene.Portrait ? 720f : 1280f;
+        var shift = topLeft.X < margin ? topLeft.X - margin
+            : topLeft.X + size.X > screen - margin ? topLeft.X + size.X - (screen - margin)
+            : 0;
+        if (shift == 0) return null;
+        var target = Math.Clamp(scene.Camera.X + shift, motion.MinX, Math.Max(motion.MinX, motion.MaxX));
+        return MathF.Abs(target - scene.Camera.X) < 0.5f ? null : target;
+    }
+
+    private void GlideToShow()
+    {
+        if (panTarget is not { } target || SceneManager.Active is not { } scene) return;
+        var x = scene.Camera.X + (target - scene.Camera.X) * GameTime.Step(8);
+        if (MathF.Abs(target - x) < 0.5f)
+        {
+            x = target;
+            panTarget = null;
+        }
+        scene.Camera = new Vec2(x, scene.Camera.Y);
     }
 
     public void SetCLose() => ifSpread = false;
@@ -55,9 +91,11 @@ public sealed class ShowVerticalLayOut : Component
         {
             CameraMotion.Enabled = false;
             GameObject.Scale = new Vec2(s.X + (1 - s.X) * t, s.Y + (1 - s.Y) * t);
+            GlideToShow();
         }
         else
         {
+            panTarget = null;
             GameObject.Scale = new Vec2(s.X - s.X * t, s.Y - s.Y * t);
             CameraMotion.Enabled = true;
             if (GameObject.Scale.X <= 0.05f)

@@ -115,6 +115,22 @@ public sealed class HomeSceneTests
         Assert.Equal(640, home.Game.Engine.ActiveScene!.Camera.X, 1);
     }
 
+    [Fact]
+    public void Furniture_at_the_edge_of_the_view_opens_its_menu_in_full_on_the_screen()
+    {
+        using var home = new HomeGame();
+        var bed = home.Object("Bed");
+        var (topLeft, _) = bed.ScreenRect;
+        Assert.InRange(topLeft.X, 1000, 1270);
+        home.Game.ClickAt(new IndieDream.Platform.Vec2(1270, bed.ScreenCenter.Y));
+        home.Game.Frames(60);
+        var menu = home.Object("BedMenu");
+        Assert.True(menu.IsShown);
+        var (menuLeft, menuSize) = menu.ScreenRect;
+        Assert.InRange(menuLeft.X, 0, 1280 - menuSize.X);
+        Assert.True(home.Game.Engine.ActiveScene!.Camera.X > 0);
+    }
+
     [Theory]
     [InlineData(12, false)]
     [InlineData(20, true)]

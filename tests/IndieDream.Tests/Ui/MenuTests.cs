@@ -121,13 +121,16 @@ public sealed class MenuTests : IDisposable
         input.SetPointer(new Vec2(100, 400), false);
         game.Frames(1);
 
+        // The bed is out of view: its menu glides the room over until it shows in full, then holds the view still.
         scene.BedMenu.Open();
-        game.Frames(2);
+        game.Frames(60);
+        var shown = cam().X;
+        Assert.True(shown < 640);
         input.SetPointer(scene.BedMenu.GameObject.ScreenCenter, true);
         game.Frames(1);
         input.SetPointer(scene.BedMenu.GameObject.ScreenCenter + new Vec2(0, 40), true);
         game.Frames(1);
-        Assert.Equal(640, cam().X);
+        Assert.Equal(shown, cam().X);
         input.SetPointer(new Vec2(100, 400), false);
         game.Frames(1);
     }
