@@ -35,7 +35,7 @@ public sealed class RoomPanArrows : Component
     {
         var scene = SceneManager.Active;
         if (scene == null || Motion == null || !CameraMotion.Enabled) return;
-        target = Math.Clamp((target ?? scene.Camera.X) + dx, Motion.MinX, Motion.MaxX);
+        target = Motion.ClampX((target ?? scene.Camera.X) + dx);
     }
 
     protected internal override void OnFrame()
@@ -52,16 +52,7 @@ public sealed class RoomPanArrows : Component
             if (input.Keys.Contains(Key.Left)) PanLeft();
             if (input.Keys.Contains(Key.Right)) PanRight();
         }
-        if (target is { } t)
-        {
-            var x = scene.Camera.X + (t - scene.Camera.X) * GameTime.Step(8);
-            if (MathF.Abs(t - x) < 0.5f)
-            {
-                x = t;
-                target = null;
-            }
-            scene.Camera = new Vec2(x, scene.Camera.Y);
-        }
+        if (target is { } t && CameraMotion.GlideToward(scene, t)) target = null;
         var cam = scene.Camera.X;
         Left?.SetActive(CameraMotion.Enabled && cam > Motion.MinX + 1);
         Right?.SetActive(CameraMotion.Enabled && cam < Motion.MaxX - 1);

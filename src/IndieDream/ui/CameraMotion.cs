@@ -21,6 +21,21 @@ public sealed class CameraMotion : Component
     public float MinY;
     public float MaxY;
 
+    /// <summary>
+    /// One frame of a glide of the view toward <paramref name="targetX"/> (k = 8); true once it is there.
+    /// The pan arrows and menus that need their furniture in view move the camera this way.
+    /// </summary>
+    public static bool GlideToward(Scene scene, float targetX)
+    {
+        var x = scene.Camera.X + (targetX - scene.Camera.X) * GameTime.Step(8);
+        var arrived = MathF.Abs(targetX - x) < 0.5f;
+        scene.Camera = new Vec2(arrived ? targetX : x, scene.Camera.Y);
+        return arrived;
+    }
+
+    /// <summary>The camera x that is nearest <paramref name="x"/> within the bounds.</summary>
+    public float ClampX(float x) => Math.Clamp(x, MinX, Math.Max(MinX, MaxX));
+
     protected internal override void OnFrame()
     {
         var scene = SceneManager.Active;
@@ -28,7 +43,7 @@ public sealed class CameraMotion : Component
         var cam = scene.Camera;
         if (cam.X >= MaxX || cam.X <= MinX || cam.Y >= MaxY || cam.Y <= MinY)
         {
-            scene.Camera = new Vec2(Math.Clamp(cam.X, MinX, Math.Max(MinX, MaxX)), Math.Clamp(cam.Y, MinY, Math.Max(MinY, MaxY)));
+            scene.Camera = new Vec2(ClampX(cam.X), Math.Clamp(cam.Y, MinY, Math.Max(MinY, MaxY)));
         }
 
         var input = Engine.Current.Input;

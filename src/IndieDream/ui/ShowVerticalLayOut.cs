@@ -49,20 +49,13 @@ public sealed class ShowVerticalLayOut : Component
             : topLeft.X + size.X > screen - margin ? topLeft.X + size.X - (screen - margin)
             : 0;
         if (shift == 0) return null;
-        var target = Math.Clamp(scene.Camera.X + shift, motion.MinX, Math.Max(motion.MinX, motion.MaxX));
+        var target = motion.ClampX(scene.Camera.X + shift);
         return MathF.Abs(target - scene.Camera.X) < 0.5f ? null : target;
     }
 
     private void GlideToShow()
     {
-        if (panTarget is not { } target || SceneManager.Active is not { } scene) return;
-        var x = scene.Camera.X + (target - scene.Camera.X) * GameTime.Step(8);
-        if (MathF.Abs(target - x) < 0.5f)
-        {
-            x = target;
-            panTarget = null;
-        }
-        scene.Camera = new Vec2(x, scene.Camera.Y);
+        if (panTarget is { } target && SceneManager.Active is { } scene && CameraMotion.GlideToward(scene, target)) panTarget = null;
     }
 
     public void SetCLose() => ifSpread = false;
