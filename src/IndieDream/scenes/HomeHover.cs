@@ -34,7 +34,8 @@ public sealed class HomeHover : Component
         GameObject.Scale = new Vec2(lift, lift);
         if (Plate != null) Plate.Color = hot ? Palette.Accent : Palette.Paper.WithAlpha(0.9f);
         if (PlateText != null) PlateText.Color = hot ? Palette.Paper : Palette.Ink;
-        button.Tooltip = CurrentTip();
+        // The tip is only read while the pointer rests on the thing; build it then, not every frame.
+        if (hot) button.Tooltip = CurrentTip();
     }
 
     /// <summary>The tip with the line of the variant that is shown now.</summary>
