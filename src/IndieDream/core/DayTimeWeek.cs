@@ -8,9 +8,8 @@ namespace IndieDream.Core;
 /// <summary>
 /// The clock and calendar. Time moves only through <see cref="SetTime"/>, which carries minutes into
 /// hours and hours into days and then runs the day tick, the scene refreshes and the hour tick.
-/// The steps of the ticks that belong to the market, the studio and its staff are partial methods:
-/// each of those systems implements its step in its own file (DayTimeWeek.Studio.cs and so on), and
-/// until it does, the step compiles to nothing.
+/// The steps of the ticks that belong to the platform and to the studio live with their owners
+/// (development/DayTimeWeek.Platform.cs, studio/DayTimeWeek.Studio.cs) and are called here in order.
 /// </summary>
 public sealed partial class DayTimeWeek : Component
 {
@@ -131,30 +130,12 @@ public sealed partial class DayTimeWeek : Component
     {
         RenterHomeForHealth();
         SetCanMarket();
-        DecreaseMarketingDay();
-        PublisherNotMad();
+        Game.DecreaseMarketingDay();
+        GameSoldPage.PublisherNotMad();
         PayRent();
         PayStudioRent();
         ChangeStatusForMembersByday();
     }
-
-    /// <summary>The roommate may market one game a day.</summary>
-    public static void SetCanMarket() => Prefs.SetInt(AweiMarketInfo, canMarket);
-
-    /// <summary>Marketing days of published games count down (the market's step).</summary>
-    partial void DecreaseMarketingDay();
-
-    /// <summary>A publisher offended by a greedy offer talks again the next day (the market's step).</summary>
-    partial void PublisherNotMad();
-
-    /// <summary>The studio's monthly cost on its due date (the studio's step).</summary>
-    partial void PayStudioRent();
-
-    /// <summary>The staff's day of work on the current project (the staff's step).</summary>
-    partial void ChangeStatusForMembersByday();
-
-    /// <summary>Income, downloads and fans of the player's published games for the hours passed (the platform's step).</summary>
-    partial void CaculateGamePlatformInfo(int changedHours);
 
     private void RenterHomeForHealth()
     {

@@ -1,9 +1,14 @@
+using System.Globalization;
 using IndieDream.Platform;
 
 namespace IndieDream.Development;
 
-/// <summary>Published games, the genre in season and the ten built-in games of the platform.</summary>
-public sealed class Game : Component
+/// <summary>
+/// Published games, the genre in season and the ten built-in games of the platform. The static
+/// operations own the game records ("GameInfo" + N, read and written only through <see cref="GameRecord"/>);
+/// as a component it is a list of the player's games (Game.List.cs).
+/// </summary>
+public sealed partial class Game : Component
 {
     public const string GameInfo = "GameInfo";
     public const string GameSeason = "GameSeason";
@@ -14,6 +19,8 @@ public sealed class Game : Component
     public const int MarketTime = 7;
     public const int GameSeasonAddtion = 2;
 
+    public const string Original = "原创";
+    public const string Copy = "抄袭";
     public const string RPG = "角色扮演";
     public const string SLG = "模拟策略";
     public const string SmallGame = "益智休闲";
@@ -22,6 +29,75 @@ public sealed class Game : Component
     {
         "Tavrin", "Tavrin2", "败者荣耀", "绝地吃鸡", "蹦坏", "没气骑士", "他的世界", "日食之日", "村庄战争", "第一人格",
     };
+
+    /// <summary>The key of game record N.</summary>
+    public static string RecordKey(int n) => GameInfo + n.ToString(CultureInfo.InvariantCulture);
+
+    public static string BuildInGameRecordKey(int n) => BuildInGameKey + n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Publishes a game: it becomes record number <see cref="GameAmount"/> + 1, a number never used
+    /// before (a sold game's number stays free). Returns the new record's key.
+    /// </summary>
+    public static string SetGameAllInfoValue(string name, string type1, string type2, int score, int downloadAmount, int price,
+        int marketing, int marketingDay)
+    {
+        var n = Prefs.GetInt(GameAmount) + 1;
+        Prefs.SetInt(GameAmount, n);
+        var key = RecordKey(n);
+        var price5 = price.ToString(CultureInfo.InvariantCulture);
+        Prefs.SetString(key, new GameRecord(name, type1, type2, score, downloadAmount, price5, marketing, marketingDay).Format());
+        return key;
+    }
+
+    /// <summary>
+    /// Replaces one field of a stored record (an empty price becomes "0"). A missing or damaged record,
+    /// or a value that does not fit its field, changes nothing and returns false.
+    /// </summary>
+    public static bool SetGameOneInfoValue(string key, int field, string value)
+    {
+        if (field == GameRecord.PriceField && value == "") value = "0";
+        var changed = ReadRecord(key)?.With(field, value);
+        if (changed == null) return false;
+        Prefs.SetString(key, changed.Format());
+        return true;
+    }
+
+    /// <summary>True when one of the player's published games already has this name.</summary>
+    public static bool JudgeIfHaveName(string name)
+    {
+        foreach (var (_, _, record) in Records())
+        {
+            if (record.Name == name) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The record stored under a key; null when there is none or it cannot be read.</summary>
+    public static GameRecord? ReadRecord(string key) => Prefs.HasKey(key) ? GameRecord.Parse(Prefs.GetString(key)) : null;
+
+    public static void WriteRecord(string key, GameRecord record) => Prefs.SetString(key, record.Format());
+
+    /// <summary>
+    /// Every published game in number order, N = 1 .. <see cref="GameAmount"/>; numbers without a record
+    /// (sold games) and records that cannot be read are skipped.
+    /// </summary>
+    public static IEnumerable<(int N, string Key, GameRecord Record)> Records()
+    {
+        var amount = Prefs.GetInt(GameAmount);
+        for (var n = 1; n <= amount; n++)
+        {
+            var key = RecordKey(n);
+            var record = ReadRecord(key);
+            if (record != null) yield return (n, key, record);
+        }
+    }
+
+    /// <summary>The ten built-in games in order N = 1 .. 10.</summary>
+    public static IEnumerable<(int N, BuildInGameRecord Record)> BuildInGames()
+    {
+        for (var n = 1; n <= BuildInGame.Length; n++) yield return (n, BuildInGameRecord.Parse(n, Prefs.GetString(BuildInGameRecordKey(n))));
+    }
 
     /// <summary>Draws the genre in season: 60 % role-playing, 24 % strategy, 16 % casual.</summary>
     public static void SetGameSeason()
@@ -33,26 +109,26 @@ public sealed class Game : Component
         Prefs.SetString(GameSeason, season);
     }
 
-    /// <summary>Creates each missing built-in game record: name / downloads 8000 − 250 × N.</summary>
+    /// <summary>Creates each missing built-in game record with its first-run downloads.</summary>
     public static void InitialBuildInGame()
     {
         for (var n = 1; n <= BuildInGame.Length; n++)
         {
-            var key = BuildInGameKey + n;
-            if (!Prefs.HasKey(key)) Prefs.SetString(key, BuildInGame[n - 1] + "/" + (8000 - 250 * n));
+            var key = BuildInGameRecordKey(n);
+            if (!Prefs.HasKey(key)) Prefs.SetString(key, new BuildInGameRecord(BuildInGame[n - 1], BuildInGameRecord.InitialDownloads(n)).Format());
         }
     }
 
     /// <summary>Built-in game N gains (15 − N) downloads per hour.</summary>
     public static void IncreaseDownloadForInitialBuildInGame(int hours)
     {
-        for (var n = 1; n <= BuildInGame.Length; n++)
+        foreach (var (n, record) in BuildInGames())
         {
-            var key = BuildInGameKey + n;
-            var fields = Prefs.GetString(key).Split('/');
-            var name = fields[0].Length > 0 ? fields[0] : BuildInGame[n - 1];
-            var downloads = fields.Length > 1 && int.TryParse(fields[1], out var d) ? d : 8000 - 250 * n;
-            Prefs.SetString(key, name + "/" + (downloads + (15 - n) * hours));
+            var downloads = SaturatingAdd(record.Downloads, (long)(15 - n) * hours);
+            Prefs.SetString(BuildInGameRecordKey(n), (record with { Downloads = downloads }).Format());
         }
     }
+
+    /// <summary>Counts only grow over a long game; past the integer range they stay at its end instead of wrapping round.</summary>
+    internal static int SaturatingAdd(int a, long b) => (int)Math.Clamp(a + b, int.MinValue, int.MaxValue);
 }

@@ -1,0 +1,28 @@
+using System.Globalization;
+
+namespace IndieDream.Development;
+
+/// <summary>One built-in game as stored under "BuildInGame" + N: its name and downloads joined by "/".</summary>
+public sealed record BuildInGameRecord(string Name, int Downloads)
+{
+    /// <summary>Downloads of built-in game N when it is created: the first starts highest, each later one 250 lower.</summary>
+    public static int InitialDownloads(int n) => 8000 - 250 * n;
+
+    /// <summary>
+    /// Reads built-in game N. A damaged record falls back to the game's own name and its first-run
+    /// downloads, so the ranking always has its ten competitors.
+    /// </summary>
+    public static BuildInGameRecord Parse(int n, string stored)
+    {
+        var f = stored.Split('/');
+        var name = f[0].Length > 0 ? f[0] : Game.BuildInGame[n - 1];
+        var downloads = f.Length > 1 && int.TryParse(f[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var d)
+            ? d
+            : InitialDownloads(n);
+        return new BuildInGameRecord(name, downloads);
+    }
+
+    public string Format() => Name + "/" + Downloads.ToString(CultureInfo.InvariantCulture);
+
+    public override string ToString() => Format();
+}

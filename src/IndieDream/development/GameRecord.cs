@@ -1,0 +1,78 @@
+using System.Globalization;
+
+namespace IndieDream.Development;
+
+/// <summary>
+/// One published game as stored under "GameInfo" + N: eight fields joined by "/" in this order.
+/// The price stays text, because a price the player typed may not be a number; <see cref="PriceValue"/>
+/// reads it as the game does (0 when it does not parse).
+/// </summary>
+public sealed record GameRecord(
+    string Name,
+    string Type1,
+    string Type2,
+    int Score,
+    int Downloads,
+    string Price,
+    int Marketing,
+    int MarketingDay)
+{
+    public const int NameField = 0;
+    public const int Type1Field = 1;
+    public const int Type2Field = 2;
+    public const int ScoreField = 3;
+    public const int DownloadsField = 4;
+    public const int PriceField = 5;
+    public const int MarketingField = 6;
+    public const int MarketingDayField = 7;
+    public const int FieldCount = 8;
+
+    public const char Separator = '/';
+
+    public bool PriceParses => int.TryParse(Price, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+
+    /// <summary>The price per download; a price that is not a whole number earns nothing.</summary>
+    public int PriceValue => int.TryParse(Price, NumberStyles.Integer, CultureInfo.InvariantCulture, out var p) ? p : 0;
+
+    public bool InMarketing => Marketing == Game.inMarketing;
+
+    /// <summary>
+    /// Reads a stored record; null when it is not one (too few fields, or a number field that is
+    /// not a number), so a damaged record is left as it is instead of being rewritten from guesses.
+    /// </summary>
+    public static GameRecord? Parse(string stored)
+    {
+        var f = stored.Split(Separator);
+        if (f.Length != FieldCount) return null;
+        if (!Int(f[ScoreField], out var score) || !Int(f[DownloadsField], out var downloads)
+            || !Int(f[MarketingField], out var marketing) || !Int(f[MarketingDayField], out var days))
+        {
+            return null;
+        }
+        return new GameRecord(f[NameField], f[Type1Field], f[Type2Field], score, downloads, f[PriceField], marketing, days);
+    }
+
+    private static bool Int(string s, out int value) => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    /// <summary>The stored form: the eight fields joined by "/".</summary>
+    public string Format() => string.Join(Separator,
+        Name, Type1, Type2, Num(Score), Num(Downloads), Price, Num(Marketing), Num(MarketingDay));
+
+    private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The record with one field replaced by its stored text; null when the text does not fit the field.</summary>
+    public GameRecord? With(int field, string value) => field switch
+    {
+        NameField => this with { Name = value },
+        Type1Field => this with { Type1 = value },
+        Type2Field => this with { Type2 = value },
+        ScoreField => Int(value, out var v) ? this with { Score = v } : null,
+        DownloadsField => Int(value, out var v) ? this with { Downloads = v } : null,
+        PriceField => this with { Price = value },
+        MarketingField => Int(value, out var v) ? this with { Marketing = v } : null,
+        MarketingDayField => Int(value, out var v) ? this with { MarketingDay = v } : null,
+        _ => null,
+    };
+
+    public override string ToString() => Format();
+}
