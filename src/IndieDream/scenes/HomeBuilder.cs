@@ -68,7 +68,7 @@ public static class HomeBuilder
 
         LifePanels.AddToHome(kit);
         Town.TownEntry.AddTo(kit);
-        ComputerPanel(kit, computer);
+        ComputerScreen.AddTo(kit, computer);
         PanArrows(kit);
         return kit.Finish(new ScenePoint { CurrentPoint1 = plan.MapPoint });
     }
@@ -294,75 +294,6 @@ public static class HomeBuilder
     }
 
     // --- on the screen --------------------------------------------------------------------------------
-
-    /// <summary>The computer's panel: what the machine is, the four skills, inspiration and hair. Clicking the desk opens it.</summary>
-    private static void ComputerPanel(SceneKit kit, GameObject computer)
-    {
-        var size = new Vec2(760, 430);
-        var panel = new GameObject("ComputerMenu", kit.Canvas)
-        {
-            Tag = Tag.VerticalLayOut,
-            IsCanvas = true,
-            Layer = Layers.Menu,
-            Position = new Vec2(640, 392),
-            Size = size,
-            Scale = Vec2.Zero,
-        };
-        panel.Add(new Image { Color = Palette.Cream, CornerRadius = Widgets.PanelRadius, Lit = false });
-        panel.Add(new Outline { Color = Palette.Edge, Width = 2 });
-        var layout = panel.Add(new ShowVerticalLayOut());
-        Widgets.Caption(panel, "Title", DialogueLines.One("ComputerPanelTitle"), new Vec2(size.X / 2, 34), new Vec2(400, 44), 26, Palette.Ink);
-        var close = panel.Add(new CloseBtn { VerticleObject = panel, CloseClip = Sounds.Close });
-        var closeButton = Widgets.Button(panel, nameof(CloseBtn.CloseForVerticle), "×", new Vec2(size.X - 34, 34), new Vec2(44, 44), close.CloseForVerticle, "close", ButtonStyle.Round,
-            fontSize: 26, tooltip: DialogueLines.One("ComputerPanelClose"));
-        layout.SonBtn.Add(closeButton.GameObject);
-
-        // Left: the machine on the desk and what it is.
-        var machine = Widgets.Panel(panel, "Machine", new Vec2(196, 236), new Vec2(336, 336), Palette.Paper);
-        var pictures = new[] { ("LowComputer", "furniture/computer_low"), ("MidComputer", "furniture/computer_mid"), ("HighComputer", "furniture/computer_high") };
-        var intros = new List<GameObject>();
-        foreach (var (name, sprite) in pictures)
-        {
-            var intro = new GameObject(name + "Intro", machine) { Position = new Vec2(168, 168), Size = new Vec2(336, 336) };
-            var picture = new GameObject("Picture", intro) { Position = new Vec2(168, 86), Size = new Vec2(200, 140) };
-            picture.Add(new Image { Sprite = sprite, RaycastTarget = false, Lit = false });
-            Widgets.Caption(intro, "IntroText", DialogueLines.One(name + "Intro"), new Vec2(168, 248), new Vec2(300, 150), 20, Palette.Ink,
-                TextAlign.Left, wrap: true);
-            intros.Add(intro);
-        }
-
-        // Right: the skills, each under its name.
-        Widgets.Caption(panel, "SkillsTitle", DialogueLines.One("ComputerPanelSkillsTitle"), new Vec2(560, 92), new Vec2(300, 34), 22, Palette.InkSoft);
-        var names = DialogueLines.Get("ComputerPanelRows");
-        var keys = new[] { "Coding", "Art", "Music", "Plan", "Originality", "Hair" };
-        var labels = new Label[keys.Length];
-        for (var i = 0; i < keys.Length; i++)
-        {
-            var col = i % 2;
-            var row = i / 2;
-            var cell = Widgets.Panel(panel, keys[i] + "Cell", new Vec2(480 + col * 164, 156 + row * 88), new Vec2(150, 76), Palette.Paper, 14);
-            Widgets.Caption(cell, "Name", names[i], new Vec2(75, 20), new Vec2(140, 30), 20, Palette.InkSoft);
-            labels[i] = Widgets.Caption(cell, keys[i] + "Text", "", new Vec2(75, 52), new Vec2(140, 34), 26, Palette.Ink);
-        }
-        panel.Add(new MyComputerText
-        {
-            CodingText = labels[0],
-            ArtText = labels[1],
-            MusicText = labels[2],
-            PlanText = labels[3],
-            OriginalityText = labels[4],
-            HairText = labels[5],
-            LowComputerIntro = intros[0],
-            MidComputerIntro = intros[1],
-            HighComputerIntro = intros[2],
-        });
-        panel.SetActive(false);
-
-        var opener = computer.Require<UiButton>();
-        var pop = computer.Add(new ButtonSound { Clip = Sounds.Pop });
-        opener.OnClick = pop.Play;
-        opener.OnClick += layout.Open;
-    }
 
     /// <summary>The arrows at the screen's sides that glide the view over the wide room.</summary>
     private static void PanArrows(SceneKit kit)

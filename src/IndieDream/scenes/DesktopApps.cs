@@ -1,0 +1,18 @@
+namespace IndieDream.Scenes;
+
+/// <summary>
+/// The apps on the computer's desktop, in the order of the dock. An app that is not built yet has no
+/// page builder and shows "not installed"; installing it is giving its row a builder.
+/// </summary>
+public static class DesktopApps
+{
+    public static readonly IReadOnlyList<DesktopApp> All = new DesktopApp[]
+    {
+        new("MyComputerApp", "computer", MyComputerPage.Build),
+        new("DevelopApp", "develop"),
+        new("PlatformApp", "platform"),
+        new("ShopApp", "shop"),
+        new("ForumApp", "forum"),
+        new("SearchApp", "search"),
+    };
+}
