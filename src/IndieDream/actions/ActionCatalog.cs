@@ -1,10 +1,12 @@
+using IndieDream.Core;
 using C = IndieDream.Actions.ChooseBtnController;
 
 namespace IndieDream.Actions;
 
 /// <summary>
-/// Every action button the scenes can place: caption, icon and sound per handler. Scene builders
-/// place buttons from here; the tip comes from the action's own plan.
+/// Every action button the scenes can place: icon, sound and the thing whose menu holds it, per
+/// handler. Scene builders place buttons from here; the caption and lines come from the handler's
+/// lines section, the tip from the action's own plan.
 /// </summary>
 public static class ActionCatalog
 {
@@ -18,49 +20,46 @@ public static class ActionCatalog
     public const string Beauty = "beauty";
     public const string Buy = "buy";
 
-    private static readonly ActionInfo[] Rows =
-    {
-        new(nameof(C.CookBySelf), "自己做饭", "cook", Eat, C.CookBySelfPlan),
-        new(nameof(C.EatWithAwei), "和阿伟吃饭", "eat", Eat, C.EatWithAweiPlan),
-        new(nameof(C.MeiQiCook), "美琪做饭", "cook", Eat, C.MeiQiCookPlan),
-        new(nameof(C.Takeout), "点外卖", "takeout", Eat, C.TakeoutPlan),
-        new(nameof(C.EatSnack), "吃零食", "snack", Eat, C.EatSnackPlan),
-        new(nameof(C.DrinkSportsWater), "喝运动饮料", "drink", Drink, C.DrinkSportsWaterPlan),
-        new(nameof(C.EatInWineBar), "吃晚餐", "wine", Eat, C.EatInWineBarPlan),
-        new(nameof(C.Sleep), "睡觉", "sleep", Rest, C.SleepPlan),
-        new(nameof(C.Shower), "洗澡", "shower", Water, C.ShowerPlan),
-        new(nameof(C.CleanFace), "洗脸", "face", Water, C.CleanFacePlan),
-        new(nameof(C.CleanRoom), "打扫房间", "broom", Sweep, C.CleanRoomPlan),
-        new(nameof(C.RunInPark), "跑步", "run", Sport, C.RunInParkPlan),
-        new(nameof(C.JogWithMeiQi), "和美琪慢跑", "run", Sport, C.JogWithMeiQiPlan),
-        new(nameof(C.BodyTrain), "健身", "gym", Sport, C.BodyTrainPlan),
-        new(nameof(C.BodyTrainWithHaiHua), "和海华健身", "gym", Sport, C.BodyTrainWithHaiHuaPlan),
-        new(nameof(C.ExerciseInPark), "做做运动", "energy", Sport, C.ExerciseInParkPlan),
-        new(nameof(C.WalkinPark), "散步", "walk", Sport, C.WalkinParkPlan),
-        new(nameof(C.BeautyHair), "做头发", "hair", Beauty, C.BeautyHairPlan),
-        new(nameof(C.BeautyFace), "做美容", "beauty", Beauty, C.BeautyFacePlan),
-        new(nameof(C.Cure), "看医生", "cure", Buy, C.CurePlan),
-        new(nameof(C.BuyDrug), "买药", "drug", Buy, C.BuyDrugPlan),
-        new(nameof(C.EatDrug), "吃药", "drug", Drink, C.EatDrugPlan),
-        new(nameof(C.BuyBike), "买自行车", "bike", Buy, C.BuyBikePlan),
-        new(nameof(C.BuyElecBike), "买电动车", "ebike", Buy, C.BuyElecBikePlan),
-    };
+    private const ActionSpot Kitchen = ActionSpot.Kitchen, Fridge = ActionSpot.Fridge, Medicine = ActionSpot.Medicine,
+        Bathroom = ActionSpot.Bathroom, Bed = ActionSpot.Bed, Broom = ActionSpot.Broom, Nowhere = ActionSpot.Nowhere;
 
-    private static readonly Dictionary<string, ActionInfo> ByHandler = Rows.ToDictionary(r => r.Handler, StringComparer.Ordinal);
+    /// <summary>Every action; a menu lists the actions of its thing in this order.</summary>
+    public static readonly Catalog<ActionInfo> All = new("actions",
+        new(nameof(C.CookBySelf), "cook", Eat, C.CookBySelfPlan, Kitchen),
+        new(nameof(C.EatWithAwei), "eat", Eat, C.EatWithAweiPlan, Kitchen),
+        new(nameof(C.Takeout), "takeout", Eat, C.TakeoutPlan, Kitchen),
+        new(nameof(C.MeiQiCook), "cook", Eat, C.MeiQiCookPlan, Nowhere),
+        new(nameof(C.EatSnack), "snack", Eat, C.EatSnackPlan, Fridge),
+        new(nameof(C.DrinkSportsWater), "drink", Drink, C.DrinkSportsWaterPlan, Fridge),
+        new(nameof(C.EatInWineBar), "wine", Eat, C.EatInWineBarPlan, ActionSpot.Bartender),
+        new(nameof(C.Sleep), "sleep", Rest, C.SleepPlan, Bed) { HasSpecial = true },
+        new(nameof(C.Shower), "shower", Water, C.ShowerPlan, Bathroom),
+        new(nameof(C.CleanFace), "face", Water, C.CleanFacePlan, Bathroom),
+        new(nameof(C.CleanRoom), "broom", Sweep, C.CleanRoomPlan, Broom) { HasSpecial = true },
+        new(nameof(C.RunInPark), "run", Sport, C.RunInParkPlan, ActionSpot.RunningTrack),
+        new(nameof(C.ExerciseInPark), "energy", Sport, C.ExerciseInParkPlan, ActionSpot.RunningTrack),
+        new(nameof(C.WalkinPark), "walk", Sport, C.WalkinParkPlan, ActionSpot.RunningTrack),
+        new(nameof(C.JogWithMeiQi), "run", Sport, C.JogWithMeiQiPlan, ActionSpot.MeiQi),
+        new(nameof(C.BodyTrain), "gym", Sport, C.BodyTrainPlan, ActionSpot.Trainer),
+        new(nameof(C.BodyTrainWithHaiHua), "gym", Sport, C.BodyTrainWithHaiHuaPlan, ActionSpot.HaiHua),
+        new(nameof(C.BeautyHair), "hair", Beauty, C.BeautyHairPlan, ActionSpot.Stylist),
+        new(nameof(C.BeautyFace), "beauty", Beauty, C.BeautyFacePlan, ActionSpot.Stylist),
+        new(nameof(C.Cure), "cure", Buy, C.CurePlan, ActionSpot.Doctor),
+        new(nameof(C.BuyDrug), "drug", Buy, C.BuyDrugPlan, ActionSpot.Pharmacy),
+        new(nameof(C.EatDrug), "drug", Drink, C.EatDrugPlan, Medicine),
+        new(nameof(C.BuyBike), "bike", Buy, C.BuyBikePlan, ActionSpot.Clerk),
+        new(nameof(C.BuyElecBike), "ebike", Buy, C.BuyElecBikePlan, ActionSpot.Clerk));
 
-    /// <summary>The actions of the home, in the order a menu would list them.</summary>
-    public static readonly IReadOnlyList<string> HomeActions = new[]
-    {
-        nameof(C.CookBySelf), nameof(C.EatWithAwei), nameof(C.Takeout), nameof(C.EatSnack), nameof(C.DrinkSportsWater),
-        nameof(C.Sleep), nameof(C.Shower), nameof(C.CleanFace), nameof(C.CleanRoom), nameof(C.EatDrug),
-    };
+    /// <summary>The things of a home that hold actions.</summary>
+    public static readonly IReadOnlyList<ActionSpot> HomeSpots = new[] { Kitchen, Fridge, Medicine, Bathroom, Bed, Broom };
 
-    public static IReadOnlyList<ActionInfo> All => Rows;
+    /// <summary>The handlers of the actions <paramref name="spot"/> holds, in catalogue order.</summary>
+    public static IReadOnlyList<string> At(ActionSpot spot) => All.Where(a => a.Spot == spot).Select(a => a.Handler).ToList();
 
-    public static bool Has(string handler) => ByHandler.ContainsKey(handler);
+    /// <summary>The actions of the home, in the order the catalogue lists them.</summary>
+    public static IReadOnlyList<string> HomeActions => All.Where(a => HomeSpots.Contains(a.Spot)).Select(a => a.Handler).ToList();
 
-    public static ActionInfo Get(string handler) =>
-        ByHandler.TryGetValue(handler, out var info)
-            ? info
-            : throw new KeyNotFoundException($"no action button named {handler} in the catalogue");
+    public static bool Has(string handler) => All.Has(handler);
+
+    public static ActionInfo Get(string handler) => All.Get(handler);
 }

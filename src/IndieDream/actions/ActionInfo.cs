@@ -1,11 +1,24 @@
 namespace IndieDream.Actions;
 
 /// <summary>
-/// How an action's button looks and what it says: its caption, its icon (a name under assets/icons),
-/// the kind of sound it makes, and its plan, from which the hover tip is read.
+/// One action the player can take: its handler (the button's name and its lines section, whose first
+/// entry is the caption), its icon (a name under assets/icons), the kind of sound it makes, its plan,
+/// from which the hover tip is read, and the thing whose menu holds it.
 /// </summary>
-public sealed record ActionInfo(string Handler, string Caption, string Icon, string Sound, ActionPlan Plan)
+public sealed record ActionInfo(string Handler, string Icon, string Sound, ActionPlan Plan, ActionSpot Spot) : Core.ICatalogEntry
 {
+    public string Id => Handler;
+
     /// <summary>What the action costs and gives, in the player's words.</summary>
     public string Tooltip => Plan.Tip;
+
+    /// <summary>The lines of an action that has a second set for its rarer outcome.</summary>
+    public string SpecialSection => Handler + "Special";
+
+    public IEnumerable<string> Sections => HasSpecial ? new[] { Handler, SpecialSection } : new[] { Handler };
+
+    /// <summary>True when the plan picks between the everyday lines and the special ones.</summary>
+    public bool HasSpecial { get; init; }
+
+    public IEnumerable<string> SaveNames => Array.Empty<string>();
 }

@@ -67,7 +67,7 @@ public sealed class ActionStep
         new(Stage.Check, run => run.Controller.ShowCautionForFeeling(person, value))
         {
             Part = TipPart.Need,
-            Tip = "需" + person + "好感≥" + value,
+            Tip = "需" + person + Scenes.DialogueLines.One("TipFeeling") + "≥" + value,
         };
 
     /// <summary>A test of the action's own: <paramref name="blocked"/> shows its warning and returns true to stop.</summary>
@@ -162,7 +162,7 @@ public sealed class ActionStep
         };
 
     public static ActionStep Affection(string person, int delta) =>
-        new(Stage.Effect, _ => Done(() => Feeling.Set(person, delta))) { Part = TipPart.Gain, Tip = person + "好感 " + Signed(delta) };
+        new(Stage.Effect, _ => Done(() => Feeling.Set(person, delta))) { Part = TipPart.Gain, Tip = person + Scenes.DialogueLines.One("TipFeeling") + " " + Signed(delta) };
 
     /// <summary>Writes a stored integer.</summary>
     public static ActionStep Store(string key, int value, string? tip = null) =>

@@ -22,7 +22,7 @@ public sealed partial class DayTimeWeek : Component
     public const string NotSleepTime = "NotSleepTime";
     public const string DrugCount = "DrugCount";
     public const string DevHealth = "DevHealth";
-    public const string AweiName = "AweiName";
+    public const string AweiName = Characters.AweiName;
     public const string AweiMarketInfo = "AweiMarketInfo";
 
     public static readonly string[] Weeks = { "星期一", "星期二", "星期三", "星期四", "星期五", "星期六", "星期日" };
@@ -69,7 +69,7 @@ public sealed partial class DayTimeWeek : Component
         WriteIfMissing(Year, 1);
         WriteIfMissing(DrugCount, 10);
         WriteIfMissing(DevHealth, 5);
-        if (Prefs.GetString(AweiName) == "") Prefs.SetString(AweiName, "阿伟");
+        if (Prefs.GetString(AweiName) == "") Prefs.SetString(AweiName, Characters.Awei.Key);
         Game.SetGameSeason();
         Game.InitialBuildInGame();
     }

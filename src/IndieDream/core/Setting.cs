@@ -10,8 +10,15 @@ public sealed class Setting : Component
 {
     public const string IfAudio = "IfAudio";
 
-    /// <summary>Shared by every sound; true at program start until a settings panel starts.</summary>
-    public static bool ifAudio = true;
+    /// <summary>Shared by every sound and kept by the engine for the run; true until the stored switch is read.</summary>
+    public static bool ifAudio
+    {
+        get => Engine.CurrentOrNull?.Run.SoundOn ?? true;
+        set
+        {
+            if (Engine.CurrentOrNull is { } engine) engine.Run.SoundOn = value;
+        }
+    }
 
     public GameObject? SettingOpenBtn;
     public GameObject? SettingCloseBtn;

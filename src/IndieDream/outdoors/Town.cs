@@ -1,3 +1,4 @@
+using IndieDream.Core;
 using IndieDream.Platform;
 
 namespace IndieDream.Outdoors;
@@ -21,27 +22,26 @@ public static class Town
     // The map's blocks lie in five columns and four rows between the roads; each place takes the middle of its block
     // (the outer columns a little inward, so pins of neighbouring blocks never touch). The two homes stand at
     // street corners, the same points their own scenes give themselves.
-    public static readonly TownPlace Home = new(HomeKey, OutDoorBtn.Home, new Point2(200, 600), 0, 0, "home", GoodHomePoint: new Point2(1150, 130));
+    public static readonly TownPlace Home = new(HomeKey, new Point2(200, 600), 0, 0, "home", GoodHomePoint: new Point2(1150, 130),
+        SceneName: OutDoorBtn.Home);
 
-    public static readonly IReadOnlyList<TownPlace> Places = new[]
-    {
+    public static readonly Catalog<TownPlace> Places = new("places",
         Home,
-        new TownPlace("Park", "Park", new Point2(360, 250), 6, 22, "run"),
-        new TownPlace("Gym", "Gym", new Point2(360, 485), 8, 22, "gym"),
-        new TownPlace("WineBar", "WineBar", new Point2(360, 56), 18, 2, "wine"),
-        new TownPlace("Salon", "Salon", new Point2(680, 250), 10, 21, "hair"),
-        new TownPlace("Clinic", "Clinic", new Point2(680, 485), 8, 21, "cure"),
-        new TownPlace("BikeShop", "BikeShop", new Point2(1171, 485), 9, 19, "bike"),
-        new TownPlace("Agency", "Agency", new Point2(680, 56), 9, 18, "rent"),
+        new TownPlace("Park", new Point2(360, 250), 6, 22, "run", Outdoors: true),
+        new TownPlace("Gym", new Point2(360, 485), 8, 22, "gym"),
+        new TownPlace("WineBar", new Point2(360, 56), 18, 2, "wine"),
+        new TownPlace("Salon", new Point2(680, 250), 10, 21, "hair"),
+        new TownPlace("Clinic", new Point2(680, 485), 8, 21, "cure"),
+        new TownPlace("BikeShop", new Point2(1171, 485), 9, 19, "bike"),
+        new TownPlace("Agency", new Point2(680, 56), 9, 18, "rent"),
         // Room kept for the places still to come.
-        new TownPlace("GameRoom", "", new Point2(680, 668), 10, 22, "computer"),
-        new TownPlace("Studio", "", new Point2(1171, 668), 0, 0, "computer"),
-        new TownPlace("Cinema", "", new Point2(960, 668), 10, 23, "thanks"),
-        new TownPlace("Karaoke", "", new Point2(109, 56), 18, 2, "sound_on"),
-        new TownPlace("Lottery", "", new Point2(109, 485), 9, 21, "money_bag"),
-        new TownPlace("Market", "", new Point2(960, 485), 6, 20, "takeout"),
-        new TownPlace("Mall", "", new Point2(960, 250), 10, 22, "money"),
-    };
+        new TownPlace("GameRoom", new Point2(680, 668), 10, 22, "computer", Soon: true),
+        new TownPlace("Studio", new Point2(1171, 668), 0, 0, "computer", Soon: true),
+        new TownPlace("Cinema", new Point2(960, 668), 10, 23, "thanks", Soon: true),
+        new TownPlace("Karaoke", new Point2(109, 56), 18, 2, "sound_on", Soon: true),
+        new TownPlace("Lottery", new Point2(109, 485), 9, 21, "money_bag", Soon: true),
+        new TownPlace("Market", new Point2(960, 485), 6, 20, "takeout", Soon: true),
+        new TownPlace("Mall", new Point2(960, 250), 10, 22, "money", Soon: true));
 
     /// <summary>The place a scene stands for: the home for either home scene.</summary>
     public static TownPlace? ForScene(string scene)
@@ -65,6 +65,5 @@ public static class Town
         return longest;
     }
 
-    public static TownPlace Get(string key) =>
-        Places.FirstOrDefault(p => p.Key == key) ?? throw new KeyNotFoundException($"no place {key} on the town map");
+    public static TownPlace Get(string key) => Places.Get(key);
 }

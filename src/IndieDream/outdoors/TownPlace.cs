@@ -1,16 +1,27 @@
+using IndieDream.Core;
 using IndieDream.Platform;
 
 namespace IndieDream.Outdoors;
 
 /// <summary>
-/// A place on the town map: the scene it opens (empty while it is not open yet), where it lies in map
-/// units (pixels of the map drawing), its opening hours (equal hours: always open) and its pin icon.
-/// The home has a second point, where the better flat is.
+/// A place on the town map. Its key names its pin, its scene (unless <see cref="SceneName"/> says
+/// otherwise), its drawing (places/ + the key in lower case) and its name in the lines files. Where it
+/// lies is in map units (pixels of the map drawing); equal hours mean always open. A place still to
+/// come (<see cref="Soon"/>) is shown greyed and is no destination. The home has a second point, where
+/// the better flat is.
 /// </summary>
-public sealed record TownPlace(string Key, string Scene, Point2 Point, int OpenTime, int CloseTime, string Icon, Point2? GoodHomePoint = null)
+public sealed record TownPlace(string Key, Point2 Point, int OpenTime, int CloseTime, string Icon, bool Soon = false, bool Outdoors = false,
+    Point2? GoodHomePoint = null, string? SceneName = null) : ICatalogEntry
 {
-    /// <summary>A place for later: shown greyed on the map, not yet a destination.</summary>
-    public bool Soon => Scene.Length == 0;
+    public string Id => Key;
+
+    /// <summary>The scene the place opens; empty while it is not open yet.</summary>
+    public string Scene => Soon ? "" : SceneName ?? Key;
+
+    public string Art => "places/" + Key.ToLowerInvariant();
+
+    /// <summary>The lines section holding the place's name as the player reads it.</summary>
+    public string NameSection => "TownName_" + Key;
 
     public bool AlwaysOpen => OpenTime == CloseTime;
 
@@ -22,4 +33,8 @@ public sealed record TownPlace(string Key, string Scene, Point2 Point, int OpenT
     public Core.ScenePoint ScenePoint() => GoodHomePoint is { } good
         ? new Core.ScenePoint { IfHaveTwoPoint = true, CurrentPoint1 = Point, CurrentPoint2 = good }
         : new Core.ScenePoint { CurrentPoint1 = Point };
+
+    public IEnumerable<string> Sections => new[] { NameSection };
+
+    public IEnumerable<string> SaveNames => Array.Empty<string>();
 }

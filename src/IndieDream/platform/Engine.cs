@@ -37,6 +37,8 @@ public sealed class Engine
     public Lifecycle Lifecycle { get; } = new();
     public InputState Input { get; } = new();
     public Interface Ui { get; } = new();
+    /// <summary>What lives for the whole run: the sound switch, the open bubbles and the like.</summary>
+    public RunState Run { get; } = new();
 
     public Scene? ActiveScene { get; private set; }
     public GameObject Persistent { get; }

@@ -8,11 +8,12 @@ namespace IndieDream.Relationships;
 /// </summary>
 public sealed class Feeling : Component
 {
-    public const string Feeling_AWei = "阿伟";
-    public const string Feeling_MeiQi = "美琪";
-    public const string Feeling_You = "优";
-    public const string Feeling_HaiHua = "海华";
-    public const string Feeling_Cat = "猫";
+    // The affection keys are the characters' names, kept in their catalogue.
+    public static readonly string Feeling_AWei = Characters.Awei.FeelingKey;
+    public static readonly string Feeling_MeiQi = Characters.MeiQi.FeelingKey;
+    public static readonly string Feeling_You = Characters.You.FeelingKey;
+    public static readonly string Feeling_HaiHua = Characters.HaiHua.FeelingKey;
+    public static readonly string Feeling_Cat = Characters.Cat.FeelingKey;
     public const string Status = "Status";
     public const string IfHaveGirl = "IfHaveGirl";
     public const int JustKnow = 1;
@@ -20,13 +21,14 @@ public sealed class Feeling : Component
     public const int InHome = 3;
     public const int LeaveHome = 4;
 
-    public static readonly string[] People = { Feeling_AWei, Feeling_MeiQi, Feeling_You, Feeling_HaiHua, Feeling_Cat };
+    public static readonly string[] People = Characters.All.Select(c => c.FeelingKey).ToArray();
 
     /// <summary>The object whose name is the character shown.</summary>
     public GameObject? Feeling_Person;
 
     public static int Get(string feeling_key) => Prefs.GetInt(feeling_key);
 
+    /// <summary>The one way a status key is made from a character's name.</summary>
     public static string FeelingPeopleStatusKey(string people) => people + Status;
 
     /// <summary>Adds a change to the affection and applies the status rules.</summary>

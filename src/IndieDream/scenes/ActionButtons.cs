@@ -28,7 +28,7 @@ public static class ActionButtons
     {
         var info = ActionCatalog.Get(handler);
         var holder = parent ?? new GameObject("ActionButtonHolder");
-        var button = Widgets.Button(holder, handler, Shown(info.Caption), position, size ?? DefaultSize, icon: info.Icon,
+        var button = Widgets.Button(holder, handler, Caption(info), position, size ?? DefaultSize, icon: info.Icon,
             style: ButtonStyle.Row, tooltip: Shown(info.Tooltip));
         if (parent == null) button.GameObject.SetParent(null);
         Wire(button.GameObject, ctx);
@@ -45,12 +45,16 @@ public static class ActionButtons
         var entries = handlers.Select(h =>
         {
             var info = ActionCatalog.Get(h);
-            return new MenuEntry(h, Shown(info.Caption), info.Icon, Tip: Shown(info.Tooltip));
+            return new MenuEntry(h, Caption(info), info.Icon, Tip: Shown(info.Tooltip));
         }).ToList();
         var menu = Menus.Create(owner, entries, title, side);
         foreach (var h in handlers) Wire(Menus.Row(menu, h).GameObject, ctx);
         return menu;
     }
+
+    /// <summary>The fold-out menu of a thing, holding the actions the catalogue places on <paramref name="spot"/>.</summary>
+    public static ShowVerticalLayOut Menu(GameObject owner, ActionContext ctx, ActionSpot spot, string? title = null, MenuSide side = MenuSide.Auto) =>
+        Menu(owner, ctx, ActionCatalog.At(spot), title, side);
 
     /// <summary>
     /// Turns an existing button named after a handler into that action's button: its controller,
@@ -67,8 +71,8 @@ public static class ActionButtons
         if (buttonObject.GetComponent<SoundSource>() == null) buttonObject.Add(new SoundSource());
         var controller = buttonObject.Add(new ChooseBtnController
         {
-            chatText = Lines(handler),
-            specialChatText = DialogueLines.Has(handler + "Special") ? Lines(handler + "Special") : new List<string>(),
+            chatText = Lines(handler).Skip(1).ToList(),
+            specialChatText = info.HasSpecial ? Lines(info.SpecialSection) : new List<string>(),
             property = ctx.Property,
             dayTimeWeek = ctx.DayTimeWeek,
             money = ctx.Money,
@@ -94,6 +98,9 @@ public static class ActionButtons
         price.Add(new Label { Text = "", FontSize = Widgets.BodyText, Color = Palette.Accent, Align = TextAlign.Right });
         price.Add(new CureMoney());
     }
+
+    /// <summary>The button's caption: the first entry of the action's lines section.</summary>
+    public static string Caption(ActionInfo info) => Shown(DialogueLines.Get(info.Handler)[0]);
 
     private static List<string> Lines(string section) => DialogueLines.Get(section).Select(Shown).ToList();
 

@@ -5,14 +5,13 @@ namespace IndieDream.Scenes;
 /// <summary>The shabby rented room the game starts in, shared with the roommate.</summary>
 public static class BadHomeScene
 {
-    public const string Name = "BadHome";
+    public const string Name = Core.Home.BadHome;
 
     /// <summary>Where things stand in rooms/badhome (see assets/ART_NOTES.md for the art's own marks).</summary>
     public static readonly HomeLayout Plan = new()
     {
         Name = Name,
         Background = "rooms/badhome",
-        MapPoint = new Point2(200, 600),
         Fridge = new(65, 575),
         Stove = new(245, 468),
         Medicine = new(62, 282),

@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Collections.Concurrent;
 
 namespace IndieDream.Scenes;
 
@@ -10,11 +10,13 @@ namespace IndieDream.Scenes;
 public static class DialogueLines
 {
     private static Dictionary<string, List<string>>? sections;
+    private static readonly ConcurrentDictionary<string, bool> asked = new(StringComparer.Ordinal);
 
     /// <summary>The entries of a section; a section that does not exist is an error of the data files.</summary>
     public static List<string> Get(string section)
     {
         var all = sections ??= LoadAll();
+        asked.TryAdd(section, true);
         return all.TryGetValue(section, out var lines)
             ? new List<string>(lines)
             : throw new KeyNotFoundException($"no lines named [{section}] in scenes/lines");
@@ -26,6 +28,9 @@ public static class DialogueLines
     public static string One(string section) => Get(section)[0];
 
     public static IReadOnlyDictionary<string, List<string>> All => sections ??= LoadAll();
+
+    /// <summary>Every section read so far in this process: how the checks find sections nothing reads any more.</summary>
+    public static IReadOnlyCollection<string> Asked => asked.Keys.ToList();
 
     private static Dictionary<string, List<string>> LoadAll()
     {

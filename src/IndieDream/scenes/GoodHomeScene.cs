@@ -5,14 +5,13 @@ namespace IndieDream.Scenes;
 /// <summary>The better flat the player can move into: bigger, brighter, with a floor lamp and a rug.</summary>
 public static class GoodHomeScene
 {
-    public const string Name = "GoodHome";
+    public const string Name = Core.Home.GoodHome;
 
     /// <summary>Where things stand in rooms/goodhome (see assets/ART_NOTES.md for the art's own marks).</summary>
     public static readonly HomeLayout Plan = new()
     {
         Name = Name,
         Background = "rooms/goodhome",
-        MapPoint = new Point2(1150, 130),
         Fridge = new(62, 575),
         Stove = new(252, 468),
         Medicine = new(60, 282),

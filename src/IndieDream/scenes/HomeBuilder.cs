@@ -5,7 +5,6 @@ using IndieDream.Platform;
 using IndieDream.Relationships;
 using IndieDream.Scenes.Common;
 using IndieDream.Ui;
-using C = IndieDream.Actions.ChooseBtnController;
 using UiButton = IndieDream.Platform.Button;
 
 namespace IndieDream.Scenes;
@@ -19,13 +18,6 @@ public static class HomeBuilder
 {
     /// <summary>Standing things and people are placed by the middle of their floor contact.</summary>
     private static readonly Vec2 Foot = new(0.5f, 1f);
-
-    public static readonly IReadOnlyList<string> KitchenActions = new[] { nameof(C.CookBySelf), nameof(C.EatWithAwei), nameof(C.Takeout) };
-    public static readonly IReadOnlyList<string> FridgeActions = new[] { nameof(C.EatSnack), nameof(C.DrinkSportsWater) };
-    public static readonly IReadOnlyList<string> BathroomActions = new[] { nameof(C.Shower), nameof(C.CleanFace) };
-    public static readonly IReadOnlyList<string> BedActions = new[] { nameof(C.Sleep) };
-    public static readonly IReadOnlyList<string> BroomActions = new[] { nameof(C.CleanRoom) };
-    public static readonly IReadOnlyList<string> MedicineActions = new[] { nameof(C.EatDrug) };
 
     public static Scene Build(HomeLayout plan)
     {
@@ -43,18 +35,18 @@ public static class HomeBuilder
             decor.Add(new Image { Sprite = sprite, RaycastTarget = false });
         }
 
-        var fridge = Thing(room, ctx, "Fridge", "furniture/fridge", plan.Fridge, new Vec2(140, 300), "HomeFridge", "drink", FridgeActions);
+        var fridge = Thing(room, ctx, ActionSpot.Fridge, "furniture/fridge", plan.Fridge, new Vec2(140, 300), "drink");
         // The medicine box stands on the fridge, so the fridge wears its plate on its door.
         fridge.Find("Plate")!.Position = new Vec2(70, 130);
-        var medicine = Thing(room, ctx, "Medicine", "furniture/medicine", plan.Medicine, new Vec2(70, 80), "HomeMedicine", "drug", MedicineActions);
+        var medicine = Thing(room, ctx, ActionSpot.Medicine, "furniture/medicine", plan.Medicine, new Vec2(70, 80), "drug");
         var doses = medicine.Require<HomeHover>();
         doses.CountKey = DayTimeWeek.DrugCount;
         doses.CountText = DialogueLines.One("HomeMedicineLeft");
-        Thing(room, ctx, "Kitchen", "furniture/stove", plan.Stove, new Vec2(220, 160), "HomeKitchen", "cook", KitchenActions);
+        Thing(room, ctx, ActionSpot.Kitchen, "furniture/stove", plan.Stove, new Vec2(220, 160), "cook");
         Bathroom(room, ctx, plan);
         var computer = Desk(room, plan);
         BedWithModels(room, ctx, plan);
-        Thing(room, ctx, "Broom", "icons/broom", plan.Broom, new Vec2(120, 120), "HomeBroom", "broom", BroomActions);
+        Thing(room, ctx, ActionSpot.Broom, "icons/broom", plan.Broom, new Vec2(120, 120), "broom");
 
         Roommate(room, plan, kit);
         HomeCat(room, plan, kit);
@@ -70,24 +62,28 @@ public static class HomeBuilder
         Town.TownEntry.AddTo(kit);
         ComputerScreen.AddTo(kit, computer);
         PanArrows(kit);
-        return kit.Finish(new ScenePoint { CurrentPoint1 = plan.MapPoint });
+        return kit.Finish(new ScenePoint { CurrentPoint1 = Outdoors.Town.Home.PointFor(plan.Name) });
     }
 
     // --- the room ----------------------------------------------------------------------------------
 
     /// <summary>
-    /// A thing the player clicks: its picture standing on <paramref name="spot"/>, its name plate over it,
-    /// the tip from <paramref name="texts"/> (a section holding the name, then the tip) and its menu of actions.
+    /// A thing the player clicks, named after the spot its actions are placed on: its picture standing on
+    /// <paramref name="at"/>, its name plate over it, the tip from its texts (<see cref="Texts"/>) and its menu of actions.
     /// </summary>
-    private static GameObject Thing(GameObject room, ActionContext ctx, string name, string sprite, Vec2 spot, Vec2 size, string texts, string icon,
-        IReadOnlyList<string> actions)
+    private static GameObject Thing(GameObject room, ActionContext ctx, ActionSpot spot, string sprite, Vec2 at, Vec2 size, string icon)
     {
-        var o = new GameObject(name, room) { Position = spot, Size = size, Pivot = Foot };
+        var o = new GameObject(spot.ToString(), room) { Position = at, Size = size, Pivot = Foot };
         o.Add(new Image { Sprite = sprite });
-        Clickable(o, texts, icon);
-        ActionButtons.Menu(o, ctx, actions, Name(texts));
+        Clickable(o, Texts(spot), icon);
+        ActionButtons.Menu(o, ctx, spot, Name(Texts(spot)));
         return o;
     }
+
+    /// <summary>The lines section of a thing or person of the home: "Home" + its object's name, holding the name, then the tip.</summary>
+    private static string Texts(ActionSpot spot) => Texts(spot.ToString());
+
+    private static string Texts(string name) => "Home" + name;
 
     /// <summary>Turns an object of the room into something to click: button, sound, plate, hover.</summary>
     private static HomeHover Clickable(GameObject o, string texts, string icon, float lift = 1.035f)
@@ -178,12 +174,12 @@ public static class HomeBuilder
     /// <summary>The bathroom door is painted into the wall: a sheen over it says it can be clicked.</summary>
     private static void Bathroom(GameObject room, ActionContext ctx, HomeLayout plan)
     {
-        var door = new GameObject("Bathroom", room) { Position = plan.DoorTopLeft, Size = plan.DoorSize, Pivot = Vec2.Zero };
+        var door = new GameObject(nameof(ActionSpot.Bathroom), room) { Position = plan.DoorTopLeft, Size = plan.DoorSize, Pivot = Vec2.Zero };
         door.Add(new Image { Color = Rgba.Clear, CornerRadius = 6, Lit = false });
         door.Add(new HoverSheen());
-        var hover = Clickable(door, "HomeBathroom", "shower", lift: 1);
+        var hover = Clickable(door, Texts(ActionSpot.Bathroom), "shower", lift: 1);
         hover.Plate!.GameObject.Position = new Vec2(plan.DoorSize.X / 2, 60);
-        ActionButtons.Menu(door, ctx, BathroomActions, Name("HomeBathroom"));
+        ActionButtons.Menu(door, ctx, ActionSpot.Bathroom, Name(Texts(ActionSpot.Bathroom)));
     }
 
     /// <summary>The desk with the computer the player owns on it and the chair in front: one thing to click.</summary>
@@ -211,7 +207,7 @@ public static class HomeBuilder
         var good = Picture(chairs, "GoodChairGo", "furniture/chair_good", chairFoot, new Vec2(140, 220));
         chairs.Add(new Chair { NormalChairGo = normal, GoodChairGo = good });
 
-        var hover = Clickable(group, "HomeComputer", "computer");
+        var hover = Clickable(group, Texts(group.Name), "computer");
         hover.Plate!.GameObject.Position = new Vec2(deskFoot.X - 40, deskTop - 180);
         hover.Variants.AddRange(new[] { low, mid, high, normal, good });
         hover.VariantTips.AddRange(new[]
@@ -231,17 +227,17 @@ public static class HomeBuilder
     private static void BedWithModels(GameObject room, ActionContext ctx, HomeLayout plan)
     {
         var size = new Vec2(440, 240);
-        var bed = new GameObject("Bed", room) { Position = plan.Bed, Size = size, Pivot = Foot };
+        var bed = new GameObject(nameof(ActionSpot.Bed), room) { Position = plan.Bed, Size = size, Pivot = Foot };
         var foot = new Vec2(size.X / 2, size.Y);
         var bad = Picture(bed, "BadBed", "furniture/bed_bad", foot, new Vec2(420, 220));
         var good = Picture(bed, "GoodBed", "furniture/bed_good", foot, new Vec2(440, 240));
         bed.Add(new Bed { BadBed = bad, GoodBed = good });
-        var hover = Clickable(bed, "HomeBed", "sleep");
+        var hover = Clickable(bed, Texts(ActionSpot.Bed), "sleep");
         hover.Variants.AddRange(new[] { bad, good });
         hover.VariantTips.AddRange(new[] { Text("HomeBadBed"), Text("HomeGoodBed") });
         // The plate sits over the head end, so it already peeks in from the edge before the view pans.
         hover.Plate!.GameObject.Position = new Vec2(90, 70);
-        ActionButtons.Menu(bed, ctx, BedActions, Name("HomeBed"));
+        ActionButtons.Menu(bed, ctx, ActionSpot.Bed, Name(Texts(ActionSpot.Bed)));
     }
 
     // --- who lives here -------------------------------------------------------------------------------
@@ -249,18 +245,19 @@ public static class HomeBuilder
     /// <summary>The roommate, with the name the player gave him and his affection on his plate; he talks when clicked.</summary>
     private static void Roommate(GameObject room, HomeLayout plan, SceneKit kit)
     {
-        var awei = new GameObject("Awei", room) { Position = plan.Awei, Size = new Vec2(150, 300), Pivot = Foot };
-        awei.Add(new Image { Sprite = "people/awei" });
+        var who = Characters.Awei;
+        var awei = new GameObject(who.Id, room) { Position = plan.Awei, Size = new Vec2(150, 300), Pivot = Foot };
+        awei.Add(new Image { Sprite = who.Sprite });
         awei.Add(new SoundSource());
         var talk = awei.Add(new RoommateTalk
         {
             ChatImageCanvas = kit.Bubble,
-            chatText = DialogueLines.Get("AweiChat"),
-            nightChatText = DialogueLines.Get("AweiChatNight"),
-            friendChatText = DialogueLines.Get("AweiChatFriend"),
+            chatText = DialogueLines.Get(who.Section("Chat")),
+            nightChatText = DialogueLines.Get(who.Section("ChatNight")),
+            friendChatText = DialogueLines.Get(who.Section("ChatFriend")),
         });
-        awei.Add(new UiButton { HoverTint = Rgba.White, DisabledTint = Rgba.White, Tooltip = Text("HomeAwei"), OnClick = talk.Talk });
-        var hover = awei.Add(new HomeHover { Tip = Text("HomeAwei") });
+        awei.Add(new UiButton { HoverTint = Rgba.White, DisabledTint = Rgba.White, Tooltip = Text(Texts(who.Id)), OnClick = talk.Talk });
+        var hover = awei.Add(new HomeHover { Tip = Text(Texts(who.Id)) });
 
         var plate = new GameObject("AweiName", awei) { Position = new Vec2(75, -22), Size = new Vec2(184, 38) };
         hover.Plate = plate.Add(new Image { Color = Palette.Paper.WithAlpha(0.9f), CornerRadius = 19, Lit = false });
@@ -269,7 +266,7 @@ public static class HomeBuilder
         hover.PlateText = name.Add(new Label { FontSize = RoommateNameTag.FullSize, Color = Palette.Ink });
         name.Add(new RoommateNameTag());
         // The heart object carries the roommate's affection key as its name, which the affection display reads.
-        var heart = new GameObject(Feeling.Feeling_AWei, plate) { Position = new Vec2(130, 19), Size = new Vec2(22, 22) };
+        var heart = new GameObject(who.FeelingKey, plate) { Position = new Vec2(130, 19), Size = new Vec2(22, 22) };
         if (Icons.Sprite("heart_people") is { } sprite) heart.Add(new Image { Sprite = sprite, RaycastTarget = false, Lit = false });
         var affection = new GameObject("AweiFeeling", plate) { Position = new Vec2(162, 19), Size = new Vec2(40, 34) };
         affection.Add(new Label { FontSize = 20, Color = Rgba.Hex("#C05A5A"), Align = TextAlign.Left });
@@ -282,12 +279,13 @@ public static class HomeBuilder
         var home = new GameObject("CatHome", room) { Size = room.Size, Pivot = Vec2.Zero };
         var spots = new GameObject("CatSpots", home) { Size = room.Size, Pivot = Vec2.Zero };
         var postions = plan.CatSpots.Select((p, i) => new GameObject("CatSpot" + (i + 1), spots) { Position = p, Pivot = Foot }).ToList();
-        var cat = new GameObject("Cat", home) { Position = plan.CatSpots[0], Size = new Vec2(140, 100), Pivot = Foot };
-        var figure = new GameObject("CatFigure", cat) { Position = new Vec2(70, 50), Size = new Vec2(140, 100) };
-        figure.Add(new Image { Sprite = "people/cat" });
+        var who = Characters.Cat;
+        var cat = new GameObject(who.Id, home) { Position = plan.CatSpots[0], Size = new Vec2(140, 100), Pivot = Foot };
+        var figure = new GameObject(who.Id + "Figure", cat) { Position = new Vec2(70, 50), Size = new Vec2(140, 100) };
+        figure.Add(new Image { Sprite = who.Sprite });
         cat.Add(new SoundSource());
-        var c = cat.Add(new Cat { Postions = postions, ChatImageCanvas = kit.Bubble, chatText = DialogueLines.Get("CatMeow") });
-        var lines = DialogueLines.Get("HomeCat");
+        var c = cat.Add(new Cat { Postions = postions, ChatImageCanvas = kit.Bubble, chatText = DialogueLines.Get(who.Section("Meow")) });
+        var lines = DialogueLines.Get(Texts(who.Id));
         cat.Add(new UiButton { HoverTint = Rgba.White, DisabledTint = Rgba.White, Tooltip = lines[^1], OnClick = c.Meow });
         cat.Add(new HomeHover { Tip = lines[^1], Lift = 1.08f });
         home.Add(new HomePet { Pet = cat });

@@ -13,8 +13,6 @@ public sealed record HomeLayout
     public required string Name { get; init; }
     public required string Background { get; init; }
     public float Width { get; init; } = 1920;
-    /// <summary>Where the home lies on the town map.</summary>
-    public Point2 MapPoint { get; init; }
 
     public required Vec2 Fridge { get; init; }
     /// <summary>The stove stands on the kitchen counter.</summary>

@@ -1,21 +1,27 @@
+using IndieDream.Core;
 using IndieDream.Platform;
 using IndieDream.Platform.Ads;
 using IndieDream.Scenes.Common;
+using IndieDream.Scenes.Town;
 
 namespace IndieDream.Scenes;
 
 /// <summary>Every scene of the game by name.</summary>
 public static class SceneCatalog
 {
-    public const string BootScene = "Prepare";
+    public const string BootScene = Restart.BootScene;
+
+    public static readonly Catalog<SceneInfo> All = new("scenes", new[]
+    {
+        new SceneInfo(BootScene, PrepareScene.Build),
+        new SceneInfo(Home.BadHome, BadHomeScene.Build, ScenePoint.LastGameScene, Home.HomeModel),
+        new SceneInfo(Home.GoodHome, GoodHomeScene.Build, ScenePoint.LastGameScene, Home.HomeModel),
+    }.Concat(TownPlaces.Scenes).ToArray());
 
     public static void Register(Engine engine)
     {
         // Adverts play in the game's own sponsor panel.
         Ads.PanelBuilder = SponsorPanel.Build;
-        engine.RegisterScene("Prepare", PrepareScene.Build);
-        engine.RegisterScene(BadHomeScene.Name, BadHomeScene.Build);
-        engine.RegisterScene(GoodHomeScene.Name, GoodHomeScene.Build);
-        Town.TownEntry.RegisterScenes(engine);
+        foreach (var scene in All) engine.RegisterScene(scene.Id, scene.Build);
     }
 }

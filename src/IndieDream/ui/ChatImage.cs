@@ -8,8 +8,8 @@ namespace IndieDream.Ui;
 /// </summary>
 public sealed class ChatImage : Component
 {
-    /// <summary>The bubbles counted as open, oldest first; shared for the whole run.</summary>
-    public static readonly List<GameObject> chatImageArr = new();
+    /// <summary>The bubbles counted as open, oldest first; kept by the engine for the whole run.</summary>
+    public static List<GameObject> chatImageArr => Engine.Current.Run.OpenBubbles;
 
     public bool isClose;
     public GameObject? chatImageCanvas;

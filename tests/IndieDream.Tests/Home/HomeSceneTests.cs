@@ -62,12 +62,13 @@ public sealed class HomeSceneTests
     [Fact]
     public void Every_home_action_of_the_catalogue_has_its_place_in_the_room()
     {
-        var placed = new[]
+        foreach (var scene in new[] { "BadHome", "GoodHome" })
         {
-            HomeBuilder.KitchenActions, HomeBuilder.FridgeActions, HomeBuilder.BathroomActions, HomeBuilder.BedActions, HomeBuilder.BroomActions,
-            HomeBuilder.MedicineActions,
-        }.SelectMany(a => a);
-        Assert.Equal(ActionCatalog.HomeActions.OrderBy(h => h), placed.OrderBy(h => h));
+            using var home = new HomeGame(scene);
+            var placed = ActionCatalog.All.Select(a => a.Handler).Where(h => home.Game.Engine.ActiveScene!.Root.Descendants()
+                .Any(o => o.Name == h && o.Parent?.Name.EndsWith("Menu") == true));
+            Assert.Equal(ActionCatalog.HomeActions.OrderBy(h => h), placed.OrderBy(h => h));
+        }
     }
 
     [Fact]

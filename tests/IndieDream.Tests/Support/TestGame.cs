@@ -23,10 +23,6 @@ public sealed class TestGame : IDisposable
             seed(App.Engine.Store);
             App.Engine.Store.Commit();
         }
-        IndieDream.Core.Setting.ifAudio = true;
-        // The list of open bubbles is shared by the whole process, as in the game; a new game starts with none,
-        // not with the bubbles still up in the last test's game.
-        IndieDream.Ui.ChatImage.chatImageArr.Clear();
     }
 
     public string DataDir { get; }

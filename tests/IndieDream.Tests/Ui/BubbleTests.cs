@@ -12,7 +12,6 @@ public sealed class BubbleTests : IDisposable
 
     public BubbleTests()
     {
-        ChatImage.chatImageArr.Clear();
         scene = UiTestScene.Register(game.Engine);
         game.Open(UiTestScene.Name);
     }

@@ -18,11 +18,7 @@ public sealed class WidgetTests : IDisposable
         game.Open(UiTestScene.Name);
     }
 
-    public void Dispose()
-    {
-        Setting.ifAudio = true;
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void ANameInputKeepsSlashesOut()

@@ -46,16 +46,10 @@ public static class TownEntry
         goOut.GameObject.Layer = Layers.Hud;
     }
 
-    /// <summary>Registers the scenes of the town's places.</summary>
-    public static void RegisterScenes(Engine engine)
-    {
-        foreach (var (name, build) in TownPlaces.Builders) engine.RegisterScene(name, build);
-    }
-
     /// <summary>A text of the town from scenes/lines/town.txt.</summary>
     public static string Text(string section) => DialogueLines.One(section);
 
-    public static string PlaceName(TownPlace place) => Text("TownName_" + place.Key);
+    public static string PlaceName(TownPlace place) => Text(place.NameSection);
 
     /// <summary>A place's opening hours as the map and its page show them; the pins leave out the "next day" of a late close.</summary>
     public static string Hours(TownPlace place, bool compact = false)

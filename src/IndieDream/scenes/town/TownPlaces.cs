@@ -2,7 +2,9 @@ using IndieDream.Outdoors;
 using IndieDream.Platform;
 using IndieDream.Scenes.Common;
 using IndieDream.Ui;
-using C = IndieDream.Actions.ChooseBtnController;
+using IndieDream.Actions;
+using IndieDream.Core;
+using IndieDream.Relationships;
 
 namespace IndieDream.Scenes.Town;
 
@@ -12,71 +14,67 @@ namespace IndieDream.Scenes.Town;
 /// </summary>
 public static class TownPlaces
 {
-    public static readonly IReadOnlyList<(string Name, Func<Scene> Build)> Builders = new (string, Func<Scene>)[]
+    /// <summary>What stands in each place, by the place's key in the town's catalogue.</summary>
+    private static readonly Dictionary<string, Action<SceneKit>> Furnishing = new()
     {
-        ("Park", Park),
-        ("Gym", Gym),
-        ("WineBar", WineBar),
-        ("Salon", Salon),
-        ("Clinic", Clinic),
-        ("BikeShop", BikeShop),
-        ("Agency", Agency),
+        [nameof(Park)] = Park,
+        [nameof(Gym)] = Gym,
+        [nameof(WineBar)] = WineBar,
+        [nameof(Salon)] = Salon,
+        [nameof(Clinic)] = Clinic,
+        [nameof(BikeShop)] = BikeShop,
+        [nameof(Agency)] = Agency,
     };
+
+    /// <summary>The scene of every open place of the town; a place without its furnishing is an error here, not a blank scene.</summary>
+    public static IEnumerable<SceneInfo> Scenes => Outdoors.Town.Places.Where(p => !p.Soon && p != Outdoors.Town.Home).Select(p =>
+        new SceneInfo(p.Scene, () => Place(p, Furnishing.TryGetValue(p.Key, out var furnish)
+            ? furnish
+            : throw new KeyNotFoundException($"the place {p.Key} has nothing to stand in it")), ScenePoint.LastGameScene));
 
     /// <summary>Where a person stands: the middle of the floor the art keeps free, feet on the floor line.</summary>
     public static readonly Vec2 PersonSize = new(150, 300);
 
-    private static Scene Park() => Place("Park", "places/park", outdoors: true, kit =>
+    private static void Park(SceneKit kit)
     {
-        var track = Sign(kit, "RunningTrack", "TownParkTrack", new Vec2(225, 466));
-        ActionButtons.Menu(track, kit.Context, new[] { nameof(C.RunInPark), nameof(C.ExerciseInPark), nameof(C.WalkinPark) },
-            TownEntry.Text("TownParkTrack"));
-        var meiQi = Person(kit, "MeiQi", "people/meiqi", "美琪", new Vec2(690, 410));
-        ActionButtons.Menu(meiQi, kit.Context, new[] { nameof(C.JogWithMeiQi) }, "美琪");
-    });
+        var track = Sign(kit, ActionSpot.RunningTrack, new Vec2(225, 466));
+        ActionButtons.Menu(track, kit.Context, ActionSpot.RunningTrack, TownEntry.Text(Texts(ActionSpot.RunningTrack)));
+        Person(kit, Characters.MeiQi, ActionSpot.MeiQi, new Vec2(690, 410));
+    }
 
-    private static Scene Gym() => Place("Gym", "places/gym", outdoors: false, kit =>
+    private static void Gym(SceneKit kit)
     {
-        var trainer = Person(kit, "Trainer", "people/trainer", TownEntry.Text("TownTrainer"), new Vec2(560, 410));
-        ActionButtons.Menu(trainer, kit.Context, new[] { nameof(C.BodyTrain) }, TownEntry.Text("TownTrainer"));
-        var haiHua = Person(kit, "HaiHua", "people/haihua", "海华", new Vec2(760, 410));
-        ActionButtons.Menu(haiHua, kit.Context, new[] { nameof(C.BodyTrainWithHaiHua) }, "海华");
-    });
+        Person(kit, ActionSpot.Trainer, new Vec2(560, 410));
+        Person(kit, Characters.HaiHua, ActionSpot.HaiHua, new Vec2(760, 410));
+    }
 
-    private static Scene WineBar() => Place("WineBar", "places/winebar", outdoors: false, kit =>
+    private static void WineBar(SceneKit kit)
     {
-        var bartender = Person(kit, "Bartender", "people/bartender", TownEntry.Text("TownBartender"), new Vec2(650, 410));
-        ActionButtons.Menu(bartender, kit.Context, new[] { nameof(C.EatInWineBar) }, TownEntry.Text("TownBartender"));
+        Person(kit, ActionSpot.Bartender, new Vec2(650, 410));
         // The evening job behind the bar opens here later; until then its notice only says so, above where the
         // bartender's menu opens.
         var notice = Widgets.Panel(kit.World, "JobNotice", new Vec2(1060, 286), new Vec2(220, 92), Palette.Paper.WithAlpha(0.92f), 14);
         Widgets.Caption(notice, "Title", TownEntry.Text("TownBarJob"), new Vec2(110, 30), new Vec2(200, 30), 20, Palette.Ink);
         Widgets.Caption(notice, "Soon", TownEntry.Text("TownSoon"), new Vec2(110, 62), new Vec2(200, 28), 20, Palette.InkSoft);
-    });
+    }
 
-    private static Scene Salon() => Place("Salon", "places/salon", outdoors: false, kit =>
+    private static void Salon(SceneKit kit) => Person(kit, ActionSpot.Stylist, new Vec2(650, 410));
+
+    private static void Clinic(SceneKit kit)
     {
-        var stylist = Person(kit, "Stylist", "people/stylist", TownEntry.Text("TownStylist"), new Vec2(650, 410));
-        ActionButtons.Menu(stylist, kit.Context, new[] { nameof(C.BeautyHair), nameof(C.BeautyFace) }, TownEntry.Text("TownStylist"));
-    });
+        Person(kit, ActionSpot.Doctor, new Vec2(580, 410));
+        var pharmacy = Counter(kit, ActionSpot.Pharmacy, new Vec2(1040, 320), new Vec2(400, 420));
+        ActionButtons.Menu(pharmacy, kit.Context, ActionSpot.Pharmacy, TownEntry.Text(Texts(ActionSpot.Pharmacy)));
+    }
 
-    private static Scene Clinic() => Place("Clinic", "places/clinic", outdoors: false, kit =>
-    {
-        var doctor = Person(kit, "Doctor", "people/doctor", TownEntry.Text("TownDoctor"), new Vec2(580, 410));
-        ActionButtons.Menu(doctor, kit.Context, new[] { nameof(C.Cure) }, TownEntry.Text("TownDoctor"));
-        var pharmacy = Counter(kit, "Pharmacy", TownEntry.Text("TownPharmacy"), new Vec2(1040, 320), new Vec2(400, 420));
-        ActionButtons.Menu(pharmacy, kit.Context, new[] { nameof(C.BuyDrug) }, TownEntry.Text("TownPharmacy"));
-    });
-
-    private static Scene BikeShop() => Place("BikeShop", "places/bikeshop", outdoors: false, kit =>
+    private static void BikeShop(SceneKit kit)
     {
         Prop(kit, "ShowBike", "furniture/bike", new Vec2(330, 500), new Vec2(220, 140));
         Prop(kit, "ShowElectroCar", "furniture/ebike", new Vec2(950, 500), new Vec2(220, 140));
-        var clerk = Person(kit, "Clerk", "people/clerk", TownEntry.Text("TownBikeClerk"), new Vec2(650, 410));
-        ActionButtons.Menu(clerk, kit.Context, new[] { nameof(C.BuyBike), nameof(C.BuyElecBike) }, TownEntry.Text("TownBikeClerk"));
-    });
+        Person(kit, ActionSpot.Clerk, new Vec2(650, 410));
+    }
 
-    private static Scene Agency() => Place("Agency", "places/agency", outdoors: false, kit =>
+    private static void Agency(SceneKit kit)
     {
         var agentFigure = Person(kit, "Agent", "people/agent", Agent.Speaker, new Vec2(650, 410));
         var agent = agentFigure.Add(new Agent
@@ -91,18 +89,17 @@ public static class TownPlaces
                 Sounds.Click),
         }, Agent.Speaker);
         agent.VerticalLayOut_ContactAgent = menu.GameObject;
-    });
+    }
 
     /// <summary>
     /// A place: its drawing, what <paramref name="furnish"/> puts in it, its name plate with the hours,
     /// the hours that send the player home, the lamps and the go-out button.
     /// </summary>
-    private static Scene Place(string key, string art, bool outdoors, Action<SceneKit> furnish)
+    private static Scene Place(TownPlace place, Action<SceneKit> furnish)
     {
-        var place = Outdoors.Town.Get(key);
-        var kit = SceneKit.Begin(place.Scene, art);
+        var kit = SceneKit.Begin(place.Scene, place.Art);
         furnish(kit);
-        Scenery(kit, outdoors);
+        Scenery(kit, place.Outdoors);
         kit.World.Add(new TimeForScene
         {
             StartShowTime = place.OpenTime,
@@ -152,6 +149,27 @@ public static class TownPlaces
         return on;
     }
 
+    /// <summary>
+    /// Someone who serves the player (the trainer, the doctor...), standing at <paramref name="centre"/> with
+    /// the name tag and the menu of the actions the catalogue places on them; their art is people/ + the
+    /// name in lower case, their shown name the lines section "Town" + the name.
+    /// </summary>
+    private static GameObject Person(SceneKit kit, ActionSpot spot, Vec2 centre)
+    {
+        var name = TownEntry.Text(Texts(spot));
+        var person = Person(kit, spot.ToString(), "people/" + spot.ToString().ToLowerInvariant(), name, centre);
+        ActionButtons.Menu(person, kit.Context, spot, name);
+        return person;
+    }
+
+    /// <summary>A character of the town, standing at <paramref name="centre"/> with the menu of what the player can do with them.</summary>
+    private static GameObject Person(SceneKit kit, Character who, ActionSpot spot, Vec2 centre)
+    {
+        var person = Person(kit, who.Id, who.Sprite, who.ShownName, centre);
+        ActionButtons.Menu(person, kit.Context, spot, who.ShownName);
+        return person;
+    }
+
     /// <summary>A person the player can click, standing at <paramref name="centre"/>, with a name tag over the head.</summary>
     private static GameObject Person(SceneKit kit, string name, string sprite, string shownName, Vec2 centre)
     {
@@ -161,10 +179,14 @@ public static class TownPlaces
         return person;
     }
 
+    /// <summary>The lines section of a thing or person of a place: "Town" + its object's name.</summary>
+    private static string Texts(ActionSpot spot) => "Town" + spot;
+
     /// <summary>A counter painted into the place's drawing: it lights up under the pointer and wears a name plate.</summary>
-    private static GameObject Counter(SceneKit kit, string name, string shownName, Vec2 centre, Vec2 size)
+    private static GameObject Counter(SceneKit kit, ActionSpot spot, Vec2 centre, Vec2 size)
     {
-        var counter = new GameObject(name, kit.World) { Position = centre, Size = size };
+        var shownName = TownEntry.Text(Texts(spot));
+        var counter = new GameObject(spot.ToString(), kit.World) { Position = centre, Size = size };
         counter.Add(new Image { Color = Rgba.Clear, RaycastTarget = true, CornerRadius = 12, Lit = false });
         counter.Add(new Button());
         counter.Add(new HoverSheen());
@@ -182,10 +204,10 @@ public static class TownPlaces
     }
 
     /// <summary>A sign on the ground the player can click (the park's running track).</summary>
-    private static GameObject Sign(SceneKit kit, string name, string textSection, Vec2 centre)
+    private static GameObject Sign(SceneKit kit, ActionSpot spot, Vec2 centre)
     {
-        var text = TownEntry.Text(textSection);
-        var sign = Menus.Clickable(kit.World, name, null, centre, new Vec2(Widgets.TextWidth(text, 22) + 84, 58));
+        var text = TownEntry.Text(Texts(spot));
+        var sign = Menus.Clickable(kit.World, spot.ToString(), null, centre, new Vec2(Widgets.TextWidth(text, 22) + 84, 58));
         if (sign.GetComponent<Image>() is { } image) image.Color = Palette.Wood;
         if (Icons.Sprite("run") is { } icon) Widgets.Icon(sign, icon, new Vec2(30, 29), new Vec2(32, 32));
         Widgets.Caption(sign, "Text", text, new Vec2(sign.Size.X / 2 + 18, 29), new Vec2(sign.Size.X - 56, 40), 22, Palette.Paper);

@@ -1,0 +1,21 @@
+using IndieDream.Core;
+
+namespace IndieDream.Relationships;
+
+/// <summary>Everyone with an affection the player can win: one row each.</summary>
+public static class Characters
+{
+    /// <summary>The key of the name the player gives the roommate on the first day.</summary>
+    public const string AweiName = "AweiName";
+
+    public static readonly Character Awei = new("Awei", "阿伟", new[] { "Chat", "ChatNight", "ChatFriend" }, AweiName);
+    public static readonly Character MeiQi = new("MeiQi", "美琪", Array.Empty<string>());
+    public static readonly Character You = new("You", "优", Array.Empty<string>());
+    public static readonly Character HaiHua = new("HaiHua", "海华", Array.Empty<string>());
+    public static readonly Character Cat = new("Cat", "猫", new[] { "Meow" });
+
+    public static readonly Catalog<Character> All = new("characters", Awei, MeiQi, You, HaiHua, Cat);
+
+    /// <summary>The character whose store key (their name) this is, if any.</summary>
+    public static Character? ByKey(string key) => All.FirstOrDefault(c => c.Key == key);
+}
