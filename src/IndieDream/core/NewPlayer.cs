@@ -40,10 +40,8 @@ public sealed class NewPlayer : Component
         Awei ??= SceneManager.Active?.Root.FindDeep(RoommateObject);
         Awei?.SetActive(false);
         AWeiForNewPlayer?.SetActive(true);
-        CameraMotion.Enabled = false;
-        // A folding panel switches panning back on as it closes, and the panels are ticked after this
-        // object: the last child keeps it off once they have all run.
-        new GameObject("PanningOff", GameObject).Add(new PanningOff());
+        // The tutorial holds the room still until it ends, whatever its panels or a menu do meanwhile.
+        CameraMotion.Hold(GameObject);
         Schedule(FirstChatDelay, ShowChatImage1);
     }
 
@@ -77,12 +75,9 @@ public sealed class NewPlayer : Component
         Log.Line($"tutorial money {money}");
     }
 
-    // Leaving the scene mid-way (closing the app, say) must not leave every later scene without panning;
-    // the tutorial starts again next time the home opens.
-    protected internal override void OnRemoval()
-    {
-        if (Prefs.GetInt(IfNewPlayer) == 0) CameraMotion.Enabled = true;
-    }
+    // Leaving the scene mid-way must not leave every later scene without panning; the tutorial starts
+    // again next time the home opens.
+    protected internal override void OnRemoval() => CameraMotion.Release(GameObject);
 
     public void EndNewPlayer()
     {
@@ -90,13 +85,8 @@ public sealed class NewPlayer : Component
         AweiForNewPlayer?.SetActive(false);
         if (FlashAfterAcitve != null) Objects.Instantiate(FlashAfterAcitve);
         Prefs.SetInt(IfNewPlayer, 1);
-        CameraMotion.Enabled = true;
+        CameraMotion.Release(GameObject);
         Objects.Destroy(GameObject);
-    }
-
-    private sealed class PanningOff : Component
-    {
-        protected internal override void OnFrame() => CameraMotion.Enabled = false;
     }
 
     // The offers unfold like menus; they are not tagged as menus, so opening one folds no other.

@@ -14,8 +14,8 @@ public sealed class Restart : Component
     public static void StartOver()
     {
         Prefs.DeleteAll();
-        // A menu that was open when the game ended left panning off; a new game starts with it on.
-        CameraMotion.Enabled = true;
+        // A menu that was open when the game ended held panning; a new game starts with it on.
+        CameraMotion.ReleaseAll();
         Log.Line("store deleted, starting over");
         SceneManager.Load(BootScene);
     }

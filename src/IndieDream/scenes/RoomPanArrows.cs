@@ -23,10 +23,6 @@ public sealed class RoomPanArrows : Component
     private float dragged;
     private Button? held;
 
-    // A room opens with panning on: a menu or tutorial left behind by the last scene must not keep it locked.
-    // The tutorial switches it off again on its own.
-    protected internal override void OnLoad() => CameraMotion.Enabled = true;
-
     public void PanLeft() => PanBy(-Step);
 
     public void PanRight() => PanBy(Step);

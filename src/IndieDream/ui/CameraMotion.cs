@@ -9,8 +9,34 @@ namespace IndieDream.Ui;
 /// </summary>
 public sealed class CameraMotion : Component
 {
-    /// <summary>Shared switch: open menus and the tutorial turn panning off.</summary>
-    public static bool Enabled = true;
+    /// <summary>
+    /// True when nothing holds panning: a spread menu holds it while it is spread, the tutorial until
+    /// it ends. A hold is kept for the run by the engine, and one whose object is gone no longer counts,
+    /// so a menu left open when its scene went away never locks the next one.
+    /// </summary>
+    public static bool Enabled
+    {
+        get
+        {
+            Holds.RemoveWhere(h => h.Destroyed);
+            return Holds.Count == 0;
+        }
+    }
+
+    /// <summary>Panning stays off until <paramref name="holder"/> lets go (or is gone).</summary>
+    public static void Hold(GameObject holder) => Holds.Add(holder);
+
+    public static void Release(GameObject holder) => Holds.Remove(holder);
+
+    /// <summary>Lets go of every hold: a new game starts with panning on.</summary>
+    public static void ReleaseAll() => Holds.Clear();
+
+    private static HashSet<GameObject> Holds => Engine.Current.Run.Of<PanHolds>().Holders;
+
+    private sealed class PanHolds
+    {
+        public readonly HashSet<GameObject> Holders = new();
+    }
 
     /// <summary>Touch panning factor (kept for touch hosts; the desktop feeds the mouse).</summary>
     public float speed = 1f;

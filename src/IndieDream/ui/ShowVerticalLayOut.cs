@@ -82,7 +82,7 @@ public sealed class ShowVerticalLayOut : Component
         var s = GameObject.Scale;
         if (ifSpread)
         {
-            CameraMotion.Enabled = false;
+            CameraMotion.Hold(GameObject);
             GameObject.Scale = new Vec2(s.X + (1 - s.X) * t, s.Y + (1 - s.Y) * t);
             GlideToShow();
         }
@@ -90,7 +90,7 @@ public sealed class ShowVerticalLayOut : Component
         {
             panTarget = null;
             GameObject.Scale = new Vec2(s.X - s.X * t, s.Y - s.Y * t);
-            CameraMotion.Enabled = true;
+            CameraMotion.Release(GameObject);
             if (GameObject.Scale.X <= 0.05f)
             {
                 GameObject.Scale = Vec2.Zero;
@@ -112,9 +112,6 @@ public sealed class ShowVerticalLayOut : Component
         return false;
     }
 
-    // A menu left open when its scene goes away must not keep the next scene's camera locked.
-    protected internal override void OnHide()
-    {
-        if (ifSpread) CameraMotion.Enabled = true;
-    }
+    // A menu hidden while spread (its scene going away, say) must not keep the camera locked.
+    protected internal override void OnHide() => CameraMotion.Release(GameObject);
 }

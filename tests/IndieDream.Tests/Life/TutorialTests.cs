@@ -87,6 +87,34 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void In_the_first_run_tutorial_the_room_stays_put_after_a_menu_opened_and_folded()
+    {
+        using var game = new Support.TestGame().Boot();
+        Assert.Equal("BadHome", game.Engine.ActiveSceneName);
+        var computer = game.Engine.ActiveScene!.Root.FindDeep("Computer")!;
+        game.ClickObject(computer);
+        game.Frames(30);
+        Assert.True(game.Engine.ActiveScene!.Root.FindDeep("ComputerMenu")!.IsShown);
+        game.Engine.Input.Press(Key.Escape);
+        game.Frames(40);
+
+        var before = game.Engine.ActiveScene!.Camera;
+        var input = game.Engine.Input;
+        var start = new Vec2(900, 560);
+        input.SetPointer(start, true);
+        game.Frames(1);
+        for (var x = 20; x <= 300; x += 20)
+        {
+            input.SetPointer(start - new Vec2(x, 0), true);
+            game.Frames(1);
+        }
+        input.SetPointer(start - new Vec2(300, 0), false);
+        game.Frames(10);
+        Assert.Equal(before, game.Engine.ActiveScene!.Camera);
+        Assert.False(CameraMotion.Enabled);
+    }
+
+    [Fact]
     public void A_tutorial_left_half_way_gives_panning_back_and_runs_again_next_time()
     {
         using var game = LifeScene.Game().Boot();
