@@ -19,6 +19,7 @@ public static class ActionCatalog
     public const string Sport = "sport";
     public const string Beauty = "beauty";
     public const string Buy = "buy";
+    public const string Talk = "talk";
 
     private const ActionSpot Kitchen = ActionSpot.Kitchen, Fridge = ActionSpot.Fridge, Medicine = ActionSpot.Medicine,
         Bathroom = ActionSpot.Bathroom, Bed = ActionSpot.Bed, Broom = ActionSpot.Broom, Nowhere = ActionSpot.Nowhere;
@@ -48,7 +49,14 @@ public static class ActionCatalog
         new(nameof(C.BuyDrug), "drug", Buy, C.BuyDrugPlan, ActionSpot.Pharmacy),
         new(nameof(C.EatDrug), "drug", Drink, C.EatDrugPlan, Medicine),
         new(nameof(C.BuyBike), "bike", Buy, C.BuyBikePlan, ActionSpot.Clerk),
-        new(nameof(C.BuyElecBike), "ebike", Buy, C.BuyElecBikePlan, ActionSpot.Clerk));
+        new(nameof(C.BuyElecBike), "ebike", Buy, C.BuyElecBikePlan, ActionSpot.Clerk),
+        // Topics and gifts are rows of their own, named after the topic or the gift, in each person's menu.
+        new(nameof(C.TopicChat), "chat", Talk, C.TopicChatPlan, Nowhere),
+        new(nameof(C.SendGift), "gift", Talk, C.SendGiftPlan("对方", 0), Nowhere),
+        new(nameof(C.BuyGift), "gift", Buy, C.BuyGiftPlan("Gift", 0, "礼物"), Nowhere),
+        new(nameof(C.Chat_Mother), "phone", Talk, C.Chat_MotherPlan, Nowhere) { HasSpecial = true, More = new[] { C.MotherIll, C.MotherBoth } },
+        new(nameof(C.TouchCat), "cat", Talk, C.TouchCatPlan, Nowhere),
+        new(nameof(C.TreatYou), "wine", Talk, C.TreatYouPlan, Nowhere));
 
     /// <summary>The things of a home that hold actions.</summary>
     public static readonly IReadOnlyList<ActionSpot> HomeSpots = new[] { Kitchen, Fridge, Medicine, Bathroom, Bed, Broom };

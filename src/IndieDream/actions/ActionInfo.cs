@@ -15,7 +15,13 @@ public sealed record ActionInfo(string Handler, string Icon, string Sound, Actio
     /// <summary>The lines of an action that has a second set for its rarer outcome.</summary>
     public string SpecialSection => Handler + "Special";
 
-    public IEnumerable<string> Sections => HasSpecial ? new[] { Handler, SpecialSection } : new[] { Handler };
+    public IEnumerable<string> Sections =>
+        (HasSpecial ? new[] { Handler, SpecialSection } : new[] { Handler }).Concat(More.Select(MoreSection));
+
+    /// <summary>Further sets of lines, each for one outcome of the plan (the mother's answers), under the handler, ":" and the outcome.</summary>
+    public string[] More { get; init; } = Array.Empty<string>();
+
+    public string MoreSection(string outcome) => Handler + ":" + outcome;
 
     /// <summary>True when the plan picks between the everyday lines and the special ones.</summary>
     public bool HasSpecial { get; init; }

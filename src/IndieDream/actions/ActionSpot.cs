@@ -16,12 +16,19 @@ public enum ActionSpot
     Bathroom,
     Bed,
     Broom,
+    /// <summary>美琪 when she lives with the player.</summary>
+    MeiQiAtHome,
+    /// <summary>The phone, on every screen.</summary>
+    Phone,
+    /// <summary>The cat: the stray in the park, the pet at home.</summary>
+    Cat,
 
     // In town.
     RunningTrack,
     MeiQi,
     Trainer,
     HaiHua,
+    You,
     Bartender,
     Stylist,
     Doctor,

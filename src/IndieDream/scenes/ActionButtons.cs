@@ -60,9 +60,16 @@ public static class ActionButtons
     /// Turns an existing button named after a handler into that action's button: its controller,
     /// sound source and click. The handler plays the action's own sound, so any click sound is replaced.
     /// </summary>
-    public static ChooseBtnController Wire(GameObject buttonObject, ActionContext ctx)
+    public static ChooseBtnController Wire(GameObject buttonObject, ActionContext ctx) =>
+        Wire(buttonObject, ctx, buttonObject.Name, Lines(buttonObject.Name).Skip(1).ToList());
+
+    /// <summary>
+    /// Turns a button with a name of its own (a topic, a gift) into the button of <paramref name="handler"/>,
+    /// speaking <paramref name="chatText"/>. Its special lines and those under the handler's name, ":" and
+    /// what they are for (the mother's answers) come from the action's own sections.
+    /// </summary>
+    public static ChooseBtnController Wire(GameObject buttonObject, ActionContext ctx, string handler, List<string> chatText)
     {
-        var handler = buttonObject.Name;
         var info = ActionCatalog.Get(handler);
         var method = typeof(ChooseBtnController).GetMethod(handler, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
         if (method == null || method.ReturnType != typeof(void))
@@ -71,8 +78,9 @@ public static class ActionButtons
         if (buttonObject.GetComponent<SoundSource>() == null) buttonObject.Add(new SoundSource());
         var controller = buttonObject.Add(new ChooseBtnController
         {
-            chatText = Lines(handler).Skip(1).ToList(),
+            chatText = chatText,
             specialChatText = info.HasSpecial ? Lines(info.SpecialSection) : new List<string>(),
+            moreChatText = info.More.ToDictionary(m => m, m => Lines(info.MoreSection(m)), StringComparer.Ordinal),
             property = ctx.Property,
             dayTimeWeek = ctx.DayTimeWeek,
             money = ctx.Money,
@@ -102,7 +110,7 @@ public static class ActionButtons
     /// <summary>The button's caption: the first entry of the action's lines section.</summary>
     public static string Caption(ActionInfo info) => Shown(DialogueLines.Get(info.Handler)[0]);
 
-    private static List<string> Lines(string section) => DialogueLines.Get(section).Select(Shown).ToList();
+    public static List<string> Lines(string section) => DialogueLines.Get(section).Select(Shown).ToList();
 
     // The roommate answers to whatever name the player gave him.
     private static string Shown(string text)
@@ -149,6 +157,11 @@ public static class ActionButtons
         {
             Synth.Make("beauty1", new Note(1318, 0.08f, 0.3f, Wave.Sine), new Note(1568, 0.08f, 0.3f, Wave.Sine), new Note(2093, 0.2f, 0.3f, Wave.Sine)),
             Synth.Make("beauty2", new Note(1046, 0.1f, 0.3f, Wave.Triangle), new Note(1568, 0.25f, 0.3f, Wave.Sine)),
+        },
+        [ActionCatalog.Talk] = new[]
+        {
+            Synth.Make("talk1", new Note(660, 0.07f, 0.3f, Wave.Triangle), new Note(880, 0.07f, 0.3f, Wave.Triangle), new Note(740, 0.12f, 0.3f, Wave.Triangle)),
+            Synth.Make("talk2", new Note(587, 0.08f, 0.3f, Wave.Sine), new Note(784, 0.14f, 0.3f, Wave.Sine)),
         },
         [ActionCatalog.Buy] = new[]
         {

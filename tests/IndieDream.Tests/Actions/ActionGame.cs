@@ -74,6 +74,13 @@ public sealed class ActionGame : IDisposable
             .Select(c => c.GameObject.Find("ChatText")!.GetComponent<Label>()!.Text)
             .LastOrDefault();
 
+    /// <summary>Who speaks in the bubble open now, or null.</summary>
+    public string? Speaker() =>
+        Game.Engine.Persistent.GetComponentsInChildren<ChatImage>()
+            .Where(c => c.GameObject.IsShown && !c.isClose)
+            .Select(c => c.GameObject.Find("ChatName")!.GetComponent<Label>()!.Text)
+            .LastOrDefault();
+
     public int Flashes() => Game.Engine.ActiveScene!.Root.GetComponentsInChildren<FlashAfterAcitve>().Count(f => !f.GameObject.Destroyed);
 
     /// <summary>Every stored key and value, read back from the file.</summary>

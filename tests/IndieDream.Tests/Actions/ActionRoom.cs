@@ -16,6 +16,7 @@ public sealed class ActionRoom
     public const string Name = "ActionRoom";
     private const float RowHeight = 48;
     private const float RowStep = 52;
+    private static readonly string[] OwnButtonOnly = { "TopicChat", "SendGift", "BuyGift" };
 
     public ActionContext Context = null!;
     public Hud Hud = null!;
@@ -45,23 +46,27 @@ public sealed class ActionRoom
             FlashAfterAcitve = Templates.Flash(),
             Develop = new GameObject("DevelopPanel", canvas).Add(new Develop()),
         };
-        var handlers = ActionCatalog.All.Select(a => a.Handler).ToList();
+        // Topics, gifts and the gift counter act on components of their own button; their tests use the scenes that have them.
+        var handlers = ActionCatalog.All.Select(a => a.Handler).Except(OwnButtonOnly).ToList();
         var perColumn = (handlers.Count + 1) / 2;
+        // The columns stay on the screen however many actions there are.
+        var step = Math.Min(RowStep, (720f - 80) / perColumn);
+        var height = Math.Min(RowHeight, step - 4);
         for (var c = 0; c < 2; c++)
         {
             var column = new GameObject(c == 0 ? "LeftMenu" : "RightMenu", canvas)
             {
                 Tag = Tag.VerticalLayOut,
                 IsCanvas = true,
-                Position = new Vec2(c == 0 ? 130 : 1150, 76 + perColumn * RowStep / 2),
-                Size = new Vec2(236, perColumn * RowStep),
+                Position = new Vec2(c == 0 ? 130 : 1150, 76 + perColumn * step / 2),
+                Size = new Vec2(236, perColumn * step),
             };
             var menu = column.Add(new ShowVerticalLayOut { ifSpread = true });
             Columns.Add(menu);
             var i = 0;
             foreach (var h in handlers.Skip(c * perColumn).Take(perColumn))
             {
-                var button = ActionButtons.Make(h, Context, column, new Vec2(118, RowStep / 2 + i++ * RowStep), new Vec2(220, RowHeight));
+                var button = ActionButtons.Make(h, Context, column, new Vec2(118, step / 2 + i++ * step), new Vec2(220, height));
                 menu.SonBtn.Add(button);
             }
         }

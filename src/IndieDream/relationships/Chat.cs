@@ -1,0 +1,7 @@
+namespace IndieDream.Relationships;
+
+/// <summary>A name tag's ordinary lines, in the order they are told.</summary>
+public sealed class Chat
+{
+    public List<string> ChatText = new();
+}

@@ -1,0 +1,53 @@
+using IndieDream.Core;
+using IndieDream.Platform;
+using IndieDream.Ui;
+
+namespace IndieDream.Relationships;
+
+/// <summary>
+/// "Take home" in a person's menu, offered once the affection has reached 100: a girlfriend moves
+/// into the better flat, one at a time; the cat becomes the player's pet whoever else lives there.
+/// </summary>
+public sealed class FeelingPeopleShowTakeHome : Component
+{
+    public const string CantInBadHome = "当前的房子无法加入宠物和女友";
+    public const string HaveGirlAlready = "已经有一名女友";
+
+    public string Owner = "";
+    public GameObject? CautionCanvas_Go;
+    public GameObject? FlashAfterAcitve;
+
+    protected internal override void OnShow()
+    {
+        var offered = Prefs.GetInt(Feeling.FeelingPeopleStatusKey(Owner)) == Feeling.FeelingGood
+            && (Owner == Feeling.Feeling_Cat || Prefs.GetInt(Feeling.IfHaveGirl) != 1);
+        GameObject.Scale = offered ? Vec2.One : Vec2.Zero;
+    }
+
+    public void TakeHome()
+    {
+        if (Prefs.GetString(Home.HomeModel) == Home.BadHome)
+        {
+            Warn(CantInBadHome);
+            return;
+        }
+        if (Owner != Feeling.Feeling_Cat)
+        {
+            if (Prefs.GetInt(Feeling.IfHaveGirl) == 1)
+            {
+                Warn(HaveGirlAlready);
+                return;
+            }
+            Prefs.SetInt(Feeling.IfHaveGirl, 1);
+        }
+        Prefs.SetInt(Feeling.FeelingPeopleStatusKey(Owner), Feeling.InHome);
+        if (FlashAfterAcitve != null) Objects.Instantiate(FlashAfterAcitve);
+        var menu = GameObject.GetComponentInParent<ShowVerticalLayOut>();
+        if (menu != null) menu.ifSpread = false;
+    }
+
+    private void Warn(string text)
+    {
+        if (CautionCanvas_Go != null) CautionCanvas.ShowCaution(CautionCanvas_Go, text);
+    }
+}

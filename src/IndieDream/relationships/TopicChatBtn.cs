@@ -1,0 +1,66 @@
+using IndieDream.Core;
+using IndieDream.Platform;
+
+namespace IndieDream.Relationships;
+
+/// <summary>
+/// A topic the player can raise with one person once a day: grey for the rest of the day it was
+/// used, usable again when it is next shown on a later day.
+/// </summary>
+public sealed class TopicChatBtn : Component
+{
+    public static readonly Rgba Grey = new(0.5f, 0.5f, 0.5f, 1f);
+
+    public string Owner = "";
+    public bool IfLike;
+
+    public string Key() => GameObject.Name + Owner;
+
+    public string DayKey() => Key() + "Day";
+
+    protected internal override void OnShow()
+    {
+        IfRecover();
+        if (Prefs.GetInt(Key()) == 1) DisableBtn();
+    }
+
+    public void SetTime() => Prefs.SetString(DayKey(), DayTimeWeek.ReturnCurrentFullDateEndWithDay());
+
+    public void DisableBtn()
+    {
+        Prefs.SetInt(Key(), 1);
+        Look(false, Grey);
+    }
+
+    public void IfRecover()
+    {
+        var used = Prefs.GetString(DayKey());
+        if (used == "") return;
+        var today = DayTimeWeek.ReturnCurrentFullDateEndWithDay();
+        foreach (var part in new[] { "Year", "Month", "Day" })
+        {
+            if (Number(today, part) > Number(used, part))
+            {
+                Recover();
+                return;
+            }
+        }
+    }
+
+    public void Recover()
+    {
+        Prefs.SetInt(Key(), 0);
+        Look(true, Rgba.White);
+    }
+
+    public void AbleBtn() { }
+
+    private static int Number(string date, string part) =>
+        int.TryParse(DayTimeWeek.ReturnDateFromFullDate(date, part), out var n) ? n : 0;
+
+    private void Look(bool interactable, Rgba tint)
+    {
+        if (GameObject.GetComponent<Button>() is { } button) button.Interactable = interactable;
+        if (GameObject.GetComponent<Image>() is { } image) image.Color = tint;
+    }
+}
