@@ -6,7 +6,7 @@ cd "$(dirname "$0")"
 wants_window=1
 for arg in "$@"; do
   case "$arg" in
-    --headless | --help | -h) wants_window=0 ;;
+    --headless | --bot | --help | -h) wants_window=0 ;;
   esac
 done
 if [ "$wants_window" -eq 1 ] && [ "$(uname -s)" = Linux ] && [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then

@@ -1,3 +1,4 @@
+using IndieDream.Core;
 using IndieDream.Platform;
 
 namespace IndieDream.Actions;
@@ -17,8 +18,8 @@ public sealed class Bed : Component
 
     protected internal override void OnFirstFrame()
     {
-        if (!Prefs.HasKey(BedHealth)) Prefs.SetInt(BedHealth, BadBedHealth);
-        if (!Prefs.HasKey(BedModel)) Prefs.SetInt(BedModel, BadBedModel);
+        Stored.Int(BedHealth, BadBedHealth, BadBedHealth, GoodBedHealth);
+        Stored.Int(BedModel, BadBedModel, BadBedModel, GoodBedModel);
         switch (Prefs.GetInt(BedModel))
         {
             case GoodBedModel:

@@ -20,7 +20,7 @@ public sealed class Chair : Component
 
     protected internal override void OnFirstFrame()
     {
-        if (!Prefs.HasKey(ChairModel)) Prefs.SetInt(ChairModel, NormalChair);
+        Stored.Int(ChairModel, NormalChair, NormalChair, GoodChair);
         var normal = Prefs.GetInt(ChairModel) == NormalChair;
         NormalChairGo?.SetActive(normal);
         GoodChairGo?.SetActive(!normal);

@@ -1,3 +1,5 @@
+using IndieDream.Core;
+using IndieDream.Development;
 using IndieDream.Platform;
 
 namespace IndieDream.Actions;
@@ -23,11 +25,11 @@ public sealed class Computer : Component
 
     protected internal override void OnFirstFrame()
     {
-        WriteIfMissing(ComputerModel, LowComputerNum);
+        Stored.Int(ComputerModel, LowComputerNum, LowComputerNum, HighComputerNum);
         foreach (var skill in Skills)
         {
-            WriteIfMissing(skill, StartingSkill);
-            WriteIfMissing("Max" + skill, StartingCeiling);
+            Stored.Int("Max" + skill, StartingCeiling, StartingCeiling, Develop.FinalMaxPropertyValue);
+            Stored.Int(skill, StartingSkill, 0, Develop.FinalMaxPropertyValue);
         }
         IntialComputer();
     }
@@ -43,9 +45,4 @@ public sealed class Computer : Component
 
     /// <summary>1 and 2 are themselves; every other stored value is the high-end machine.</summary>
     public static int Grade(int stored) => stored is LowComputerNum or MidComputerNum ? stored : HighComputerNum;
-
-    private static void WriteIfMissing(string key, int value)
-    {
-        if (!Prefs.HasKey(key)) Prefs.SetInt(key, value);
-    }
 }

@@ -25,6 +25,12 @@ public sealed partial class DayTimeWeek : Component
     public const string AweiName = Characters.AweiName;
     public const string AweiMarketInfo = "AweiMarketInfo";
 
+    /// <summary>Far past any game a person plays; a stored year beyond it is damaged.</summary>
+    public const int MaxYear = 100000;
+    /// <summary>Hours awake are counted up to this; only "more than 15" matters.</summary>
+    public const int MaxHoursAwake = 100000;
+    public const int MaxNameLength = 16;
+
     public static readonly string[] Weeks = { "星期一", "星期二", "星期三", "星期四", "星期五", "星期六", "星期日" };
 
     public Label? DayText;
@@ -60,23 +66,19 @@ public sealed partial class DayTimeWeek : Component
     /// <summary>First-run calendar values; the season is redrawn and the built-in games made on every load.</summary>
     public static void Initial()
     {
-        WriteIfMissing(Day, 1);
-        WriteIfMissing(Time_H, 10);
-        WriteIfMissing(Time_M, 0);
-        if (!Prefs.HasKey(Week)) Prefs.SetString(Week, Weeks[0]);
-        WriteIfMissing(NotSleepTime, 0);
-        WriteIfMissing(Month, 1);
-        WriteIfMissing(Year, 1);
-        WriteIfMissing(DrugCount, 10);
-        WriteIfMissing(DevHealth, 5);
-        if (Prefs.GetString(AweiName) == "") Prefs.SetString(AweiName, Characters.Awei.Key);
+        Stored.Int(Day, 1, 1, 30);
+        Stored.Int(Time_H, 10, 0, 23);
+        Stored.Int(Time_M, 0, 0, 59);
+        Stored.Text(Week, Weeks[0], w => Array.IndexOf(Weeks, w) >= 0, "a weekday");
+        Stored.Int(NotSleepTime, 0, 0, MaxHoursAwake);
+        Stored.Int(Month, 1, 1, 12);
+        Stored.Int(Year, 1, 1, MaxYear);
+        Stored.Int(DrugCount, 10, 0);
+        Stored.Int(DevHealth, 5, 0, 100);
+        // The roommate's name is typed by the player into a short field and never holds "/".
+        Stored.Text(AweiName, Characters.Awei.Key, n => n.Trim().Length > 0 && n.Length <= MaxNameLength && !n.Contains('/'), "a name");
         Game.SetGameSeason();
         Game.InitialBuildInGame();
-    }
-
-    private static void WriteIfMissing(string key, int value)
-    {
-        if (!Prefs.HasKey(key)) Prefs.SetInt(key, value);
     }
 
     /// <summary>Advances the clock by hours and minutes and runs everything that depends on passing time.</summary>
@@ -90,11 +92,12 @@ public sealed partial class DayTimeWeek : Component
         var hours = value_H;
         if (m >= 60)
         {
-            m -= 60;
-            h += 1;
-            hours += 1;
+            var carried = m / 60;
+            m -= carried * 60;
+            h += carried;
+            hours += carried;
         }
-        if (h >= 24)
+        while (h >= 24)
         {
             d += 1;
             if (d > 30)
@@ -238,6 +241,16 @@ public sealed partial class DayTimeWeek : Component
         {
             if (c is ITimedPresence p) p.Refresh();
         }
+    }
+
+    /// <summary>True for a date as the game writes it: a year from 1, a month 1 .. 12 and a day 1 .. 30.</summary>
+    public static bool IsDate(string date)
+    {
+        var parts = date.Split('-');
+        return parts.Length == 3
+            && int.TryParse(parts[0], out var y) && y >= 1 && y <= MaxYear + 1
+            && int.TryParse(parts[1], out var m) && m is >= 1 and <= 12
+            && int.TryParse(parts[2], out var d) && d is >= 1 and <= 30;
     }
 
     public static string ReturnCurrentFullDateEndWithDay() =>

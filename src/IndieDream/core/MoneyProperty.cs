@@ -47,8 +47,9 @@ public sealed class MoneyProperty : Component
     /// <summary>First-run rent and due date.</summary>
     public static void Initial()
     {
-        if (!Prefs.HasKey(Rent)) Prefs.SetInt(Rent, InitialRent);
-        if (!Prefs.HasKey(RentDay)) Prefs.SetString(RentDay, InitialRentDay);
+        Stored.CheckInt(Money, 0, 0);
+        Stored.Int(Rent, InitialRent, 0);
+        Stored.Text(RentDay, InitialRentDay, DayTimeWeek.IsDate, "a date");
     }
 
     /// <summary>Adds <paramref name="delta"/> to the money; below zero the game is over and money stays at 0.</summary>

@@ -14,8 +14,10 @@ public sealed class Prepare : Component
 
     protected internal override void OnLoad()
     {
-        if (!Prefs.HasKey(Home.HomeModel)) Prefs.SetString(Home.HomeModel, Home.BadHome);
-        if (!Prefs.HasKey(ScenePoint.LastGameScene)) Prefs.SetString(ScenePoint.LastGameScene, Home.BadHome);
+        Stored.Text(Home.HomeModel, Home.BadHome, h => h is Home.BadHome or Home.GoodHome, "a home");
+        // A remembered scene this build does not know (an old or damaged value) opens the home instead.
+        Stored.Text(ScenePoint.LastGameScene, Home.GetActiveHome(), Engine.Current.HasScene, "a scene of the game");
+        Stored.CheckInt(NewPlayer.IfNewPlayer, 0, 0, 1);
         scene = Prefs.GetString(ScenePoint.LastGameScene);
         Setting.LoadSharedSwitch();
         // Without adverts the game still runs: a service that fails to start is logged and left alone.
@@ -36,8 +38,6 @@ public sealed class Prepare : Component
 
     public void LoadScene()
     {
-        // A remembered scene this build does not know (an old or damaged value) opens the home instead.
-        var target = Engine.Current.HasScene(scene) ? scene : Home.GetActiveHome();
-        SceneManager.Load(target);
+        SceneManager.Load(Engine.Current.HasScene(scene) ? scene : Home.GetActiveHome());
     }
 }

@@ -35,21 +35,17 @@ public sealed class Property : Component
         RefreshTexts();
     }
 
-    /// <summary>Writes the first-run values of the attributes that are missing.</summary>
+    /// <summary>Writes the first-run values of the attributes that are missing and repairs those out of range.</summary>
     public static void Initial()
     {
-        WriteIfMissing(Hair, 100000);
-        WriteIfMissing(Action, 100);
-        WriteIfMissing(MaxAction, 100);
-        WriteIfMissing(Healthy, 100);
-        WriteIfMissing(Clean, 100);
-        WriteIfMissing(Cham, 50);
-        WriteIfMissing(BasicCham, 30);
-    }
-
-    private static void WriteIfMissing(string key, int value)
-    {
-        if (!Prefs.HasKey(key)) Prefs.SetInt(key, value);
+        Stored.Int(Hair, 100000, 0, 100000);
+        Stored.Int(MaxAction, 100, 0, 150);
+        Stored.Int(Action, 100, 0, 150);
+        Stored.Int(Healthy, 100, 0, 100);
+        Stored.Int(Clean, 100, int.MinValue, 100);
+        Stored.Int(Cham, 50, 0, 100);
+        Stored.Int(BasicCham, 30, 0, 100);
+        Stored.CheckInt(GameOver, 0, 0, 1);
     }
 
     /// <summary>Adds <paramref name="delta"/> to an attribute under its bounds, then tests for game over, recomputes charm and refreshes the texts.</summary>

@@ -39,7 +39,7 @@ public sealed class Setting : Component
 
     protected internal override void OnFirstFrame()
     {
-        if (!Prefs.HasKey(IfAudio)) Prefs.SetInt(IfAudio, 1);
+        Stored.Int(IfAudio, 1, 0, 1);
         ifAudio = Prefs.GetInt(IfAudio) == 1;
         ShowAudioIcons();
     }

@@ -62,10 +62,7 @@ public sealed class Develop : Component
         InitialInt(SGTime_C, SGTime_C_value);
     }
 
-    private static void InitialInt(string key, int value)
-    {
-        if (!Prefs.HasKey(key)) Prefs.SetInt(key, value);
-    }
+    private static void InitialInt(string key, int value) => Stored.Int(key, value, 0);
 
     /// <summary>Raises a skill by a step that shrinks as the skill grows, at least 1, never past its ceiling.</summary>
     public static void Set4Property(string key, int step)

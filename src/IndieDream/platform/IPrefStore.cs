@@ -8,6 +8,9 @@ public interface IPrefStore
     string GetString(string key);
     void SetString(string key, string value);
     bool HasKey(string key);
+
+    /// <summary>True when the key holds text (an integer key holding text is a damaged value).</summary>
+    bool IsText(string key);
     void DeleteKey(string key);
     void DeleteAll();
 

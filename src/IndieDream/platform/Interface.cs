@@ -48,9 +48,11 @@ public sealed class Interface
         Tooltip = null;
     }
 
-    public GameObject? HitTest(Engine engine, Vec2 point)
+    public GameObject? HitTest(Engine engine, Vec2 point) => HitTest(engine.DrawList(), point);
+
+    /// <summary>The top target at <paramref name="point"/> in a draw list already made (one list serves many points).</summary>
+    public static GameObject? HitTest(IReadOnlyList<GameObject> list, Vec2 point)
     {
-        var list = engine.DrawList();
         for (var i = list.Count - 1; i >= 0; i--)
         {
             var o = list[i];

@@ -10,6 +10,7 @@ public static class Prefs
     public static string GetString(string key) => Store.GetString(key);
     public static void SetString(string key, string value) => Store.SetString(key, value);
     public static bool HasKey(string key) => Store.HasKey(key);
+    public static bool IsText(string key) => Store.IsText(key);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
 }

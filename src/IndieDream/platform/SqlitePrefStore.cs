@@ -104,6 +104,11 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Every stored value as the game reads it (an int or a string), the pending writes included.</summary>
+    public IReadOnlyDictionary<string, object> Values => values;
+
+    public bool IsText(string key) => values.TryGetValue(key, out var v) && v is string;
+
     public void SetInt(string key, int value) => Put(key, value);
 
     public void SetString(string key, string value) => Put(key, value ?? "");

@@ -21,6 +21,9 @@ public class ClockTests
         });
         CoreScene.Register(game.Engine);
         game.Open(CoreScene.Name);
+        // A weekday the calendar does not know is set back when the clock loads; one that appears later
+        // (written by hand while the game runs) is what the day's step leaves alone.
+        game.Store.SetString("Week", week);
         return game;
     }
 

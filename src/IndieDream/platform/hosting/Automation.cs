@@ -44,6 +44,24 @@ public static class Automation
         return pool.OrderByDescending(order.IndexOf).First();
     }
 
+    /// <summary>
+    /// Where a click on <paramref name="target"/> lands: the centre of the part of it that is on the
+    /// screen, so a piece of furniture half out of view is still clicked where a player would click it;
+    /// null when none of it is on the screen.
+    /// </summary>
+    public static Vec2? VisiblePoint(Engine engine, GameObject target)
+    {
+        var portrait = engine.ActiveScene?.Portrait == true;
+        var screen = portrait ? new Vec2(720, 1280) : new Vec2(1280, 720);
+        var (tl, size) = target.ScreenRect;
+        var left = Math.Max(tl.X, 0);
+        var top = Math.Max(tl.Y, 0);
+        var right = Math.Min(tl.X + size.X, screen.X);
+        var bottom = Math.Min(tl.Y + size.Y, screen.Y);
+        if (right <= left || bottom <= top) return null;
+        return new Vec2((left + right) / 2, (top + bottom) / 2);
+    }
+
     public static IEnumerable<GameObject> AllShown(Engine engine) => AllObjects(engine).Where(o => o.IsShown);
 
     private static IEnumerable<GameObject> AllObjects(Engine engine)

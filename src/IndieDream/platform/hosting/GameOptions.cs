@@ -11,6 +11,8 @@ public sealed class GameOptions
     public string? Font { get; private set; }
     public bool Help { get; private set; }
     public int? Seed { get; private set; }
+    /// <summary>In-game days for the random player to play (headless).</summary>
+    public long? BotDays { get; private set; }
 
     public const string Usage = """
         独立游戏梦 (IndieDream)
@@ -23,6 +25,8 @@ public sealed class GameOptions
           --screenshot FILE    write the last frame as PNG (window only)
           --font PATH          use this font file first (also INDIEDREAM_FONT)
           --seed N             fixed random seed (tests and recordings)
+          --bot DAYS           headless: a random player plays DAYS in-game days, checking the
+                               game's rules after every frame (with --seed N it replays exactly)
           --help               show this text
         """;
 
@@ -54,6 +58,12 @@ public sealed class GameOptions
                     var s = Next();
                     if (!int.TryParse(s, out var seed)) throw new ArgumentException($"--seed needs a whole number, not {s}");
                     o.Seed = seed;
+                    break;
+                case "--bot":
+                    var b = Next();
+                    if (!long.TryParse(b, out var days) || days < 1) throw new ArgumentException($"--bot needs a number of days, not {b}");
+                    o.BotDays = days;
+                    o.Headless = true;
                     break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option {a} (see --help)");

@@ -12,7 +12,9 @@ public static class Launcher
     /// </summary>
     public delegate int WindowRunner(Func<GameApp> startGame, GameOptions options, IReadOnlyList<string>? script);
 
-    public static int Main(IReadOnlyList<string> args, Action<Engine> registerScenes, string bootScene, WindowRunner? window)
+    /// <param name="checks">The game's rules for the random player (<c>--bot</c>); null in a build without one.</param>
+    public static int Main(IReadOnlyList<string> args, Action<Engine> registerScenes, string bootScene, WindowRunner? window,
+        IPlayChecks? checks = null)
     {
         GameOptions options;
         try
@@ -52,6 +54,16 @@ public static class Launcher
             return 2;
         }
 
+        if (options.BotDays is { } days)
+        {
+            if (checks == null || script != null || options.Screenshot != null)
+            {
+                Console.Error.WriteLine(checks == null ? "this build has no random player" : "--bot plays alone: leave out --script and --screenshot");
+                return 3;
+            }
+            return PlayBot(dataDir, registerScenes, bootScene, checks, days, options.Seed ?? Environment.TickCount & 0xFFFF);
+        }
+
         IRandomSource? random = options.Seed is { } seed ? new SystemRandomSource(seed) : null;
         GameApp StartGame()
         {
@@ -76,6 +88,21 @@ public static class Launcher
             return host.Run(null, DefaultHeadlessFrames);
         }
         return host.Run(runner, options.Frames);
+    }
+
+    /// <summary>The random player's run, with its report: the summary, or what broke and how to replay it (exit code 1).</summary>
+    private static int PlayBot(string dataDir, Action<Engine> registerScenes, string bootScene, IPlayChecks checks, long days, int seed)
+    {
+        using var run = new BotRun(dataDir, registerScenes, bootScene, checks, seed);
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        if (!run.Play(days))
+        {
+            Log.Line(run.Player.Failure!);
+            Console.Error.WriteLine(run.Player.Failure);
+            return 1;
+        }
+        Log.Line(run.Player.Summary(wall));
+        return 0;
     }
 
     /// <summary>Why the folder cannot hold the save and the log (one line), or null when it can.</summary>

@@ -96,22 +96,11 @@ public sealed class ScriptRunner
         if (arg.Length == 0) throw new ScriptFailure($"{verb}: needs an argument");
     }
 
-    /// <summary>
-    /// Where a click on <paramref name="target"/> lands: the centre of the part of it that is on the
-    /// screen, so a piece of furniture half out of view is still clicked where a player would click it.
-    /// </summary>
     private Vec2 VisiblePoint(GameObject target)
     {
-        var portrait = engine.ActiveScene?.Portrait == true;
-        var screen = portrait ? new Vec2(720, 1280) : new Vec2(1280, 720);
+        if (Automation.VisiblePoint(engine, target) is { } p) return p;
         var (tl, size) = target.ScreenRect;
-        var left = Math.Max(tl.X, 0);
-        var top = Math.Max(tl.Y, 0);
-        var right = Math.Min(tl.X + size.X, screen.X);
-        var bottom = Math.Min(tl.Y + size.Y, screen.Y);
-        if (right <= left || bottom <= top)
-            throw new ScriptFailure($"{target.Path} is off screen at ({tl.X + size.X / 2:0}, {tl.Y + size.Y / 2:0}): pan or scroll to it first");
-        return new Vec2((left + right) / 2, (top + bottom) / 2);
+        throw new ScriptFailure($"{target.Path} is off screen at ({tl.X + size.X / 2:0}, {tl.Y + size.Y / 2:0}): pan or scroll to it first");
     }
 
     /// <summary>A real pointer click: move, press for one frame, release.</summary>

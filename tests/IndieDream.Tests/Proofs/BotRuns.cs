@@ -1,0 +1,32 @@
+using IndieDream.Core;
+using IndieDream.Platform.Hosting;
+using IndieDream.Scenes;
+
+namespace IndieDream.Tests.Proofs;
+
+/// <summary>In-process runs of the random player on a data folder of their own, as the command line starts them.</summary>
+public static class BotRuns
+{
+    public static string NewFolder(string what) => Path.Combine(Path.GetTempPath(), $"indiedream-{what}-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>A run as a fresh process would start it: the game's shared switches back at their start values.</summary>
+    public static BotRun Start(string dataDir, int seed, IPlayChecks? checks = null)
+    {
+        IndieDream.Ui.ChatImage.chatImageArr.Clear();
+        IndieDream.Ui.CameraMotion.Enabled = true;
+        Setting.ifAudio = true;
+        return new BotRun(dataDir, SceneCatalog.Register, SceneCatalog.BootScene, checks ?? new PlayChecks(), seed, logToConsole: false);
+    }
+
+    public static void Delete(string dir)
+    {
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        try
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
