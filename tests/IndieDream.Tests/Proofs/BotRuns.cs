@@ -9,14 +9,9 @@ public static class BotRuns
 {
     public static string NewFolder(string what) => Path.Combine(Path.GetTempPath(), $"indiedream-{what}-" + Guid.NewGuid().ToString("N"));
 
-    /// <summary>A run as a fresh process would start it: the game's shared switches back at their start values.</summary>
-    public static BotRun Start(string dataDir, int seed, IPlayChecks? checks = null)
-    {
-        IndieDream.Ui.ChatImage.chatImageArr.Clear();
-        IndieDream.Ui.CameraMotion.Enabled = true;
-        Setting.ifAudio = true;
-        return new BotRun(dataDir, SceneCatalog.Register, SceneCatalog.BootScene, checks ?? new PlayChecks(), seed, logToConsole: false);
-    }
+    /// <summary>A run as the command line starts it (the state of a run lives on its engine, so runs in one process keep apart).</summary>
+    public static BotRun Start(string dataDir, int seed, IPlayChecks? checks = null) =>
+         new BotRun(dataDir, SceneCatalog.Register, SceneCatalog.BootScene, checks ?? new PlayChecks(), seed, logToConsole: false);
 
     public static void Delete(string dir)
     {
