@@ -1,3 +1,5 @@
+using IndieDream.Ui;
+
 namespace IndieDream.Actions;
 
 /// <summary>
@@ -28,6 +30,54 @@ public sealed class ActionPlan
 
     /// <summary>The hover tip: costs, duration and requirements, then "｜" and what the action gives.</summary>
     public string Tip { get; }
+
+    /// <summary>
+    /// What a press would spend and take now, read off the same steps that run: the chips of the
+    /// action's menu row. Values the action reads at the start (a quoted price) are read now.
+    /// </summary>
+    public ActionCosts Costs(ChooseBtnController controller)
+    {
+        var run = Reads(controller);
+        int money = 0, energy = 0, minutes = 0;
+        foreach (var s in Steps)
+        {
+            if (s.Chip is not { } chip || s.ChipAmount is not { } amount) continue;
+            var n = amount(run);
+            switch (chip)
+            {
+                case ActionChip.Money: money += n; break;
+                case ActionChip.Energy: energy += n; break;
+                default: minutes += n; break;
+            }
+        }
+        return new ActionCosts(money, energy, minutes);
+    }
+
+    /// <summary>
+    /// What the first check that would refuse now wants, without showing a warning or changing
+    /// anything; null when a press would get past every check.
+    /// </summary>
+    public CheckNeed? Refusal(ChooseBtnController controller)
+    {
+        var run = Reads(controller);
+        foreach (var s in Steps)
+        {
+            if (s.StepStage == ActionStep.Stage.Effect) break;
+            if (s.StepStage == ActionStep.Stage.Check && s.Probe?.Invoke(run) is { } need) return need;
+        }
+        return null;
+    }
+
+    // The reads only fill in values of the press (a counter, a price); they change nothing stored.
+    private ActionRun Reads(ChooseBtnController controller)
+    {
+        var run = new ActionRun(controller);
+        foreach (var s in Steps)
+        {
+            if (s.StepStage == ActionStep.Stage.Read) s.Execute(run);
+        }
+        return run;
+    }
 
     internal bool UsesProperty { get; }
     internal bool UsesClock { get; }

@@ -33,6 +33,11 @@ public sealed class ActionStep
     internal int Amount { get; private init; }
     internal bool UsesProperty { get; private init; }
     internal bool UsesClock { get; private init; }
+    /// <summary>For a check: what it would refuse for now, without showing anything (null: it would pass).</summary>
+    internal Func<ActionRun, CheckNeed?>? Probe { get; private init; }
+    /// <summary>For an effect on money, energy or the clock: the figure its menu row shows before it is pressed.</summary>
+    internal ActionChip? Chip { get; private init; }
+    internal Func<ActionRun, int>? ChipAmount { get; private init; }
 
     // --- checks -------------------------------------------------------------------------------
 
@@ -44,7 +49,10 @@ public sealed class ActionStep
 
     /// <summary>A money check against an amount the action worked out earlier in this press.</summary>
     public static ActionStep NeedMoney(Func<ActionRun, int> amount) =>
-        new(Stage.Check, run => run.Controller.ShowCaution(amount(run), MoneyProperty.Money));
+        new(Stage.Check, run => run.Controller.ShowCaution(amount(run), MoneyProperty.Money))
+        {
+            Probe = run => CautionCanvas.AttributeNeed(amount(run), MoneyProperty.Money),
+        };
 
     private static ActionStep Attribute(string key, int value) =>
         new(Stage.Check, run => run.Controller.ShowCaution(value, key))
@@ -53,6 +61,7 @@ public sealed class ActionStep
             Tip = "需" + Word(key) + "≥" + value,
             Key = key,
             Amount = value,
+            Probe = _ => CautionCanvas.AttributeNeed(value, key),
         };
 
     /// <summary>Opening hours: from minTime up to, not including, maxTime.</summary>
@@ -61,6 +70,7 @@ public sealed class ActionStep
         {
             Part = TipPart.Need,
             Tip = $"{minTime:00}:00–{maxTime:00}:00营业",
+            Probe = _ => CautionCanvas.TimeNeed(minTime, maxTime),
         };
 
     public static ActionStep NeedFeeling(string person, int value) =>
@@ -68,11 +78,16 @@ public sealed class ActionStep
         {
             Part = TipPart.Need,
             Tip = "需" + person + Scenes.DialogueLines.One("TipFeeling") + "≥" + value,
+            Probe = _ => CautionCanvas.FeelingNeed(person, value),
         };
 
-    /// <summary>A test of the action's own: <paramref name="blocked"/> shows its warning and returns true to stop.</summary>
-    public static ActionStep Check(Func<ActionRun, bool> blocked, string? tip = null) =>
-        new(Stage.Check, blocked) { Part = tip == null ? TipPart.None : TipPart.Need, Tip = tip };
+    /// <summary>
+    /// A test of the action's own: <paramref name="blocked"/> shows its warning and returns true to stop;
+    /// <paramref name="probe"/> says, without showing anything, what it would refuse for now, so the
+    /// menu row can be dimmed with the reason beforehand.
+    /// </summary>
+    public static ActionStep Check(Func<ActionRun, bool> blocked, string? tip = null, Func<ActionRun, CheckNeed?>? probe = null) =>
+        new(Stage.Check, blocked) { Part = tip == null ? TipPart.None : TipPart.Need, Tip = tip, Probe = probe };
 
     // --- reads --------------------------------------------------------------------------------
 
@@ -105,6 +120,8 @@ public sealed class ActionStep
             Key = key,
             Amount = delta,
             UsesProperty = true,
+            Chip = key == Property.Action ? ActionChip.Energy : null,
+            ChipAmount = _ => delta,
         };
 
     /// <summary>An attribute change by an amount read earlier in the press.</summary>
@@ -114,6 +131,8 @@ public sealed class ActionStep
             Part = TipPart.Gain,
             Tip = tip,
             UsesProperty = true,
+            Chip = key == Property.Action ? ActionChip.Energy : null,
+            ChipAmount = delta,
         };
 
     /// <summary>Energy restored as a share of the energy ceiling, truncated toward zero.</summary>
@@ -124,6 +143,8 @@ public sealed class ActionStep
             Part = TipPart.Gain,
             Tip = $"体力 +上限的{Math.Round(fraction * 100)}%",
             UsesProperty = true,
+            Chip = ActionChip.Energy,
+            ChipAmount = _ => (int)(Prefs.GetInt(Property.MaxAction) * fraction),
         };
 
     /// <summary>The whole energy ceiling added to energy.</summary>
@@ -133,6 +154,8 @@ public sealed class ActionStep
             Part = TipPart.Gain,
             Tip = "体力回满",
             UsesProperty = true,
+            Chip = ActionChip.Energy,
+            ChipAmount = _ => Prefs.GetInt(Property.MaxAction),
         };
 
     public static ActionStep Pay(int amount) =>
@@ -142,11 +165,19 @@ public sealed class ActionStep
             Tip = "花费 ¥" + amount,
             Key = MoneyProperty.Money,
             Amount = -amount,
+            Chip = ActionChip.Money,
+            ChipAmount = _ => -amount,
         };
 
     /// <summary>A payment of an amount worked out earlier in the press.</summary>
     public static ActionStep Pay(Func<ActionRun, int> amount, string tip) =>
-        new(Stage.Effect, run => Done(() => run.Controller.SetMoney(-amount(run)))) { Part = TipPart.Price, Tip = tip };
+        new(Stage.Effect, run => Done(() => run.Controller.SetMoney(-amount(run))))
+        {
+            Part = TipPart.Price,
+            Tip = tip,
+            Chip = ActionChip.Money,
+            ChipAmount = run => -amount(run),
+        };
 
     public static ActionStep Skill(string key, int step) =>
         new(Stage.Effect, _ => Done(() => Develop.Set4Property(key, step))) { Part = TipPart.Gain, Tip = Word(key) + " " + Signed(step) };
@@ -183,6 +214,8 @@ public sealed class ActionStep
             Part = TipPart.Time,
             Tip = Duration(hours, minutes),
             UsesClock = true,
+            Chip = ActionChip.Time,
+            ChipAmount = _ => hours * 60 + minutes,
         };
 
     /// <summary>A bubble spoken by the player: a special line when <paramref name="special"/> holds, an ordinary one otherwise.</summary>

@@ -189,7 +189,7 @@ public sealed partial class ChooseBtnController
 
     public void EatDrug() => Run(EatDrugPlan);
     internal static readonly ActionPlan EatDrugPlan = new(
-        Check(HasNoMedicine), NeedHealthy(75),
+        Check(HasNoMedicine, probe: _ => OutOfMedicine ? CheckNeed.Own("RowNoMedicine") : null), NeedHealthy(75),
         Count(DayTimeWeek.DrugCount, -1, "药 −1份"), Change(Property.Healthy, 2),
         AllFour);
 
@@ -215,9 +215,11 @@ public sealed partial class ChooseBtnController
     }
 
     // A stock that somehow went below zero is as empty as none.
+    private static bool OutOfMedicine => Prefs.GetInt(DayTimeWeek.DrugCount) <= 0;
+
     private static bool HasNoMedicine(ActionRun run)
     {
-        if (Prefs.GetInt(DayTimeWeek.DrugCount) > 0) return false;
+        if (!OutOfMedicine) return false;
         run.Controller.Warn(CautionWord.NotEnoughCount);
         return true;
     }

@@ -16,7 +16,7 @@ namespace IndieDream.Scenes;
 /// </summary>
 public static class ActionButtons
 {
-    public static readonly Vec2 DefaultSize = new(Menus.Width - 2 * Menus.Padding, Menus.RowHeight);
+    public static readonly Vec2 DefaultSize = new(Menus.Width - 2 * Menus.Padding, Menus.ActionRowHeight);
 
     private const string Awei = "阿伟";
 
@@ -47,7 +47,7 @@ public static class ActionButtons
             var info = ActionCatalog.Get(h);
             return new MenuEntry(h, Caption(info), info.Icon, Tip: Shown(info.Tooltip));
         }).ToList();
-        var menu = Menus.Create(owner, entries, title, side);
+        var menu = Menus.Create(owner, entries, title, side, Menus.ActionRowHeight);
         foreach (var h in handlers) Wire(Menus.Row(menu, h).GameObject, ctx);
         return menu;
     }
@@ -94,17 +94,10 @@ public static class ActionButtons
         // Bound as a method of the controller, so a copy of a template calls its own controller.
         button.OnClick = method.CreateDelegate<Action>(controller);
         button.Tooltip = Shown(info.Tooltip);
-        if (handler == nameof(ChooseBtnController.Cure)) AddPrice(buttonObject);
+        // The doctor quotes the price each time the button shows; its money chip shows the quote.
+        if (handler == nameof(ChooseBtnController.Cure)) buttonObject.Add(new CureMoney());
+        if (buttonObject.GetComponent<ActionRowLook>() == null) ActionRowLook.Build(buttonObject);
         return controller;
-    }
-
-    // The doctor's price sits at the right end of the cure button and is worked out each time it shows.
-    private static void AddPrice(GameObject button)
-    {
-        var size = button.Size;
-        var price = new GameObject("CurePrice", button) { Position = new Vec2(size.X - 62, size.Y / 2), Size = new Vec2(108, size.Y - 8) };
-        price.Add(new Label { Text = "", FontSize = Widgets.BodyText, Color = Palette.Accent, Align = TextAlign.Right });
-        price.Add(new CureMoney());
     }
 
     /// <summary>The button's caption: the first entry of the action's lines section.</summary>

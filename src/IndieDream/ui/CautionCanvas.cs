@@ -24,7 +24,16 @@ public sealed class CautionCanvas : Component
     private GameObject Root => cautionCanvas ?? GameObject;
 
     /// <summary>Shows <paramref name="text"/> in a new copy of the warning template.</summary>
-    public static CautionCanvas? ShowCaution(GameObject template, string text)
+    public static CautionCanvas? ShowCaution(GameObject template, string text) => Show(template, text, null);
+
+    /// <summary>
+    /// Shows <paramref name="text"/> with a second line under it: what the check wanted and what the
+    /// player has, when the check has a number.
+    /// </summary>
+    public static CautionCanvas? ShowCaution(GameObject template, string text, CheckNeed need) =>
+        Show(template, text, CheckWords.Detail(need));
+
+    private static CautionCanvas? Show(GameObject template, string text, string? detail)
     {
         var slot = FreeSlot();
         var copy = Objects.Instantiate(template);
@@ -39,35 +48,65 @@ public sealed class CautionCanvas : Component
         var root = caution.Root;
         root.Position += new Vec2(0, slot * (root.Size.Y + StackGap));
         caution.SetText(text);
-        Log.Line("warning: " + text);
+        caution.SetDetail(detail);
+        Log.Line("warning: " + text + (detail != null ? " (" + detail + ")" : ""));
         return caution;
     }
 
     /// <summary>The attribute and money test; true means refused (the warning is shown).</summary>
     public static bool ShowCaution(GameObject template, int value, string switchKey)
     {
-        string? refusal = switchKey switch
+        var need = AttributeNeed(value, switchKey);
+        if (need == null) return false;
+        if (need == CheckNeed.Silent)
         {
-            "Action" => Prefs.GetInt(Property.Action) >= value ? null : CautionWord.NotEnoughAction,
-            "Healthy" => Prefs.GetInt(Property.Healthy) >= value ? null : CautionWord.NotEnoughHealthy + value + "!",
-            "Clean" => Prefs.GetInt(Property.Clean) >= value ? null : CautionWord.NeedClean + value + "!",
-            "Cham" => Prefs.GetInt(Property.Cham) >= value ? null : CautionWord.NeedCham + value + "!",
-            "Money" => MoneyProperty.GetMoney() >= value ? null : CautionWord.NotEnoughMoney,
-            // An unknown key blocks the action without a word, so a misspelt check is never a free pass.
-            _ => "",
-        };
-        if (refusal == null) return false;
-        if (refusal.Length > 0) ShowCaution(template, refusal);
-        else Log.Line($"unknown check {switchKey}: refused");
+            Log.Line($"unknown check {switchKey}: refused");
+            return true;
+        }
+        ShowCaution(template, RefusalText(need), need);
         return true;
     }
+
+    /// <summary>
+    /// What the attribute or money test would refuse for, without showing anything: null when it
+    /// passes. An unknown key blocks without a word, so a misspelt check is never a free pass.
+    /// </summary>
+    public static CheckNeed? AttributeNeed(int value, string switchKey)
+    {
+        var have = switchKey switch
+        {
+            Property.Action or Property.Healthy or Property.Clean or Property.Cham => Prefs.GetInt(switchKey),
+            MoneyProperty.Money => MoneyProperty.GetMoney(),
+            _ => (int?)null,
+        };
+        if (have == null) return CheckNeed.Silent;
+        if (have >= value) return null;
+        return switchKey == MoneyProperty.Money ? CheckNeed.Money(value, have.Value) : CheckNeed.Attribute(switchKey, value, have.Value);
+    }
+
+    // The warning texts of the attribute tests, letter for letter: a required value with the narrow "!".
+    private static string RefusalText(CheckNeed need) => need.Subject switch
+    {
+        Property.Action => CautionWord.NotEnoughAction,
+        Property.Healthy => CautionWord.NotEnoughHealthy + need.Needed + "!",
+        Property.Clean => CautionWord.NeedClean + need.Needed + "!",
+        Property.Cham => CautionWord.NeedCham + need.Needed + "!",
+        _ => CautionWord.NotEnoughMoney,
+    };
 
     /// <summary>The opening-hours test on the current hour; minutes do not count.</summary>
     public static bool ShowCautionForTime(GameObject template, int minTime, int maxTime)
     {
-        if (IsWithinHours(DayTimeWeek.GetTime_H(), minTime, maxTime)) return false;
-        ShowCaution(template, CautionWord.NotInTime);
+        if (TimeNeed(minTime, maxTime) is not { } need) return false;
+        ShowCaution(template, CautionWord.NotInTime, need);
         return true;
+    }
+
+    /// <summary>What the opening-hours test would refuse for now; null when the hour is inside.</summary>
+    public static CheckNeed? TimeNeed(int minTime, int maxTime)
+    {
+        var h = DayTimeWeek.GetTime_H();
+        return IsWithinHours(h, minTime, maxTime) ? null : CheckNeed.Hours(minTime, maxTime, h);
     }
 
     /// <summary>minTime ≤ h &lt; maxTime, wrapping past midnight when maxTime &lt; minTime; equal bounds never pass.</summary>
@@ -77,9 +116,16 @@ public sealed class CautionCanvas : Component
     /// <summary>The affection test.</summary>
     public static bool ShowCautionForFeeling(GameObject template, string feelingPerson, int value)
     {
-        if (Feeling.Get(feelingPerson) >= value) return false;
-        ShowCaution(template, CautionWord.NeedFeeling + value + "!");
+        if (FeelingNeed(feelingPerson, value) is not { } need) return false;
+        ShowCaution(template, CautionWord.NeedFeeling + value + "!", need);
         return true;
+    }
+
+    /// <summary>What the affection test would refuse for now; null when it passes.</summary>
+    public static CheckNeed? FeelingNeed(string feelingPerson, int value)
+    {
+        var have = Feeling.Get(feelingPerson);
+        return have >= value ? null : CheckNeed.Feeling(feelingPerson, value, have);
     }
 
     /// <summary>Writes the text into the first text widget below the warning.</summary>
@@ -88,6 +134,23 @@ public sealed class CautionCanvas : Component
         var label = Root.GetComponentInChildren<Label>();
         if (label != null) label.Text = text;
     }
+
+    /// <summary>
+    /// The second line, in the template's label named "Detail"; the warning's own text moves up to
+    /// make room, and stands alone in the middle when there is none.
+    /// </summary>
+    public void SetDetail(string? detail)
+    {
+        var label = Root.GetComponentsInChildren<Label>().FirstOrDefault(l => l.GameObject.Name == Detail);
+        if (label == null) return;
+        label.Text = detail ?? "";
+        label.GameObject.SetActive(detail != null);
+        var text = Root.GetComponentInChildren<Label>();
+        if (text != null && !ReferenceEquals(text, label)) text.VerticalAlign = detail != null ? 0.2f : 0.5f;
+    }
+
+    /// <summary>The name of the second line's label in a warning template.</summary>
+    public const string Detail = "Detail";
 
     public void Close() => isClose = true;
 

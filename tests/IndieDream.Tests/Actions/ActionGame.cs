@@ -4,6 +4,7 @@ using IndieDream.Tests.Support;
 using IndieDream.Tests.Ui;
 using IndieDream.Ui;
 using Microsoft.Data.Sqlite;
+using Xunit;
 
 namespace IndieDream.Tests.Actions;
 
@@ -60,6 +61,23 @@ public sealed class ActionGame : IDisposable
     }
 
     public int Int(string key) => Game.Int(key);
+
+    /// <summary>The chips a row shows now, by kind ("Money", "Energy", "Time"), with their texts.</summary>
+    public Dictionary<string, string> Chips(string handler)
+    {
+        var line = Button(handler).Find("Chips")!;
+        return line.Children.Where(c => c.IsShown && c.Name != "Reason")
+            .ToDictionary(c => c.Name, c => c.Find("Text")!.GetComponent<Label>()!.Text);
+    }
+
+    /// <summary>The reason a row gives for being dimmed, or null when it is not.</summary>
+    public string? Reason(string handler)
+    {
+        var look = Button(handler).GetComponent<IndieDream.Scenes.ActionRowLook>()!;
+        var reason = Button(handler).Find("Chips/Reason")!;
+        Assert.Equal(look.Dimmed, reason.IsShown);
+        return look.Dimmed ? reason.GetComponent<Label>()!.Text : null;
+    }
 
     public string Time => $"{Game.Int("Time_H"):00}:{Game.Int("Time_M"):00}";
 

@@ -8,15 +8,19 @@ using IndieDream.Ui;
 namespace IndieDream.Tests.Actions;
 
 /// <summary>
-/// A bare room with the shared top bar and templates and every daily-life action button, in two
-/// columns at the sides, clear of where warnings and bubbles open. Each column is a fold-out menu.
+/// A bare room with the shared top bar and templates and every action button, in columns of menu
+/// rows below the top bar. Each column is a fold-out menu.
 /// </summary>
 public sealed class ActionRoom
 {
     public const string Name = "ActionRoom";
-    private const float RowHeight = 48;
-    private const float RowStep = 52;
+    private const int RowsPerColumn = 8;
+    private static readonly float RowWidth = ActionButtons.DefaultSize.X;
+    private static readonly float RowStep = ActionButtons.DefaultSize.Y + 4;
     private static readonly string[] OwnButtonOnly = { "TopicChat", "SendGift", "BuyGift" };
+
+    /// <summary>The actions the room places: every one but those acting on components of their own button.</summary>
+    public static IReadOnlyList<string> Placed => ActionCatalog.All.Select(a => a.Handler).Except(OwnButtonOnly).ToList();
 
     public ActionContext Context = null!;
     public Hud Hud = null!;
@@ -47,26 +51,32 @@ public sealed class ActionRoom
             Develop = new GameObject("DevelopPanel", canvas).Add(new Develop()),
         };
         // Topics, gifts and the gift counter act on components of their own button; their tests use the scenes that have them.
-        var handlers = ActionCatalog.All.Select(a => a.Handler).Except(OwnButtonOnly).ToList();
-        var perColumn = (handlers.Count + 1) / 2;
-        // The columns stay on the screen however many actions there are.
-        var step = Math.Min(RowStep, (720f - 80) / perColumn);
-        var height = Math.Min(RowHeight, step - 4);
-        for (var c = 0; c < 2; c++)
+        var handlers = Placed;
+        var columns = (handlers.Count + RowsPerColumn - 1) / RowsPerColumn;
+        // The columns stay on the screen however many actions there are: all of them shrink together.
+        var width = columns * RowWidth + (columns - 1) * 8;
+        var shelf = new GameObject("Shelf", canvas)
         {
-            var column = new GameObject(c == 0 ? "LeftMenu" : "RightMenu", canvas)
+            Pivot = Vec2.Zero,
+            Position = new Vec2(8, 76),
+            Size = new Vec2(width, RowsPerColumn * RowStep),
+            Scale = Vec2.One * Math.Min(1, 1264 / width),
+        };
+        for (var c = 0; c < columns; c++)
+        {
+            var column = new GameObject("Column" + (c + 1), shelf)
             {
                 Tag = Tag.VerticalLayOut,
                 IsCanvas = true,
-                Position = new Vec2(c == 0 ? 130 : 1150, 76 + perColumn * step / 2),
-                Size = new Vec2(236, perColumn * step),
+                Position = new Vec2(RowWidth / 2 + c * (RowWidth + 8), RowsPerColumn * RowStep / 2),
+                Size = new Vec2(RowWidth, RowsPerColumn * RowStep),
             };
             var menu = column.Add(new ShowVerticalLayOut { ifSpread = true });
             Columns.Add(menu);
             var i = 0;
-            foreach (var h in handlers.Skip(c * perColumn).Take(perColumn))
+            foreach (var h in handlers.Skip(c * RowsPerColumn).Take(RowsPerColumn))
             {
-                var button = ActionButtons.Make(h, Context, column, new Vec2(118, step / 2 + i++ * step), new Vec2(220, height));
+                var button = ActionButtons.Make(h, Context, column, new Vec2(RowWidth / 2, RowStep / 2 + i++ * RowStep));
                 menu.SonBtn.Add(button);
             }
         }

@@ -253,8 +253,8 @@ public sealed class DailyLifeTests
     public void The_doctor_charges_the_price_the_button_showed_when_its_menu_opened()
     {
         using var g = new ActionGame("Healthy=70 Action=100 Money=1000");
-        var price = g.Button("Cure").Find("CurePrice")!;
-        Assert.Equal("300￥", price.GetComponent<IndieDream.Platform.Label>()!.Text);
+        g.Game.Frames(1);
+        Assert.Equal("−300", g.Chips("Cure")["Money"]);
 
         g.Press("Cure");
         Assert.Equal((700, 100), (g.Int("Money"), g.Int("Healthy")));
@@ -264,7 +264,7 @@ public sealed class DailyLifeTests
         g.Game.Store.SetInt("Action", 40);
         g.Game.Seconds(3); // the menu folds away; opening it again shows the new price
         g.Press("Cure");
-        Assert.Equal("0￥", price.GetComponent<IndieDream.Platform.Label>()!.Text);
+        Assert.False(g.Chips("Cure").ContainsKey("Money"));
         Assert.Equal((0, 0, 0), (g.Int("Money"), g.Int("Action"), g.Int("GameOver")));
     }
 

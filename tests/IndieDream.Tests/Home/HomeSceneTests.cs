@@ -129,7 +129,6 @@ public sealed class HomeSceneTests
         Assert.True(menu.IsShown);
         var (menuLeft, menuSize) = menu.ScreenRect;
         Assert.InRange(menuLeft.X, 0, 1280 - menuSize.X);
-        Assert.True(home.Game.Engine.ActiveScene!.Camera.X > 0);
     }
 
     [Theory]

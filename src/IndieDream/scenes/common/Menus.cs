@@ -11,8 +11,10 @@ namespace IndieDream.Scenes.Common;
 /// </summary>
 public static class Menus
 {
-    public const float Width = 292;
+    public const float Width = 324;
     public const float RowHeight = 54;
+    /// <summary>An action's row: its caption, and under it the chips of what it costs.</summary>
+    public const float ActionRowHeight = 68;
     public const float RowGap = 6;
     public const float Padding = 10;
     public const float TitleHeight = 40;
@@ -41,10 +43,11 @@ public static class Menus
     /// The fold-out menu of <paramref name="owner"/>: rows stacked top to bottom, each with its icon, caption
     /// and hover tip; clicking the owner opens it and folds every other menu.
     /// </summary>
-    public static ShowVerticalLayOut Create(GameObject owner, IReadOnlyList<MenuEntry> entries, string? title = null, MenuSide side = MenuSide.Auto)
+    public static ShowVerticalLayOut Create(GameObject owner, IReadOnlyList<MenuEntry> entries, string? title = null, MenuSide side = MenuSide.Auto,
+        float rowHeight = RowHeight)
     {
         var parent = owner.Parent ?? throw new ArgumentException($"{owner.Name} must be placed before its menu");
-        var height = Padding * 2 + entries.Count * RowHeight + Math.Max(0, entries.Count - 1) * RowGap + (title != null ? TitleHeight : 0);
+        var height = Padding * 2 + entries.Count * rowHeight + Math.Max(0, entries.Count - 1) * RowGap + (title != null ? TitleHeight : 0);
 
         var ownerLeft = owner.Position.X - owner.Pivot.X * owner.Size.X * owner.Scale.X;
         var ownerRight = ownerLeft + owner.Size.X * owner.Scale.X;
@@ -84,13 +87,13 @@ public static class Menus
         }
         foreach (var entry in entries)
         {
-            var row = Widgets.Button(menu, entry.Name, entry.Caption, new Vec2(Width / 2, top + RowHeight / 2), new Vec2(Width - 2 * Padding, RowHeight),
+            var row = Widgets.Button(menu, entry.Name, entry.Caption, new Vec2(Width / 2, top + rowHeight / 2), new Vec2(Width - 2 * Padding, rowHeight),
                 entry.OnClick, entry.Icon, ButtonStyle.Row, entry.Click, tooltip: entry.Tip);
             // Every row has a sound source: the menu stays up until the row's sound has played out.
             var source = row.GameObject.GetComponent<SoundSource>() ?? row.GameObject.Add(new SoundSource());
             source.Clip ??= Sounds.Click;
             layout.SonBtn.Add(row.GameObject);
-            top += RowHeight + RowGap;
+            top += rowHeight + RowGap;
         }
 
         var opener = owner.GetComponent<UiButton>() ?? owner.Add(new UiButton());

@@ -16,6 +16,8 @@ public static class Palette
     public static readonly Rgba Sage = Rgba.Hex("#8DB87A");
     public static readonly Rgba Navy = Rgba.Hex("#2B3453");
 
+    /// <summary>Words that say why something cannot be done now.</summary>
+    public static readonly Rgba Alert = Rgba.Hex("#B4552B");
     /// <summary>Secondary text: ink softened toward the paper.</summary>
     public static readonly Rgba InkSoft = Rgba.Hex("#7A6A60");
     /// <summary>Edges of panels and buttons.</summary>

@@ -37,6 +37,9 @@ public static partial class Templates
         // The text comes first among the labels: the warning writes into the first one it finds.
         Widgets.Caption(root, "Text", "", new Vec2(96 + 206, CautionSize.Y / 2), new Vec2(412, CautionSize.Y - 16), 24,
             Palette.Ink, TextAlign.Left, wrap: true);
+        // What the check wanted and what the player has, under the text when the check has a number.
+        Widgets.Caption(root, CautionCanvas.Detail, "", new Vec2(96 + 206, CautionSize.Y - 30), new Vec2(412, 30), 20, Palette.InkSoft,
+            TextAlign.Left).GameObject.SetActive(false);
 
         var sign = new GameObject("Sign", root) { Position = new Vec2(52, CautionSize.Y / 2), Size = new Vec2(56, 56) };
         sign.Add(new Image { Color = Palette.Mustard, CornerRadius = 28, Lit = false });

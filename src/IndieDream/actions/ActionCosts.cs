@@ -1,0 +1,15 @@
+namespace IndieDream.Actions;
+
+/// <summary>
+/// What one press would do to money and energy (negative: spent) and how many minutes it takes, as
+/// the action's plan works it out now.
+/// </summary>
+public readonly record struct ActionCosts(int Money, int Energy, int Minutes)
+{
+    public int Of(ActionChip chip) => chip switch
+    {
+        ActionChip.Money => Money,
+        ActionChip.Energy => Energy,
+        _ => Minutes,
+    };
+}

@@ -1,0 +1,170 @@
+using System.Globalization;
+using IndieDream.Actions;
+using IndieDream.Platform;
+using IndieDream.Scenes.Common;
+using IndieDream.Ui;
+using UiButton = IndieDream.Platform.Button;
+
+namespace IndieDream.Scenes;
+
+/// <summary>
+/// The second line of an action's menu row: chips with what a press spends or gives (money, energy,
+/// time), read off the action's plan, and, when a check would refuse now, the reason in words with
+/// the row dimmed. The row still presses: the check then shows its warning as always.
+/// </summary>
+public sealed class ActionRowLook : Component
+{
+    public const float ChipHeight = 26;
+    public const float ChipText = 18;
+    private const float ChipGap = 6;
+    private const float ChipIcon = 16;
+    // Where a chip's text starts: after its padding and its icon.
+    private const float TextLeft = 5 + ChipIcon + 3;
+
+    /// <summary>The line the chips and the reason sit on; its left edge is where they start.</summary>
+    public GameObject? Line;
+    public Label? Reason;
+    public Image? Icon;
+
+    /// <summary>Whether a press would be refused now.</summary>
+    public bool Dimmed { get; private set; }
+
+    /// <summary>The need behind the dimming, or null.</summary>
+    public CheckNeed? Need { get; private set; }
+
+    private string? shown;
+
+    private static readonly ActionChip[] Order = { ActionChip.Money, ActionChip.Energy, ActionChip.Time };
+
+    protected internal override void OnShow() => Refresh();
+
+    // Money, energy, the hour and affection change with every action, in this scene or on the way
+    // here; reading them is a handful of lookups, so the row simply follows them.
+    protected internal override void OnFrame() => Refresh();
+
+    public void Refresh()
+    {
+        var controller = GetComponent<ChooseBtnController>();
+        if (controller == null || Line == null || !ActionCatalog.Has(GameObject.Name)) return;
+        var plan = ActionCatalog.Get(GameObject.Name).Plan;
+        var costs = plan.Costs(controller);
+        var need = plan.Refusal(controller);
+        var reason = need != null ? CheckWords.Reason(need) : "";
+        var key = string.Create(CultureInfo.InvariantCulture, $"{costs.Money}/{costs.Energy}/{costs.Minutes}/{reason}");
+        if (key == shown) return;
+        shown = key;
+        Need = need;
+        SetDimmed(need != null);
+        Lay(costs, need, reason);
+    }
+
+    private void SetDimmed(bool dimmed)
+    {
+        Dimmed = dimmed;
+        if (GetComponent<ButtonLook>() is { } look) look.Dimmed = dimmed;
+        if (GetComponent<UiButton>() is { } button) button.NormalTint = dimmed ? DimTint : Rgba.White;
+        if (Icon != null) Icon.Color = dimmed ? Rgba.White.WithAlpha(0.5f) : Rgba.White;
+    }
+
+    private static readonly Rgba DimTint = new(0.9f, 0.88f, 0.86f, 1f);
+
+    // Left to right: the reason first, then each chip that has a figure and still fits on the line.
+    // A chip saying what the reason says already (the price when money is short) is left out.
+    private void Lay(ActionCosts costs, CheckNeed? need, string reason)
+    {
+        var line = Line!;
+        var x = 0f;
+        var room = line.Size.X;
+        if (Reason != null)
+        {
+            Reason.Text = reason;
+            var w = reason.Length == 0 ? 0 : Math.Min(room, Widgets.TextWidth(reason, Reason.FontSize) + 4);
+            Reason.GameObject.SetActive(w > 0);
+            Reason.GameObject.Size = new Vec2(w, ChipHeight);
+            Reason.GameObject.Position = new Vec2(w / 2, line.Size.Y / 2);
+            if (w > 0) x = w + ChipGap * 2;
+        }
+        foreach (var chip in Order)
+        {
+            var pill = line.Find(chip.ToString());
+            if (pill == null) continue;
+            var value = costs.Of(chip);
+            var text = value == 0 || Says(need, chip) ? "" : ChipWords(chip, value);
+            var width = text.Length == 0 ? 0 : TextLeft + Widgets.TextWidth(text, ChipText) + 7;
+            var fits = width > 0 && x + width <= room;
+            pill.SetActive(fits);
+            if (!fits) continue;
+            pill.Size = new Vec2(width, ChipHeight);
+            pill.Position = new Vec2(x + width / 2, line.Size.Y / 2);
+            pill.GetComponent<Image>()!.Color = ChipColour(chip, value);
+            var label = pill.Find("Text")!;
+            label.Size = new Vec2(width - TextLeft, ChipHeight);
+            label.Position = new Vec2(TextLeft + label.Size.X / 2, ChipHeight / 2);
+            label.GetComponent<Label>()!.Text = text;
+            x += width + ChipGap;
+        }
+    }
+
+    private static bool Says(CheckNeed? need, ActionChip chip) => need != null && chip switch
+    {
+        ActionChip.Money => need.Kind == CheckKind.Money,
+        ActionChip.Energy => need.Kind == CheckKind.Attribute && need.Subject == Core.Property.Action,
+        _ => false,
+    };
+
+    /// <summary>The words on a chip: a signed amount of money or energy, or the time the action takes.</summary>
+    public static string ChipWords(ActionChip chip, int value)
+    {
+        if (chip != ActionChip.Time) return ActionStep.Signed(value);
+        var (h, m) = (value / 60, value % 60);
+        return h == 0 ? CheckWords.Format("ChipMinutes", m) : m == 0 ? CheckWords.Format("ChipHours", h) : CheckWords.Format("ChipHoursMinutes", h, m);
+    }
+
+    private static Rgba ChipColour(ActionChip chip, int value) => chip switch
+    {
+        ActionChip.Money => Rgba.Hex("#F8E6B8"),
+        ActionChip.Energy => value < 0 ? Rgba.Hex("#F6D9D2") : Rgba.Hex("#DCEBCF"),
+        _ => Rgba.Hex("#D6E8E6"),
+    };
+
+    /// <summary>
+    /// Builds the chip line into an action's row: the caption moves up to the first line, and the
+    /// chips and the reason fill the second one below it.
+    /// </summary>
+    public static ActionRowLook Build(GameObject row)
+    {
+        CheckWords.Load();
+        var size = row.Size;
+        var caption = row.Find("Caption");
+        var left = 12f;
+        if (caption != null)
+        {
+            left = caption.Position.X - caption.Size.X / 2;
+            caption.Position = new Vec2(caption.Position.X, 20);
+            caption.Size = new Vec2(caption.Size.X, 30);
+        }
+        var line = new GameObject("Chips", row)
+        {
+            Position = new Vec2((left + size.X - 8) / 2, size.Y - 6 - ChipHeight / 2),
+            Size = new Vec2(size.X - 8 - left, ChipHeight),
+        };
+        var reason = new GameObject("Reason", line) { Size = new Vec2(0, ChipHeight) };
+        var reasonLabel = reason.Add(new Label { FontSize = ChipText, Color = Palette.Alert, Align = TextAlign.Left });
+        foreach (var chip in Order)
+        {
+            var pill = new GameObject(chip.ToString(), line) { Size = new Vec2(ChipHeight, ChipHeight) };
+            pill.Add(new Image { Color = ChipColour(chip, -1), CornerRadius = ChipHeight / 2, RaycastTarget = false, Lit = false });
+            var sprite = Icons.Sprite(chip switch { ActionChip.Money => "money", ActionChip.Energy => "energy", _ => "clock" });
+            if (sprite != null) Widgets.Icon(pill, sprite, new Vec2(5 + ChipIcon / 2, ChipHeight / 2), new Vec2(ChipIcon, ChipIcon));
+            var text = new GameObject("Text", pill) { Size = new Vec2(10, ChipHeight) };
+            text.Add(new Label { FontSize = ChipText, Color = Palette.Ink, Align = TextAlign.Left });
+            pill.SetActive(false);
+        }
+        return row.Add(new ActionRowLook
+        {
+            Line = line,
+            Reason = reasonLabel,
+            Icon = row.Find("Icon")?.GetComponent<Image>(),
+        });
+    }
+}

@@ -1,0 +1,93 @@
+using IndieDream.Actions;
+using IndieDream.Scenes;
+using Xunit;
+
+namespace IndieDream.Tests.Actions;
+
+/// <summary>The chips and the dimmed reason on every action's menu row, before it is pressed.</summary>
+public sealed class ActionRowTests
+{
+    // Enough of everything for every action to pass its checks, in the evening when every place is open.
+    private const string Plenty =
+        "Money=100000 Action=100 MaxAction=100 Healthy=80 Clean=50 BasicCham=100 阿伟=200 美琪=200 海华=200 DrugCount=5 Time=19:00";
+
+    public static TheoryData<string> Placed => new(ActionRoom.Placed);
+
+    [Theory]
+    [MemberData(nameof(Placed))]
+    public void A_row_shows_what_a_press_then_spends_gives_and_takes(string handler)
+    {
+        using var g = new ActionGame(Plenty);
+        g.Game.Random.Floats.Enqueue(0.9f); // tidying turns up nothing
+        var plan = ActionCatalog.Get(handler).Plan;
+        var costs = plan.Costs(g.Controller(handler));
+        // Energy coming back shows in full only from empty.
+        if (costs.Energy > 0) g.Game.Store.SetInt("Action", 0);
+        g.Game.Frames(2);
+        var chips = g.Chips(handler);
+        Assert.Null(g.Reason(handler));
+
+        var (money, energy, day, minute) = (g.Int("Money"), g.Int("Action"), g.Int("Day"), g.Int("Time_H") * 60 + g.Int("Time_M"));
+        g.Press(handler);
+        var spent = new ActionCosts(g.Int("Money") - money, g.Int("Action") - energy,
+            (g.Int("Day") - day) * 24 * 60 + g.Int("Time_H") * 60 + g.Int("Time_M") - minute);
+
+        Assert.Equal(spent, costs);
+        foreach (var chip in new[] { ActionChip.Money, ActionChip.Energy, ActionChip.Time })
+        {
+            var value = spent.Of(chip);
+            Assert.Equal(value == 0 ? null : ActionRowLook.ChipWords(chip, value), chips.GetValueOrDefault(chip.ToString()));
+        }
+    }
+
+    [Theory]
+    [InlineData("CookBySelf", "", "−20 +70 2小时")]
+    [InlineData("Shower", "", "−20 1小时")]
+    [InlineData("Cure", "Healthy=70", "−300 −40 2小时")]
+    [InlineData("Cure", "Healthy=100", "−40 2小时")]
+    [InlineData("Sleep", "MaxAction=150", "+150 8小时")]
+    [InlineData("EatSnack", "", "−15 +40 20分钟")]
+    public void Chips_read_money_energy_and_time_in_that_order(string handler, string seed, string shown)
+    {
+        using var g = new ActionGame(Plenty + " " + seed);
+        g.Game.Frames(2);
+        Assert.Equal(shown, string.Join(" ", g.Chips(handler).Values));
+    }
+
+    // The first check that would refuse gives the row its reason; the chip saying the same is left out.
+    [Theory]
+    [InlineData("EatWithAwei", "阿伟=69", "需要阿伟好感 70")]
+    [InlineData("EatInWineBar", "Time=17:30", "营业时间 18:00-22:00")]
+    [InlineData("EatInWineBar", "Time=22:00 Money=0", "营业时间 18:00-22:00")]
+    [InlineData("EatInWineBar", "Money=89", "需要 ¥90")]
+    [InlineData("Shower", "Action=19", "需要体力 20")]
+    [InlineData("JogWithMeiQi", "BasicCham=29 美琪=0", "需要魅力 30")]
+    [InlineData("RunInPark", "Healthy=49", "需要健康 50")]
+    [InlineData("EatDrug", "DrugCount=0 Healthy=0", "药吃完了")]
+    [InlineData("Cure", "Healthy=60 Money=399", "需要 ¥400")]
+    public void A_row_that_would_be_refused_is_dimmed_with_the_reason_and_still_warns(string handler, string seed, string reason)
+    {
+        using var g = new ActionGame(Plenty + " " + seed);
+        g.Game.Frames(2);
+        Assert.Equal(reason, g.Reason(handler));
+        if (reason.StartsWith("需要 ¥")) Assert.False(g.Chips(handler).ContainsKey("Money"));
+
+        var before = g.Snapshot();
+        g.Press(handler);
+        g.Game.Frames(2);
+        Assert.Single(g.Warnings());
+        Assert.Equal(before, g.Snapshot());
+    }
+
+    [Fact]
+    public void A_dimmed_row_lights_up_once_the_player_can_afford_it()
+    {
+        using var g = new ActionGame("Money=10 Action=100");
+        g.Game.Frames(2);
+        Assert.Equal("需要 ¥20", g.Reason("CookBySelf"));
+        g.Game.Store.SetInt("Money", 20);
+        g.Game.Frames(1);
+        Assert.Null(g.Reason("CookBySelf"));
+        Assert.Equal("−20", g.Chips("CookBySelf")["Money"]);
+    }
+}
