@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Measures what 独立游戏梦 must keep: start-up to the first frame against an empty MonoGame
-# window, peak memory, the engine's cost of a busy frame, and the store against raw SQLite.
+# Measures what 独立游戏梦 must keep: start-up to the first frame (of the game and of ./play.sh as a
+# whole) against an empty MonoGame window, peak memory, the processor time of the home at rest against
+# the empty window's, the engine's cost of a busy frame, and the store against raw SQLite.
 # Not part of the tests. Arguments go to the benchmark (--runs N: launches of each program).
 set -uo pipefail
 cd "$(dirname "$0")"
@@ -35,7 +36,7 @@ if [ ! -f src/IndieDream.Desktop/IndieDream.Desktop.csproj ]; then
   echo "bench: no desktop host (src/IndieDream.Desktop): start-up and memory figures skipped" >&2
 elif publish src/IndieDream.Desktop/IndieDream.Desktop.csproj src/IndieDream.Desktop/bin/Release/play &&
   publish benchmarks/EmptyWindow/EmptyWindow.csproj benchmarks/EmptyWindow/bin/Release/play; then
-  window_args=(--game src/IndieDream.Desktop/bin/Release/play/IndieDream --empty benchmarks/EmptyWindow/bin/Release/play/EmptyWindow)
+  window_args=(--game src/IndieDream.Desktop/bin/Release/play/IndieDream --empty benchmarks/EmptyWindow/bin/Release/play/EmptyWindow --play ./play.sh)
   echo "bench: both windows compiled ahead of time (ReadyToRun)" >&2
 elif ! build src/IndieDream.Desktop/IndieDream.Desktop.csproj; then
   echo "bench: the desktop host did not build: start-up and memory figures skipped" >&2

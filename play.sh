@@ -22,8 +22,24 @@ quiet=(-nologo -v quiet --tl:off "-clp:ErrorsOnly;NoSummary")
 # Compiled ahead of time (ReadyToRun) the game opens its window sooner; where the compiler cannot be had
 # (no network on a first run, say) a plain build plays just the same.
 out=src/IndieDream.Desktop/bin/Release/play
+# Deciding that nothing changed costs dotnet publish about three seconds, so the last publish leaves a
+# stamp of what it was built from: every file's path, size and modification time, this script and the SDK.
+# A start with the same stamp goes straight to the game.
+stamp_file=$out/.built-from
+stamp=$( {
+  find src/IndieDream src/IndieDream.Desktop assets \( -name bin -o -name obj \) -prune -o -type f -printf '%P %s %T@\n' | LC_ALL=C sort
+  ls -l --time-style=+%s Directory.Build.props play.sh
+  readlink -f "$(command -v dotnet)"
+  uname -m
+} 2>/dev/null | cksum)
+if [ -x "$out/IndieDream" ] && [ -f "$stamp_file" ] && [ "$(cat "$stamp_file")" = "$stamp" ]; then
+  exec "$out/IndieDream" "$@"
+fi
+rm -f "$stamp_file"
 if dotnet publish src/IndieDream.Desktop/IndieDream.Desktop.csproj -c Release --use-current-runtime --self-contained false \
   -p:PublishReadyToRun=true -o "$out" "${quiet[@]}" >/dev/null 2>&1; then
+  # The stamp taken before the publish: a file edited while it ran is published again next time.
+  printf '%s\n' "$stamp" >"$stamp_file" 2>/dev/null || true
   exec "$out/IndieDream" "$@"
 fi
 if ! build_output=$(dotnet build src/IndieDream.Desktop/IndieDream.Desktop.csproj -c Release "${quiet[@]}" 2>&1); then

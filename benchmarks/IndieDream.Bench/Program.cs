@@ -1,8 +1,8 @@
 using IndieDream.Bench;
 
-// usage: IndieDream.Bench [--game PATH] [--empty PATH] [--runs N]
+// usage: IndieDream.Bench [--game PATH] [--empty PATH] [--play PATH] [--runs N]
 // Without --game and --empty only the headless figures are measured (bench.sh says why).
-string? game = null, empty = null;
+string? game = null, empty = null, play = null;
 var runs = 5;
 for (var i = 0; i < args.Length; i++)
 {
@@ -11,6 +11,7 @@ for (var i = 0; i < args.Length; i++)
     {
         case "--game": game = Next(); break;
         case "--empty": empty = Next(); break;
+        case "--play": play = Next(); break;
         case "--runs":
             var n = Next();
             if (!int.TryParse(n, out runs) || runs < 1)
@@ -28,13 +29,15 @@ for (var i = 0; i < args.Length; i++)
 var figures = new List<Figure>();
 if (game != null && empty != null)
 {
-    figures.AddRange(StartupBenchmark.Run(game, empty, runs));
+    figures.AddRange(StartupBenchmark.Run(game, empty, play, runs));
+    figures.AddRange(RestingCostBenchmark.Run(game, empty));
 }
 else
 {
     var why = game == null ? "skipped: no desktop build" : "skipped: no empty window build";
     figures.Add(Figure.Skipped("start-up to first frame", "<= 1.5 x empty", why));
-    figures.Add(Figure.Skipped("peak memory (max RSS)", "< 200 MB", why));
+    figures.Add(Figure.Skipped("peak memory (max RSS)", "< 160 MB", why));
+    figures.Add(Figure.Skipped("CPU at rest in the home (cores)", "<= 2 x empty", why));
 }
 figures.AddRange(FrameBenchmark.Run());
 figures.AddRange(StoreBenchmark.Run());

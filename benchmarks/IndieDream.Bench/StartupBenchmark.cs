@@ -20,10 +20,12 @@ internal static partial class StartupBenchmark
     [GeneratedRegex(@"scene BadHome prepared in \d+ ms, (\d+) ms after start")]
     private static partial Regex HomeLine();
 
-    public static IEnumerable<Figure> Run(string game, string emptyWindow, int runs)
+    /// <param name="play">./play.sh, launched as a player does, or null to leave it out.</param>
+    public static IEnumerable<Figure> Run(string game, string emptyWindow, string? play, int runs)
     {
         var gameRuns = new List<WindowRun>();
         var emptyRuns = new List<WindowRun>();
+        var playRuns = new List<WindowRun>();
         // The game's art cache of its own, empty at first: the first launch of each program loads everything
         // from disk and the game rasterises its art; it is reported apart. After that the two alternate so a
         // busy moment of the machine does not land on one side only, and the game starts as it does for a
@@ -36,6 +38,8 @@ internal static partial class StartupBenchmark
             {
                 var g = LaunchGame(game, cache.FullName);
                 var e = Launch(emptyWindow, ["--frames", Frames.ToString(CultureInfo.InvariantCulture)], null);
+                // The first ./play.sh may publish the game; the later ones are the starts that count.
+                var p = play != null ? LaunchGame(play, cache.FullName) : null;
                 if (i == 0)
                 {
                     first = g;
@@ -43,6 +47,7 @@ internal static partial class StartupBenchmark
                 }
                 gameRuns.Add(g);
                 emptyRuns.Add(e);
+                if (p != null) playRuns.Add(p);
             }
         }
         finally
@@ -50,11 +55,11 @@ internal static partial class StartupBenchmark
             cache.Delete(recursive: true);
         }
 
-        var failed = gameRuns.Concat(emptyRuns).FirstOrDefault(r => r.Failure != null);
+        var failed = gameRuns.Concat(emptyRuns).Concat(playRuns).FirstOrDefault(r => r.Failure != null);
         if (failed != null)
         {
             yield return Figure.Skipped("start-up to first frame", "<= 1.5 x empty", "failed: " + failed.Failure);
-            yield return Figure.Skipped("peak memory (max RSS)", "< 200 MB", "failed: " + failed.Failure);
+            yield return Figure.Skipped("peak memory (max RSS)", "< 160 MB", "failed: " + failed.Failure);
             yield break;
         }
 
@@ -67,6 +72,17 @@ internal static partial class StartupBenchmark
             $"{emptyWall:0} ms empty window",
             "<= 1.5 x empty",
             wallRatio <= 1.5);
+
+        if (playRuns.Count > 0)
+        {
+            var playWall = Stats.Median(playRuns.Select(r => r.WallMs).ToList());
+            yield return new Figure(
+                $"./play.sh to first frame (wall, median of {runs})",
+                $"{playWall:0} ms ({playWall / emptyWall:0.00} x)",
+                $"{emptyWall:0} ms empty window",
+                "<= 1.5 x empty",
+                playWall / emptyWall <= 1.5);
+        }
 
         var gameLogged = Stats.Median(gameRuns.Select(r => r.LoggedMs).ToList());
         var emptyLogged = Stats.Median(emptyRuns.Select(r => r.LoggedMs).ToList());
@@ -101,8 +117,8 @@ internal static partial class StartupBenchmark
             $"peak memory (max RSS, worst of {runs}, {Frames} frames)",
             $"{gamePeak:0} MB",
             $"{emptyPeak:0} MB empty window",
-            "< 200 MB",
-            gamePeak < 200);
+            "< 160 MB",
+            gamePeak < 160);
     }
 
     private static WindowRun LaunchGame(string game, string cache)
