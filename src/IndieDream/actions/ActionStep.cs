@@ -2,6 +2,7 @@ using IndieDream.Core;
 using IndieDream.Development;
 using IndieDream.Platform;
 using IndieDream.Relationships;
+using IndieDream.Scenes;
 using IndieDream.Ui;
 
 namespace IndieDream.Actions;
@@ -58,7 +59,7 @@ public sealed class ActionStep
         new(Stage.Check, run => run.Controller.ShowCaution(value, key))
         {
             Part = TipPart.Need,
-            Tip = "需" + Word(key) + "≥" + value,
+            Tip = Words.Format("TipNeed", Word(key), value),
             Key = key,
             Amount = value,
             Probe = _ => CautionCanvas.AttributeNeed(value, key),
@@ -69,7 +70,7 @@ public sealed class ActionStep
         new(Stage.Check, run => run.Controller.ShowCautionForTime(minTime, maxTime))
         {
             Part = TipPart.Need,
-            Tip = $"{minTime:00}:00–{maxTime:00}:00营业",
+            Tip = Words.Format("TipOpenHours", minTime, maxTime),
             Probe = _ => CautionCanvas.TimeNeed(minTime, maxTime),
         };
 
@@ -77,7 +78,7 @@ public sealed class ActionStep
         new(Stage.Check, run => run.Controller.ShowCautionForFeeling(person, value))
         {
             Part = TipPart.Need,
-            Tip = "需" + person + Scenes.DialogueLines.One("TipFeeling") + "≥" + value,
+            Tip = Words.Format("TipNeed", person + DialogueLines.One("TipFeeling"), value),
             Probe = _ => CautionCanvas.FeelingNeed(person, value),
         };
 
@@ -116,7 +117,7 @@ public sealed class ActionStep
             // What the player gives up sits with the price and the time, left of the bar.
             Part = delta < 0 ? TipPart.Cost : TipPart.Gain,
             // Health stops at 100, so a hundred points always means full health.
-            Tip = key == Property.Healthy && delta >= 100 ? "健康回满" : Word(key) + " " + Signed(delta),
+            Tip = key == Property.Healthy && delta >= 100 ? DialogueLines.One("TipFullHealth") : Word(key) + " " + Signed(delta),
             Key = key,
             Amount = delta,
             UsesProperty = true,
@@ -141,7 +142,7 @@ public sealed class ActionStep
             run.Controller.property!.Set(Property.Action, (int)(Prefs.GetInt(Property.MaxAction) * fraction))))
         {
             Part = TipPart.Gain,
-            Tip = $"体力 +上限的{Math.Round(fraction * 100)}%",
+            Tip = Words.Format("TipRestore", Math.Round(fraction * 100)),
             UsesProperty = true,
             Chip = ActionChip.Energy,
             ChipAmount = _ => (int)(Prefs.GetInt(Property.MaxAction) * fraction),
@@ -152,7 +153,7 @@ public sealed class ActionStep
         new(Stage.Effect, run => Done(() => run.Controller.property!.Set(Property.Action, Prefs.GetInt(Property.MaxAction))))
         {
             Part = TipPart.Gain,
-            Tip = "体力回满",
+            Tip = DialogueLines.One("TipRestoreFull"),
             UsesProperty = true,
             Chip = ActionChip.Energy,
             ChipAmount = _ => Prefs.GetInt(Property.MaxAction),
@@ -162,7 +163,7 @@ public sealed class ActionStep
         new(Stage.Effect, run => Done(() => run.Controller.SetMoney(-amount)))
         {
             Part = TipPart.Price,
-            Tip = "花费 ¥" + amount,
+            Tip = Words.Format("TipPay", amount),
             Key = MoneyProperty.Money,
             Amount = -amount,
             Chip = ActionChip.Money,
@@ -183,17 +184,17 @@ public sealed class ActionStep
         new(Stage.Effect, _ => Done(() => Develop.Set4Property(key, step))) { Part = TipPart.Gain, Tip = Word(key) + " " + Signed(step) };
 
     public static ActionStep Originality(int delta) =>
-        new(Stage.Effect, _ => Done(() => Develop.SetOriginality(delta))) { Part = TipPart.Gain, Tip = "灵感 " + Signed(delta) };
+        new(Stage.Effect, _ => Done(() => Develop.SetOriginality(delta))) { Part = TipPart.Gain, Tip = Word(Develop.Originality) + " " + Signed(delta) };
 
     public static ActionStep Hair(int delta) =>
         new(Stage.Effect, _ => Done(() => Develop.SetHair(delta)))
         {
             Part = TipPart.Gain,
-            Tip = delta >= Develop.MaxHair ? "头发长回来" : "头发 " + Signed(delta),
+            Tip = delta >= Develop.MaxHair ? DialogueLines.One("TipHairBack") : Word(Develop.Hair) + " " + Signed(delta),
         };
 
     public static ActionStep Affection(string person, int delta) =>
-        new(Stage.Effect, _ => Done(() => Feeling.Set(person, delta))) { Part = TipPart.Gain, Tip = person + Scenes.DialogueLines.One("TipFeeling") + " " + Signed(delta) };
+        new(Stage.Effect, _ => Done(() => Feeling.Set(person, delta))) { Part = TipPart.Gain, Tip = person + DialogueLines.One("TipFeeling") + " " + Signed(delta) };
 
     /// <summary>Writes a stored integer.</summary>
     public static ActionStep Store(string key, int value, string? tip = null) =>
@@ -242,30 +243,15 @@ public sealed class ActionStep
     }
 
     /// <summary>The player's word for a key.</summary>
-    internal static string Word(string key) => key switch
-    {
-        Property.Action => "体力",
-        Property.MaxAction => "体力上限",
-        Property.Healthy => "健康",
-        Property.Clean => "清洁",
-        Property.BasicCham or Property.Cham => "魅力",
-        MoneyProperty.Money => "金钱",
-        Develop.Coding => "编程",
-        Develop.Art => "美术",
-        Develop.Music => "音乐",
-        Develop.Plan => "策划",
-        Develop.Originality => "灵感",
-        Develop.Hair => "头发",
-        _ => key,
-    };
+    internal static string Word(string key) => Words.Of(key);
 
     internal static string Signed(int n) => n >= 0 ? "+" + n : "−" + -(long)n;
 
     internal static string Duration(int hours, int minutes) =>
         (hours, minutes) switch
         {
-            (0, _) => minutes + "分钟",
-            (_, 0) => hours + "小时",
-            _ => hours + "小时" + minutes + "分钟",
+            (0, _) => Words.Format("TipMinutes", minutes),
+            (_, 0) => Words.Format("TipHours", hours),
+            _ => Words.Format("TipHoursMinutes", hours, minutes),
         };
 }

@@ -3,6 +3,7 @@ using IndieDream.Development;
 using IndieDream.Platform;
 using IndieDream.Relationships;
 using IndieDream.Ui;
+using IndieDream.Scenes;
 using static IndieDream.Actions.ActionStep;
 
 namespace IndieDream.Actions;
@@ -23,7 +24,7 @@ public sealed partial class ChooseBtnController
     internal static readonly ActionPlan CookBySelfPlan = new(
         NeedMoney(20),
         Remember(CookTime), Remember(CookHealth),
-        Restore(0.7), ChangeBy(Property.Healthy, run => run[CookHealth], "做满30顿后每顿健康 +1"),
+        Restore(0.7), ChangeBy(Property.Healthy, run => run[CookHealth], DialogueLines.One("TipCookHealth")),
         Change(Property.Clean, -25), Pay(20),
         Clock(2),
         AllFour,
@@ -77,7 +78,7 @@ public sealed partial class ChooseBtnController
     public void Sleep() => Run(SleepPlan);
     internal static readonly ActionPlan SleepPlan = new(
         Remember(Bed.BedHealth),
-        RestoreFull(), ChangeBy(Property.Healthy, run => run[Bed.BedHealth], "好床健康 +1"), Change(Property.Clean, -8),
+        RestoreFull(), ChangeBy(Property.Healthy, run => run[Bed.BedHealth], DialogueLines.One("TipGoodBedHealth")), Change(Property.Clean, -8),
         Store(DayTimeWeek.NotSleepTime, 0), Clock(8), Store(DayTimeWeek.NotSleepTime, 0),
         Say(run => run[Bed.BedHealth] != 0),
         After(sound: true, flash: true, fold: true));
@@ -102,7 +103,7 @@ public sealed partial class ChooseBtnController
     public void CleanRoom() => Run(CleanRoomPlan);
     internal static readonly ActionPlan CleanRoomPlan = new(
         NeedAction(70),
-        Affection(Feeling.Feeling_AWei, 3), Do(LuckyFind, "运气好能捡到零钱"), Say(run => run.Special),
+        Affection(Feeling.Feeling_AWei, 3), Do(LuckyFind, DialogueLines.One("TipLuckyFind")), Say(run => run.Special),
         Change(Property.Healthy, 1), Change(Property.Action, -70), Change(Property.Clean, -80),
         Clock(3),
         After(sound: true, flash: true, fold: true));
@@ -176,7 +177,7 @@ public sealed partial class ChooseBtnController
     public void Cure() => Run(CurePlan);
     internal static readonly ActionPlan CurePlan = new(
         Remember(CurePrice, run => run.Controller.QuotedCurePrice()), NeedAction(40), NeedMoney(run => run[CurePrice]),
-        Pay(run => run[CurePrice], "诊费 ¥1000−10×健康"), Change(Property.Action, -40), Change(Property.Healthy, 100),
+        Pay(run => run[CurePrice], DialogueLines.One("TipCurePrice")), Change(Property.Action, -40), Change(Property.Healthy, 100),
         Change(Property.Clean, -30),
         Clock(2),
         AllFour);
@@ -184,13 +185,13 @@ public sealed partial class ChooseBtnController
     public void BuyDrug() => Run(BuyDrugPlan);
     internal static readonly ActionPlan BuyDrugPlan = new(
         NeedMoney(150),
-        Pay(150), Count(DayTimeWeek.DrugCount, 10, "药 +10份"),
+        Pay(150), Count(DayTimeWeek.DrugCount, 10, DialogueLines.One("TipBuyDrug")),
         After(flash: true, fold: true));
 
     public void EatDrug() => Run(EatDrugPlan);
     internal static readonly ActionPlan EatDrugPlan = new(
         Check(HasNoMedicine, probe: _ => OutOfMedicine ? CheckNeed.Own("RowNoMedicine") : null), NeedHealthy(75),
-        Count(DayTimeWeek.DrugCount, -1, "药 −1份"), Change(Property.Healthy, 2),
+        Count(DayTimeWeek.DrugCount, -1, DialogueLines.One("TipEatDrug")), Change(Property.Healthy, 2),
         AllFour);
 
     // --- the odd steps -------------------------------------------------------------------------
@@ -210,7 +211,7 @@ public sealed partial class ChooseBtnController
         if (GameRandom.Value() > 0.2f) return;
         var found = GameRandom.Range(1, 20);
         run.Controller.SetMoney(found);
-        run.Controller.Warn("捡到了" + found + "元！");
+        run.Controller.Warn(Words.Format("LuckyFound", found));
         run.Special = true;
     }
 

@@ -3,6 +3,7 @@ using IndieDream.Development;
 using IndieDream.Platform;
 using IndieDream.Relationships;
 using IndieDream.Ui;
+using IndieDream.Scenes;
 
 namespace IndieDream.Actions;
 
@@ -14,7 +15,7 @@ namespace IndieDream.Actions;
 /// </summary>
 public sealed partial class ChooseBtnController : Component
 {
-    public const string Me = "我";
+    public static string Me => DialogueLines.One("Me");
 
     // Scene data: set by the scene builder, never by a handler. A button only needs what its own action uses.
     public List<string> chatText = new();

@@ -1,5 +1,6 @@
 using IndieDream.Core;
 using IndieDream.Platform;
+using IndieDream.Scenes;
 
 namespace IndieDream.Actions;
 
@@ -17,7 +18,7 @@ public sealed class CureMoney : Component
     {
         Money = PriceNow();
         var label = GetComponent<Label>();
-        if (label != null) label.Text = Money + "￥";
+        if (label != null) label.Text = Words.Format("CurePriceText", Money);
     }
 
     /// <summary>1000 − 10 × health; a health outside 0 .. 100 never makes the cure pay the player.</summary>

@@ -2,6 +2,7 @@ using IndieDream.Development;
 using IndieDream.Platform;
 using IndieDream.Relationships;
 using IndieDream.Ui;
+using IndieDream.Scenes;
 
 namespace IndieDream.Core;
 
@@ -271,7 +272,7 @@ public sealed partial class DayTimeWeek : Component
 
     public static string FormatTime(int h, int m) => $"{h:00}:{m:00}";
 
-    public static string DateText() => $"{Prefs.GetInt(Year)}年 {Prefs.GetInt(Month)}月{Prefs.GetInt(Day)}日";
+    public static string DateText() => Words.Format("DateText", Prefs.GetInt(Year), Prefs.GetInt(Month), Prefs.GetInt(Day));
 
     public void ShowText()
     {

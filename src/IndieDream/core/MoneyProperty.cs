@@ -1,5 +1,6 @@
 using IndieDream.Platform;
 using IndieDream.Ui;
+using IndieDream.Scenes;
 
 namespace IndieDream.Core;
 
@@ -119,8 +120,8 @@ public sealed class MoneyProperty : Component
     public static string RentDateText(string date)
     {
         if (date == "") return "";
-        return DayTimeWeek.ReturnDateFromFullDate(date, "Year") + "年" + DayTimeWeek.ReturnDateFromFullDate(date, "Month") + "月"
-            + DayTimeWeek.ReturnDateFromFullDate(date, "Day") + "日";
+        return Words.Format("DueDateText", DayTimeWeek.ReturnDateFromFullDate(date, "Year"), DayTimeWeek.ReturnDateFromFullDate(date, "Month"),
+            DayTimeWeek.ReturnDateFromFullDate(date, "Day"));
     }
 
     /// <summary>The same day one month on; after month 12, month 1 of the next year.</summary>

@@ -1,6 +1,7 @@
 using IndieDream.Core;
 using IndieDream.Platform;
 using IndieDream.Ui;
+using IndieDream.Scenes;
 
 namespace IndieDream.Outdoors;
 
@@ -10,8 +11,8 @@ namespace IndieDream.Outdoors;
 /// </summary>
 public sealed class Agent : Component
 {
-    public const string Speaker = "中介";
-    public const string Greeting = "啊~您好~需要换房子吗？这里正好有适合的整租房哦~注意您的收入是否能匹配上哦~不要勉强哦~";
+    public static string Speaker => DialogueLines.One("TownAgent");
+    public static string Greeting => DialogueLines.One("TownAgentGreeting");
     /// <summary>Kept here until the bed's own component names it: the flat's bed restores health.</summary>
     public const string BedHealth = "BedHealth";
 

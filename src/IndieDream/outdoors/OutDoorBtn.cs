@@ -1,6 +1,7 @@
 using IndieDream.Core;
 using IndieDream.Platform;
 using IndieDream.Ui;
+using IndieDream.Scenes;
 
 namespace IndieDream.Outdoors;
 
@@ -67,7 +68,7 @@ public sealed class OutDoorBtn : Component
             if (text == null || way == null) continue;
             var minutes = Minutes(distance, way.Speed);
             way.Time = minutes;
-            text.Text = "消耗" + minutes + "分钟";
+            text.Text = Words.Format("TownWayMinutes", minutes);
             CalculateIfInOpenTime(text, minutes);
             way.TheSceneToGo = TheSceneToGo;
         }

@@ -8,8 +8,14 @@ public sealed class Button : Component
 {
     public bool Interactable = true;
     public Action? OnClick;
-    /// <summary>A short text shown while the pointer rests on the button.</summary>
-    public string? Tooltip;
+    private string? tooltip;
+
+    /// <summary>A short text shown while the pointer rests on the button, shown the way labels are.</summary>
+    public string? Tooltip
+    {
+        get => tooltip == null ? null : Label.Show(tooltip);
+        set => tooltip = value;
+    }
     public Rgba NormalTint = Rgba.White;
     public Rgba HoverTint = new(1.08f, 1.08f, 1.08f, 1f);
     public Rgba PressedTint = new(0.82f, 0.82f, 0.82f, 1f);

@@ -3,7 +3,23 @@ namespace IndieDream.Platform;
 /// <summary>A text label drawn inside the object's rectangle.</summary>
 public sealed class Label : Component
 {
-    public string Text = "";
+    private string text = "";
+
+    /// <summary>
+    /// The game's last word on every text it shows (a label's, a tip's): a name the player gave
+    /// someone replaces the one the texts were written with, whenever the text is shown.
+    /// </summary>
+    public static Func<string, string>? ShownText { get; set; }
+
+    /// <summary>The text as shown: what was set, through <see cref="ShownText"/>.</summary>
+    public string Text
+    {
+        get => Show(text);
+        set => text = value ?? "";
+    }
+
+    internal static string Show(string raw) => ShownText is { } show && raw.Length > 0 ? show(raw) : raw;
+
     public float FontSize = 22;
     public Rgba Color = Rgba.Hex("#3B2F2F");
     public TextAlign Align = TextAlign.Center;

@@ -16,6 +16,21 @@ public static class Characters
 
     public static readonly Catalog<Character> All = new("characters", Awei, MeiQi, You, HaiHua, Cat);
 
+    /// <summary>
+    /// A text as the player reads it: the texts are written with the characters' own names, and a
+    /// name the player gave one of them (the roommate's) takes its place wherever it is shown.
+    /// </summary>
+    public static string InShownNames(string text)
+    {
+        foreach (var who in All)
+        {
+            if (who.ShownNameKey == null || !text.Contains(who.Key, StringComparison.Ordinal)) continue;
+            var name = who.ShownName;
+            if (name != who.Key) text = text.Replace(who.Key, name, StringComparison.Ordinal);
+        }
+        return text;
+    }
+
     /// <summary>The character whose store key (their name) this is, if any.</summary>
     public static Character? ByKey(string key) => All.FirstOrDefault(c => c.Key == key);
 }

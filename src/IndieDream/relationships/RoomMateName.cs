@@ -30,9 +30,5 @@ public sealed class RoomMateName : Component
     }
 
     /// <summary>The roommate's name as the player knows him.</summary>
-    public static string Shown()
-    {
-        var name = Prefs.GetString(AweiName);
-        return name.Length > 0 ? name : Feeling.Feeling_AWei;
-    }
+    public static string Shown() => Characters.Awei.ShownName;
 }

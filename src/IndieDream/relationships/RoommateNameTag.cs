@@ -23,8 +23,7 @@ public sealed class RoommateNameTag : Component
     {
         var label = GameObject.GetComponent<Label>();
         if (label == null) return;
-        var name = Prefs.GetString(DayTimeWeek.AweiName);
-        label.Text = name.Length > 0 ? name : Feeling.Feeling_AWei;
+        label.Text = Characters.Awei.ShownName;
         label.FontSize = FontSizeFor(label.Text);
     }
 

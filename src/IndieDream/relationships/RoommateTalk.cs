@@ -23,8 +23,7 @@ public sealed class RoommateTalk : Component
         if (ChatImageCanvas == null) return;
         var lines = PickLines();
         if (lines.Count == 0) return;
-        var name = Prefs.GetString(DayTimeWeek.AweiName);
-        ChatImage.ShowChatRandomly(ChatImageCanvas, name.Length > 0 ? name : Feeling.Feeling_AWei, lines);
+        ChatImage.ShowChatRandomly(ChatImageCanvas, Characters.Awei.ShownName, lines);
     }
 
     private List<string> PickLines()

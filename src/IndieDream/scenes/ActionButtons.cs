@@ -18,8 +18,6 @@ public static class ActionButtons
 {
     public static readonly Vec2 DefaultSize = new(Menus.Width - 2 * Menus.Padding, Menus.ActionRowHeight);
 
-    private const string Awei = "阿伟";
-
     /// <summary>
     /// One action button, styled as a menu row. Placed under <paramref name="parent"/> at
     /// <paramref name="position"/> (its centre), or left detached for the caller to place.
@@ -29,7 +27,7 @@ public static class ActionButtons
         var info = ActionCatalog.Get(handler);
         var holder = parent ?? new GameObject("ActionButtonHolder");
         var button = Widgets.Button(holder, handler, Caption(info), position, size ?? DefaultSize, icon: info.Icon,
-            style: ButtonStyle.Row, tooltip: Shown(info.Tooltip));
+            style: ButtonStyle.Row, tooltip: info.Tooltip);
         if (parent == null) button.GameObject.SetParent(null);
         Wire(button.GameObject, ctx);
         return button.GameObject;
@@ -45,7 +43,7 @@ public static class ActionButtons
         var entries = handlers.Select(h =>
         {
             var info = ActionCatalog.Get(h);
-            return new MenuEntry(h, Caption(info), info.Icon, Tip: Shown(info.Tooltip));
+            return new MenuEntry(h, Caption(info), info.Icon, Tip: info.Tooltip);
         }).ToList();
         var menu = Menus.Create(owner, entries, title, side, Menus.ActionRowHeight);
         foreach (var h in handlers) Wire(Menus.Row(menu, h).GameObject, ctx);
@@ -93,7 +91,7 @@ public static class ActionButtons
         var button = buttonObject.GetComponent<UiButton>() ?? buttonObject.Add(new UiButton());
         // Bound as a method of the controller, so a copy of a template calls its own controller.
         button.OnClick = method.CreateDelegate<Action>(controller);
-        button.Tooltip = Shown(info.Tooltip);
+        button.Tooltip = info.Tooltip;
         // The doctor quotes the price each time the button shows; its money chip shows the quote.
         if (handler == nameof(ChooseBtnController.Cure)) buttonObject.Add(new CureMoney());
         if (buttonObject.GetComponent<ActionRowLook>() == null) ActionRowLook.Build(buttonObject);
@@ -101,16 +99,10 @@ public static class ActionButtons
     }
 
     /// <summary>The button's caption: the first entry of the action's lines section.</summary>
-    public static string Caption(ActionInfo info) => Shown(DialogueLines.Get(info.Handler)[0]);
+    public static string Caption(ActionInfo info) => DialogueLines.Get(info.Handler)[0];
 
-    public static List<string> Lines(string section) => DialogueLines.Get(section).Select(Shown).ToList();
+    public static List<string> Lines(string section) => DialogueLines.Get(section);
 
-    // The roommate answers to whatever name the player gave him.
-    private static string Shown(string text)
-    {
-        var name = Prefs.GetString(DayTimeWeek.AweiName);
-        return name.Length > 0 && name != Awei ? text.Replace(Awei, name) : text;
-    }
 
     private static readonly Dictionary<string, SoundClip[]> sounds = new()
     {

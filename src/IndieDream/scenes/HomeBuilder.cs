@@ -89,10 +89,10 @@ public static class HomeBuilder
     private static HomeHover Clickable(GameObject o, string texts, string icon, float lift = 1.035f)
     {
         var lines = DialogueLines.Get(texts);
-        o.Add(new UiButton { HoverTint = Rgba.White, PressedTint = new Rgba(0.92f, 0.9f, 0.88f, 1f), DisabledTint = Rgba.White, Tooltip = Shown(lines[^1]) });
+        o.Add(new UiButton { HoverTint = Rgba.White, PressedTint = new Rgba(0.92f, 0.9f, 0.88f, 1f), DisabledTint = Rgba.White, Tooltip = lines[^1] });
         o.Add(new SoundSource());
-        var hover = o.Add(new HomeHover { Lift = lift, Tip = Shown(lines[^1]) });
-        if (lines.Count > 1) NamePlate(o, Shown(lines[0]), icon, hover);
+        var hover = o.Add(new HomeHover { Lift = lift, Tip = lines[^1] });
+        if (lines.Count > 1) NamePlate(o, lines[0], icon, hover);
         return hover;
     }
 
@@ -149,8 +149,8 @@ public static class HomeBuilder
     /// <summary>The clothes and accessories the player owns: on the shelf and on the nails, each with its charm in its tip.</summary>
     private static void Charms(GameObject room, HomeLayout plan)
     {
-        var rows = DialogueLines.Get("HomeCharmItems").Select(r => r.Split('|')).ToList();
-        string Tip(int i) => rows[i][0] + "：" + rows[i][1];
+        var rows = DialogueLines.Get("HomeCharmItems");
+        string Tip(int i) => rows[i];
         var holder = new GameObject("CharmItems", room) { Size = room.Size, Pivot = Vec2.Zero };
         GameObject Item(string name, string sprite, Vec2 spot, Vec2 size, Vec2 pivot, int row)
         {
@@ -307,14 +307,7 @@ public static class HomeBuilder
 
     // --- texts -----------------------------------------------------------------------------------------
 
-    private static string Name(string section) => Shown(DialogueLines.Get(section)[0]);
+    private static string Name(string section) => DialogueLines.Get(section)[0];
 
-    private static string Text(string section) => Shown(DialogueLines.One(section));
-
-    // The roommate answers to whatever name the player gave him.
-    private static string Shown(string text)
-    {
-        var name = Prefs.GetString(DayTimeWeek.AweiName);
-        return name.Length > 0 ? text.Replace(Feeling.Feeling_AWei, name) : text;
-    }
+    private static string Text(string section) => DialogueLines.One(section);
 }

@@ -22,6 +22,7 @@ public static class SceneCatalog
     {
         // Adverts play in the game's own sponsor panel.
         Ads.PanelBuilder = SponsorPanel.Build;
+        Label.ShownText = Relationships.Characters.InShownNames;
         foreach (var scene in All) engine.RegisterScene(scene.Id, scene.Build);
     }
 }

@@ -75,7 +75,7 @@ public sealed class CatalogueTests
     [Fact]
     public void Every_section_of_the_lines_files_is_read_by_something()
     {
-        // What the scenes read as they are built, on a first run and in a game under way, and what the catalogues name.
+        // What the scenes read as they are built, on a first run and in a game under way...
         foreach (var seed in new[] { "", "IfNewPlayer=1 GameOver=1" })
         {
             using var game = new TestGame(seed: store => ActionGame.Seed(store, seed));
@@ -83,7 +83,20 @@ public sealed class CatalogueTests
             foreach (var scene in SceneCatalog.All) game.Open(scene.Id);
             foreach (var kind in Enum.GetValues<IndieDream.Platform.Ads.AdKind>()) IndieDream.Scenes.Common.SponsorPanel.Build(kind);
         }
-        var read = DialogueLines.Asked.Concat(Catalogues.All.SelectMany(c => c.Entries.SelectMany(e => e.Sections))).ToHashSet();
+        // ...what the catalogues and the warnings name, and the sections the code names outright, read when something happens.
+        var named = Catalogues.All.SelectMany(c => c.Entries.SelectMany(e => e.Sections)).Concat(IndieDream.Ui.CautionWord.Sections);
+        var read = DialogueLines.Asked.Concat(named).Concat(QuotedInCode()).ToHashSet(StringComparer.Ordinal);
         Assert.Equal("", string.Join(" ", DialogueLines.All.Keys.Where(s => !read.Contains(s)).OrderBy(s => s)));
+    }
+
+    private static IEnumerable<string> QuotedInCode()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "IndieDream.sln"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        var code = Path.Combine(dir!.FullName, "src", "IndieDream");
+        return Directory.EnumerateFiles(code, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar))
+            .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), "\"([A-Za-z_][A-Za-z0-9_]*)\"").Select(m => m.Groups[1].Value));
     }
 }

@@ -166,6 +166,20 @@ public sealed class HomeSceneTests
         Assert.True(home.Object("ComputerMenu").IsShown);
     }
 
+    [Fact]
+    public void A_name_given_to_the_roommate_later_reaches_every_caption_and_tip_already_built()
+    {
+        using var home = new HomeGame(seed: "AweiName=阿伟 " + Ready);
+        home.ClickThing("Kitchen");
+        Assert.Contains("和阿伟吃饭", home.Game.Texts());
+        home.Game.Store.SetString("AweiName", "大壮");
+        home.Game.Frames(1);
+        var texts = home.Game.Texts();
+        Assert.Contains("和大壮吃饭", texts);
+        Assert.DoesNotContain(texts, t => t.Contains("阿伟"));
+        Assert.Contains("大壮", home.Object("EatWithAwei").GetComponent<IndieDream.Platform.Button>()!.Tooltip);
+    }
+
     [Theory]
     [InlineData("Time=10:00 阿伟=0", "AweiChat")]
     [InlineData("Time=23:30 阿伟=0", "AweiChatNight")]

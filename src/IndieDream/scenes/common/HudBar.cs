@@ -36,22 +36,22 @@ public static class HudBar
         {
             new[]
             {
-                new Item("ActionText", "energy", "体力", "100"),
-                new Item("HealthyText", "health", "健康", "100"),
-                new Item("CleanText", "clean", "清洁", "-100"),
-                new Item("ChamText", "charm", "魅力", "100"),
+                new Item("ActionText", "energy", Words.Of(Property.Action), "100"),
+                new Item("HealthyText", "health", Words.Of(Property.Healthy), "100"),
+                new Item("CleanText", "clean", Words.Of(Property.Clean), "-100"),
+                new Item("ChamText", "charm", Words.Of(Property.Cham), "100"),
             },
             new[]
             {
-                new Item("DayText", "calendar", "", "1年 12月30日"),
-                new Item("WeekText", "week", "", "星期一"),
+                new Item("DayText", "calendar", "", Words.Format("DateText", 1, 12, 30)),
+                new Item("WeekText", "week", "", DayTimeWeek.Weeks[0]),
                 new Item("TimeText", "clock", "", "00:00"),
             },
             new[]
             {
-                new Item("MoneyText", "money", "金钱", "9999999", Palette.Mustard.WithAlpha(0.3f)),
-                new Item("RentText", "rent", "房租", "5000"),
-                new Item("RentTimeText", "rent", "交租", "1年12月30日"),
+                new Item("MoneyText", "money", Words.Of(MoneyProperty.Money), "9999999", Palette.Mustard.WithAlpha(0.3f)),
+                new Item("RentText", "rent", DialogueLines.One("HudRent"), "5000"),
+                new Item("RentTimeText", "rent", DialogueLines.One("HudRentDay"), Words.Format("DueDateText", 1, 12, 30)),
             },
         };
         float Lead(Item s) => Icons.Sprite(s.Icon) != null ? 40 : s.Caption.Length > 0 ? 8 + Widgets.TextWidth(s.Caption, Font) + 8 : 10;

@@ -17,7 +17,7 @@ public static partial class Templates
     public static readonly Vec2 BubblePosition = new(640, 596);
     public static readonly Vec2 TipSize = new(560, 250);
 
-    /// <summary>The warning: a rounded panel, a warning sign, the text and a clear "知道了" confirm button.</summary>
+    /// <summary>The warning: a rounded panel, a warning sign, the text and a clear DialogueLines.One("GotIt") confirm button.</summary>
     public static GameObject Caution()
     {
         var root = new GameObject("CautionCanvas")
@@ -47,7 +47,7 @@ public static partial class Templates
         if (icon != null) Widgets.Icon(sign, icon, new Vec2(28, 28), new Vec2(36, 36));
         else Widgets.Caption(sign, "Mark", "!", new Vec2(28, 27), new Vec2(56, 56), 34, Palette.Paper);
 
-        Widgets.Button(root, "Cancel", "知道了", new Vec2(CautionSize.X - 84, CautionSize.Y / 2), new Vec2(132, 54), caution.Cancel,
+        Widgets.Button(root, "Cancel", DialogueLines.One("GotIt"), new Vec2(CautionSize.X - 84, CautionSize.Y / 2), new Vec2(132, 54), caution.Cancel,
             icon: "check", style: ButtonStyle.Primary);
         return root;
     }
@@ -114,7 +114,7 @@ public static partial class Templates
         Widgets.Caption(root, "Content", "", new Vec2(TipSize.X / 2, 104), new Vec2(TipSize.X - 56, 160), 22, Palette.Ink, TextAlign.Left, wrap: true);
         var close = root.Add(new CloseBtn { DestroyObject = root, CloseClip = Sounds.Close });
         root.Add(new SoundSource());
-        Widgets.Button(root, "CloseForDestroy", "知道了", new Vec2(TipSize.X / 2, TipSize.Y - 42), new Vec2(150, 52), close.CloseForDestroy,
+        Widgets.Button(root, "CloseForDestroy", DialogueLines.One("GotIt"), new Vec2(TipSize.X / 2, TipSize.Y - 42), new Vec2(150, 52), close.CloseForDestroy,
             icon: "check");
         return root;
     }

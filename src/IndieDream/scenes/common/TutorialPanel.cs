@@ -81,7 +81,7 @@ public static class TutorialPanel
         var card = Widgets.Panel(parent, "MotherBG", new Vec2(240, 405), new Vec2(300, 500), Palette.Cream);
         card.Scale = Vec2.Zero;
         card.Add(new ShowVerticalLayOut());
-        Widgets.Caption(card, "Calling", "视频通话中…", new Vec2(150, 36), new Vec2(260, 36), 20, Palette.InkSoft);
+        Widgets.Caption(card, "Calling", DialogueLines.One("TutorialCalling"), new Vec2(150, 36), new Vec2(260, 36), 20, Palette.InkSoft);
         var frame = new GameObject("Portrait", card) { Position = new Vec2(150, 236), Size = new Vec2(240, 340) };
         frame.Add(new Image { Color = Palette.Rose.WithAlpha(0.35f), CornerRadius = 120, RaycastTarget = false, Lit = false });
         Widgets.Icon(frame, "people/mother", new Vec2(120, 178), new Vec2(165, 330), "Mother");
