@@ -9,6 +9,15 @@ public sealed partial class DayTimeWeek
     /// <summary>The roommate may market one game a day.</summary>
     public static void SetCanMarket() => Prefs.SetInt(AweiMarketInfo, canMarket);
 
+    /// <summary>Said when a game's unreadable price was set to 0 ("{0}" is the game's name); set by the scene.</summary>
+    public string PriceRepairedText = "";
+
+    private void PriceRepaired(string name)
+    {
+        Log.Line($"price of {name} did not parse; set to 0");
+        if (PriceRepairedText.Length > 0) Caution(string.Format(PriceRepairedText, name));
+    }
+
     /// <summary>Downloads, fans and income of the player's published games for the hours passed.</summary>
     public void CaculateGamePlatformInfo(int changedHours)
     {
@@ -16,13 +25,15 @@ public sealed partial class DayTimeWeek
         var balance = Prefs.GetInt(GamePlatForm.MyBalance);
         var all = Prefs.GetInt(GamePlatForm.AllDownLoad);
         var fans = Prefs.GetInt(GamePlatForm.Fans);
+        var today = GameHistory.Today();
         foreach (var (_, key, record) in Game.Records())
         {
             var r = record;
             if (!r.PriceParses)
             {
-                // A price the player left unreadable is repaired and earns nothing this hour.
+                // A price that is not a whole number is repaired and earns nothing this hour.
                 r = r with { Price = "0" };
+                PriceRepaired(r.Name);
             }
             var price = r.PriceValue;
             var d = Game.DownloadRelation(r.Marketing, r.Score, changedHours, r.Type2, price);
@@ -30,7 +41,9 @@ public sealed partial class DayTimeWeek
             Game.WriteRecord(key, r with { Downloads = Game.SaturatingAdd(r.Downloads, d) });
             fans = Game.SaturatingAdd(fans, f);
             all = Game.SaturatingAdd(all, d);
-            balance = Game.SaturatingAdd(balance, (long)price * d);
+            var income = Game.SaturatingAdd(0, (long)price * d);
+            balance = Game.SaturatingAdd(balance, income);
+            GameHistory.Add(key, today, d, income, r.InMarketing);
         }
         Prefs.SetInt(GamePlatForm.MyBalance, balance);
         Prefs.SetInt(GamePlatForm.AllDownLoad, all);

@@ -1,9 +1,10 @@
 namespace IndieDream.Platform;
 
 /// <summary>A store that lives only in memory (benchmarks and throwaway runs).</summary>
-public sealed class MemoryPrefStore : IPrefStore
+public sealed class MemoryPrefStore : IPrefStore, ISeriesStore
 {
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private readonly SeriesTable series = new();
 
     public int GetInt(string key) => values.TryGetValue(key, out var v) && v is int i ? i : 0;
     public string GetString(string key) => values.TryGetValue(key, out var v) && v is string s ? s : "";
@@ -12,6 +13,16 @@ public sealed class MemoryPrefStore : IPrefStore
     public void SetInt(string key, int value) => values[key] = value;
     public void SetString(string key, string value) => values[key] = value ?? "";
     public void DeleteKey(string key) => values.Remove(key);
-    public void DeleteAll() => values.Clear();
-    public void Commit() { }
+    public void DeleteAll()
+    {
+        values.Clear();
+        series.DeleteAll();
+    }
+
+    public void Commit() => series.Committed();
+
+    public IReadOnlyList<SeriesPoint> Points(string name) => series.Points(name);
+    public void SetPoint(string name, SeriesPoint point) => series.SetPoint(name, point);
+    public void DropBefore(string name, int at) => series.DropBefore(name, at);
+    public void DeleteSeries(string name) => series.DeleteSeries(name);
 }

@@ -4,9 +4,10 @@ namespace IndieDream.Platform;
 
 /// <summary>
 /// The preference store in one SQLite file: table prefs(key, value), integers as INTEGER and
-/// strings as TEXT. Values are kept in memory for reads; the writes of a frame commit together.
+/// strings as TEXT, and beside it table series(name, at, v0, v1, v2) of named point series. Values are
+/// kept in memory for reads; the writes of a frame, to both tables, commit together in one transaction.
 /// </summary>
-public sealed class SqlitePrefStore : IPrefStore, IDisposable
+public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
 {
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
@@ -14,10 +15,15 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
     private bool pendingDeleteAll;
     private SqliteCommand? upsert;
     private SqliteCommand? delete;
+    private SqliteCommand? pointUpsert;
+    private SqliteCommand? pointDropBefore;
+    private SqliteCommand? seriesDelete;
+    private readonly SeriesTable series;
 
     private SqlitePrefStore(SqliteConnection connection)
     {
         this.connection = connection;
+        series = new SeriesTable(LoadSeries);
     }
 
     public string FilePath { get; private init; } = "";
@@ -58,6 +64,8 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
             Exec(conn, "PRAGMA journal_mode=WAL;");
             Exec(conn, "PRAGMA synchronous=NORMAL;");
             Exec(conn, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value);");
+            Exec(conn, "CREATE TABLE IF NOT EXISTS series(name TEXT NOT NULL, at INTEGER NOT NULL, v0 INTEGER NOT NULL, "
+                + "v1 INTEGER NOT NULL, v2 INTEGER NOT NULL, PRIMARY KEY(name, at)) WITHOUT ROWID;");
             using (var check = conn.CreateCommand())
             {
                 check.CommandText = "PRAGMA quick_check;";
@@ -96,6 +104,28 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
         }
     }
 
+    private List<SeriesPoint> LoadSeries(string name)
+    {
+        var points = new List<SeriesPoint>();
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT at, v0, v1, v2 FROM series WHERE name = $n ORDER BY at;";
+        cmd.Parameters.AddWithValue("$n", name);
+        using var r = cmd.ExecuteReader();
+        while (r.Read())
+        {
+            points.Add(new SeriesPoint(ClampToInt(r.GetInt64(0)), ClampToInt(r.GetInt64(1)), ClampToInt(r.GetInt64(2)), ClampToInt(r.GetInt64(3))));
+        }
+        return points;
+    }
+
+    public IReadOnlyList<SeriesPoint> Points(string name) => series.Points(name);
+
+    public void SetPoint(string name, SeriesPoint point) => series.SetPoint(name, point);
+
+    public void DropBefore(string name, int at) => series.DropBefore(name, at);
+
+    public void DeleteSeries(string name) => series.DeleteSeries(name);
+
     private static int ClampToInt(long v) => v > int.MaxValue ? int.MaxValue : v < int.MinValue ? int.MinValue : (int)v;
 
     public int GetInt(string key) => values.TryGetValue(key, out var v) && v is int i ? i : 0;
@@ -130,9 +160,10 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
         values.Clear();
         pending.Clear();
         pendingDeleteAll = true;
+        series.DeleteAll();
     }
 
-    public bool HasPendingWrites => pendingDeleteAll || pending.Count > 0;
+    public bool HasPendingWrites => pendingDeleteAll || pending.Count > 0 || series.HasChanges;
 
     public void Commit()
     {
@@ -142,7 +173,7 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
         {
             using var all = connection.CreateCommand();
             all.Transaction = tx;
-            all.CommandText = "DELETE FROM prefs;";
+            all.CommandText = "DELETE FROM prefs; DELETE FROM series;";
             all.ExecuteNonQuery();
         }
         upsert ??= Prepare("INSERT INTO prefs(key, value) VALUES($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value;", true);
@@ -160,9 +191,42 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
             }
             cmd.ExecuteNonQuery();
         }
+        WriteSeries(tx);
         tx.Commit();
         pending.Clear();
         pendingDeleteAll = false;
+        series.Committed();
+    }
+
+    private void WriteSeries(SqliteTransaction tx)
+    {
+        if (series.Changes.Count == 0) return;
+        seriesDelete ??= Command("DELETE FROM series WHERE name = $n;", "$n");
+        pointDropBefore ??= Command("DELETE FROM series WHERE name = $n AND at < $at;", "$n", "$at");
+        pointUpsert ??= Command("INSERT INTO series(name, at, v0, v1, v2) VALUES($n, $at, $v0, $v1, $v2) "
+            + "ON CONFLICT(name, at) DO UPDATE SET v0 = excluded.v0, v1 = excluded.v1, v2 = excluded.v2;", "$n", "$at", "$v0", "$v1", "$v2");
+        foreach (var (name, change) in series.Changes)
+        {
+            if (change.Deleted) Run(seriesDelete, tx, name);
+            if (change.DropBefore is { } at) Run(pointDropBefore, tx, name, at);
+            foreach (var p in change.Upserts.Values) Run(pointUpsert, tx, name, p.At, p.V0, p.V1, p.V2);
+        }
+    }
+
+    private SqliteCommand Command(string sql, params string[] names)
+    {
+        var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        foreach (var n in names) cmd.Parameters.Add(n, n == "$n" ? SqliteType.Text : SqliteType.Integer);
+        return cmd;
+    }
+
+    private static void Run(SqliteCommand cmd, SqliteTransaction tx, string name, params int[] values)
+    {
+        cmd.Transaction = tx;
+        cmd.Parameters[0].Value = name;
+        for (var i = 0; i < values.Length; i++) cmd.Parameters[i + 1].Value = values[i];
+        cmd.ExecuteNonQuery();
     }
 
     private SqliteCommand Prepare(string sql, bool withValue)
@@ -184,6 +248,9 @@ public sealed class SqlitePrefStore : IPrefStore, IDisposable
         {
             upsert?.Dispose();
             delete?.Dispose();
+            pointUpsert?.Dispose();
+            pointDropBefore?.Dispose();
+            seriesDelete?.Dispose();
             connection.Dispose();
         }
     }

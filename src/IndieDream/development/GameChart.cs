@@ -1,0 +1,140 @@
+using System.Globalization;
+using IndieDream.Platform;
+
+namespace IndieDream.Development;
+
+/// <summary>
+/// The chart of one published game: downloads a day as bars against the left axis, income a day as a line
+/// against the right axis, the days 阿伟 marketed it shaded, over the last <see cref="Days"/> in-game days.
+/// </summary>
+public sealed class GameChart : Component
+{
+    public const int Days = 60;
+    public const int Ticks = 4;
+
+    public Label? Title;
+    public Label? WeekText;
+    public GameWeekTexts? WeekTexts;
+    /// <summary>The plot area; bars, line, shading and axis numbers are rebuilt inside it.</summary>
+    public GameObject? Plot;
+    /// <summary>"{0}" the game's name.</summary>
+    public string TitleFormat = "{0}";
+    /// <summary>A day on the time axis: "{0}" month, "{1}" day.</summary>
+    public string DayFormat = "{0}/{1}";
+    public string NoDataText = "";
+    public Rgba BarColor = Rgba.Hex("#3E8E8A");
+    public Rgba LineColor = Rgba.Hex("#E8833A");
+    public Rgba ShadeColor = new(0.89f, 0.60f, 0.60f, 0.28f);
+    public Rgba AxisColor = Rgba.Hex("#B98A5E");
+    public Rgba TextColor = Rgba.Hex("#7A6A60");
+
+    public string Key { get; private set; } = "";
+
+    public void Show(string key)
+    {
+        Key = key;
+        GameObject.SetActive(true);
+        Draw();
+    }
+
+    public void Close() => GameObject.SetActive(false);
+
+    public void Draw()
+    {
+        var record = Game.ReadRecord(Key);
+        if (record == null || Plot == null) return;
+        if (Title != null) Title.Text = string.Format(CultureInfo.InvariantCulture, TitleFormat, record.Name);
+        if (WeekText != null && WeekTexts != null) WeekText.Text = GameWeek.Line(Key, record, WeekTexts);
+        foreach (var c in Plot.Children.ToList()) Objects.Destroy(c);
+
+        var today = GameHistory.Today();
+        var points = GameHistory.Window(Key, today, Days);
+        var w = Plot.Size.X;
+        var h = Plot.Size.Y;
+        var step = w / Days;
+        var maxDownloads = NiceCeiling(points.Max(p => p.V0));
+        var maxIncome = NiceCeiling(points.Max(p => p.V1));
+
+        // Marketing days first, so bars and the line are drawn over the shading.
+        for (var i = 0; i < Days; i++)
+        {
+            if (points[i].V2 == 0) continue;
+            var run = i;
+            while (run + 1 < Days && points[run + 1].V2 != 0) run++;
+            Rect("Marketing", new Vec2(i * step, 0), new Vec2((run - i + 1) * step, h), ShadeColor);
+            i = run;
+        }
+        for (var t = 0; t <= Ticks; t++)
+        {
+            var y = h - h * t / Ticks;
+            Rect("Grid", new Vec2(0, y - 0.5f), new Vec2(w, t == 0 ? 2 : 1), t == 0 ? AxisColor : AxisColor.WithAlpha(0.35f));
+            Text("DownloadTick", (maxDownloads * t / Ticks).ToString(CultureInfo.InvariantCulture), new Vec2(-64, y - 12), new Vec2(58, 24), TextAlign.Right);
+            Text("IncomeTick", (maxIncome * t / Ticks).ToString(CultureInfo.InvariantCulture), new Vec2(w + 6, y - 12), new Vec2(80, 24), TextAlign.Left);
+        }
+        for (var i = 0; i < Days; i++)
+        {
+            var bh = h * points[i].V0 / maxDownloads;
+            if (bh > 0) Rect("Bar", new Vec2(i * step + 1, h - bh), new Vec2(Math.Max(1, step - 2), bh), BarColor);
+        }
+        Vec2? last = null;
+        for (var i = 0; i < Days; i++)
+        {
+            var p = new Vec2(i * step + step / 2, h - h * points[i].V1 / maxIncome);
+            if (last is { } a) Segment(a, p);
+            last = p;
+        }
+        for (var i = 0; i < Days; i += 10)
+        {
+            var (month, day) = MonthDay(points[i].At);
+            Text("DayTick", string.Format(CultureInfo.InvariantCulture, DayFormat, month, day), new Vec2(i * step - 20, h + 6), new Vec2(80, 24), TextAlign.Left);
+        }
+        if (points.All(p => p.V0 == 0 && p.V1 == 0)) Text("NoData", NoDataText, new Vec2(0, h / 2 - 14), new Vec2(w, 28), TextAlign.Center);
+    }
+
+    /// <summary>The month and day of an in-game day number.</summary>
+    public static (int Month, int Day) MonthDay(int dayNumber)
+    {
+        var d = dayNumber - 1;
+        if (d < 0) return (1, 1);
+        return (d / 30 % 12 + 1, d % 30 + 1);
+    }
+
+    /// <summary>A round top for an axis: 1, 2 or 5 times a power of ten, at least 4 so the ticks are whole.</summary>
+    public static int NiceCeiling(int max)
+    {
+        if (max <= 4) return 4;
+        long p = 1;
+        while (p * 10 <= max) p *= 10;
+        foreach (var m in new[] { 1, 2, 4, 5, 8, 10, 20 })
+        {
+            if (p * m >= max && p * m % Ticks == 0) return (int)Math.Min(p * m, int.MaxValue);
+        }
+        return (int)Math.Min(p * 20, int.MaxValue);
+    }
+
+    private void Rect(string name, Vec2 topLeft, Vec2 size, Rgba color)
+    {
+        var o = new GameObject(name, Plot) { Position = topLeft, Size = size, Pivot = Vec2.Zero };
+        o.Add(new Image { Color = color, RaycastTarget = false, Lit = false });
+    }
+
+    private void Segment(Vec2 a, Vec2 b)
+    {
+        var d = b - a;
+        var length = MathF.Sqrt(d.X * d.X + d.Y * d.Y);
+        var o = new GameObject("Income", Plot)
+        {
+            Position = a,
+            Size = new Vec2(length + 1, 3),
+            Pivot = new Vec2(0, 0.5f),
+            Rotation = MathF.Atan2(d.Y, d.X) * 180 / MathF.PI,
+        };
+        o.Add(new Image { Color = LineColor, RaycastTarget = false, Lit = false });
+    }
+
+    private void Text(string name, string text, Vec2 topLeft, Vec2 size, TextAlign align)
+    {
+        var o = new GameObject(name, Plot) { Position = topLeft, Size = size, Pivot = Vec2.Zero };
+        o.Add(new Label { Text = text, FontSize = 20, Color = TextColor, Align = align });
+    }
+}

@@ -1,0 +1,40 @@
+using IndieDream.Platform;
+using IndieDream.Relationships;
+
+namespace IndieDream.Development;
+
+/// <summary>阿伟's marketing page: the list of games he can promote, or why he will not today.</summary>
+public sealed class Market : Component
+{
+    public const int NeededFeeling = 100;
+    public const int canMarket = Core.DayTimeWeek.canMarket;
+    public const int cantMarket = 1;
+
+    public GameObject? Games;
+    public Label? CantMarketText;
+    public string NotEnoughFeeling = "";
+    public string AweiNeedRest = "";
+
+    protected internal override void OnShow() => Refresh();
+
+    public void Refresh()
+    {
+        string? refusal = null;
+        if (Feeling.Get(Feeling.Feeling_AWei) < NeededFeeling) refusal = NotEnoughFeeling;
+        else if (Prefs.GetInt(Core.DayTimeWeek.AweiMarketInfo) != canMarket) refusal = AweiNeedRest;
+        Games?.SetActive(refusal == null);
+        if (CantMarketText != null)
+        {
+            CantMarketText.GameObject.SetActive(refusal != null);
+            CantMarketText.Text = refusal == null ? "" : RoommateNamed(refusal);
+        }
+        if (refusal == null) Games?.GetComponent<Game>()?.ShowGames();
+    }
+
+    // The roommate answers to whatever name the player gave him.
+    private static string RoommateNamed(string text)
+    {
+        var name = Prefs.GetString(Core.DayTimeWeek.AweiName);
+        return name.Length > 0 ? text.Replace(Feeling.Feeling_AWei, name) : text;
+    }
+}
