@@ -29,6 +29,9 @@ public sealed partial class Game
     public float RowStep = 220;
     public Vec2 FirstRow = new(110, 110);
 
+    /// <summary>The marketing badge's words around the days left ("{0}"); the days alone when not set.</summary>
+    public string BadgeFormat = "{0}";
+
     public const string RankTextOver = "99+";
 
     protected internal override void OnShow() => ShowGames();
@@ -96,7 +99,7 @@ public sealed partial class Game
                 var row = Objects.Instantiate(template, content);
                 row.Position = IfSetX ? new Vec2(FirstRow.X + RowStep * i, FirstRow.Y) : new Vec2(FirstRow.X, FirstRow.Y + RowStep * i);
                 Bind(row, key, record);
-                Fill(row, record, rank);
+                Fill(row, record, rank, BadgeFormat);
             }
             i++;
         }
@@ -120,7 +123,7 @@ public sealed partial class Game
         }
     }
 
-    private static void Fill(GameObject row, GameRecord record, int rank)
+    private static void Fill(GameObject row, GameRecord record, int rank, string badgeFormat)
     {
         var info = row.GetChild(0);
         Set(info, "NameGo/Name", record.Name);
@@ -130,7 +133,7 @@ public sealed partial class Game
         Set(info, "PriceGo/Price", record.Price);
         var badge = row.GetChild(1);
         badge.SetActive(record.InMarketing);
-        Set(badge, "RestDayText", record.MarketingDay.ToString(CultureInfo.InvariantCulture));
+        Set(badge, "RestDayText", string.Format(CultureInfo.InvariantCulture, badgeFormat, record.MarketingDay));
         Set(row.GetChild(2), "RankText", RankText(rank));
     }
 

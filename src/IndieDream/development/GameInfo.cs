@@ -17,12 +17,20 @@ public sealed class GameInfo : Component
     public Label? WeekText;
     public GameWeekTexts? WeekTexts;
     public GameChart? Chart;
+    /// <summary>How far the week's line moves right to clear the marketing badge.</summary>
+    public float WeekTextIndent;
 
     public void Bind(string recordKey, GameRecord record)
     {
         key = recordKey;
         PriceInput?.SetText(record.Price);
-        if (WeekText != null && WeekTexts != null) WeekText.Text = GameWeek.Line(recordKey, record, WeekTexts);
+        if (WeekText != null && WeekTexts != null)
+        {
+            WeekText.Text = GameWeek.Short(recordKey, record, WeekTexts);
+            var o = WeekText.GameObject;
+            var left = 16 + (record.InMarketing ? WeekTextIndent : 0);
+            o.Position = new Vec2(left + o.Size.X / 2, o.Position.Y);
+        }
     }
 
     /// <summary>Opens the price field with the current price.</summary>

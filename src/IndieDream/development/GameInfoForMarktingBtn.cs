@@ -13,6 +13,9 @@ public sealed class GameInfoForMarktingBtn : Component
     /// <summary>The row's button that asks to market the game.</summary>
     public Button? MarketButton;
     public Market? Market;
+    public Label? ConfirmText;
+    /// <summary>The question before marketing ("{0}" the game).</summary>
+    public string ConfirmFormat = "{0}";
 
     protected internal override void OnFirstFrame()
     {
@@ -21,7 +24,9 @@ public sealed class GameInfoForMarktingBtn : Component
 
     public void AskMarket()
     {
-        if (!ifMarketing) ConfirmBg?.SetActive(true);
+        if (ifMarketing) return;
+        if (ConfirmText != null) ConfirmText.Text = string.Format(ConfirmFormat, Game.ReadRecord(GameinfoKey)?.Name ?? "");
+        ConfirmBg?.SetActive(true);
     }
 
     public void CancelMarket() => ConfirmBg?.SetActive(false);

@@ -8,17 +8,42 @@ public static class GameWeek
 {
     public const int WeekDays = 7;
 
-    public static string Line(string key, GameRecord record, GameWeekTexts t)
+    /// <summary>The game's downloads and income of the last seven days.</summary>
+    public static (long Downloads, long Income) Week(string key)
     {
-        var season = Prefs.GetString(Game.GameSeason);
-        var terms = DownloadTerms.For(record.Marketing, record.Score, record.Type2, record.PriceValue, season);
-        var week = GameHistory.Window(key, GameHistory.Today(), WeekDays);
         long downloads = 0, income = 0;
-        foreach (var p in week)
+        foreach (var p in GameHistory.Window(key, GameHistory.Today(), WeekDays))
         {
             downloads += p.V0;
             income += p.V1;
         }
+        return (downloads, income);
+    }
+
+    private static DownloadTerms Terms(GameRecord record, string season) =>
+        DownloadTerms.For(record.Marketing, record.Score, record.Type2, record.PriceValue, season);
+
+    /// <summary>The row's short form: the week's figures and only the terms that moved them.</summary>
+    public static string Short(string key, GameRecord record, GameWeekTexts t)
+    {
+        var terms = Terms(record, Prefs.GetString(Game.GameSeason));
+        var (downloads, income) = Week(key);
+        var parts = new List<string>
+        {
+            string.Format(CultureInfo.InvariantCulture, t.ShortWeek, downloads, income),
+        };
+        if (terms.SeasonFactor > 1) parts.Add(t.ShortInSeason);
+        if (terms.MarketingFactor > 1) parts.Add(t.ShortMarketing);
+        if (terms.Price > terms.K) parts.Add(t.ShortPriceHigh);
+        return string.Join(t.ShortSeparator, parts);
+    }
+
+    /// <summary>The full account, term by term, as the chart shows it.</summary>
+    public static string Line(string key, GameRecord record, GameWeekTexts t)
+    {
+        var season = Prefs.GetString(Game.GameSeason);
+        var terms = Terms(record, season);
+        var (downloads, income) = Week(key);
         var parts = new List<string>
         {
             string.Format(CultureInfo.InvariantCulture, t.Week, downloads, income),

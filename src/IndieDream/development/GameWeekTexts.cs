@@ -20,5 +20,30 @@ public sealed class GameWeekTexts
     public string Marketing = "{0}";
     /// <summary>Expected downloads a day from all of the above.</summary>
     public string Expect = "{0}";
-    public string Separator = " · ";
+    public string Separator = "; ";
+
+    // The short form on a list row: the week's figures, then only what helped or hurt.
+    public string ShortSeparator = " · ";
+    public string ShortWeek = "{0} {1}";
+    public string ShortInSeason = "";
+    public string ShortMarketing = "";
+    public string ShortPriceHigh = "";
+
+    /// <summary>The texts from the lines: the full line's parts in order, then the short form's.</summary>
+    public static GameWeekTexts From(IReadOnlyList<string> full, IReadOnlyList<string> shortForm) => new()
+    {
+        Week = full[0],
+        Score = full[1],
+        PriceFair = full[2],
+        PriceHigh = full[3],
+        InSeason = full[4],
+        OutOfSeason = full[5],
+        Marketing = full[6],
+        Expect = full[7],
+        Separator = full[8],
+        ShortWeek = shortForm[0],
+        ShortInSeason = shortForm[1],
+        ShortMarketing = shortForm[2],
+        ShortPriceHigh = shortForm[3],
+    };
 }

@@ -10,7 +10,7 @@ public static class DesktopApps
     {
         new("MyComputerApp", "computer", MyComputerPage.Build),
         new("DevelopApp", "develop"),
-        new("PlatformApp", "platform"),
+        new("PlatformApp", "platform", PlatformPage.Build),
         new("ShopApp", "shop"),
         new("ForumApp", "forum"),
         new("SearchApp", "search"),
