@@ -107,6 +107,7 @@ public static class HudBar
             property = property,
             Money = money,
             CautionCanvas_Go = caution,
+            PriceRepairedText = DialogueLines.One("PlatformPriceRepaired"),
             DayText = labels["DayText"],
             WeekText = labels["WeekText"],
             TimeText = labels["TimeText"],

@@ -1,0 +1,71 @@
+using IndieDream.Development;
+using IndieDream.Scenes;
+using Xunit;
+
+namespace IndieDream.Tests.Market;
+
+/// <summary>The platform app as the player uses it: the price list with ranks, price changes and withdrawing.</summary>
+public sealed class PlatformTests
+{
+    private const string ThreeGames = "Day=1 GameAmount=4 "
+        + "GameInfo1=追平/原创/角色扮演/640/7750/5/1/0 "
+        + "GameInfo2=并列/原创/模拟策略/640/5059/5/2/3 "
+        + "GameInfo4=新作/抄袭/益智休闲/10/0/0/1/0";
+
+    [Fact]
+    public void Every_published_game_shows_its_rank_shared_on_equal_downloads_and_99_plus_from_100()
+    {
+        using var p = new PlatformGame(ThreeGames);
+        var rows = p.Rows("InfoPage");
+        Assert.Equal(new[] { "追平", "并列", "新作" }, rows.Select(r => PlatformGame.Text(r, "Info/NameGo/Name")));
+        // Level with the first built-in game; level with the first invented entry, behind the ten and the first game; last of all.
+        Assert.Equal(new[] { "1", "12", "99+" }, rows.Select(r => PlatformGame.Text(r, "RankGo/RankText")));
+        Assert.Equal(new[] { "原创/角色扮演", "7750", "5" },
+            new[] { "Info/TypeGo/Type", "Info/DownloadGo/DownloadNum", "Info/PriceGo/Price" }.Select(x => PlatformGame.Text(rows[0], x)));
+        Assert.Equal(new[] { false, true, false }, rows.Select(r => r.Find("MarketingBadge")!.IsShown));
+        Assert.Contains("3", PlatformGame.Text(rows[1], "MarketingBadge/RestDayText"));
+        Assert.Equal(("99", "99+"), (Game.RankText(99), Game.RankText(100)));
+    }
+
+    [Fact]
+    public void A_price_typed_in_is_stored_an_empty_one_is_0_and_an_unreadable_stored_one_is_repaired_with_a_word()
+    {
+        using var p = new PlatformGame("GameAmount=2 GameInfo1=星际小镇/原创/角色扮演/640/37/5/1/0 GameInfo2=坏价/原创/角色扮演/640/0/贵/1/0");
+        Assert.Equal("坏价/原创/角色扮演/640/0/0/1/0", p.Home.Game.Str("GameInfo2"));
+        Assert.Equal(1, p.Warnings(string.Format(DialogueLines.One("PlatformPriceRepaired"), "坏价")));
+
+        var row = p.Rows("InfoPage")[0];
+        p.ClickIn(row, "EditPrice");
+        Assert.True(row.Find("ConfirmPriceBg")!.IsShown);
+        foreach (var _ in "5") p.Home.Game.Engine.Input.Type('\b');
+        p.Home.Game.Type("12");
+        p.ClickIn(row, "ConfirmPriceBg/ChangePrice");
+        Assert.Equal("星际小镇/原创/角色扮演/640/37/12/1/0", p.Home.Game.Str("GameInfo1"));
+        Assert.Equal("12", PlatformGame.Text(row, "Info/PriceGo/Price"));
+        Assert.False(row.Find("ConfirmPriceBg")!.IsShown);
+
+        p.ClickIn(row, "EditPrice");
+        p.Home.Game.Engine.Input.Type('\b');
+        p.Home.Game.Type("\b");
+        p.ClickIn(row, "ConfirmPriceBg/ChangePrice");
+        Assert.Equal("星际小镇/原创/角色扮演/640/37/0/1/0", p.Home.Game.Str("GameInfo1"));
+    }
+
+    [Fact]
+    public void Withdrawing_moves_the_balance_into_money_and_with_nothing_to_withdraw_says_so_and_changes_nothing()
+    {
+        using var p = new PlatformGame("Money=500 MyBalance=0 AllDownLoad=12 Fans=3");
+        p.Click("WithDraw");
+        Assert.Equal(1, p.Warnings(DialogueLines.One("PlatformNothingToWithdraw")));
+        Assert.Equal((500, 0), (p.Home.Int("Money"), p.Home.Int("MyBalance")));
+        Assert.Equal(new[] { "0", "12", "3" }, new[] { "MyBalanceText", "AllDownloadText", "FansText" }.Select(n => PlatformGame.Text(p.Page, "Totals/" + n)));
+
+        p.Home.Game.Store.SetInt("MyBalance", 1234);
+        p.Click("GotoRank");
+        p.Click("GotoInfo");
+        Assert.Equal("1234", PlatformGame.Text(p.Page, "Totals/MyBalanceText"));
+        p.Click("WithDraw");
+        Assert.Equal((1734, 0), (p.Home.Int("Money"), p.Home.Int("MyBalance")));
+        Assert.Equal("0", PlatformGame.Text(p.Page, "Totals/MyBalanceText"));
+    }
+}
