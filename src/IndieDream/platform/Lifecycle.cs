@@ -33,4 +33,16 @@ public sealed class Lifecycle
     }
 
     internal bool IsShowing(Component c) => showing.Contains(c);
+
+    /// <summary>Runs the show hook again on every shown component of the tree, as if it had just come into view.</summary>
+    internal void ShowAgain(GameObject root)
+    {
+        foreach (var o in root.Descendants().Prepend(root).ToArray())
+        {
+            foreach (var c in o.Components.ToArray())
+            {
+                if (!c.Removed && o.IsShown && showing.Contains(c)) c.OnShow();
+            }
+        }
+    }
 }

@@ -24,6 +24,12 @@ public static class Objects
         return copy;
     }
 
+    /// <summary>
+    /// Shows an object that is already up anew: its show hooks run again, so what they work out (a price,
+    /// whether a row can be pressed) is read afresh, as when it first came into view.
+    /// </summary>
+    public static void ShowAgain(GameObject obj) => Engine.Current.Lifecycle.ShowAgain(obj);
+
     public static T Instantiate<T>(T templateComponent, GameObject? parent = null) where T : Component
     {
         var copy = Instantiate(templateComponent.GameObject, parent);

@@ -14,10 +14,12 @@ public sealed class ShowVerticalLayOut : Component
     /// <summary>The menu's buttons; the menu stays up until none of them is still playing its sound.</summary>
     public List<GameObject> SonBtn = new();
 
-    /// <summary>Opens this menu and folds every other one.</summary>
+    /// <summary>Opens this menu and folds every other one. Its rows are read afresh each time, even when it opens again while it still folds.</summary>
     public void Open()
     {
+        var stillUp = GameObject.IsShown;
         GameObject.SetActive(true);
+        if (stillUp) Objects.ShowAgain(GameObject);
         GameObject.Scale = Vec2.Zero;
         ifSpread = true;
         GameObject.Inert = false;

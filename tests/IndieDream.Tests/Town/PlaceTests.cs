@@ -115,4 +115,24 @@ public sealed class PlaceTests
         Assert.Equal(("Agency", "BadHome", 2000, "1-4-1", 1999),
             (town.Scene, town.Game.Str("HomeModel"), town.Game.Int("Rent"), town.Game.Str("RentDay"), town.Game.Int("Money")));
     }
+
+    [Fact]
+    public void The_clinic_menu_opened_again_while_it_still_folds_shows_and_charges_the_new_price()
+    {
+        using var town = new TownGame("Time=10:00 Healthy=70 Action=100 Money=1000", "Clinic");
+        var doctor = town.Deep("Doctor");
+        town.Game.ClickObject(doctor);
+        town.Game.Frames(40);
+        town.Game.ClickObject(town.Deep("Cure"));
+        Assert.Equal((700, 100), (town.Game.Int("Money"), town.Game.Int("Healthy")));
+
+        // A quarter second later the menu is still folding when the player opens it again.
+        town.Game.Seconds(0.25f);
+        Assert.True(town.Deep("DoctorMenu").IsShown);
+        town.Game.ClickObject(doctor);
+        town.Game.Frames(40);
+        Assert.Equal(0, town.Deep("Cure").GetComponent<IndieDream.Actions.CureMoney>()!.Money);
+        town.Game.ClickObject(town.Deep("Cure"));
+        Assert.Equal((700, 100), (town.Game.Int("Money"), town.Game.Int("Healthy")));
+    }
 }
