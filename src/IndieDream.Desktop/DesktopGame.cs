@@ -17,6 +17,8 @@ namespace IndieDream.Desktop;
 public sealed class DesktopGame : Game, IScriptHost
 {
     private static readonly Color Bars = new(0x1E, 0x1A, 0x17);
+    /// <summary>An unchanged window is presented again after this many frames, in case the system lost it.</summary>
+    private const int RefreshFrames = 30;
 
     private readonly GraphicsDeviceManager graphics;
     private readonly Task<GameApp> starting;
@@ -29,6 +31,9 @@ public sealed class DesktopGame : Game, IScriptHost
     private readonly Queue<Key> pressed = new();
     private readonly HashSet<XnaKeys> held = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly CanvasPainter painter = new() { AlwaysWhole = Environment.GetEnvironmentVariable("INDIEDREAM_PAINT_WHOLE") == "1" };
+    // Each screenshot also drawn whole beside it (NAME.whole.png), so a test can hold the two side by side.
+    private readonly bool shotsAlsoWhole = Environment.GetEnvironmentVariable("INDIEDREAM_SHOTS_ALSO_WHOLE") == "1";
 
     private GameApp? app;
     private ScriptRunner? script;
@@ -45,6 +50,9 @@ public sealed class DesktopGame : Game, IScriptHost
     private (Point Position, bool Down)? lastMouse;
     private Point windowedSize = new(1280, 720);
     private long ticks;
+    private bool skipPresent;
+    private int framesUnpresented;
+    private Point presentedSize;
     private bool finishing;
     private bool finalShotWritten;
     private bool drewFrame;
@@ -79,7 +87,12 @@ public sealed class DesktopGame : Game, IScriptHost
         Window.TextInput += (_, e) => typed.Enqueue(e.Character);
         Window.KeyDown += (_, e) => OnKeyDown(e.Key);
         Window.KeyUp += (_, e) => held.Remove(e.Key);
-        Exiting += (_, _) => WriteFinalScreenshot();
+        Exiting += (_, _) =>
+        {
+            WriteFinalScreenshot();
+            var (whole, part, none) = painter.Frames;
+            Log.Line($"canvas painted whole in {whole} frames, in part in {part}, not at all in {none}");
+        };
     }
 
     /// <summary>Whether the window came up (failures before it are a missing display).</summary>
@@ -107,6 +120,7 @@ public sealed class DesktopGame : Game, IScriptHost
         app = starting.GetAwaiter().GetResult();
         if (scriptLines != null) script = new ScriptRunner(app.Engine, this, scriptLines);
         textInput = TextInputBridge.Open();
+        if (!WindowEvents.Watch()) Log.Line("SDL window events cannot be watched: an unchanged window is presented twice a second");
         // SDL starts with text input on; it should be on only while a field has focus.
         textInput?.Stop();
         Engine.Sound = sound.GetAwaiter().GetResult() ?? NullSoundOutput.Instance;
@@ -198,19 +212,30 @@ public sealed class DesktopGame : Game, IScriptHost
             Log.Line($"scene {Engine.ActiveSceneName} prepared in {(clock.Elapsed - started).TotalMilliseconds:0} ms, {(long)sinceStart.TotalMilliseconds} ms after start");
         }
 
+        var target = Target(ref canvas, Math.Max(1, dest.Width), Math.Max(1, dest.Height));
+        PaintScene(target, size, density);
+        device.SetRenderTarget(null);
         foreach (var file in pendingShots) Save(file);
         pendingShots.Clear();
         if (finishing) WriteFinalScreenshot();
 
-        var target = Target(ref canvas, Math.Max(1, dest.Width), Math.Max(1, dest.Height));
-        DrawScene(target, size, density);
-        device.SetRenderTarget(null);
-        device.Clear(Bars);
-        // The canvas is opaque, so the one blend the scene uses copies it as it is: no second shader to build.
-        batch!.Begin(pp.BackBufferWidth, pp.BackBufferHeight);
-        batch.Quad(target, new Vector2(dest.Left, dest.Top), new Vector2(dest.Right, dest.Top), new Vector2(dest.Left, dest.Bottom),
-            new Vector2(dest.Right, dest.Bottom), Vector2.Zero, Vector2.One, Color.White, Color.White);
-        batch.End();
+        // A window showing what it showed last frame is left as it is: no copy, no present. The system's
+        // window events, a new size and a refresh twice a second make it present again.
+        var backBuffer = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (painter.PixelsPainted == 0 && !WindowEvents.Take() && backBuffer == presentedSize && framesUnpresented < RefreshFrames
+            && drewFrame && !finishing)
+        {
+            framesUnpresented++;
+            skipPresent = true;
+            return;
+        }
+        framesUnpresented = 0;
+        presentedSize = backBuffer;
+
+        // Bars only where the canvas leaves room for them.
+        if (dest.Width < pp.BackBufferWidth || dest.Height < pp.BackBufferHeight) device.Clear(Bars);
+        // The canvas is made at the size it has in the window: copied as it is, with the scene's one shader.
+        batch!.Copy(target, dest);
 
         if (textInput is { Active: true } && renderer.Caret is { } caret) textInput.SetRect(ToWindowPoints(view.ToWindow(caret)));
 
@@ -227,13 +252,24 @@ public sealed class DesktopGame : Game, IScriptHost
     /// <summary>The canvas in canvas units: landscape, or portrait while the scene asks for it.</summary>
     private Point CanvasSize => Engine.ActiveScene?.Portrait ?? false ? new Point(720, 1280) : new Point(1280, 720);
 
-    /// <summary>Draws the scene into a render target that spans the whole canvas at <paramref name="density"/> pixels a unit.</summary>
+    private Color Background => Engine.ActiveScene?.Background is { } b ? new Color(b.R, b.G, b.B, 1f) : Color.Black;
+
+    /// <summary>Brings the window's canvas up to date, painting again only what changed since the last frame.</summary>
+    private void PaintScene(RenderTarget2D target, Point size, float density)
+    {
+        GraphicsDevice.SetRenderTarget(target);
+        renderer!.Density = density;
+        batch!.Begin(size.X, size.Y);
+        renderer.Draw(Engine, new Vector2(size.X, size.Y), clock.Elapsed.TotalSeconds);
+        painter.Paint(batch, target, size, Background, shapes!.Texture, shapes.WhiteUv);
+    }
+
+    /// <summary>Draws the whole scene into a render target that spans the whole canvas at <paramref name="density"/> pixels a unit.</summary>
     private void DrawScene(RenderTarget2D target, Point size, float density)
     {
         var device = GraphicsDevice;
         device.SetRenderTarget(target);
-        var background = Engine.ActiveScene?.Background ?? Rgba.Black;
-        device.Clear(new Color(background.R, background.G, background.B, 1f));
+        device.Clear(Background);
         renderer!.Density = density;
         batch!.Begin(size.X, size.Y);
         renderer.Draw(Engine, new Vector2(size.X, size.Y), clock.Elapsed.TotalSeconds);
@@ -254,11 +290,25 @@ public sealed class DesktopGame : Game, IScriptHost
     {
         if (renderer == null || app == null) return;
         var size = CanvasSize;
-        var density = renderer.Density;
+        // A window the canvas's own size already holds the frame as the shot wants it.
+        var painted = canvas is { } c && c.Width == size.X && c.Height == size.Y ? c : null;
+        Write(file, painted ?? DrawWhole(size));
+        if (shotsAlsoWhole) Write(Path.ChangeExtension(file, ".whole.png"), DrawWhole(size));
+    }
+
+    /// <summary>The scene drawn whole at the canvas's own size, into a target of its own.</summary>
+    private RenderTarget2D DrawWhole(Point size)
+    {
+        var density = renderer!.Density;
         var shot = Target(ref shotCanvas, size.X, size.Y);
         DrawScene(shot, size, 1);
         GraphicsDevice.SetRenderTarget(null);
         renderer.Density = density;
+        return shot;
+    }
+
+    private static void Write(string file, RenderTarget2D shot)
+    {
         try
         {
             var full = Path.GetFullPath(file);
@@ -424,6 +474,16 @@ public sealed class DesktopGame : Game, IScriptHost
         graphics.ApplyChanges();
         applyingSize = false;
         Log.Line("full screen on");
+    }
+
+    protected override void EndDraw()
+    {
+        if (skipPresent)
+        {
+            skipPresent = false;
+            return;
+        }
+        base.EndDraw();
     }
 
     protected override void Dispose(bool disposing)

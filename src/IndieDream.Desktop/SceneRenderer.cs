@@ -127,6 +127,7 @@ public sealed class SceneRenderer
         }
         if (image == null && label == null && field == null && outline == null) return;
         ObjectsDrawn++;
+        batch.Mark(obj);
         var scale = CanvasScale(obj, size);
         var place = new Placement(tl + new Vector2(obj.Pivot.X, obj.Pivot.Y) * size, obj.Rotation);
         if (image != null)
@@ -271,6 +272,7 @@ public sealed class SceneRenderer
         if (y < 6) y = otl.Y + osize.Y + 8;
         y = Math.Clamp(y, 6, MathF.Max(6, canvas.Y - size.Y - 6));
         var tl = new Vector2(MathF.Round(x), MathF.Round(y));
+        batch.Mark(tooltipKey);
         var back = Premultiply(TooltipBack);
         NineSlice(shapes.Fill(Pixels(8)), tl, size, back, back, Placement.None);
         text.Draw(batch, block, tl + new Vector2(12, 6), size - new Vector2(24, 12), TextAlign.Center, 0.5f,

@@ -42,7 +42,8 @@ public sealed unsafe class TextInputBridge
         return null;
     }
 
-    private static IEnumerable<string> Candidates()
+    /// <summary>Where the SDL library MonoGame ships may be found, most likely first.</summary>
+    internal static IEnumerable<string> Candidates()
     {
         string[] names = OperatingSystem.IsWindows() ? new[] { "SDL2.dll" }
             : OperatingSystem.IsMacOS() ? new[] { "libSDL2-2.0.0.dylib", "libSDL2.dylib" }

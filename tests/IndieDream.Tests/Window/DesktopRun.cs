@@ -40,7 +40,12 @@ public sealed class DesktopRun
     }
 
     /// <param name="cacheDir">The folder of the art cache (XDG_CACHE_HOME): the tests keep theirs away from the user's.</param>
-    public static DesktopRun Start(string dataDir, string cacheDir, IEnumerable<string> script, params string[] extra)
+    public static DesktopRun Start(string dataDir, string cacheDir, IEnumerable<string> script, params string[] extra) =>
+        Start(dataDir, cacheDir, script, new Dictionary<string, string>(), extra);
+
+    /// <param name="environment">Variables the game gets on top of the tests' own.</param>
+    public static DesktopRun Start(string dataDir, string cacheDir, IEnumerable<string> script, IReadOnlyDictionary<string, string> environment,
+        params string[] extra)
     {
         var exe = Executable;
         if (!File.Exists(exe)) throw new InvalidOperationException("the desktop host was not built next to the tests: " + exe);
@@ -61,6 +66,7 @@ public sealed class DesktopRun
         }
         foreach (var a in new[] { "--data-dir", dataDir, "--script", scriptFile }.Concat(extra)) start.ArgumentList.Add(a);
         start.Environment["XDG_CACHE_HOME"] = cacheDir;
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         // A machine without a sound card still runs the real sound path.
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ALSOFT_DRIVERS"))) start.Environment["ALSOFT_DRIVERS"] = "null";
 
