@@ -284,6 +284,19 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>The rectangle the object covers once grown in: a pop-up opening or folding is still measured where it stands open.</summary>
+    public (Vec2 TopLeft, Vec2 Size) FullScreenRect
+    {
+        get
+        {
+            var scale = Scale;
+            Scale = Vec2.One;
+            var rect = ScreenRect;
+            Scale = scale;
+            return rect;
+        }
+    }
+
     public Vec2 ScreenCenter
     {
         get

@@ -18,6 +18,9 @@ public sealed class Interface
     public Button? HoverButton { get; private set; }
     public Button? Captured { get; private set; }
 
+    /// <summary>The object of the button clicked last in this scene: what a pop-up it brought up should leave in view.</summary>
+    public GameObject? LastClicked { get; private set; }
+
     /// <summary>Called when Escape is pressed and no text field has focus.</summary>
     public Action? Escape { get; set; }
 
@@ -41,6 +44,7 @@ public sealed class Interface
         Hit = null;
         HoverButton = null;
         Captured = null;
+        LastClicked = null;
         focus = null;
         tipSpent = null;
         tipsWaitForMove = true;
@@ -106,6 +110,7 @@ public sealed class Interface
             if (pressed != null && ReferenceEquals(pressed, HoverButton))
             {
                 tipSpent = pressed;
+                LastClicked = pressed.GameObject;
                 pressed.Click();
             }
         }

@@ -137,7 +137,14 @@ public sealed class ChatImage : Component
         }
     }
 
-    protected internal override void OnFrame() => PopScale.Step(Root, isClose);
+    protected internal override void OnFrame()
+    {
+        // The bubble lets the room be used through it: a press on the room closes it as its close
+        // button would, and the click goes on to what was under the pointer.
+        var engine = Engine.Current;
+        if (!isClose && engine.Input.LeftPressed && !engine.Ui.PointerOverInterface) Close();
+        PopScale.Step(Root, isClose);
+    }
 
     // A bubble that goes away by other means leaves no stale entry behind to block the next one.
     protected internal override void OnRemoval() => chatImageArr.Remove(Root);

@@ -41,10 +41,7 @@ public sealed class ShowVerticalLayOut : Component
         var scene = SceneManager.Active;
         var motion = GameObject.GetComponentInParent<CameraMotion>();
         if (scene == null || motion == null || !GameObject.InWorldSpace) return null;
-        var scale = GameObject.Scale;
-        GameObject.Scale = Vec2.One;
-        var (topLeft, size) = GameObject.ScreenRect;
-        GameObject.Scale = scale;
+        var (topLeft, size) = GameObject.FullScreenRect;
         const float margin = 8;
         var screen = scene.Portrait ? 720f : 1280f;
         var shift = topLeft.X < margin ? topLeft.X - margin

@@ -75,16 +75,16 @@ public sealed class WindowTests : IDisposable
             "the start from the art cache drew another frame than the first start");
     }
 
-    // A player past the first day with no money: a snack is refused, the roommate talks, the computer's menu opens
-    // (last, as a click elsewhere folds an open menu).
-    private static readonly string[] Evening =
+    // A player past the first day with no money: a snack is refused with the fridge's menu open; then the
+    // roommate talks, which folds the menu (a click on the room does), while the warning is still up.
+    private static readonly string[] Refused =
     {
         "wait 2",
         "click Fridge", "frames 40",
         "click World/FridgeMenu/EatSnack", "frames 30",
-        "click Awei", "frames 20",
-        "click Computer", "frames 40",
     };
+
+    private static readonly string[] Talk = { "click Awei", "frames 30" };
 
     private void SeedPastTheFirstDay(string data)
     {
@@ -96,44 +96,56 @@ public sealed class WindowTests : IDisposable
     }
 
     /// <summary>
-    /// The evening played headless with a random seed; null when that seed brings up a sponsor panel at the
-    /// scene's start, which takes the clicks. The game is deterministic for a seed, so the window run with the
-    /// same seed shows the same things at the same places.
+    /// The evening played headless with a random seed, with what is on screen after each part; null when that
+    /// seed brings up a sponsor panel at the scene's start, which takes the clicks. The game is deterministic
+    /// for a seed, so the window run with the same seed shows the same things at the same places.
     /// </summary>
-    private Dictionary<string, (int X, int Y, int W, int H)>? Replay(int seed)
+    private (Dictionary<string, (int X, int Y, int W, int H)> Refused, Dictionary<string, (int X, int Y, int W, int H)> Talk)? Replay(int seed)
     {
         var data = Path.Combine(dir, "replay-" + seed);
         SeedPastTheFirstDay(data);
         using var app = new GameApp(data, SceneCatalog.Register, new SystemRandomSource(seed), logToConsole: false);
         app.Boot(SceneCatalog.BootScene);
         var host = new HeadlessHost(app);
-        if (host.Run(new ScriptRunner(app.Engine, host, Evening.Append("quit")), null) != 0) return null;
-        var menu = app.Engine.ActiveScene!.Root.FindDeep("ComputerMenu");
-        var bubble = app.Engine.Persistent.Descendants().FirstOrDefault(o => o.Name == "ChatImageCanvas" && o.IsShown);
-        var warning = app.Engine.Persistent.Descendants().FirstOrDefault(o => o.Name == "CautionCanvas" && o.IsShown);
-        if (menu is not { IsShown: true } || bubble is not { IsShown: true } || warning is not { IsShown: true }) return null;
-        return new() { ["the computer's menu"] = Rect(menu), ["the roommate's bubble"] = Rect(bubble), ["the warning"] = Rect(warning) };
+        GameObject? Shown(IEnumerable<GameObject> all, string name) => all.FirstOrDefault(o => o.Name == name && o.IsShown);
+        if (host.Run(new ScriptRunner(app.Engine, host, Refused.Append("quit")), null) != 0) return null;
+        var menu = app.Engine.ActiveScene!.Root.FindDeep("FridgeMenu");
+        var warning = Shown(app.Engine.Persistent.Descendants(), "CautionCanvas");
+        if (menu is not { IsShown: true } || warning == null) return null;
+        var first = new Dictionary<string, (int X, int Y, int W, int H)> { ["the fridge's menu"] = Rect(menu), ["the warning"] = Rect(warning) };
+        if (host.Run(new ScriptRunner(app.Engine, host, Talk.Append("quit")), null) != 0) return null;
+        var bubble = Shown(app.Engine.Persistent.Descendants(), "ChatImageCanvas");
+        warning = Shown(app.Engine.Persistent.Descendants(), "CautionCanvas");
+        if (bubble == null || warning == null) return null;
+        var awei = Rect(app.Engine.ActiveScene!.Root.FindDeep("Awei")!);
+        var b = Rect(bubble);
+        Assert.False(b.X < awei.X + awei.W && awei.X < b.X + b.W && b.Y < awei.Y + awei.H && awei.Y < b.Y + b.H,
+            $"the roommate's bubble {b} covers him {awei}");
+        return (first, new() { ["the roommate's bubble"] = b, ["the warning"] = Rect(warning) });
     }
 
     [WindowFact]
-    public void A_menu_a_bubble_and_a_warning_are_drawn_together_and_readable()
+    public void A_menu_a_bubble_and_a_warning_are_drawn_readable()
     {
         var seed = Enumerable.Range(1, 30).FirstOrDefault(s => Replay(s) != null);
         Assert.True(seed > 0, "no seed of 1 to 30 lets the evening's clicks reach the room");
-        var places = Replay(seed)!;
+        var places = Replay(seed)!.Value;
 
         var data = Path.Combine(dir, "window");
         SeedPastTheFirstDay(data);
-        var script = Evening.Concat(new[] { $"tree {Shot("tree.txt")}", $"screenshot {Shot("evening.png")}", "quit" });
+        var script = Refused.Append($"screenshot {Shot("refused.png")}").Concat(Talk)
+            .Concat(new[] { $"tree {Shot("tree.txt")}", $"screenshot {Shot("talk.png")}", "quit" });
         var run = DesktopRun.Start(data, Cache, script, "--seed", seed.ToString());
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
         var tree = File.ReadAllLines(Shot("tree.txt"));
-        Assert.Contains(tree, l => l.EndsWith("/ComputerMenu", StringComparison.Ordinal));
         Assert.Contains(tree, l => l.StartsWith("KeptAlive/ChatImageCanvas/ChatText  \"", StringComparison.Ordinal) && l.Length > 40);
         Assert.Contains("KeptAlive/CautionCanvas/Text  \"你太穷了！\"", tree);
-        var picture = Picture.Load(Shot("evening.png"));
-        foreach (var (what, rect) in places) AssertReadablePanel(picture, rect, what, 150);
+        foreach (var (shot, shown) in new[] { ("refused.png", places.Refused), ("talk.png", places.Talk) })
+        {
+            var picture = Picture.Load(Shot(shot));
+            foreach (var (what, rect) in shown) AssertReadablePanel(picture, rect, what, 150);
+        }
     }
 
     [WindowFact]

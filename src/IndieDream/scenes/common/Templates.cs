@@ -6,14 +6,15 @@ namespace IndieDream.Scenes.Common;
 /// <summary>
 /// The templates scenes hand to their components: the warning, the dialogue bubble, the action flash
 /// and the tip. Each is a detached tree (not in any scene); a copy goes into the running scene, and
-/// warnings and bubbles then move themselves to the kept-alive root. Bubbles sit low in the middle,
-/// warnings high in the middle (stacking down when several are up), so they never cover each other.
+/// warnings and bubbles then move themselves to the kept-alive root. Bubbles open along the bottom
+/// edge or in an upper corner, clear of what was just clicked; warnings high in the middle (stacking
+/// down when several are up).
 /// </summary>
 public static partial class Templates
 {
     public static readonly Vec2 CautionSize = new(660, 104);
     public static readonly Vec2 CautionPosition = new(640, 138);
-    public static readonly Vec2 BubbleSize = new(780, 168);
+    public static readonly Vec2 BubbleSize = new(640, 164);
     public static readonly Vec2 BubblePosition = new(640, 596);
     public static readonly Vec2 TipSize = new(560, 250);
 
@@ -63,15 +64,17 @@ public static partial class Templates
             Size = BubbleSize,
             Scale = Vec2.Zero,
         };
-        root.Add(new Image { Color = Palette.Paper, CornerRadius = 22, Lit = false });
+        // Only the close button catches the pointer: a click on the panel reaches the room under it.
+        root.Add(new Image { Color = Palette.Paper, CornerRadius = 22, Lit = false, RaycastTarget = false });
         root.Add(new Outline { Color = Palette.Wood, Width = 3 });
         root.Add(new SoundSource());
         var chat = root.Add(new ChatImage { CloseClip = Sounds.Close });
+        root.Add(new BubblePlacement());
         chat.chatImageCanvas = root;
 
         // The name plate straddles the top edge, like a tab.
         var plate = new GameObject("ChatName", root) { Position = new Vec2(118, 2), Size = new Vec2(176, 44) };
-        plate.Add(new Image { Color = Palette.Teal, CornerRadius = 22, Lit = false });
+        plate.Add(new Image { Color = Palette.Teal, CornerRadius = 22, Lit = false, RaycastTarget = false });
         plate.Add(new Label { Text = "", FontSize = 22, Color = Palette.Paper });
 
         Widgets.Caption(root, "ChatText", "", new Vec2(BubbleSize.X / 2 - 14, BubbleSize.Y / 2 + 12), new Vec2(BubbleSize.X - 100, BubbleSize.Y - 52),

@@ -1,0 +1,96 @@
+using IndieDream.Platform;
+
+namespace IndieDream.Ui;
+
+/// <summary>
+/// Where a dialogue bubble opens: along the bottom edge, or in an upper corner, wherever it covers
+/// least of what the player just clicked (the thing itself, and the menu the click came from with
+/// the thing that menu belongs to), and clear of the warnings up at the time. A line a character
+/// says when clicked sits as near to them as it can without covering them.
+/// </summary>
+public sealed class BubblePlacement : Component
+{
+    /// <summary>Space kept free at the top for the top bar.</summary>
+    public float TopMargin = 84;
+    public float Margin = 12;
+    /// <summary>How high the bottom-right spot stands, so the go-out button under it stays in view.</summary>
+    public float RightLift = 84;
+
+    private bool placed;
+
+    protected internal override void OnShow()
+    {
+        if (placed) return;
+        placed = true;
+        var avoid = Avoid(out var speaker);
+        // A warning up at the same time says something too: the line opens clear of it.
+        foreach (var warning in CautionCanvas.OnScreen())
+        {
+            if (!warning.isClose) avoid.Add((warning.cautionCanvas ?? warning.GameObject).FullScreenRect);
+        }
+        GameObject.Position = Choose(GameObject.Size, Screen(), avoid, speaker);
+    }
+
+    /// <summary>The centre the bubble takes: least overlap, then nearest the speaker, then first in order.</summary>
+    public Vec2 Choose(Vec2 size, Vec2 screen, IReadOnlyList<(Vec2 TopLeft, Vec2 Size)> avoid, (Vec2 TopLeft, Vec2 Size)? speaker)
+    {
+        var best = Vec2.Zero;
+        var bestScore = double.MaxValue;
+        foreach (var c in Spots(size, screen))
+        {
+            var rect = (c - size * 0.5f, size);
+            double covered = avoid.Sum(a => Overlap(rect, a));
+            double near = speaker is { } s ? Distance(c, s.TopLeft + s.Size * 0.5f) : 0;
+            var score = covered * 1000 + near;
+            if (score >= bestScore) continue;
+            best = c;
+            bestScore = score;
+        }
+        return best;
+    }
+
+    private IEnumerable<Vec2> Spots(Vec2 size, Vec2 screen)
+    {
+        var bottom = screen.Y - Margin - size.Y / 2;
+        var top = TopMargin + size.Y / 2;
+        var left = Margin + size.X / 2;
+        var right = screen.X - Margin - size.X / 2;
+        yield return new Vec2(screen.X / 2, bottom);
+        yield return new Vec2(left, bottom);
+        yield return new Vec2(right, bottom - RightLift);
+        yield return new Vec2(left, top);
+        yield return new Vec2(right, top);
+    }
+
+    // What the click that brought the bubble up was on: a menu row stands for its whole menu and the
+    // thing the menu belongs to; a thing clicked by itself (a character) is also the one speaking.
+    private static List<(Vec2 TopLeft, Vec2 Size)> Avoid(out (Vec2 TopLeft, Vec2 Size)? speaker)
+    {
+        speaker = null;
+        var list = new List<(Vec2, Vec2)>();
+        var clicked = Engine.Current.Ui.LastClicked;
+        if (clicked == null || clicked.Destroyed || !clicked.IsShown) return list;
+        var menu = clicked.GetComponentInParent<ShowVerticalLayOut>();
+        if (menu == null)
+        {
+            speaker = clicked.ScreenRect;
+            list.Add(clicked.ScreenRect);
+            return list;
+        }
+        list.Add(menu.GameObject.FullScreenRect);
+        var owner = menu.GameObject.Parent?.Children.FirstOrDefault(c => c.Name + "Menu" == menu.GameObject.Name);
+        if (owner != null) list.Add(owner.ScreenRect);
+        return list;
+    }
+
+    private static Vec2 Screen() => SceneManager.Active is { Portrait: true } ? new Vec2(720, 1280) : new Vec2(1280, 720);
+
+    private static double Overlap((Vec2 TopLeft, Vec2 Size) a, (Vec2 TopLeft, Vec2 Size) b)
+    {
+        var w = Math.Min(a.TopLeft.X + a.Size.X, b.TopLeft.X + b.Size.X) - Math.Max(a.TopLeft.X, b.TopLeft.X);
+        var h = Math.Min(a.TopLeft.Y + a.Size.Y, b.TopLeft.Y + b.Size.Y) - Math.Max(a.TopLeft.Y, b.TopLeft.Y);
+        return w > 0 && h > 0 ? (double)w * h : 0;
+    }
+
+    private static double Distance(Vec2 a, Vec2 b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+}
