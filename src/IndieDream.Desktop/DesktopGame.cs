@@ -183,7 +183,18 @@ public sealed class DesktopGame : Game, IScriptHost
         }
         // A script's F11 does what the key does; the next frame's layout sees the new window.
         if (Engine.Input.Keys.Contains(Key.F11)) toggleFullScreen = true;
-        Engine.Tick(Engine.TargetFrameTime);
+        try
+        {
+            Engine.Tick(Engine.TargetFrameTime);
+        }
+        catch (StoreFailure e)
+        {
+            // The frames before this one are in the save; the window closes rather than play on unsaved.
+            GameApp.Report(e);
+            ExitCode = 2;
+            finishing = true;
+            return;
+        }
         ticks++;
         FollowInterface();
         base.Update(gameTime);

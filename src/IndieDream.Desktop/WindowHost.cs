@@ -59,6 +59,11 @@ public static class WindowHost
             game.Run();
             return game.ExitCode;
         }
+        catch (StoreFailure e)
+        {
+            GameApp.Report(e);
+            return 2;
+        }
         catch (Exception e) when (game is not { WindowOpened: true } && !starting.IsFaulted)
         {
             // SDL or GL could not give us a window: the display is missing or unusable.

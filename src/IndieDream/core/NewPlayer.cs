@@ -18,6 +18,8 @@ public sealed class NewPlayer : Component
     public GameObject? ChatImage500;
     public GameObject? ChatImage2000;
     public GameObject? MotherBG;
+    /// <summary>What holds the pointer off the room until the first call comes.</summary>
+    public GameObject? BeforeCall;
     /// <summary>The roommate as he stands in the room; hidden while the tutorial runs.</summary>
     public GameObject? Awei;
     /// <summary>The roommate shown when the tutorial starts.</summary>
@@ -47,6 +49,7 @@ public sealed class NewPlayer : Component
 
     public void ShowChatImage1()
     {
+        BeforeCall?.SetActive(false);
         ChatImage1?.SetActive(true);
         Spread(MotherBG, true);
     }

@@ -7,8 +7,20 @@ public static class Log
     {
         var sink = Engine.CurrentOrNull?.LogSink;
         if (sink != null) sink.Write(text);
-        else Console.WriteLine(text);
+        else ConsoleLine(text);
     }
 
     public static void Exception(Exception e) => Line(e.ToString());
+
+    // Logging never stops the game, standard output closed or not.
+    private static void ConsoleLine(string text)
+    {
+        try
+        {
+            Console.WriteLine(text);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        {
+        }
+    }
 }

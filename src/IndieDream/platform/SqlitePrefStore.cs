@@ -28,9 +28,18 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
 
     public string FilePath { get; private init; } = "";
 
+    /// <summary>How long a write waits for a lock another program holds before it gives up (a frame must not freeze).</summary>
+    public const int LockWaitSeconds = 1;
+
+    // What SQLite says of a file that is not a store of ours: set it aside. Every other failure (busy, locked,
+    // read-only, full, cannot open) is about the surroundings, and the save itself is left as it is.
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
     /// <summary>
     /// Opens (or creates) the store in <paramref name="folder"/>. A file that is not a readable
-    /// store is moved aside, never overwritten, and a fresh store is started.
+    /// store (or a folder where the file should be) is moved aside, never overwritten, and a fresh store
+    /// is started. A store that is fine but cannot be used now throws <see cref="StoreFailure"/>.
     /// </summary>
     public static SqlitePrefStore Open(string folder, Action<string>? say = null)
     {
@@ -38,25 +47,59 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
         var path = System.IO.Path.Combine(folder, "prefs.db");
         try
         {
+            if (Directory.Exists(path)) throw new InvalidDataException("a folder, not a file");
             return OpenFile(path);
         }
-        catch (Exception e) when (e is SqliteException or InvalidDataException)
+        catch (Exception e) when (e is InvalidDataException || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase })
         {
             SqliteConnection.ClearAllPools();
             var aside = path + ".broken-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
-            File.Move(path, aside);
-            foreach (var extra in new[] { "-wal", "-shm" })
+            try
             {
-                if (File.Exists(path + extra)) File.Move(path + extra, aside + extra);
+                if (Directory.Exists(path)) Directory.Move(path, aside);
+                else File.Move(path, aside);
+                foreach (var extra in new[] { "-wal", "-shm" })
+                {
+                    if (File.Exists(path + extra)) File.Move(path + extra, aside + extra);
+                }
+            }
+            catch (Exception move) when (move is IOException or UnauthorizedAccessException)
+            {
+                throw new StoreFailure($"the save {path} cannot be read ({e.Message}) and cannot be moved aside: {move.Message}", e);
             }
             say?.Invoke($"存档无法读取，已移到 {aside}，游戏将重新开始 (store unreadable: {e.Message})");
-            return OpenFile(path);
+            return Usable(() => OpenFile(path), path, "opened");
         }
+        catch (SqliteException e)
+        {
+            throw Failure(e, path, "opened");
+        }
+    }
+
+    private static StoreFailure Failure(SqliteException e, string path, string what) =>
+        new($"the save {path} cannot be {what}: {FirstLine(e.Message)}", e);
+
+    private static T Usable<T>(Func<T> open, string path, string what)
+    {
+        try
+        {
+            return open();
+        }
+        catch (SqliteException e)
+        {
+            throw Failure(e, path, what);
+        }
+    }
+
+    private static string FirstLine(string text)
+    {
+        var i = text.IndexOf('\n');
+        return (i < 0 ? text : text[..i]).Trim();
     }
 
     private static SqlitePrefStore OpenFile(string path)
     {
-        var cs = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        var cs = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = LockWaitSeconds }.ToString();
         var conn = new SqliteConnection(cs);
         try
         {
@@ -66,6 +109,13 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
             Exec(conn, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value);");
             Exec(conn, "CREATE TABLE IF NOT EXISTS series(name TEXT NOT NULL, at INTEGER NOT NULL, v0 INTEGER NOT NULL, "
                 + "v1 INTEGER NOT NULL, v2 INTEGER NOT NULL, PRIMARY KEY(name, at)) WITHOUT ROWID;");
+            using (var kind = conn.CreateCommand())
+            {
+                // A view or anything else named prefs reads but can never be written.
+                kind.CommandText = "SELECT type FROM sqlite_master WHERE name = 'prefs';";
+                var type = kind.ExecuteScalar() as string;
+                if (type != "table") throw new InvalidDataException($"prefs is a {type}, not a table");
+            }
             using (var check = conn.CreateCommand())
             {
                 check.CommandText = "PRAGMA quick_check;";
@@ -99,8 +149,7 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
         {
             var key = r.GetString(0);
             if (r.IsDBNull(1)) continue;
-            object v = r.GetFieldType(1) == typeof(string) ? r.GetString(1) : (object)ClampToInt(r.GetInt64(1));
-            values[key] = v;
+            values[key] = Read(r);
         }
     }
 
@@ -125,6 +174,21 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
     public void DropBefore(string name, int at) => series.DropBefore(name, at);
 
     public void DeleteSeries(string name) => series.DeleteSeries(name);
+
+    // The game writes integers and texts. Anything else (a fraction, bytes) was written by someone else: it is
+    // read as text, which an integer key never holds, so the game sees it as damaged and repairs it.
+    private static object Read(SqliteDataReader r)
+    {
+        var type = r.GetFieldType(1);
+        if (type == typeof(long)) return ClampToInt(r.GetInt64(1));
+        if (type == typeof(double))
+        {
+            var d = r.GetDouble(1);
+            return Math.Floor(d) == d && Math.Abs(d) < 1e18 ? ClampToInt((long)d) : d.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        if (type == typeof(byte[])) return System.Text.Encoding.UTF8.GetString((byte[])r.GetValue(1));
+        return r.GetString(1);
+    }
 
     private static int ClampToInt(long v) => v > int.MaxValue ? int.MaxValue : v < int.MinValue ? int.MinValue : (int)v;
 
@@ -165,9 +229,29 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
 
     public bool HasPendingWrites => pendingDeleteAll || pending.Count > 0 || series.HasChanges;
 
+    /// <summary>Set once a commit has failed: the game stops, and closing it does not try again.</summary>
+    public bool Failed { get; private set; }
+
+    /// <summary>
+    /// Commits the frame's writes as one transaction. When that fails, nothing of the frame is written, every
+    /// earlier frame stays, and <see cref="StoreFailure"/> says why; later commits do nothing.
+    /// </summary>
     public void Commit()
     {
-        if (!HasPendingWrites) return;
+        if (Failed || !HasPendingWrites) return;
+        try
+        {
+            CommitPending();
+        }
+        catch (SqliteException e)
+        {
+            Failed = true;
+            throw Failure(e, FilePath, "written");
+        }
+    }
+
+    private void CommitPending()
+    {
         using var tx = connection.BeginTransaction();
         if (pendingDeleteAll)
         {
@@ -238,11 +322,15 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
         return cmd;
     }
 
+    /// <summary>Commits what is pending (unless a commit has failed) and closes the file; a failure here is swallowed, so report it by committing first.</summary>
     public void Dispose()
     {
         try
         {
             Commit();
+        }
+        catch (StoreFailure)
+        {
         }
         finally
         {

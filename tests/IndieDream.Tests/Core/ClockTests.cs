@@ -35,6 +35,9 @@ public class ClockTests
     [InlineData(1, 1, 1, 20, 0, "星期一", 8, 0, 1, 1, 2, 4, 0, "星期二", 8)]
     [InlineData(1, 3, 30, 22, 30, "星期三", 1, 45, 1, 4, 1, 0, 15, "星期四", 2)]
     [InlineData(1, 1, 5, 12, 0, "不是星期", 12, 0, 1, 1, 6, 0, 0, "不是星期", 12)]
+    // Every whole hour in the minutes carries, and every whole day in the hours.
+    [InlineData(1, 1, 1, 10, 30, "星期一", 0, 150, 1, 1, 1, 13, 0, "星期一", 3)]
+    [InlineData(1, 1, 29, 20, 0, "星期一", 30, 0, 1, 2, 1, 2, 0, "星期三", 30)]
     public void SetTime_carries_minutes_hours_days_months_and_years(int y, int mo, int d, int h, int m, string week, int addH, int addM,
         int ey, int emo, int ed, int eh, int em, string eweek, int awake)
     {

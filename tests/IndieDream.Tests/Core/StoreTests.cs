@@ -131,4 +131,105 @@ public class StoreTests : IDisposable
         Assert.Equal(kept * 10, store.GetInt("Money"));
         for (var f = 1; f <= kept; f++) Assert.Equal("第" + f + "帧", store.GetString("Note" + f));
     }
+
+    /// <summary>Another program's connection in the middle of a write, holding the lock <paramref name="begin"/> takes.</summary>
+    private SqliteConnection Hold(string begin)
+    {
+        var other = new SqliteConnection($"Data Source={Db};Pooling=False");
+        other.Open();
+        using var hold = other.CreateCommand();
+        hold.CommandText = begin + " INSERT INTO prefs VALUES('Other', 1);";
+        hold.ExecuteNonQuery();
+        return other;
+    }
+
+    private void Raw(string sql)
+    {
+        using var conn = new SqliteConnection($"Data Source={Db};Pooling=False");
+        conn.Open();
+        using var cmd = conn.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("view")]
+    public void A_save_whose_file_is_a_folder_or_whose_table_is_a_view_is_set_aside(string what)
+    {
+        Directory.CreateDirectory(dir);
+        if (what == "folder") Directory.CreateDirectory(Db);
+        else Raw("CREATE TABLE other(key TEXT, value); CREATE VIEW prefs AS SELECT key, value FROM other;");
+        var said = new List<string>();
+        using (var store = SqlitePrefStore.Open(dir, said.Add))
+        {
+            store.SetInt("Money", 5);
+            store.Commit();
+        }
+        Assert.Single(said);
+        Assert.Single(Directory.GetFileSystemEntries(dir, "prefs.db.broken-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        Assert.Contains(("Money", "integer", "5"), RawRows());
+    }
+
+    [Fact]
+    public void A_write_that_fails_keeps_every_committed_frame_says_where_once_and_closing_does_not_try_again()
+    {
+        var store = SqlitePrefStore.Open(dir);
+        store.SetInt("Money", 500);
+        store.Commit();
+        // What a full disk or a read-only file does to a commit, as SQLite reports it.
+        Raw("CREATE TRIGGER full BEFORE INSERT ON prefs BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END;");
+        store.SetInt("Money", 400);
+        store.SetInt("Time_H", 12);
+        var e = Assert.Throws<StoreFailure>(store.Commit);
+        Assert.Equal($"the save {Db} cannot be written: SQLite Error 19: 'database or disk is full'.", e.Message);
+        Assert.True(store.Failed);
+        store.Commit();
+        store.Dispose();
+        Assert.Equal(new[] { ("Money", "integer", "500") }, RawRows());
+    }
+
+    [Fact]
+    public void A_lock_held_by_another_program_fails_the_commit_within_a_second_and_leaves_the_save_as_it_was()
+    {
+        using var store = SqlitePrefStore.Open(dir);
+        store.SetInt("Money", 500);
+        store.Commit();
+        using var other = Hold("BEGIN IMMEDIATE;");
+        store.SetInt("Money", 400);
+        var e = Assert.Throws<StoreFailure>(store.Commit);
+        Assert.Contains("database is locked", e.Message);
+        Assert.Contains(Db, e.Message);
+        other.Close();
+        Assert.Equal(new[] { ("Money", "integer", "500") }, RawRows());
+    }
+
+    [Fact]
+    public void A_save_locked_at_the_start_is_reported_and_never_set_aside()
+    {
+        using (var store = SqlitePrefStore.Open(dir))
+        {
+            store.SetInt("Money", 500);
+            store.Commit();
+        }
+        using var other = Hold("PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE;");
+        var e = Assert.Throws<StoreFailure>(() => SqlitePrefStore.Open(dir));
+        Assert.StartsWith($"the save {Db} cannot be opened: ", e.Message);
+        other.Close();
+        Assert.Empty(Directory.GetFileSystemEntries(dir, "prefs.db.broken-*"));
+        Assert.Equal(new[] { ("Money", "integer", "500") }, RawRows());
+    }
+
+    [Fact]
+    public void Values_past_the_integer_range_text_null_and_other_types_load_without_a_crash()
+    {
+        Directory.CreateDirectory(dir);
+        using (SqlitePrefStore.Open(dir)) { }
+        Raw("INSERT INTO prefs VALUES('Big', 2147483648), ('Small', -2147483649), ('Whole', 3.0), ('Real', 2.5), ('Blob', x'41ff'), ('Null', NULL), ('Text', 'abc');");
+        using var store = SqlitePrefStore.Open(dir);
+        Assert.Equal((int.MaxValue, int.MinValue, 3, false, "abc"), (store.GetInt("Big"), store.GetInt("Small"), store.GetInt("Whole"), store.HasKey("Null"), store.GetString("Text")));
+        // What the game never writes reads as text, so a number key holding it is seen as damaged.
+        Assert.Equal(("2.5", "A\ufffd"), (store.GetString("Real"), store.GetString("Blob")));
+        Assert.False(store.IsText("Big"));
+    }
 }

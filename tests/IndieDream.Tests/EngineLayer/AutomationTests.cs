@@ -104,11 +104,35 @@ public class AutomationTests
     [InlineData("type abc", "type: no text field has focus")]
     [InlineData("screenshot x.png", "screenshot: only a window can take screenshots (run without --headless)")]
     [InlineData("dance", "line 1: unknown command dance")]
+    [InlineData("wait NaN", "wait: needs seconds from 0 to 86400, not NaN")]
+    [InlineData("wait Infinity", "wait: needs seconds from 0 to 86400, not Infinity")]
+    [InlineData("wait 1e30", "wait: needs seconds from 0 to 86400, not 1e30")]
+    [InlineData("key 99", "key: unknown key 99 (one of Backspace, Enter, Escape, Left, Right, Delete, Home, End, Tab, F11)")]
+    [InlineData("tree /nonexistent-folder/tree.txt", "tree: cannot write /nonexistent-folder/tree.txt: Could not find a part of the path '/nonexistent-folder/tree.txt'.")]
+    [InlineData("tree /proc/version", "tree: cannot write /proc/version: ")]
     public void A_command_that_cannot_be_carried_out_says_why(string line, string message)
     {
         var (f, _) = Setup();
         var e = Assert.Throws<ScriptFailure>(() => RunScript(f, line));
-        Assert.Equal(message, e.Message);
+        if (message.EndsWith(": ")) Assert.StartsWith(message, e.Message);
+        else Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void A_binary_or_very_long_line_is_quoted_short_in_the_log_and_the_failure()
+    {
+        var (f, _) = Setup();
+        var binary = "\u0001\u0002ELF\u0000" + new string('\u00ff', 40);
+        var huge = "click " + new string('x', 1 << 20);
+        foreach (var line in new[] { binary, huge })
+        {
+            var e = Assert.Throws<ScriptFailure>(() => RunScript(f, line));
+            Assert.InRange(e.Message.Length, 1, ScriptFailure.MaxLength + 40);
+            Assert.DoesNotContain(e.Message, char.IsControl);
+        }
+        var echoed = ((Platform.ConsoleLogSink)f.Engine.LogSink).Lines.Where(l => l.StartsWith("script: ")).ToList();
+        Assert.Equal(2, echoed.Count);
+        Assert.All(echoed, l => Assert.True(l.Length < 200 && !l.Any(char.IsControl), l));
     }
 
     [Fact]

@@ -87,12 +87,26 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void Until_the_first_call_comes_nothing_can_be_pressed_and_then_only_the_call()
+    {
+        using var game = new Support.TestGame().Boot();
+        Assert.Empty(IndieDream.Platform.Hosting.RandomPlayer.Pressable(game.Engine));
+        game.ClickAt(IndieDream.Platform.Hosting.Automation.VisiblePoint(game.Engine, game.Engine.ActiveScene!.Root.FindDeep("Bed")!)!.Value);
+        game.Frames(30);
+        Assert.False(game.Engine.ActiveScene!.Root.FindDeep("BedMenu")!.Require<ShowVerticalLayOut>().ifSpread);
+        game.Seconds(2);
+        var pressable = IndieDream.Platform.Hosting.RandomPlayer.Pressable(game.Engine).Select(p => p.Target.Path).ToList();
+        Assert.NotEmpty(pressable);
+        Assert.All(pressable, p => Assert.Contains("/NewPlayer/ChatImage1/", p));
+    }
+
+    [Fact]
     public void In_the_first_run_tutorial_the_room_stays_put_after_a_menu_opened_and_folded()
     {
         using var game = new Support.TestGame().Boot();
         Assert.Equal("BadHome", game.Engine.ActiveSceneName);
-        var computer = game.Engine.ActiveScene!.Root.FindDeep("Computer")!;
-        game.ClickObject(computer);
+        // The room takes no clicks before the call; a menu that opens all the same (from code) must not let panning go.
+        game.Engine.ActiveScene!.Root.FindDeep("ComputerMenu")!.Require<ShowVerticalLayOut>().Open();
         game.Frames(30);
         Assert.True(game.Engine.ActiveScene!.Root.FindDeep("ComputerMenu")!.IsShown);
         game.Engine.Input.Press(Key.Escape);

@@ -16,7 +16,10 @@ public sealed class TownGame : IDisposable
 {
     public TownGame(string seed, string scene)
     {
-        Game = new TestGame(seed: store => ActionGame.Seed(store, seed));
+        // Trips start after the first day's tutorial unless the seed says otherwise: until the mother's call the
+        // room takes no clicks.
+        var played = seed.Contains("IfNewPlayer=") ? seed : seed + " IfNewPlayer=1";
+        Game = new TestGame(seed: store => ActionGame.Seed(store, played));
         Game.Open(scene);
     }
 

@@ -5,13 +5,24 @@ public sealed class GameApp : IDisposable
 {
     private readonly SqlitePrefStore store;
     private readonly ConsoleLogSink log;
+    private readonly InstanceLock instance;
 
     public GameApp(string dataDir, Action<Engine> registerScenes, IRandomSource? random = null, IDeviceClock? clock = null, bool logToConsole = true)
     {
         DataDir = dataDir;
         Directory.CreateDirectory(dataDir);
-        log = new ConsoleLogSink(dataDir, logToConsole);
-        store = SqlitePrefStore.Open(dataDir, log.Write);
+        // Two copies on one folder would each keep their own picture of the save and write over each other.
+        instance = InstanceLock.Take(dataDir);
+        try
+        {
+            log = new ConsoleLogSink(dataDir, logToConsole);
+            store = SqlitePrefStore.Open(dataDir, log.Write);
+        }
+        catch
+        {
+            instance.Dispose();
+            throw;
+        }
         Engine = new Engine(store, random, clock, log);
         registerScenes(Engine);
     }
@@ -22,9 +33,33 @@ public sealed class GameApp : IDisposable
 
     public void Boot(string scene) => Engine.LoadSceneNow(scene);
 
+    /// <summary>Commits the last writes (a failure is said in one line, once) and closes the store and the log.</summary>
     public void Dispose()
     {
+        try
+        {
+            store.Commit();
+        }
+        catch (StoreFailure e)
+        {
+            Report(e);
+        }
         store.Dispose();
+        instance.Dispose();
         log.Dispose();
+    }
+
+    /// <summary>Says why the save failed on standard error and in the log, in one line.</summary>
+    public static void Report(StoreFailure e)
+    {
+        // Before the game has a log there is only standard error.
+        if (Engine.CurrentOrNull != null) Log.Line(e.Message);
+        try
+        {
+            Console.Error.WriteLine(e.Message);
+        }
+        catch (IOException)
+        {
+        }
     }
 }

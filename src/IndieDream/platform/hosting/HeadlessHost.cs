@@ -52,5 +52,11 @@ public sealed class HeadlessHost : IScriptHost
             Log.Line("script failed: " + e.Message);
             return 3;
         }
+        catch (StoreFailure e)
+        {
+            // Every frame before this one is in the save; this one is not, and the game cannot go on without it.
+            GameApp.Report(e);
+            return 2;
+        }
     }
 }

@@ -54,6 +54,20 @@ public static class Launcher
             return 2;
         }
 
+        try
+        {
+            return Run(options, script, dataDir, registerScenes, bootScene, window, checks);
+        }
+        catch (StoreFailure e)
+        {
+            GameApp.Report(e);
+            return 2;
+        }
+    }
+
+    private static int Run(GameOptions options, string[]? script, string dataDir, Action<Engine> registerScenes, string bootScene,
+        WindowRunner? window, IPlayChecks? checks)
+    {
         if (options.BotDays is { } days)
         {
             if (checks == null || script != null || options.Screenshot != null)

@@ -19,6 +19,9 @@ public sealed class ScriptRunner
         steps = Run(lines.ToList()).GetEnumerator();
     }
 
+    /// <summary>A day of waiting is more than any script needs; more is a typing slip.</summary>
+    public const float MaxWaitSeconds = 86400;
+
     public bool Done { get; private set; }
     public bool QuitRequested { get; private set; }
 
@@ -38,7 +41,7 @@ public sealed class ScriptRunner
             var space = raw.IndexOf(' ');
             var verb = space < 0 ? raw : raw[..space];
             var arg = space < 0 ? "" : raw[(space + 1)..].Trim();
-            Log.Line($"script: {raw}");
+            Log.Line($"script: {ScriptFailure.Short(raw)}");
             switch (verb)
             {
                 case "click":
@@ -55,13 +58,16 @@ public sealed class ScriptRunner
                     yield return true;
                     break;
                 case "key":
-                    if (!Enum.TryParse<Key>(arg, true, out var key)) throw new ScriptFailure($"key: unknown key {arg}");
+                    // Only names: Enum.TryParse would take any number ("key 99") as a key.
+                    if (!Enum.GetNames<Key>().Any(k => k.Equals(arg, StringComparison.OrdinalIgnoreCase)) || !Enum.TryParse<Key>(arg, true, out var key))
+                        throw new ScriptFailure($"key: unknown key {arg} (one of {string.Join(", ", Enum.GetNames<Key>())})");
                     engine.Input.Press(key);
                     yield return true;
                     break;
                 case "wait":
-                    if (!float.TryParse(arg, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0)
-                        throw new ScriptFailure($"wait: needs seconds, not {arg}");
+                    if (!float.TryParse(arg, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !float.IsFinite(seconds)
+                        || seconds < 0 || seconds > MaxWaitSeconds)
+                        throw new ScriptFailure($"wait: needs seconds from 0 to {MaxWaitSeconds}, not {arg}");
                     var frames = (int)Math.Ceiling(seconds / host.FrameTime);
                     for (var i = 0; i < frames; i++) yield return true;
                     break;
@@ -77,7 +83,14 @@ public sealed class ScriptRunner
                     break;
                 case "tree":
                     Need(arg, verb);
-                    File.WriteAllText(arg, Automation.Tree(engine));
+                    try
+                    {
+                        File.WriteAllText(arg, Automation.Tree(engine));
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+                    {
+                        throw new ScriptFailure($"tree: cannot write {arg}: {e.Message}");
+                    }
                     break;
                 case "log":
                     Log.Line(arg);

@@ -40,6 +40,11 @@ public static class TutorialPanel
 
         var call = PanelParts.Veil(root, "ChatImage1");
         call.SetActive(false);
+        // Until the call comes nothing else may be pressed: a menu opened now would lie under the call, its
+        // close button covered. Clear, so the room shows as it is; above the drawer and the warnings.
+        var waiting = PanelParts.Veil(root, "WaitForCall", Rgba.Clear);
+        waiting.Layer = Layers.Modal;
+        tutorial.BeforeCall = waiting;
         var mother = DialogueLines.One("TutorialMotherName");
         tutorial.ChatImage1 = call;
         tutorial.MotherBG = MotherCard(call, mother);
