@@ -1,3 +1,4 @@
+using System.Globalization;
 using IndieDream.Platform;
 using IndieDream.Ui;
 using IndieDream.Scenes;
@@ -97,7 +98,7 @@ public sealed class MoneyProperty : Component
         if (RentText != null) RentText.Text = GetRent().ToString();
         if (!ifChange)
         {
-            if (MoneyText != null) MoneyText.Text = GetMoney().ToString();
+            if (MoneyText != null) MoneyText.Text = Shown(GetMoney());
             return;
         }
         MoneyBefore += (MoneyAfter - MoneyBefore) * GameTime.Step(2);
@@ -113,7 +114,23 @@ public sealed class MoneyProperty : Component
 
     private void ShowDisplay(float shown)
     {
-        if (MoneyText != null) MoneyText.Text = ((int)shown).ToString();
+        if (MoneyText != null) MoneyText.Text = Shown((int)shown);
+    }
+
+    /// <summary>
+    /// A sum as the top bar shows it: in full up to seven digits, then in 万 (whole ten-thousands) and
+    /// from 1亿 on in 亿 with two decimals, always rounded toward zero so the bar never shows more than
+    /// there is, and never wider than seven digits.
+    /// </summary>
+    public static string Shown(long amount)
+    {
+        var size = Math.Abs(amount);
+        var sign = amount < 0 ? "-" : "";
+        if (size < 10_000_000) return amount.ToString(CultureInfo.InvariantCulture);
+        if (size < 100_000_000) return sign + Words.Format("MoneyWan", size / 10_000);
+        var hundredths = size / 1_000_000;
+        var text = (hundredths / 100).ToString(CultureInfo.InvariantCulture) + "." + (hundredths % 100).ToString("00", CultureInfo.InvariantCulture);
+        return sign + Words.Format("MoneyYi", text.TrimEnd('0').TrimEnd('.'));
     }
 
     /// <summary>A due date as shown: 1年2月1日.</summary>

@@ -123,4 +123,20 @@ public sealed class MoneyTests : IDisposable
         Assert.Equal(0, game.Int(MoneyProperty.Money));
         Assert.Equal("1-2-1", game.Str(MoneyProperty.RentDay));
     }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(9_999_999, "9999999")]
+    [InlineData(10_000_000, "1000万")]
+    [InlineData(99_999_999, "9999万")]
+    [InlineData(100_000_000, "1亿")]
+    [InlineData(123_456_789, "1.23亿")]
+    [InlineData(150_000_000, "1.5亿")]
+    [InlineData(int.MaxValue, "21.47亿")]
+    public void Large_sums_are_shortened_to_wan_and_yi_rounded_down(int money, string shown)
+    {
+        OpenWith(money);
+        game.Frames(5);
+        Assert.Equal(shown, Shown("MoneyText"));
+    }
 }
