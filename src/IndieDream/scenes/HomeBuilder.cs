@@ -123,6 +123,10 @@ public static class HomeBuilder
         var lampOff = new GameObject("LampOff", room) { Position = plan.Lamp, Size = size, Pivot = pivot };
         lampOff.Add(new Image { Sprite = off, RaycastTarget = false });
         var lampOn = new GameObject("LampOn", room) { Position = plan.Lamp, Size = size, Pivot = pivot };
+        // The pool of light the lamp throws round itself, centred on the bulb (the lower part of a hanging lamp, the shade of a floor lamp).
+        var bulb = plan.FloorLamp ? new Vec2(size.X / 2, size.Y * 0.2f) : new Vec2(size.X / 2, size.Y * 0.78f);
+        var glow = new GameObject("LampGlow", lampOn) { Position = bulb, Size = new Vec2(760, 760) };
+        glow.Add(new Image { Sprite = "furniture/lamp_glow", RaycastTarget = false, Lit = false });
         // A lit lamp shines at full strength whatever the hour.
         lampOn.Add(new Image { Sprite = on, RaycastTarget = false, Lit = false });
         lampOn.SetActive(false);

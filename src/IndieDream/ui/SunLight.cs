@@ -77,11 +77,36 @@ public sealed class SunLight : Component
         return (h > 17, (240f - 20f * (h - 12)) / 255f, 0.642f - 0.041f * (h - 12));
     }
 
-    /// <summary>The tint of the world: ambient plus sunlight plus the lamps' glow, coloured by where the sun stands.</summary>
+    /// <summary>How bright the world is at night with no lamp: dark, but the room still reads.</summary>
+    public const float NightFloor = 0.42f;
+
+    // Ambient plus sun at noon, the brightest the day gets.
+    private static readonly float Peak = Levels(12).Sun + Levels(12).Ambient;
+
+    /// <summary>
+    /// The brightness of the world for an ambient level and a sun level: scaled so that noon is full
+    /// white and every other hour keeps its place on the day's curve (nothing clamps 08:00 to noon's
+    /// white), and lifted from <see cref="NightFloor"/>. The lamps' glow lights the whole room only
+    /// in the dark: at dusk it is the lamp's own pool of light that shows, not a brighter room.
+    /// </summary>
+    public static float Brightness(float ambient, float sun, bool lampsOn, float lampGlow)
+    {
+        var daylight = Math.Clamp((ambient + sun) / Peak, 0f, 1f);
+        var dark = Math.Clamp((1f - daylight - 0.45f) / 0.55f, 0f, 1f);
+        return Math.Clamp(NightFloor + (1f - NightFloor) * daylight + (lampsOn ? lampGlow * dark : 0f), 0f, 1f);
+    }
+
+    /// <summary>The world's brightness once settled at hour <paramref name="h"/>.</summary>
+    public static float BrightnessAt(int h, float lampGlow)
+    {
+        var (lamps, c, d) = Levels(h);
+        return Brightness(d, c, lamps, lampGlow);
+    }
+
+    /// <summary>The tint of the world: its brightness for ambient, sun and lamps, coloured by where the sun stands.</summary>
     public Rgba WorldTint()
     {
-        var level = AmbientColor.R + (LightOn ? LightColor.R : 0) + (LampsOn ? LampGlow : 0);
-        level = Math.Clamp(level, 0f, 1f);
+        var level = Brightness(AmbientColor.R, LightOn ? LightColor.R : 0, LampsOn, LampGlow);
         var elevation = MathF.Sin(SunAngle * MathF.PI / 180f);
         Rgba hue;
         if (!LightOn) hue = Rgba.White;

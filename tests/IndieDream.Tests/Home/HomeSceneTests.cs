@@ -143,6 +143,19 @@ public sealed class HomeSceneTests
         Assert.Equal(night, home.Object("NightSky").IsShown);
     }
 
+    [Theory]
+    [InlineData(0.22f)] // the shabby room's bulb
+    [InlineData(0.26f)] // the flat's floor lamp
+    [InlineData(0.25f)] // the street lamps outside
+    [InlineData(0.6f)] // the lights of a place indoors
+    public void The_day_keeps_its_light_curve_and_the_lamps_do_not_brighten_the_dusk(float lampGlow)
+    {
+        float At(int h) => SunLight.BrightnessAt(h, lampGlow);
+        for (var h = 8; h <= 12; h++) Assert.True(At(h) > At(h - 1), $"{h - 1}:00 is not darker than {h}:00");
+        for (var h = 13; h <= 17; h++) Assert.True(At(h) < At(h - 1), $"{h}:00 is not darker than {h - 1}:00");
+        Assert.True(At(17) >= At(18), "the lamps at six make the room brighter than at five");
+    }
+
     [Fact]
     public void Dragging_the_room_from_a_piece_of_furniture_pans_without_opening_its_menu()
     {
