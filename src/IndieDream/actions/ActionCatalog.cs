@@ -20,6 +20,8 @@ public static class ActionCatalog
     public const string Beauty = "beauty";
     public const string Buy = "buy";
     public const string Talk = "talk";
+    public const string Work = "work";
+    public const string Cheer = "cheer";
 
     private const ActionSpot Kitchen = ActionSpot.Kitchen, Fridge = ActionSpot.Fridge, Medicine = ActionSpot.Medicine,
         Bathroom = ActionSpot.Bathroom, Bed = ActionSpot.Bed, Broom = ActionSpot.Broom, Nowhere = ActionSpot.Nowhere;
@@ -56,7 +58,16 @@ public static class ActionCatalog
         new(nameof(C.BuyGift), "gift", Buy, C.BuyGiftPlan("Gift", 0, "礼物"), Nowhere),
         new(nameof(C.Chat_Mother), "phone", Talk, C.Chat_MotherPlan, Nowhere) { HasSpecial = true, More = new[] { C.MotherIll, C.MotherBoth } },
         new(nameof(C.TouchCat), "cat", Talk, C.TouchCatPlan, Nowhere),
-        new(nameof(C.TreatYou), "wine", Talk, C.TreatYouPlan, Nowhere));
+        new(nameof(C.TreatYou), "wine", Talk, C.TreatYouPlan, Nowhere),
+        // Making games, on the computer's screen.
+        new(nameof(C.DevelopBtn), "develop", Work, C.DevelopBtnPlan, ActionSpot.Computer),
+        new(nameof(C.DebugBtn), "bug", Work, C.DebugBtnPlan, ActionSpot.Computer),
+        new(nameof(C.PublishGame), "publish", Cheer, C.PublishGamePlan, ActionSpot.Computer),
+        new(nameof(C.DeleteGameBtn), "trash", Buy, C.DeleteGameBtnPlan, ActionSpot.Computer),
+        new(nameof(C.FindPluginBtn), "plugin", Work, C.FindPluginBtnPlan, ActionSpot.Computer) { HasSpecial = true },
+        new(nameof(C.GetRPGSPlug), "plugin", Buy, C.GetRPGSPlugPlan, ActionSpot.Computer),
+        new(nameof(C.GetSLGSPlug), "plugin", Buy, C.GetSLGSPlugPlan, ActionSpot.Computer),
+        new(nameof(C.GetSGSPlug), "plugin", Buy, C.GetSGSPlugPlan, ActionSpot.Computer));
 
     /// <summary>The things of a home that hold actions.</summary>
     public static readonly IReadOnlyList<ActionSpot> HomeSpots = new[] { Kitchen, Fridge, Medicine, Bathroom, Bed, Broom };

@@ -22,8 +22,9 @@ public sealed class ActionPlan
         Steps = steps;
         UsesProperty = steps.Any(s => s.UsesProperty);
         UsesClock = steps.Any(s => s.UsesClock);
+        UsesDevelop = steps.Any(s => s.UsesDevelop);
         HasChecks = steps.Any(s => s.StepStage == ActionStep.Stage.Check);
-        Tip = Describe(steps);
+        Tip = Describe(steps, live: false);
     }
 
     public IReadOnlyList<ActionStep> Steps { get; }
@@ -81,23 +82,36 @@ public sealed class ActionPlan
 
     internal bool UsesProperty { get; }
     internal bool UsesClock { get; }
+    internal bool UsesDevelop { get; }
+
     internal bool HasChecks { get; }
 
-    private static string Describe(IReadOnlyList<ActionStep> steps)
+    /// <summary>The tip with the amounts that live in the store read now (the health a stint of work costs, say).</summary>
+    public string TipNow() => Steps.Any(s => s.LiveTip != null) ? Describe(Steps, live: true) : Tip;
+
+    /// <summary>What the action costs and takes as things stand: the part of <see cref="TipNow"/> before "｜".</summary>
+    public string CostNow() => Halves(Steps, live: true).Left;
+
+    private static string Describe(IReadOnlyList<ActionStep> steps, bool live)
+    {
+        var (left, right) = Halves(steps, live);
+        if (left.Length == 0) return right;
+        return right.Length == 0 ? left : left + "｜" + right;
+    }
+
+    private static (string Left, string Right) Halves(IReadOnlyList<ActionStep> steps, bool live)
     {
         var effects = steps.Where(s => s.StepStage == ActionStep.Stage.Effect && s.Key != null).ToList();
         // "需体力≥20" says nothing that "体力 −20" does not; likewise a money check and its payment.
         bool Implied(ActionStep check) => effects.Any(e => e.Key == check.Key && e.Amount == -check.Amount);
 
         string Join(params ActionStep.TipPart[] parts) => string.Join(" · ", steps
-            .Where(s => s.Tip != null && parts.Contains(s.Part))
+            .Where(s => (s.Tip != null || (live && s.LiveTip != null)) && parts.Contains(s.Part))
             .Where(s => !(s.StepStage == ActionStep.Stage.Check && s.Key != null && Implied(s)))
             .OrderBy(s => Array.IndexOf(parts, s.Part))
-            .Select(s => s.Tip));
+            .Select(s => live && s.LiveTip != null ? s.LiveTip() : s.Tip));
 
-        var left = Join(ActionStep.TipPart.Price, ActionStep.TipPart.Cost, ActionStep.TipPart.Time, ActionStep.TipPart.Need);
-        var right = Join(ActionStep.TipPart.Gain);
-        if (left.Length == 0) return right;
-        return right.Length == 0 ? left : left + "｜" + right;
+        return (Join(ActionStep.TipPart.Price, ActionStep.TipPart.Cost, ActionStep.TipPart.Time, ActionStep.TipPart.Need),
+            Join(ActionStep.TipPart.Gain));
     }
 }

@@ -22,6 +22,8 @@ public enum ActionSpot
     Phone,
     /// <summary>The cat: the stray in the park, the pet at home.</summary>
     Cat,
+    /// <summary>The computer's screen: its game-making app.</summary>
+    Computer,
 
     // In town.
     RunningTrack,

@@ -39,6 +39,9 @@ public sealed class ActionStep
     /// <summary>For an effect on money, energy or the clock: the figure its menu row shows before it is pressed.</summary>
     internal ActionChip? Chip { get; private init; }
     internal Func<ActionRun, int>? ChipAmount { get; private init; }
+    internal bool UsesDevelop { get; private init; }
+    /// <summary>The tip as it stands now, for a step whose amount lives in the store (<see cref="Tip"/> is its first-run form).</summary>
+    internal Func<string>? LiveTip { get; private init; }
 
     // --- checks -------------------------------------------------------------------------------
 
@@ -136,6 +139,19 @@ public sealed class ActionStep
             ChipAmount = delta,
         };
 
+    /// <summary>
+    /// An attribute lost by an amount kept in the store (health lost to work, less with a good chair);
+    /// <paramref name="firstRun"/> is the amount before anything changed it.
+    /// </summary>
+    public static ActionStep Lose(string key, string amountKey, int firstRun) =>
+        new(Stage.Effect, run => Done(() => run.Controller.property!.Set(key, -Prefs.GetInt(amountKey))))
+        {
+            Part = TipPart.Cost,
+            Tip = Word(key) + " " + Signed(-firstRun),
+            LiveTip = () => Word(key) + " " + Signed(-Prefs.GetInt(amountKey)),
+            UsesProperty = true,
+        };
+
     /// <summary>Energy restored as a share of the energy ceiling, truncated toward zero.</summary>
     public static ActionStep Restore(double fraction) =>
         new(Stage.Effect, run => Done(() =>
@@ -191,6 +207,27 @@ public sealed class ActionStep
         {
             Part = TipPart.Gain,
             Tip = delta >= Develop.MaxHair ? DialogueLines.One("TipHairBack") : Word(Develop.Hair) + " " + Signed(delta),
+        };
+
+    /// <summary>Hair lost to a stint at the screen: a random amount from <paramref name="least"/> to <paramref name="most"/>.</summary>
+    public static ActionStep HairLoss(int least, int most) =>
+        new(Stage.Effect, _ => Done(() => Develop.SetHair(-GameRandom.Range(least, most + 1))))
+        {
+            Part = TipPart.Cost,
+            Tip = Words.Format("TipHairLoss", Word(Develop.Hair), least, most),
+        };
+
+    /// <summary>
+    /// A step of the game in development, done by the scene's development panel; <paramref name="tip"/>
+    /// says what it gives as things stand.
+    /// </summary>
+    public static ActionStep WithDevelop(Action<Develop, ActionRun> effect, Func<string>? tip = null, string? firstRunTip = null) =>
+        new(Stage.Effect, run => Done(() => effect(run.Controller.develop!, run)))
+        {
+            Part = tip == null && firstRunTip == null ? TipPart.None : TipPart.Gain,
+            Tip = firstRunTip,
+            LiveTip = tip,
+            UsesDevelop = true,
         };
 
     public static ActionStep Affection(string person, int delta) =>

@@ -115,6 +115,7 @@ public sealed partial class ChooseBtnController : Component
         var missing = plan.UsesProperty && property == null ? "property"
             : plan.UsesClock && dayTimeWeek == null ? "dayTimeWeek"
             : plan.HasChecks && CautionCanvas_Go == null ? "CautionCanvas_Go"
+            : plan.UsesDevelop && develop == null ? "develop"
             : null;
         if (missing != null)
         {

@@ -5,8 +5,8 @@ using IndieDream.Platform;
 namespace IndieDream.Actions;
 
 /// <summary>
-/// The computer on the desk. Its grade feeds development; it is also where the four skills start, so
-/// a first run gets them here.
+/// The computer on the desk. Its grade feeds development; it is also where the four skills and the
+/// other development values start, so a first run gets them here, before the game-making app is opened.
 /// </summary>
 public sealed class Computer : Component
 {
@@ -31,6 +31,7 @@ public sealed class Computer : Component
             Stored.Int("Max" + skill, StartingCeiling, StartingCeiling, Develop.FinalMaxPropertyValue);
             Stored.Int(skill, StartingSkill, 0, Develop.FinalMaxPropertyValue);
         }
+        Development.Develop.Initial();
         IntialComputer();
     }
 

@@ -1,13 +1,16 @@
 using IndieDream.Core;
 using IndieDream.Platform;
+using IndieDream.Ui;
 
 namespace IndieDream.Development;
 
 /// <summary>
 /// The development panel and the rules of the four skills, inspiration and hair. The static
 /// operations are called by every action that trains a skill, inspires the player or costs hair.
+/// As a component it is the game-making app: the three-step wizard that names a new game and fixes its
+/// two types, and the page where it grows, loses its bugs and gets published (Develop.Project.cs).
 /// </summary>
-public sealed class Develop : Component
+public sealed partial class Develop : Component
 {
     public const string Coding = "Coding";
     public const string Art = "Art";
@@ -47,8 +50,6 @@ public sealed class Develop : Component
     public const int SGTime_C_value = 40;
 
     private static readonly string[] Skills = { Coding, Art, Music, Plan };
-
-    protected internal override void OnFirstFrame() => Initial();
 
     /// <summary>The first run's development values; a value already stored is kept.</summary>
     public static void Initial()

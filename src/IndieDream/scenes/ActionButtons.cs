@@ -148,6 +148,19 @@ public static class ActionButtons
             Synth.Make("talk1", new Note(660, 0.07f, 0.3f, Wave.Triangle), new Note(880, 0.07f, 0.3f, Wave.Triangle), new Note(740, 0.12f, 0.3f, Wave.Triangle)),
             Synth.Make("talk2", new Note(587, 0.08f, 0.3f, Wave.Sine), new Note(784, 0.14f, 0.3f, Wave.Sine)),
         },
+        // Keys clattering, then a short rising chime: a stint of work done.
+        [ActionCatalog.Work] = new[]
+        {
+            Synth.Make("work1", new Note(1800, 0.03f, 0.2f, Wave.Noise), new Note(0, 0.04f), new Note(1600, 0.03f, 0.2f, Wave.Noise), new Note(0, 0.03f),
+                new Note(1900, 0.03f, 0.2f, Wave.Noise), new Note(0, 0.05f), new Note(659, 0.08f, 0.3f, Wave.Triangle), new Note(988, 0.14f, 0.3f, Wave.Triangle)),
+            Synth.Make("work2", new Note(1700, 0.03f, 0.2f, Wave.Noise), new Note(0, 0.03f), new Note(1700, 0.03f, 0.2f, Wave.Noise), new Note(0, 0.06f),
+                new Note(1500, 0.03f, 0.2f, Wave.Noise), new Note(0, 0.04f), new Note(784, 0.16f, 0.3f, Wave.Triangle)),
+        },
+        [ActionCatalog.Cheer] = new[]
+        {
+            Synth.Make("cheer1", new Note(523, 0.1f, 0.35f, Wave.Square), new Note(659, 0.1f, 0.35f, Wave.Square), new Note(784, 0.1f, 0.35f, Wave.Square),
+                new Note(1046, 0.35f, 0.35f, Wave.Triangle)),
+        },
         [ActionCatalog.Buy] = new[]
         {
             Synth.Make("buy1", new Note(988, 0.07f, 0.35f, Wave.Square), new Note(1319, 0.2f, 0.3f, Wave.Square)),

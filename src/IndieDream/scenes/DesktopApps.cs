@@ -9,7 +9,7 @@ public static class DesktopApps
     public static readonly IReadOnlyList<DesktopApp> All = new DesktopApp[]
     {
         new("MyComputerApp", "computer", MyComputerPage.Build),
-        new("DevelopApp", "develop"),
+        new("DevelopApp", "develop", DevelopPages.Build),
         new("PlatformApp", "platform", PlatformPage.Build),
         new("ShopApp", "shop"),
         new("ForumApp", "forum"),

@@ -202,8 +202,6 @@ public static class HomeBuilder
         var mid = Picture(group, "MidComputer", "furniture/computer_mid", new Vec2(deskFoot.X - 40, deskTop), new Vec2(170, 150));
         var high = Picture(group, "HighComputer", "furniture/computer_high", new Vec2(deskFoot.X - 30, deskTop), new Vec2(220, 160));
         group.Add(new Computer { LowComputer = low, MidComputer = mid, HighComputer = high });
-        // The desk is where games get made: its development panel keeps the first-run development values.
-        group.Add(new Develop());
 
         var chairFoot = deskFoot + chairOffset;
         var chairs = new GameObject("Chair", group) { Position = Vec2.Zero, Size = size, Pivot = Vec2.Zero };

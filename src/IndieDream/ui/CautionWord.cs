@@ -28,6 +28,8 @@ public static class CautionWord
     public static string NeedMoreJobDesk => Text();
     public static string MemberLeave => Text();
     public static string NotEnoughScore => Text();
+    public static string NoGameInDevelopment => Text();
+    public static string PriceNotWhole => Text();
 
     /// <summary>Every warning's section, for the check that the lines files hold nothing unread.</summary>
     public static IEnumerable<string> Sections => new[]
@@ -37,7 +39,7 @@ public static class CautionWord
         Section(nameof(LowClean)), Section(nameof(LateSleep)), Section(nameof(NeedOrign)), Section(nameof(PurchaseOK)),
         Section(nameof(NotEnoughGift)), Section(nameof(WrongGameName)), Section(nameof(NameCantNull)), Section(nameof(NotEnoughCount)),
         Section(nameof(NeedNewHome)), Section(nameof(CantTakeHome)), Section(nameof(StudioInClose)), Section(nameof(NeedMoreJobDesk)),
-        Section(nameof(MemberLeave)), Section(nameof(NotEnoughScore)),
+        Section(nameof(MemberLeave)), Section(nameof(NotEnoughScore)), Section(nameof(NoGameInDevelopment)), Section(nameof(PriceNotWhole)),
     };
 
     private static string Section(string name) => "Caution" + name;

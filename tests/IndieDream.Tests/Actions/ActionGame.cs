@@ -82,12 +82,18 @@ public sealed class ActionGame : IDisposable
     public string Time => $"{Game.Int("Time_H"):00}:{Game.Int("Time_M"):00}";
 
     /// <summary>The texts of the warnings up now.</summary>
-    public List<string> Warnings() =>
+    public List<string> Warnings() => WarningsUp();
+
+    /// <summary>The texts of the warnings up now, in any game.</summary>
+    public static List<string> WarningsUp() =>
         CautionCanvas.OnScreen().Where(c => !c.isClose).Select(c => c.GameObject.GetComponentInChildren<Label>()!.Text).ToList();
 
     /// <summary>The line of the bubble open now, or null.</summary>
-    public string? Line() =>
-        Game.Engine.Persistent.GetComponentsInChildren<ChatImage>()
+    public string? Line() => Line(Game);
+
+    /// <summary>The line of the bubble open now in <paramref name="game"/>, or null.</summary>
+    public static string? Line(TestGame game) =>
+        game.Engine.Persistent.GetComponentsInChildren<ChatImage>()
             .Where(c => c.GameObject.IsShown && !c.isClose)
             .Select(c => c.GameObject.Find("ChatText")!.GetComponent<Label>()!.Text)
             .LastOrDefault();
@@ -102,10 +108,13 @@ public sealed class ActionGame : IDisposable
     public int Flashes() => Game.Engine.ActiveScene!.Root.GetComponentsInChildren<FlashAfterAcitve>().Count(f => !f.GameObject.Destroyed);
 
     /// <summary>Every stored key and value, read back from the file.</summary>
-    public Dictionary<string, object> Snapshot()
+    public Dictionary<string, object> Snapshot() => Snapshot(Game);
+
+    /// <summary>Every stored key and value of <paramref name="game"/>, read back from the file.</summary>
+    public static Dictionary<string, object> Snapshot(TestGame game)
     {
-        Game.Store.Commit();
-        using var db = new SqliteConnection($"Data Source={Path.Combine(Game.DataDir, "prefs.db")};Mode=ReadOnly;Pooling=False");
+        game.Store.Commit();
+        using var db = new SqliteConnection($"Data Source={Path.Combine(game.DataDir, "prefs.db")};Mode=ReadOnly;Pooling=False");
         db.Open();
         using var cmd = db.CreateCommand();
         cmd.CommandText = "SELECT key, value FROM prefs";
