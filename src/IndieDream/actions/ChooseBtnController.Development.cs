@@ -50,7 +50,9 @@ public sealed partial class ChooseBtnController
     // The price is read before anything happens, so a price that is no whole number publishes nothing.
     public void PublishGame() => Run(PublishGamePlan);
     internal static readonly ActionPlan PublishGamePlan = new(
-        Check(NoGameInDevelopment), NeedAction(WorkAction), Check(PriceIsNotWhole),
+        Check(NoGameInDevelopment, probe: _ => Develop.HasProject ? null : CheckNeed.Own("RowNoGameInDevelopment")),
+        NeedAction(WorkAction),
+        Check(PriceIsNotWhole, probe: run => ReadPrice(run) == null ? CheckNeed.Own("RowPriceNotWhole") : null),
         WithDevelop((d, run) => d.Publish(run[Price]), firstRunTip: DialogueLines.One("TipPublish")),
         Change(Property.Action, -WorkAction), Lose(Property.Healthy, DayTimeWeek.DevHealth, FirstRunDevHealth),
         HairLoss(LeastHairLost, MostHairLost), Change(Property.Clean, -WorkClean),
@@ -83,7 +85,8 @@ public sealed partial class ChooseBtnController
     internal static readonly ActionPlan GetSGSPlugPlan = PointsFor(SGSPlugPoints, Plugin.GetSGSPlug, Genres.SG);
 
     private static ActionPlan PointsFor(int points, Action install, Genre genre) => new(
-        Check(run => NotEnoughPoints(run, points), Words.Format("TipNeed", DialogueLines.One("TipPoints"), points)),
+        Check(run => NotEnoughPoints(run, points), Words.Format("TipNeed", DialogueLines.One("TipPoints"), points),
+            _ => Prefs.GetInt(GameRoomAllScore) >= points ? null : CheckNeed.Attribute(GameRoomAllScore, points, Prefs.GetInt(GameRoomAllScore))),
         Do(_ => install(), Words.Format("TipSPlug", genre.Name)), Count(GameRoomAllScore, -points, DialogueLines.One("TipPoints") + " " + Signed(-points)),
         After(flash: true, fold: true));
 
@@ -118,14 +121,19 @@ public sealed partial class ChooseBtnController
     // within the integer range, however it got there, publishes nothing.
     private static bool PriceIsNotWhole(ActionRun run)
     {
-        var text = run.Controller.PublishPriceInputField?.Text ?? "";
-        if (text.Length == 0) text = "0";
-        if (text.All(char.IsAsciiDigit) && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var price))
+        if (ReadPrice(run) is { } price)
         {
             run[Price] = price;
             return false;
         }
         run.Controller.Warn(CautionWord.PriceNotWhole);
         return true;
+    }
+
+    private static int? ReadPrice(ActionRun run)
+    {
+        var text = run.Controller.PublishPriceInputField?.Text ?? "";
+        if (text.Length == 0) text = "0";
+        return text.All(char.IsAsciiDigit) && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var price) ? price : null;
     }
 }

@@ -4,6 +4,7 @@ using IndieDream.Platform;
 using IndieDream.Scenes.Common;
 using IndieDream.Ui;
 using C = IndieDream.Actions.ChooseBtnController;
+using UiButton = IndieDream.Platform.Button;
 
 namespace IndieDream.Scenes;
 
@@ -216,22 +217,23 @@ public static class DevelopPages
     /// <summary>Abandoning asks first: the button opens a question whose answer is the abandon action.</summary>
     private static void Abandon(GameObject sheet, ActionContext ctx)
     {
+        var opens = sheet.Add(new ActiveOneGo());
+        Widgets.Button(sheet, "Abandon", Text("DevAbandon"), new Vec2(86, CardSize.Y - 34), new Vec2(140, 44), opens.Open, "trash",
+            ButtonStyle.Secondary, Sounds.Click, fontSize: 20);
+
+        // Made last, so the question is drawn over the work buttons while it is asked.
         var ask = new GameObject("AbandonAsk", sheet) { Position = CardSize / 2, Size = CardSize };
-        ask.Add(new Image { Color = Palette.Paper.WithAlpha(0.94f), CornerRadius = Widgets.PanelRadius, Lit = false });
+        opens.Go = ask;
+        ask.Add(new Image { Color = Palette.Paper.WithAlpha(0.96f), CornerRadius = Widgets.PanelRadius, Lit = false });
         var question = Widgets.Caption(ask, "Question", "", new Vec2(CardSize.X / 2, 150), new Vec2(520, 110), 24, Palette.Ink, wrap: true);
         question.GameObject.Add(new GameNameInTitle { Format = Text("DevAbandonAsk") });
-        Work(nameof(C.DeleteGameBtn), ask, ctx, new Vec2(CardSize.X / 2 - 110, 270), new Vec2(190, 58));
+        var delete = Work(nameof(C.DeleteGameBtn), ask, ctx, new Vec2(CardSize.X / 2 - 110, 270), new Vec2(200, 62));
+        // Answered, the question goes, so the next game does not open on it.
+        delete.GetComponent<UiButton>()!.OnClick += () => ask.SetActive(false);
         var keep = ask.Add(new CloseBtn { InactiveObject = ask, CloseClip = Sounds.Close });
         Widgets.Button(ask, "Keep", Text("DevAbandonKeep"), new Vec2(CardSize.X / 2 + 110, 270), new Vec2(190, 58), keep.CloseForInactive,
             style: ButtonStyle.Primary);
         ask.SetActive(false);
-
-        var opens = sheet.Add(new ActiveOneGo { Go = ask });
-        var abandon = Widgets.Button(sheet, "Abandon", Text("DevAbandon"), new Vec2(86, CardSize.Y - 34), new Vec2(140, 44), opens.Open, "trash",
-            ButtonStyle.Secondary, Sounds.Click, fontSize: 20);
-        // Drawn above the page, so the question covers the work buttons while it is asked.
-        abandon.GameObject.SetParent(sheet);
-        ask.SetParent(sheet);
     }
 
     // --- plug-ins -------------------------------------------------------------------------------------------
@@ -241,20 +243,37 @@ public static class DevelopPages
         var column = Widgets.Panel(page, "Plugins", new Vec2(page.Size.X - PluginSize.X / 2 - 4, page.Size.Y / 2), PluginSize, Palette.Paper);
         Widgets.Caption(column, "Title", Text("DevPlugins"), new Vec2(PluginSize.X / 2, 30), new Vec2(280, 36), 26, Palette.Ink);
         Widgets.Caption(column, "Hint", Text("DevPluginsHint"), new Vec2(PluginSize.X / 2, 62), new Vec2(300, 26), 20, Palette.InkSoft);
-        for (var i = 0; i < Genres.All.Count; i++) Badge(column, Genres.All[i], new Vec2(PluginSize.X / 2 + (i - 1) * 100, 128), new Vec2(92, 90), 40, title: true);
-        Work(nameof(C.FindPluginBtn), column, ctx, new Vec2(PluginSize.X / 2, 212), new Vec2(280, 54));
+        for (var i = 0; i < Genres.All.Count; i++) Badge(column, Genres.All[i], new Vec2(PluginSize.X / 2 + (i - 1) * 100, 130), new Vec2(92, 90), 40, title: true);
+        Work(nameof(C.FindPluginBtn), column, ctx, new Vec2(PluginSize.X / 2, 218), new Vec2(284, 62));
+        Points(column, 272);
 
-        Widgets.Caption(column, "SPlugTitle", Text("DevSPlugTitle"), new Vec2(PluginSize.X / 2, 256), new Vec2(300, 28), 20, Palette.Ink);
-        var points = Widgets.Caption(column, "Points", "", new Vec2(PluginSize.X / 2, 282), new Vec2(300, 26), 20, Palette.Accent);
-        points.GameObject.Add(new StoredNumber { Key = C.GameRoomAllScore, Format = Text("DevPoints") });
+        // The top plug-ins are bought on a sheet of their own, laid over the column (made after its
+        // buttons, so it is drawn above them), each row with room for its reason.
+        var opens = column.Add(new ActiveOneGo());
+        Widgets.Button(column, "OpenSPlugShop", Text("DevSPlugTitle"), new Vec2(PluginSize.X / 2, 316), new Vec2(260, 50), opens.Open, "plugin",
+            ButtonStyle.Secondary, Sounds.Click, fontSize: 20);
+        var shop = Widgets.Panel(column, "SPlugShop", PluginSize / 2, PluginSize, Palette.Paper);
+        opens.Go = shop;
+        Widgets.Caption(shop, "Title", Text("DevSPlugTitle"), new Vec2(PluginSize.X / 2, 30), new Vec2(300, 32), 22, Palette.Ink);
+        Points(shop, 62);
         var buys = new[] { (nameof(C.GetRPGSPlug), C.RPGSPlugPoints), (nameof(C.GetSLGSPlug), C.SLGSPlugPoints), (nameof(C.GetSGSPlug), C.SGSPlugPoints) };
         for (var i = 0; i < buys.Length; i++)
         {
             var (handler, cost) = buys[i];
-            var row = Work(handler, column, ctx, new Vec2(PluginSize.X / 2, 322 + i * 48), new Vec2(292, 42));
-            Widgets.Caption(row, "Price", string.Format(Text("DevSPlugPrice"), cost / 10000), new Vec2(292 - 50, 21), new Vec2(84, 34), 20, Palette.Accent,
+            var row = Work(handler, shop, ctx, new Vec2(PluginSize.X / 2, 124 + i * 70), new Vec2(292, 62));
+            Widgets.Caption(row, "Price", string.Format(Text("DevSPlugPrice"), cost / 10000), new Vec2(292 - 44, 20), new Vec2(76, 30), 20, Palette.Accent,
                 TextAlign.Right);
         }
+        var back = shop.Add(new CloseBtn { InactiveObject = shop, CloseClip = Sounds.Close });
+        Widgets.Button(shop, "CloseSPlugShop", Text("DevSPlugBack"), new Vec2(PluginSize.X / 2, 338), new Vec2(160, 48), back.CloseForInactive,
+            style: ButtonStyle.Secondary);
+        shop.SetActive(false);
+    }
+
+    private static void Points(GameObject parent, float y)
+    {
+        var points = Widgets.Caption(parent, "Points", "", new Vec2(PluginSize.X / 2, y), new Vec2(300, 26), 20, Palette.Accent);
+        points.GameObject.Add(new StoredNumber { Key = C.GameRoomAllScore, Format = Text("DevPoints") });
     }
 
     /// <summary>A genre's plug-in badge: named after its level key, the letter in the middle, the genre under it.</summary>

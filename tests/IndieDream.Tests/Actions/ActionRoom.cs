@@ -19,8 +19,12 @@ public sealed class ActionRoom
     private static readonly float RowStep = ActionButtons.DefaultSize.Y + 4;
     private static readonly string[] OwnButtonOnly = { "TopicChat", "SendGift", "BuyGift" };
 
-    /// <summary>The actions the room places: every one but those acting on components of their own button.</summary>
-    public static IReadOnlyList<string> Placed => ActionCatalog.All.Select(a => a.Handler).Except(OwnButtonOnly).ToList();
+    /// <summary>
+    /// The actions the room places: every one but those acting on components of their own button, and the
+    /// game-making ones, which work on a game in development and are pressed on the computer's screen.
+    /// </summary>
+    public static IReadOnlyList<string> Placed =>
+        ActionCatalog.All.Where(a => a.Spot != ActionSpot.Computer).Select(a => a.Handler).Except(OwnButtonOnly).ToList();
 
     public ActionContext Context = null!;
     public Hud Hud = null!;
