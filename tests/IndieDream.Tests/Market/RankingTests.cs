@@ -1,0 +1,45 @@
+using IndieDream.Development;
+using IndieDream.Platform;
+using Xunit;
+
+namespace IndieDream.Tests.Market;
+
+/// <summary>The top ten and the rank list the game rows are placed in.</summary>
+public sealed class RankingTests
+{
+    [Fact]
+    public void The_top_ten_keeps_built_in_games_first_on_ties_and_marks_the_player_s_games()
+    {
+        // One game level with a built-in game, one named like a built-in game, one that does not make the ten.
+        using var p = new PlatformGame("GameAmount=3 GameInfo1=追平/原创/角色扮演/0/7500/5/1/0 GameInfo2=村庄战争/原创/角色扮演/0/9000/5/1/0 "
+            + "GameInfo3=无名/原创/角色扮演/0/10/5/1/0");
+        p.Click("GotoRank");
+        var rows = p.Object("RankPage/Top10").Children.Where(r => !r.Destroyed).ToList();
+        Assert.Equal(10, rows.Count);
+        Assert.Equal(new[] { "村庄战争", "Tavrin", "Tavrin2", "追平", "败者荣耀", "绝地吃鸡", "蹦坏", "没气骑士", "他的世界", "日食之日" },
+            rows.Select(r => PlatformGame.Text(r, "NameText")));
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => i.ToString()), rows.Select(r => PlatformGame.Text(r, "RankGo/RankText")));
+        Assert.Equal(new[] { 0, 3 }, rows.Select((r, i) => (r, i)).Where(x => x.r.Find("RankGo/Highlight")!.IsShown).Select(x => x.i));
+        Assert.Equal("7500", PlatformGame.Text(rows[3], "DownloadText"));
+    }
+
+    [Theory]
+    // day of month -> the first and last invented entries, the rank of a game level with the first
+    [InlineData(1, 5059, 1451, 11)]
+    [InlineData(30, 7930, 1770, 1)]
+    public void Invented_competitors_follow_the_day_of_the_month(int day, int first, int last, int rankOfFirst)
+    {
+        var store = new MemoryPrefStore();
+        _ = new Engine(store, new Draws());
+        store.SetInt("Day", day);
+        Game.InitialBuildInGame();
+        var list = Game.DefaltRankList99();
+        Assert.Equal(99, list.Count);
+        Assert.Equal(list.OrderByDescending(x => x), list);
+        Assert.Contains(first, list);
+        Assert.Equal(last, list[^1]);
+        // A fresh game with 0 downloads ranks behind all 99: 100, shown "99+".
+        Assert.Equal("99+", Game.RankText(Game.RankOf(list, 0)));
+        Assert.Equal(rankOfFirst, Game.RankOf(list, first));
+    }
+}
