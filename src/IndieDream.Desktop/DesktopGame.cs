@@ -58,6 +58,7 @@ public sealed class DesktopGame : Game, IScriptHost
     private bool drewFrame;
     private bool toggleFullScreen;
     private bool applyingSize;
+    private bool coveringScreen;
 
     /// <param name="starting">The game being booted on a worker; the first frame waits for it.</param>
     /// <param name="sound">The audio device being opened on a worker: null when there is none.</param>
@@ -436,7 +437,7 @@ public sealed class DesktopGame : Game, IScriptHost
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
-        if (applyingSize || graphics.IsFullScreen) return;
+        if (applyingSize || graphics.IsFullScreen || coveringScreen) return;
         var b = Window.ClientBounds;
         if (b.Width <= 0 || b.Height <= 0) return;
         // Without this a later ApplyChanges (full screen and back) would snap the window to its old size.
@@ -469,8 +470,10 @@ public sealed class DesktopGame : Game, IScriptHost
 
     private void ToggleFullScreen()
     {
-        if (graphics.IsFullScreen)
+        if (graphics.IsFullScreen || coveringScreen)
         {
+            coveringScreen = false;
+            Window.IsBorderless = false;
             PlaceWindow(windowedSize.X, windowedSize.Y);
             Log.Line("full screen off");
             return;
@@ -480,11 +483,17 @@ public sealed class DesktopGame : Game, IScriptHost
         var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         graphics.PreferredBackBufferWidth = mode.Width;
         graphics.PreferredBackBufferHeight = mode.Height;
-        graphics.IsFullScreen = true;
+        // Full screen is a request to the window manager; with none there (a bare X server, a kiosk) nothing
+        // would make the window any bigger, and the larger frame would be drawn into the old window, shifted.
+        // The window then covers the screen itself: no border, at the corner, the screen's size.
+        coveringScreen = !WindowManagerProbe.Present();
+        if (coveringScreen) Window.IsBorderless = true;
+        else graphics.IsFullScreen = true;
         applyingSize = true;
         graphics.ApplyChanges();
         applyingSize = false;
-        Log.Line("full screen on");
+        if (coveringScreen) Window.Position = Point.Zero;
+        Log.Line(coveringScreen ? "full screen on (no window manager: the window covers the screen itself)" : "full screen on");
     }
 
     protected override void EndDraw()

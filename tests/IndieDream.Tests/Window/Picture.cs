@@ -24,6 +24,29 @@ public sealed class Picture
         return new Picture(image.Width, image.Height, image.Data);
     }
 
+    /// <summary>
+    /// A whole X screen as Xvfb keeps it in its frame-buffer file (-fbdir): an XWD dump of 32-bit pixels,
+    /// blue, green, red and a spare byte, after a header and a colour map.
+    /// </summary>
+    public static Picture FromScreenDump(byte[] xwd)
+    {
+        uint Field(int i) => System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(xwd.AsSpan(i * 4));
+        var (header, width, height, bits, stride, colours) = (Field(0), (int)Field(4), (int)Field(5), Field(11), (int)Field(12), Field(19));
+        if (bits != 32) throw new InvalidDataException($"a screen of {bits} bits a pixel");
+        var start = (int)(header + colours * 12);
+        var rgba = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var from = start + y * stride + x * 4;
+                var to = (y * width + x) * 4;
+                (rgba[to], rgba[to + 1], rgba[to + 2], rgba[to + 3]) = (xwd[from + 2], xwd[from + 1], xwd[from], 255);
+            }
+        }
+        return new Picture(width, height, rgba);
+    }
+
     public (byte R, byte G, byte B) this[int x, int y]
     {
         get
