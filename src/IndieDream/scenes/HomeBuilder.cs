@@ -35,14 +35,17 @@ public static class HomeBuilder
             decor.Add(new Image { Sprite = sprite, RaycastTarget = false });
         }
 
-        var fridge = Thing(room, ctx, ActionSpot.Fridge, "furniture/fridge", plan.Fridge, new Vec2(140, 300), "drink");
+        // The fridge's menu opens up under the top bar, over the shelf: level with the fridge it would cover the stove beside it.
+        var fridge = Thing(room, ctx, ActionSpot.Fridge, "furniture/fridge", plan.Fridge, new Vec2(140, 300), "drink", menuTop: Menus.TopMargin);
         // The medicine box stands on the fridge, so the fridge wears its plate on its door.
         fridge.Find("Plate")!.Position = new Vec2(70, 130);
         var medicine = Thing(room, ctx, ActionSpot.Medicine, "furniture/medicine", plan.Medicine, new Vec2(70, 80), "drug");
         var doses = medicine.Require<HomeHover>();
         doses.CountKey = DayTimeWeek.DrugCount;
         doses.CountText = DialogueLines.One("HomeMedicineLeft");
-        Thing(room, ctx, ActionSpot.Kitchen, "furniture/stove", plan.Stove, new Vec2(220, 160), "cook");
+        var kitchen = Thing(room, ctx, ActionSpot.Kitchen, "furniture/stove", plan.Stove, new Vec2(220, 160), "cook");
+        // Its plate sits a little low, in the steam over the pot, clear of the fridge's menu above it.
+        kitchen.Find("Plate")!.Position = new Vec2(110, -6);
         Bathroom(room, ctx, plan);
         var computer = Desk(room, plan);
         BedWithModels(room, ctx, plan);
@@ -71,12 +74,13 @@ public static class HomeBuilder
     /// A thing the player clicks, named after the spot its actions are placed on: its picture standing on
     /// <paramref name="at"/>, its name plate over it, the tip from its texts (<see cref="Texts"/>) and its menu of actions.
     /// </summary>
-    private static GameObject Thing(GameObject room, ActionContext ctx, ActionSpot spot, string sprite, Vec2 at, Vec2 size, string icon)
+    private static GameObject Thing(GameObject room, ActionContext ctx, ActionSpot spot, string sprite, Vec2 at, Vec2 size, string icon,
+        float? menuTop = null)
     {
         var o = new GameObject(spot.ToString(), room) { Position = at, Size = size, Pivot = Foot };
         o.Add(new Image { Sprite = sprite });
         Clickable(o, Texts(spot), icon);
-        ActionButtons.Menu(o, ctx, spot, Name(Texts(spot)));
+        ActionButtons.Menu(o, ctx, spot, Name(Texts(spot)), top: menuTop);
         return o;
     }
 

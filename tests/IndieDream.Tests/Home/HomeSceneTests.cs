@@ -156,6 +156,23 @@ public sealed class HomeSceneTests
         Assert.True(At(17) >= At(18), "the lamps at six make the room brighter than at five");
     }
 
+    [Theory]
+    [InlineData("BadHome")]
+    [InlineData("GoodHome")]
+    public void The_fridge_menu_leaves_the_kitchen_beside_it_free_to_click(string scene)
+    {
+        using var home = new HomeGame(scene);
+        home.ClickThing("Fridge");
+        Assert.True(home.Menu("FridgeMenu").ifSpread);
+        var (topLeft, size) = home.Object("FridgeMenu").ScreenRect;
+        var kitchen = home.Object("Kitchen").ScreenCenter;
+        Assert.False(kitchen.X >= topLeft.X && kitchen.X <= topLeft.X + size.X && kitchen.Y >= topLeft.Y && kitchen.Y <= topLeft.Y + size.Y);
+        home.Game.ClickObject(home.Object("Kitchen"));
+        home.Game.Frames(40);
+        Assert.True(home.Menu("KitchenMenu").ifSpread);
+        Assert.False(home.Menu("FridgeMenu").ifSpread);
+    }
+
     [Fact]
     public void Dragging_the_room_from_a_piece_of_furniture_pans_without_opening_its_menu()
     {

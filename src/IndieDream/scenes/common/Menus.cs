@@ -41,10 +41,12 @@ public static class Menus
 
     /// <summary>
     /// The fold-out menu of <paramref name="owner"/>: rows stacked top to bottom, each with its icon, caption
-    /// and hover tip; clicking the owner opens it and folds every other menu.
+    /// and hover tip; clicking the owner opens it and folds every other menu. It opens level with the
+    /// middle of its object, or with its top edge at <paramref name="menuTop"/> when it must stay clear of a
+    /// neighbour below.
     /// </summary>
     public static ShowVerticalLayOut Create(GameObject owner, IReadOnlyList<MenuEntry> entries, string? title = null, MenuSide side = MenuSide.Auto,
-        float rowHeight = RowHeight)
+        float rowHeight = RowHeight, float? menuTop = null)
     {
         var parent = owner.Parent ?? throw new ArgumentException($"{owner.Name} must be placed before its menu");
         var height = Padding * 2 + entries.Count * rowHeight + Math.Max(0, entries.Count - 1) * RowGap + (title != null ? TitleHeight : 0);
@@ -61,7 +63,7 @@ public static class Menus
             _ => ownerRight + 14 + Width <= room - 8 || ownerLeft - 14 - Width < 8,
         };
         var floor = parent.Size.Y > 0 ? parent.Size.Y : 720;
-        var y = Math.Clamp(ownerMiddle, TopMargin + height / 2, Math.Max(TopMargin + height / 2, floor - 8 - height / 2));
+        var y = Math.Clamp(menuTop is { } edge ? edge + height / 2 : ownerMiddle, TopMargin + height / 2, Math.Max(TopMargin + height / 2, floor - 8 - height / 2));
 
         // The pivot sits on the edge that faces the object, so the menu grows out of it.
         var menu = new GameObject(owner.Name + "Menu", parent)
