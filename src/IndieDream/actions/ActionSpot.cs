@@ -36,4 +36,6 @@ public enum ActionSpot
     Doctor,
     Pharmacy,
     Clerk,
+    /// <summary>The mall's gift counter.</summary>
+    GiftCounter,
 }

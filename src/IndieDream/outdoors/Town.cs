@@ -41,7 +41,7 @@ public static class Town
         new TownPlace("Karaoke", new Point2(109, 56), 18, 2, "sound_on", Soon: true),
         new TownPlace("Lottery", new Point2(109, 485), 9, 21, "money_bag", Soon: true),
         new TownPlace("Market", new Point2(960, 485), 6, 20, "takeout", Soon: true),
-        new TownPlace("Mall", new Point2(960, 250), 10, 22, "money", Soon: true));
+        new TownPlace("Mall", new Point2(960, 250), 10, 22, "gift"));
 
     /// <summary>The place a scene stands for: the home for either home scene.</summary>
     public static TownPlace? ForScene(string scene)

@@ -8,11 +8,11 @@ public static class Characters
     /// <summary>The key of the name the player gives the roommate on the first day.</summary>
     public const string AweiName = "AweiName";
 
-    public static readonly Character Awei = new("Awei", "阿伟", new[] { "Chat", "ChatNight", "ChatFriend" }, AweiName);
-    public static readonly Character MeiQi = new("MeiQi", "美琪", Array.Empty<string>());
-    public static readonly Character You = new("You", "优", Array.Empty<string>());
-    public static readonly Character HaiHua = new("HaiHua", "海华", Array.Empty<string>());
-    public static readonly Character Cat = new("Cat", "猫", new[] { "Meow" });
+    public static readonly Character Awei = new("Awei", "阿伟", new[] { "Chat", "ChatNight", "ChatFriend", "Phone" }, AweiName);
+    public static readonly Character MeiQi = new("MeiQi", "美琪", new[] { "Intro", "Chat", "Home" });
+    public static readonly Character You = new("You", "优", new[] { "Intro", "Chat", "Home" });
+    public static readonly Character HaiHua = new("HaiHua", "海华", new[] { "Intro", "Chat", "Home" });
+    public static readonly Character Cat = new("Cat", "猫", new[] { "Meow", "Intro" });
 
     public static readonly Catalog<Character> All = new("characters", Awei, MeiQi, You, HaiHua, Cat);
 

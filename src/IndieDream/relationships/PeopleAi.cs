@@ -26,6 +26,8 @@ public sealed class PeopleAi : Component, ITimedPresence
 
     public void ShowAi()
     {
+        // The snowman melts away in the first frame of a later week, while the clock still lists it.
+        if (GameObject.Destroyed) return;
         var w = DayTimeWeek.GetWeek();
         var h = DayTimeWeek.GetTime_H();
         if (TimeNotShow.Count == 0)

@@ -62,5 +62,10 @@ public sealed class TopicChatBtn : Component
     {
         if (GameObject.GetComponent<Button>() is { } button) button.Interactable = interactable;
         if (GameObject.GetComponent<Image>() is { } image) image.Color = tint;
+        // A used topic says why it is grey, when its row has room for the word.
+        GameObject.Find(UsedMark)?.SetActive(!interactable);
     }
+
+    /// <summary>The child that says the topic has been raised today.</summary>
+    public const string UsedMark = "Used";
 }

@@ -19,6 +19,9 @@ public static class BadHomeScene
         Bed = new(1360, 668),
         Broom = new(1590, 548),
         Awei = new(500, 618),
+        AweiNight = new(1010, 690),
+        Partner = new(420, 690),
+        PartnerEvening = new(1600, 690),
         // Spots where the cat sits; none under the go-out button when the room is turned to either end.
         CatSpots = new Vec2[] { new(1380, 586), new(1010, 690), new(330, 684), new(1620, 700), new(620, 700) },
         DoorTopLeft = new(1650, 200),

@@ -17,5 +17,7 @@ public static class Catalogues
         Characters.All,
         SceneCatalog.All,
         ActionCatalog.All,
+        Topics.All,
+        Gifts.All,
     };
 }

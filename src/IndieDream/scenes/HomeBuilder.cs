@@ -18,6 +18,7 @@ public static class HomeBuilder
 {
     /// <summary>Standing things and people are placed by the middle of their floor contact.</summary>
     private static readonly Vec2 Foot = new(0.5f, 1f);
+    public static readonly Vec2 CatSize = new(140, 100);
 
     public static Scene Build(HomeLayout plan)
     {
@@ -52,6 +53,7 @@ public static class HomeBuilder
         Thing(room, ctx, ActionSpot.Broom, "icons/broom", plan.Broom, new Vec2(120, 120), "broom");
 
         Roommate(room, plan, kit);
+        Partners(kit, plan);
         HomeCat(room, plan, kit);
 
         new GameObject("SunLight", room).Add(new SunLight
@@ -248,53 +250,57 @@ public static class HomeBuilder
 
     // --- who lives here -------------------------------------------------------------------------------
 
-    /// <summary>The roommate, with the name the player gave him and his affection on his plate; he talks when clicked.</summary>
+    /// <summary>
+    /// The roommate, with the name the player gave him and his affection on his card: up by day, at his
+    /// games late at night, out playing ball on Saturday afternoons. His menu has a chat, topics and gifts.
+    /// </summary>
     private static void Roommate(GameObject room, HomeLayout plan, SceneKit kit)
     {
         var who = Characters.Awei;
-        var awei = new GameObject(who.Id, room) { Position = plan.Awei, Size = new Vec2(150, 300), Pivot = Foot };
-        awei.Add(new Image { Sprite = who.Sprite });
-        awei.Add(new SoundSource());
-        var talk = awei.Add(new RoommateTalk
+        var talk = new RoommateTalk
         {
             ChatImageCanvas = kit.Bubble,
             chatText = DialogueLines.Get(who.Section("Chat")),
             nightChatText = DialogueLines.Get(who.Section("ChatNight")),
             friendChatText = DialogueLines.Get(who.Section("ChatFriend")),
+        };
+        var plan24 = new Timetable(new Timetable.Behaviour(6, 23, plan.Awei), new Timetable.Behaviour(23, 6, plan.AweiNight, FacingLeft: true))
+            .Skipping(("星期六", 14, 18));
+        var awei = PeopleBuilder.Character(kit, who, who.Id, plan24, new PeopleBuilder.Offer
+        {
+            Known = true, TakeHome = false, Chat = talk.Talk, ChatSuffix = "Chat",
         });
-        awei.Add(new UiButton { HoverTint = Rgba.White, DisabledTint = Rgba.White, Tooltip = Text(Texts(who.Id)), OnClick = talk.Talk });
-        var hover = awei.Add(new HomeHover { Tip = Text(Texts(who.Id)) });
-
-        var plate = new GameObject("AweiName", awei) { Position = new Vec2(75, -22), Size = new Vec2(184, 38) };
-        hover.Plate = plate.Add(new Image { Color = Palette.Paper.WithAlpha(0.9f), CornerRadius = 19, Lit = false });
-        plate.Add(new Outline { Color = Palette.Edge, Width = 2 });
-        var name = new GameObject("Name", plate) { Position = new Vec2(62, 19), Size = new Vec2(RoommateNameTag.Room, 34) };
-        hover.PlateText = name.Add(new Label { FontSize = RoommateNameTag.FullSize, Color = Palette.Ink });
-        name.Add(new RoommateNameTag());
-        // The heart object carries the roommate's affection key as its name, which the affection display reads.
-        var heart = new GameObject(who.FeelingKey, plate) { Position = new Vec2(130, 19), Size = new Vec2(22, 22) };
-        if (Icons.Sprite("heart_people") is { } sprite) heart.Add(new Image { Sprite = sprite, RaycastTarget = false, Lit = false });
-        var affection = new GameObject("AweiFeeling", plate) { Position = new Vec2(162, 19), Size = new Vec2(40, 34) };
-        affection.Add(new Label { FontSize = 20, Color = Rgba.Hex("#C05A5A"), Align = TextAlign.Left });
-        affection.Add(new Feeling { Feeling_Person = heart });
+        awei.Find("Figure")!.Add(talk);
+        awei.Find("Figure")!.Add(new HomeHover { Tip = Text(Texts(who.Id)) });
     }
 
-    /// <summary>The cat finds a new spot each time the clock moves; it is only here once taken in.</summary>
+    /// <summary>Who lives here once taken home: a girlfriend (美琪 cooks), with her own day in the flat.</summary>
+    private static void Partners(SceneKit kit, HomeLayout plan)
+    {
+        var day = new Timetable(new Timetable.Behaviour(7, 20, plan.Partner), new Timetable.Behaviour(20, 7, plan.PartnerEvening, FacingLeft: true));
+        var atHome = new PeopleBuilder.Offer { ShownAt = new[] { Feeling.InHome }, ChatSuffix = "Home", TakeHome = false };
+        PeopleBuilder.Character(kit, Characters.MeiQi, nameof(ActionSpot.MeiQiAtHome), day, atHome with { Spot = ActionSpot.MeiQiAtHome });
+        PeopleBuilder.Character(kit, Characters.You, "YouAtHome", day, atHome);
+        PeopleBuilder.Character(kit, Characters.HaiHua, "HaiHuaAtHome", day, atHome);
+    }
+
+    /// <summary>The cat finds a new spot each time the clock moves; it is only here once taken in, and likes a stroke.</summary>
     private static void HomeCat(GameObject room, HomeLayout plan, SceneKit kit)
     {
         var home = new GameObject("CatHome", room) { Size = room.Size, Pivot = Vec2.Zero };
         var spots = new GameObject("CatSpots", home) { Size = room.Size, Pivot = Vec2.Zero };
         var postions = plan.CatSpots.Select((p, i) => new GameObject("CatSpot" + (i + 1), spots) { Position = p, Pivot = Foot }).ToList();
         var who = Characters.Cat;
-        var cat = new GameObject(who.Id, home) { Position = plan.CatSpots[0], Size = new Vec2(140, 100), Pivot = Foot };
-        var figure = new GameObject(who.Id + "Figure", cat) { Position = new Vec2(70, 50), Size = new Vec2(140, 100) };
+        var cat = new GameObject(who.Id, home) { Position = plan.CatSpots[0], Size = CatSize, Pivot = Foot };
+        var figure = new GameObject(who.Id + "Figure", cat) { Position = CatSize * 0.5f, Size = CatSize };
         figure.Add(new Image { Sprite = who.Sprite });
         cat.Add(new SoundSource());
-        var c = cat.Add(new Cat { Postions = postions, ChatImageCanvas = kit.Bubble, chatText = DialogueLines.Get(who.Section("Meow")) });
+        cat.Add(new Cat { Postions = postions, ChatImageCanvas = kit.Bubble, chatText = DialogueLines.Get(who.Section("Meow")) });
         var lines = DialogueLines.Get(Texts(who.Id));
-        cat.Add(new UiButton { HoverTint = Rgba.White, DisabledTint = Rgba.White, Tooltip = lines[^1], OnClick = c.Meow });
+        cat.Add(new UiButton { HoverTint = Rgba.White, DisabledTint = Rgba.White, Tooltip = lines[^1] });
         cat.Add(new HomeHover { Tip = lines[^1], Lift = 1.08f });
-        home.Add(new HomePet { Pet = cat });
+        PeopleBuilder.Menu(cat, kit, who, ActionSpot.Cat);
+        home.Add(new PeopleShowInSceneWithFeeling { Owner = who.Key, FeelingStatusForShow = { Feeling.InHome } });
     }
 
     // --- on the screen --------------------------------------------------------------------------------

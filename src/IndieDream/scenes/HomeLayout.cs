@@ -24,6 +24,11 @@ public sealed record HomeLayout
     public required Vec2 Bed { get; init; }
     public required Vec2 Broom { get; init; }
     public required Vec2 Awei { get; init; }
+    /// <summary>Where the roommate is late at night, up with his games.</summary>
+    public required Vec2 AweiNight { get; init; }
+    /// <summary>Where a girlfriend who lives here is by day, and in the evening.</summary>
+    public required Vec2 Partner { get; init; }
+    public required Vec2 PartnerEvening { get; init; }
     public required IReadOnlyList<Vec2> CatSpots { get; init; }
 
     /// <summary>The bathroom door painted in the wall: top-left and size.</summary>

@@ -67,7 +67,9 @@ public sealed class HomeSceneTests
             using var home = new HomeGame(scene);
             var placed = ActionCatalog.All.Select(a => a.Handler).Where(h => home.Game.Engine.ActiveScene!.Root.Descendants()
                 .Any(o => o.Name == h && o.Parent?.Name.EndsWith("Menu") == true));
-            Assert.Equal(ActionCatalog.HomeActions.OrderBy(h => h), placed.OrderBy(h => h));
+            // Besides the furniture: the phone, the cat and 美琪 once they live here.
+            var alsoHere = new[] { ActionSpot.Phone, ActionSpot.Cat, ActionSpot.MeiQiAtHome }.SelectMany(ActionCatalog.At);
+            Assert.Equal(ActionCatalog.HomeActions.Concat(alsoHere).OrderBy(h => h), placed.OrderBy(h => h));
         }
     }
 
@@ -218,6 +220,7 @@ public sealed class HomeSceneTests
     {
         using var home = new HomeGame(seed: "AweiName=大壮 " + seed);
         home.ClickThing("Awei");
+        home.ClickRow("AweiMenu", "NormalChat");
         var bubble = home.Game.Engine.Persistent.GetComponentsInChildren<ChatImage>().Single(c => !c.isClose).GameObject;
         Assert.Equal("大壮", bubble.Find("ChatName")!.GetComponent<IndieDream.Platform.Label>()!.Text);
         Assert.Contains(bubble.Find("ChatText")!.GetComponent<IndieDream.Platform.Label>()!.Text, DialogueLines.Get(lines));
@@ -239,6 +242,8 @@ public sealed class HomeSceneTests
         Assert.Contains(cat.Position, spots);
         Assert.NotEqual(before, cat.GetComponent<Cat>()!.Turn);
         home.ClickThing("Cat");
-        Assert.Contains(DialogueLines.Get("CatMeow"), l => home.Game.Texts().Contains(l));
+        home.ClickRow("CatMenu", "TouchCat");
+        Assert.Equal((57, 1), (home.Int("Action"), home.Int("猫")));
+        Assert.Contains(DialogueLines.Get("TouchCat").Skip(1), l => home.Game.Texts().Contains(l));
     }
 }

@@ -83,7 +83,8 @@ public sealed class TravelTests
     [InlineData("Park", "MeiQi", "MeiQiMenu")]
     public void Opening_the_map_folds_the_open_menu_or_panel(string scene, string owner, string menu)
     {
-        using var town = new TownGame("Time=10:00 HomeModel=BadHome OutDoorWay=Foot", scene);
+        // 美琪 runs in the park until ten, and she knows the player already.
+        using var town = new TownGame("Time=08:00 HomeModel=BadHome OutDoorWay=Foot 美琪Status=1", scene);
         town.Game.Click(owner);
         town.Game.Frames(40);
         var layout = town.Deep(menu).GetComponent<IndieDream.Ui.ShowVerticalLayOut>()!;

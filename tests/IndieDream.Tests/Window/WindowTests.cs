@@ -76,7 +76,7 @@ public sealed class WindowTests : IDisposable
     }
 
     // A player past the first day with no money: a snack is refused with the fridge's menu open; then the
-    // roommate talks, which folds the menu (a click on the room does), while the warning is still up.
+    // roommate is asked for a chat, which folds the menus (a click on the room does), while the warning is still up.
     private static readonly string[] Refused =
     {
         "wait 2",
@@ -84,7 +84,7 @@ public sealed class WindowTests : IDisposable
         "click World/FridgeMenu/EatSnack", "frames 30",
     };
 
-    private static readonly string[] Talk = { "click Awei", "frames 30" };
+    private static readonly string[] Talk = { "click Awei", "frames 40", "click World/Awei/AweiMenu/NormalChat", "frames 30" };
 
     private void SeedPastTheFirstDay(string data)
     {

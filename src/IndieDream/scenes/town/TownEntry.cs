@@ -44,6 +44,7 @@ public static class TownEntry
         var goOut = Widgets.Button(kit.Canvas, "GoOut", Text(atHome ? "TownGoOut" : "TownMove"), new Vec2(1168, 668), new Vec2(196, 62),
             map.Open, atHome ? "door" : "map", ButtonStyle.Primary, Sounds.Pop, tooltip: Text("TownGoOutTip"));
         goOut.GameObject.Layer = Layers.Hud;
+        PhonePanel.AddTo(kit);
     }
 
     /// <summary>A text of the town from scenes/lines/town.txt.</summary>

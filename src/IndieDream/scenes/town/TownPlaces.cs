@@ -24,6 +24,7 @@ public static class TownPlaces
         [nameof(Clinic)] = Clinic,
         [nameof(BikeShop)] = BikeShop,
         [nameof(Agency)] = Agency,
+        [nameof(Mall)] = Mall,
     };
 
     /// <summary>The scene of every open place of the town; a place without its furnishing is an error here, not a blank scene.</summary>
@@ -39,18 +40,19 @@ public static class TownPlaces
     {
         var track = Sign(kit, ActionSpot.RunningTrack, new Vec2(225, 466));
         ActionButtons.Menu(track, kit.Context, ActionSpot.RunningTrack, TownEntry.Text(Texts(ActionSpot.RunningTrack)));
-        Person(kit, Characters.MeiQi, ActionSpot.MeiQi, new Vec2(690, 410));
+        Townsfolk.Park(kit);
     }
 
     private static void Gym(SceneKit kit)
     {
         Person(kit, ActionSpot.Trainer, new Vec2(560, 410));
-        Person(kit, Characters.HaiHua, ActionSpot.HaiHua, new Vec2(760, 410));
+        Townsfolk.Gym(kit);
     }
 
     private static void WineBar(SceneKit kit)
     {
         Person(kit, ActionSpot.Bartender, new Vec2(650, 410));
+        Townsfolk.WineBar(kit);
         // The evening job behind the bar opens here later; until then its notice only says so, above where the
         // bartender's menu opens.
         var notice = Widgets.Panel(kit.World, "JobNotice", new Vec2(1060, 286), new Vec2(220, 92), Palette.Paper.WithAlpha(0.92f), 14);
@@ -89,6 +91,28 @@ public static class TownPlaces
                 Sounds.Click),
         }, Agent.Speaker);
         agent.VerticalLayOut_ContactAgent = menu.GameObject;
+    }
+
+    /// <summary>The mall's gift counter: every gift with its price on its row, and how many the player already has.</summary>
+    private static void Mall(SceneKit kit)
+    {
+        var name = TownEntry.Text(Texts(ActionSpot.GiftCounter));
+        var clerk = Person(kit, nameof(ActionSpot.GiftCounter), "people/clerk", name, new Vec2(640, 410));
+        var entries = Gifts.All.Select(g => new MenuEntry(ChooseBtnController.BuyPrefix + g.Id,
+            string.Format(TownEntry.Text("TownGiftRow"), DialogueLines.Get(g.Id)[0], g.Price), g.Icon)).ToList();
+        var menu = Menus.Create(clerk, entries, name);
+        foreach (var gift in Gifts.All)
+        {
+            var row = Menus.Row(menu, ChooseBtnController.BuyPrefix + gift.Id);
+            var caption = DialogueLines.Get(gift.Id)[0];
+            var c = ActionButtons.Wire(row.GameObject, kit.Context, nameof(ChooseBtnController.BuyGift), ActionButtons.Lines(nameof(ChooseBtnController.BuyGift)).Skip(1).ToList());
+            c.giftPrice = gift.Price;
+            c.giftCaption = caption;
+            row.Tooltip = ChooseBtnController.BuyGiftPlan(gift.Id, gift.Price, caption).Tip;
+            var o = row.GameObject;
+            var have = Widgets.Caption(o, "Have", "", new Vec2(o.Size.X - 44, o.Size.Y / 2), new Vec2(80, o.Size.Y - 8), 20, Palette.InkSoft, TextAlign.Right);
+            o.Add(new GiftStock { Gift = gift.Id, Text = have, Format = TownEntry.Text("TownGiftHave") });
+        }
     }
 
     /// <summary>
@@ -159,14 +183,6 @@ public static class TownPlaces
         var name = TownEntry.Text(Texts(spot));
         var person = Person(kit, spot.ToString(), "people/" + spot.ToString().ToLowerInvariant(), name, centre);
         ActionButtons.Menu(person, kit.Context, spot, name);
-        return person;
-    }
-
-    /// <summary>A character of the town, standing at <paramref name="centre"/> with the menu of what the player can do with them.</summary>
-    private static GameObject Person(SceneKit kit, Character who, ActionSpot spot, Vec2 centre)
-    {
-        var person = Person(kit, who.Id, who.Sprite, who.ShownName, centre);
-        ActionButtons.Menu(person, kit.Context, spot, who.ShownName);
         return person;
     }
 

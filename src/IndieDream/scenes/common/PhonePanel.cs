@@ -1,0 +1,77 @@
+using IndieDream.Actions;
+using IndieDream.Platform;
+using IndieDream.Relationships;
+using IndieDream.Ui;
+using UiButton = IndieDream.Platform.Button;
+
+namespace IndieDream.Scenes.Common;
+
+/// <summary>
+/// The player's phone, beside the go-out button on every screen: its contact list calls the mother
+/// (10:00 to 20:00), and the roommate once he likes the player well enough to be worth a call.
+/// </summary>
+public static class PhonePanel
+{
+    public const string Name = "Phone";
+    private static readonly Vec2 PanelSize = new(320, 430);
+    private static readonly Vec2 RowSize = new(280, 64);
+
+    public static void AddTo(SceneKit kit)
+    {
+        var button = Widgets.Button(kit.Canvas, Name, DialogueLines.One("PhoneTitle"), new Vec2(1030, 668), new Vec2(62, 62), icon: "phone",
+            style: ButtonStyle.Round, click: Sounds.Pop, tooltip: DialogueLines.One("PhoneTip"));
+        button.GameObject.Layer = Layers.Hud;
+
+        // The handset: a dark frame round a light screen, rising from the button.
+        var phone = new GameObject(Name + "Menu", kit.Canvas)
+        {
+            Tag = Tag.VerticalLayOut,
+            IsCanvas = true,
+            Layer = Layers.Menu,
+            Size = PanelSize,
+            Pivot = new Vec2(1, 1),
+            Position = new Vec2(1060, 628),
+            Scale = Vec2.Zero,
+        };
+        phone.Add(new Image { Color = Palette.Navy, CornerRadius = 36, Lit = false });
+        phone.Add(new Outline { Color = Palette.Ink, Width = 3 });
+        var screen = Widgets.Panel(phone, "Screen", new Vec2(PanelSize.X / 2, PanelSize.Y / 2 + 6), PanelSize - new Vec2(24, 60), Palette.Cream, 24, edge: false);
+        var speaker = new GameObject("Speaker", phone) { Position = new Vec2(PanelSize.X / 2, 16), Size = new Vec2(60, 8) };
+        speaker.Add(new Image { Color = Palette.InkSoft, CornerRadius = 4, RaycastTarget = false, Lit = false });
+        var layout = phone.Add(new ShowVerticalLayOut());
+        Widgets.Caption(screen, "Title", DialogueLines.One("PhoneContacts"), new Vec2(screen.Size.X / 2, 34), new Vec2(screen.Size.X - 20, 36), 22,
+            Palette.Ink);
+
+        // The rows sit on the handset itself, over the screen, so each is a row of the phone's menu.
+        var x = PanelSize.X / 2;
+        var mother = ActionButtons.Make(nameof(ChooseBtnController.Chat_Mother), kit.Context, phone, new Vec2(x, 128), RowSize);
+        Portrait(mother, "people/mother");
+        layout.SonBtn.Add(mother);
+
+        var who = Characters.Awei;
+        var awei = Widgets.Button(phone, "Contact_Awei", string.Format(DialogueLines.One("PhoneCall"), who.ShownName), new Vec2(x, 128 + RowSize.Y + 10),
+            RowSize, style: ButtonStyle.Row, click: Sounds.Click, tooltip: DialogueLines.One("PhoneCallTip"));
+        Portrait(awei.GameObject, who.Sprite);
+        var call = awei.GameObject.Add(new NameBtnController { ChatImageCanvas = kit.Bubble, dayTimeWeek = kit.Hud.Clock, tagName = who.ShownName });
+        call.chat.ChatText.AddRange(DialogueLines.Get(who.Section("Phone")));
+        awei.OnClick += call.NormalChat;
+        layout.SonBtn.Add(awei.GameObject);
+        Widgets.Caption(screen, "Hint", DialogueLines.One("PhoneHint"), new Vec2(screen.Size.X / 2, screen.Size.Y - 46), new Vec2(screen.Size.X - 30, 60), 20,
+            Palette.InkSoft, wrap: true);
+        phone.Add(new Mobile { Contact_Awei = awei.GameObject });
+        phone.SetActive(false);
+        button.OnClick += layout.Open;
+    }
+
+    // The contact's face at the left end of the row, in a round frame, where the row's icon would be.
+    private static void Portrait(GameObject row, string sprite)
+    {
+        row.Find("Icon")?.SetActive(false);
+        var frame = new GameObject("Portrait", row) { Position = new Vec2(32, RowSize.Y / 2), Size = new Vec2(48, 48) };
+        frame.Add(new Image { Color = Palette.Rose.WithAlpha(0.35f), CornerRadius = 24, RaycastTarget = false, Lit = false });
+        // Only the face shows: the figure's head sits in its top fifth.
+        var face = new GameObject("Face", frame) { Position = new Vec2(24, 62), Size = new Vec2(60, 120) };
+        face.Add(new Image { Sprite = sprite, RaycastTarget = false, Lit = false });
+        _ = row.GetComponent<UiButton>();
+    }
+}
