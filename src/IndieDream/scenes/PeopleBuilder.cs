@@ -71,8 +71,8 @@ public static class PeopleBuilder
         {
             new("NormalChat", DialogueLines.One("PersonChat"), "chat", () =>
             {
-                chat();
                 menu!.SetCLose();
+                chat();
             }, DialogueLines.One("PersonChatTip"), Sounds.Click),
         };
         var topics = offer.Topics ? Relationships.Topics.With(who.Key).ToList() : new();

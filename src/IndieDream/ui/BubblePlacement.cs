@@ -77,8 +77,11 @@ public sealed class BubblePlacement : Component
             list.Add(clicked.ScreenRect);
             return list;
         }
-        list.Add(menu.GameObject.FullScreenRect);
-        var owner = menu.GameObject.Parent?.Children.FirstOrDefault(c => c.Name + "Menu" == menu.GameObject.Name);
+        // A menu the click has folded is on its way out: only what it belonged to still matters.
+        if (menu.ifSpread) list.Add(menu.GameObject.FullScreenRect);
+        // A person carries their menu along as they move about, so the menu's owner may be its parent.
+        var parent = menu.GameObject.Parent;
+        var owner = parent?.Name + "Menu" == menu.GameObject.Name ? parent : parent?.Children.FirstOrDefault(c => c.Name + "Menu" == menu.GameObject.Name);
         if (owner != null) list.Add(owner.ScreenRect);
         return list;
     }
