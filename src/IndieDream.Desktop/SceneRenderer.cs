@@ -81,6 +81,9 @@ public sealed class SceneRenderer
                         case Button { Tooltip: { Length: > 0 } tip }:
                             text.Warm(batch, tip, TooltipFontSize);
                             break;
+                        case HoverTip { Text: { Length: > 0 } hoverTip }:
+                            text.Warm(batch, hoverTip, TooltipFontSize);
+                            break;
                         case Image { Sprite: { Length: > 0 } name } image:
                             var (_, size) = obj.ScreenRect;
                             if (size.X > 0 && size.Y > 0 && Fit(image, name, Vector2.Zero, new Vector2(size.X, size.Y)) is { } r)

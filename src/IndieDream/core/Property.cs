@@ -91,7 +91,8 @@ public sealed class Property : Component
     public void RefreshTexts()
     {
         Show(ChamText, Cham);
-        Show(ActionText, Action);
+        // Energy is read against its ceiling, which training raises.
+        if (ActionText != null) ActionText.Text = Prefs.GetInt(Action) + "/" + Prefs.GetInt(MaxAction);
         Show(HealthyText, Healthy);
         Show(CleanText, Clean);
     }

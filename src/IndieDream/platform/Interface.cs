@@ -8,6 +8,8 @@ public sealed class Interface
 {
     private InputField? focus;
     private double hoverSince;
+    // What the pointer rests on that may have a tip: the hovered button, else a read-only tip.
+    private Component? tipSource;
     // The button last clicked: its tip stays away until the pointer leaves it, so it does not cover what the click opened.
     private Button? tipSpent;
     // A new scene shows no tips until the pointer moves: the click that opened it was aimed at the scene before.
@@ -44,6 +46,7 @@ public sealed class Interface
         Hit = null;
         HoverButton = null;
         Captured = null;
+        tipSource = null;
         LastClicked = null;
         focus = null;
         tipSpent = null;
@@ -73,6 +76,7 @@ public sealed class Interface
             switch (c)
             {
                 case Button:
+                case HoverTip:
                 case InputField:
                 case Image { RaycastTarget: true }:
                 case Label { RaycastTarget: true }:
@@ -88,12 +92,14 @@ public sealed class Interface
         Hit = input.Pointer.X < 0 ? null : HitTest(engine, input.Pointer);
         var button = Hit?.GetComponentInParent<Button>();
         if (button is { Interactable: false }) button = null;
-        if (!ReferenceEquals(button, HoverButton))
+        var tipSource = button != null ? button : (Component?)Hit?.GetComponentInParent<HoverTip>();
+        if (!ReferenceEquals(tipSource, this.tipSource))
         {
             hoverSince = engine.Time;
             tipSpent = null;
         }
         HoverButton = button;
+        this.tipSource = tipSource;
 
         if (Captured is { } cap && (cap.Removed || !cap.GameObject.IsShown)) Captured = null;
 
@@ -130,8 +136,15 @@ public sealed class Interface
             pointerAtOpen ??= input.Pointer;
             if (input.Pointer != pointerAtOpen) tipsWaitForMove = false;
         }
-        Tooltip = !tipsWaitForMove && HoverButton is { Tooltip: { Length: > 0 } tip } hb && !ReferenceEquals(hb, tipSpent) && engine.Time - hoverSince >= 0.35 && !input.LeftHeld
-            ? (tip, hb.GameObject)
+        var tipText = tipSource switch
+        {
+            Button b => b.Tooltip,
+            HoverTip t => t.Text,
+            _ => null,
+        };
+        Tooltip = !tipsWaitForMove && tipSource != null && tipText is { Length: > 0 } && !ReferenceEquals(tipSource, tipSpent)
+            && engine.Time - hoverSince >= 0.35 && !input.LeftHeld
+            ? (tipText, tipSource.GameObject)
             : null;
     }
 }

@@ -117,7 +117,7 @@ public sealed class ActionRowLook : Component
     {
         if (chip != ActionChip.Time) return ActionStep.Signed(value);
         var (h, m) = (value / 60, value % 60);
-        return h == 0 ? CheckWords.Format("ChipMinutes", m) : m == 0 ? CheckWords.Format("ChipHours", h) : CheckWords.Format("ChipHoursMinutes", h, m);
+        return h == 0 ? Words.Format("ChipMinutes", m) : m == 0 ? Words.Format("ChipHours", h) : Words.Format("ChipHoursMinutes", h, m);
     }
 
     private static Rgba ChipColour(ActionChip chip, int value) => chip switch

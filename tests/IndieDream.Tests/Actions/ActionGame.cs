@@ -62,6 +62,9 @@ public sealed class ActionGame : IDisposable
 
     public int Int(string key) => Game.Int(key);
 
+    /// <summary>The top bar of the room.</summary>
+    public GameObject Hud() => Room.Hud.Root;
+
     /// <summary>The chips a row shows now, by kind ("Money", "Energy", "Time"), with their texts.</summary>
     public Dictionary<string, string> Chips(string handler)
     {

@@ -52,6 +52,15 @@ public sealed class ScriptRunner
                     Need(arg, verb);
                     foreach (var f in ClickAt(Automation.ResolveText(engine, arg))) yield return f;
                     break;
+                case "hover":
+                    Need(arg, verb);
+                    // The pointer rests on the object from now on, so its tip comes up after a moment.
+                    engine.Input.SetPointer(VisiblePoint(Automation.Resolve(engine, arg)), false);
+                    yield return true;
+                    break;
+                case "drag":
+                    foreach (var f in Drag(arg)) yield return f;
+                    break;
                 case "type":
                     if (engine.Ui.Focus == null) throw new ScriptFailure("type: no text field has focus");
                     foreach (var c in arg) engine.Input.Type(c);
@@ -114,6 +123,28 @@ public sealed class ScriptRunner
         if (Automation.VisiblePoint(engine, target) is { } p) return p;
         var (tl, size) = target.ScreenRect;
         throw new ScriptFailure($"{target.Path} is off screen at ({tl.X + size.X / 2:0}, {tl.Y + size.Y / 2:0}): pan or scroll to it first");
+    }
+
+    /// <summary>"PATH DX DY": press on the object, move by DX, DY canvas pixels over a few frames, release.</summary>
+    private IEnumerable<bool> Drag(string arg)
+    {
+        var parts = arg.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length < 3
+            || !float.TryParse(parts[^2], NumberStyles.Float, CultureInfo.InvariantCulture, out var dx)
+            || !float.TryParse(parts[^1], NumberStyles.Float, CultureInfo.InvariantCulture, out var dy))
+            throw new ScriptFailure($"drag: needs PATH DX DY, not {arg}");
+        var p = VisiblePoint(Automation.Resolve(engine, string.Join(' ', parts[..^2])));
+        engine.Input.SetPointer(p, false);
+        engine.Input.SetPointer(p, true);
+        yield return true;
+        const int steps = 8;
+        for (var i = 1; i <= steps; i++)
+        {
+            engine.Input.SetPointer(p + new Vec2(dx * i / steps, dy * i / steps), true);
+            yield return true;
+        }
+        engine.Input.SetPointer(p + new Vec2(dx, dy), false);
+        yield return true;
     }
 
     /// <summary>A real pointer click: move, press for one frame, release.</summary>

@@ -1,5 +1,6 @@
 using IndieDream.Core;
 using IndieDream.Platform;
+using IndieDream.Ui;
 
 namespace IndieDream.Scenes.Common;
 
@@ -36,7 +37,7 @@ public static class HudBar
         {
             new[]
             {
-                new Item("ActionText", "energy", Words.Of(Property.Action), "100"),
+                new Item("ActionText", "energy", Words.Of(Property.Action), "150/150"),
                 new Item("HealthyText", "health", Words.Of(Property.Healthy), "100"),
                 new Item("CleanText", "clean", Words.Of(Property.Clean), "-100"),
                 new Item("ChamText", "charm", Words.Of(Property.Cham), "100"),
@@ -94,6 +95,7 @@ public static class HudBar
             ChamText = labels["ChamText"],
         });
         root.Add(new SoundSource());
+        root.Add(new HudFigures());
         var money = root.Add(new MoneyProperty
         {
             GameOverGo = gameOver,

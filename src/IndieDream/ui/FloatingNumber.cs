@@ -1,0 +1,25 @@
+using IndieDream.Platform;
+
+namespace IndieDream.Ui;
+
+/// <summary>A short number that drifts down a little from where it appears and fades out, then goes.</summary>
+public sealed class FloatingNumber : Component
+{
+    public float Life = 1.8f;
+    public float Drift = 18;
+
+    private float age;
+    private Vec2 start;
+
+    protected internal override void OnFirstFrame() => start = GameObject.Position;
+
+    protected internal override void OnFrame()
+    {
+        age += Engine.Current.DeltaTime;
+        var t = Math.Clamp(age / Life, 0, 1);
+        GameObject.Position = start + new Vec2(0, Drift * (1 - (1 - t) * (1 - t)));
+        // Fully readable for the first half, then it fades.
+        if (GetComponent<Label>() is { } label) label.Color = label.Color.WithAlpha(t < 0.5f ? 1 : 1 - (t - 0.5f) * 2);
+        if (age >= Life) Objects.Destroy(GameObject);
+    }
+}
