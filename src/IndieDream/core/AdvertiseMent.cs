@@ -46,6 +46,8 @@ public sealed class AdvertiseMent : Component
     /// <summary>A new day of the month on the device clock starts a new count.</summary>
     public void IfChangeDay()
     {
+        Stored.CheckInt(ADCount, 0, 0);
+        Stored.CheckInt(ADDay, 0, 0, 31);
         var today = Engine.Current.Clock.Now.Day;
         if (today == Prefs.GetInt(ADDay)) return;
         Prefs.SetInt(ADCount, 0);

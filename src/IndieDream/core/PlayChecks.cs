@@ -6,21 +6,13 @@ namespace IndieDream.Core;
 
 /// <summary>
 /// The rules of the game that hold after every frame, whatever the player presses: every stored value
-/// within its rule, money never below 0, every record readable, and one game-over screen when the game
+/// within its rule (money never below 0 among them, once the part that owns each value has loaded), every record readable, and one game-over screen when the game
 /// is lost (none while it is not).
 /// </summary>
 public sealed class PlayChecks : IPlayChecks
 {
     // A scene opened on a lost game shows its screen on its first frame, not on the frame that loads it.
     private const int FramesToShowGameOver = 3;
-
-    // The records stored as fields joined by "/": how many fields, and which of them are numbers.
-    private static readonly (string Prefix, int Fields, int[] Numbers)[] Records =
-    {
-        (Game.BuildInGameKey, 2, new[] { 1 }),
-        (Game.GameInfo, 8, new[] { 3, 4, 6, 7 }),
-        ("StudioJobMember", 7, new[] { 1, 2, 3, 4, 5, 6 }),
-    };
 
     public long? DayNumber(Engine engine)
     {
@@ -33,27 +25,19 @@ public sealed class PlayChecks : IPlayChecks
     {
         var store = engine.Store;
         if (Stored.Broken(engine) is { } value) return value;
-        if (store.GetInt(MoneyProperty.Money) < 0) return $"money is {store.GetInt(MoneyProperty.Money)}";
         if (BrokenRecord(store) is { } record) return record;
         return GameOverScreens(engine);
     }
 
+    // Built-in game records are checked with the other stored values, once the calendar that makes them has loaded.
     private static string? BrokenRecord(IPrefStore store)
     {
-        foreach (var (prefix, fields, numbers) in Records)
+        var amount = Math.Min(store.GetInt(Game.GameAmount), 100000);
+        for (var n = 1; n <= amount; n++)
         {
-            var count = prefix == Game.GameInfo ? store.GetInt(Game.GameAmount) : prefix == Game.BuildInGameKey ? Game.BuildInGame.Length : 3;
-            for (var n = 1; n <= Math.Min(count, 10000); n++)
-            {
-                var key = prefix + n;
-                if (!store.HasKey(key) || store.GetString(key) == "" && prefix != Game.BuildInGameKey) continue;
-                var parts = store.GetString(key).Split('/');
-                if (parts.Length != fields) return $"{key} holds {StoredRule.Shown(store.GetString(key))}: {parts.Length} fields, not {fields}";
-                foreach (var i in numbers)
-                {
-                    if (!int.TryParse(parts[i], out _)) return $"{key} holds {StoredRule.Shown(store.GetString(key))}: field {i} is not a number";
-                }
-            }
+            var key = Game.RecordKey(n);
+            if (store.HasKey(key) && GameRecord.Parse(store.GetString(key)) == null)
+                return $"{key} holds {StoredRule.Shown(store.GetString(key))}, not a game record";
         }
         return null;
     }

@@ -22,6 +22,14 @@ public sealed record BuildInGameRecord(string Name, int Downloads)
         return new BuildInGameRecord(name, downloads);
     }
 
+    /// <summary>True when <paramref name="stored"/> is built-in game N as the game writes it: its own name and downloads from 0.</summary>
+    public static bool IsRecordOf(int n, string stored)
+    {
+        var f = stored.Split('/');
+        return f.Length == 2 && f[0] == Game.BuildInGame[n - 1]
+            && int.TryParse(f[1], NumberStyles.None, CultureInfo.InvariantCulture, out _);
+    }
+
     public string Format() => Name + "/" + Downloads.ToString(CultureInfo.InvariantCulture);
 
     public override string ToString() => Format();

@@ -12,10 +12,10 @@ public sealed partial class DayTimeWeek
     /// <summary>Said when a game's unreadable price was set to 0 ("{0}" is the game's name); set by the scene.</summary>
     public string PriceRepairedText = "";
 
-    private void PriceRepaired(string name)
+    private void PriceRepaired(string key, GameRecord repaired, string was)
     {
-        Log.Line($"price of {name} did not parse; set to 0");
-        if (PriceRepairedText.Length > 0) Caution(string.Format(PriceRepairedText, name));
+        Game.RepairPrice(key, repaired, was);
+        if (PriceRepairedText.Length > 0) Caution(string.Format(PriceRepairedText, repaired.Name));
     }
 
     /// <summary>Downloads, fans and income of the player's published games for the hours passed.</summary>
@@ -33,7 +33,7 @@ public sealed partial class DayTimeWeek
             {
                 // A price that is not a whole number is repaired and earns nothing this hour.
                 r = r with { Price = "0" };
-                PriceRepaired(r.Name);
+                PriceRepaired(key, r, record.Price);
             }
             var price = r.PriceValue;
             var d = Game.DownloadRelation(r.Marketing, r.Score, changedHours, r.Type2, price);

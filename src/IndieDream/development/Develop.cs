@@ -55,6 +55,7 @@ public sealed partial class Develop : Component
     public static void Initial()
     {
         InitialInt(DevAbility, BasicDevAbility);
+        Stored.CheckInt(Originality, 0, 0, MaxOriginality);
         InitialInt(RPGTime_O, RPGTime_O_value);
         InitialInt(RPGTime_C, RPGTime_C_value);
         InitialInt(SLGTime_O, SLGTime_O_value);

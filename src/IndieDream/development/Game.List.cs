@@ -76,8 +76,8 @@ public sealed partial class Game
             var r = record;
             if (!r.PriceParses)
             {
-                SetGameOneInfoValue(key, GameRecord.PriceField, "0");
                 r = r with { Price = "0" };
+                RepairPrice(key, r, record.Price);
                 if (CautionCanvas_Go != null && PriceRepairedText.Length > 0)
                 {
                     CautionCanvas.ShowCaution(CautionCanvas_Go, string.Format(PriceRepairedText, r.Name));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using IndieDream.Core;
 using IndieDream.Platform;
 
 namespace IndieDream.Development;
@@ -78,6 +79,10 @@ public sealed partial class Game : Component
 
     public static void WriteRecord(string key, GameRecord record) => Prefs.SetString(key, record.Format());
 
+    /// <summary>A price that does not parse goes back to "0" like any stored value the game cannot use: one line in the log says so.</summary>
+    public static void RepairPrice(string key, GameRecord repaired, string was) =>
+        Stored.Repair(key, "the price " + StoredRule.Shown(was), "a whole-number price", repaired.Format());
+
     /// <summary>
     /// Every published game in number order, N = 1 .. <see cref="GameAmount"/>; numbers without a record
     /// (sold games) and records that cannot be read are skipped.
@@ -109,13 +114,14 @@ public sealed partial class Game : Component
         Prefs.SetString(GameSeason, season);
     }
 
-    /// <summary>Creates each missing built-in game record with its first-run downloads.</summary>
+    /// <summary>Creates each missing built-in game record with its first-run downloads, and puts back one that is not a record of that game.</summary>
     public static void InitialBuildInGame()
     {
         for (var n = 1; n <= BuildInGame.Length; n++)
         {
-            var key = BuildInGameRecordKey(n);
-            if (!Prefs.HasKey(key)) Prefs.SetString(key, new BuildInGameRecord(BuildInGame[n - 1], BuildInGameRecord.InitialDownloads(n)).Format());
+            var game = n;
+            Stored.Text(BuildInGameRecordKey(n), new BuildInGameRecord(BuildInGame[n - 1], BuildInGameRecord.InitialDownloads(n)).Format(),
+                stored => BuildInGameRecord.IsRecordOf(game, stored), "a record of " + BuildInGame[n - 1]);
         }
     }
 

@@ -70,11 +70,13 @@ public sealed class ChooseVehicleTimeText : Component
         var stored = Prefs.GetString(OutDoorWay);
         var ways = Siblings();
         var foot = ways.FirstOrDefault(w => w.ChooseBtn != null && !IsBike(w.ChooseBtn.Name) && !IsElectroCar(w.ChooseBtn.Name))?.ChooseBtn?.Name;
-        var match = ways.FirstOrDefault(w => w.ChooseBtn?.Name == stored);
-        if (match == null) return foot ?? stored;
-        if (IsBike(stored) && Prefs.GetInt(Vehicle.BikeModel) == 0) return foot ?? stored;
-        if (IsElectroCar(stored) && Prefs.GetInt(Vehicle.ElectroCarModel) == 0) return foot ?? stored;
-        return stored;
+        var usable = ways.Any(w => w.ChooseBtn?.Name == stored)
+            && !(IsBike(stored) && Prefs.GetInt(Vehicle.BikeModel) == 0)
+            && !(IsElectroCar(stored) && Prefs.GetInt(Vehicle.ElectroCarModel) == 0);
+        if (usable) return stored;
+        // Like any stored value the game cannot use, it goes back to its first-run value, with a line saying so.
+        if (stored != "" && foot != null) Stored.Repair(OutDoorWay, StoredRule.Shown(stored), "a way of travel the player has", "");
+        return foot ?? stored;
     }
 
     /// <summary>Shows the cover and makes the way's button unpressable.</summary>

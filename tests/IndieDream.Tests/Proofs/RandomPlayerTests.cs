@@ -7,16 +7,11 @@ namespace IndieDream.Tests.Proofs;
 
 public sealed class RandomPlayerTests : IDisposable
 {
-    private readonly List<string> dirs = new();
+    private readonly TempFolders folders = new();
 
-    public void Dispose() => dirs.ForEach(BotRuns.Delete);
+    public void Dispose() => folders.Dispose();
 
-    private string Folder()
-    {
-        var dir = BotRuns.NewFolder("bot");
-        dirs.Add(dir);
-        return dir;
-    }
+    private string Folder() => folders.New("bot");
 
     [Fact]
     public void Thirty_in_game_days_on_two_seeds_break_no_rule()
@@ -79,8 +74,9 @@ public sealed class RandomPlayerTests : IDisposable
         { s => s.SetInt("Money", -1), "Money holds -1, not a whole number from 0" },
         { s => s.SetInt("Time_H", 24), "Time_H holds 24, not a whole number 0 .. 23" },
         { s => s.SetString("Healthy", "满"), "Healthy holds the text \"满\"" },
-        { s => s.SetString("BuildInGame3", "败者荣耀"), "BuildInGame3 holds \"败者荣耀\": 1 fields, not 2" },
-        { s => s.SetString("BuildInGame3", "败者荣耀/很多"), "BuildInGame3 holds \"败者荣耀/很多\": field 1 is not a number" },
+        { s => s.SetString("BuildInGame3", "败者荣耀"), "BuildInGame3 holds \"败者荣耀\", not a record of 败者荣耀" },
+        { s => s.SetString("BuildInGame3", "败者荣耀/很多"), "BuildInGame3 holds \"败者荣耀/很多\", not a record of 败者荣耀" },
+        { s => { s.SetInt("GameAmount", 1); s.SetString("GameInfo1", "星际小镇/原创"); }, "GameInfo1 holds \"星际小镇/原创\", not a game record" },
         { s => s.SetInt("GameOver", 1), "the game is lost and 0 game-over screens show" },
     };
 

@@ -180,6 +180,18 @@ public sealed class TravelTests
         }
     }
 
+    [Theory]
+    [InlineData("OutDoorWay=Bike")]
+    [InlineData("OutDoorWay=Teleport")]
+    public void A_stored_way_that_no_longer_applies_goes_back_to_its_first_run_value_with_one_line(string seed)
+    {
+        using var town = new TownGame("Time=12:00 HomeModel=BadHome " + seed, "Park");
+        town.Choose("Home");
+        Assert.False(town.Way("Foot").Covered);
+        Assert.Equal("", town.Game.Str("OutDoorWay"));
+        Assert.Single(town.Game.LogLines, l => l.StartsWith("save: OutDoorWay held "));
+    }
+
     [Fact]
     public void After_leaving_on_foot_walking_is_the_only_way_until_home_is_reached()
     {

@@ -1,0 +1,79 @@
+using IndieDream.Platform;
+using Microsoft.Data.Sqlite;
+using Xunit;
+
+namespace IndieDream.Tests.Proofs;
+
+/// <summary>
+/// Saves with every key the game writes damaged (wrong types, empty text, NULL, negative numbers, numbers
+/// past the integer range, 100 KB texts, "/", and keys the game does not know), each played by the random
+/// player for an in-game day: nothing may throw, and every value the game keeps must stay within its rule
+/// (the player checks that after every frame). Here every key is damaged at once, each run giving each key
+/// the next kind of damage; INDIEDREAM_PROOF_FUZZ=each damages one key with one kind per run instead.
+/// </summary>
+public sealed class FuzzTests : IDisposable
+{
+    private static readonly string[] Damage =
+    {
+        "'不是数字'", "7", "''", "NULL", "-5", "2147483648", "-99999999999", "printf('%.*c', 102400, 'x')", "'/'",
+        "'a/b/c/d/e/f/g/h/i/j'", "2.5", "x'00ff'",
+    };
+
+    private readonly TempFolders folders = new();
+
+    public void Dispose() => folders.Dispose();
+
+    private string Folder(string what) => folders.New(what);
+
+    [Fact]
+    public void Saves_with_every_key_damaged_play_a_day_without_a_fault()
+    {
+        var keys = KeysTheGameWrites();
+        Assert.Contains("Time_H", keys);
+        var runs = Environment.GetEnvironmentVariable("INDIEDREAM_PROOF_FUZZ") == "each"
+            ? keys.SelectMany(k => Damage.Select(d => new[] { (k, d) })).ToList()
+            : Enumerable.Range(0, Damage.Length).Select(r => keys.Select((k, i) => (k, Damage[(i + r) % Damage.Length])).ToArray()).ToList();
+        var failures = new List<string>();
+        for (var r = 0; r < runs.Count; r++)
+        {
+            var dir = Folder("fuzz");
+            Seed(dir, runs[r].Append(("FuzzUnknown" + r, Damage[r % Damage.Length])));
+            using var run = BotRuns.Start(dir, seed: 40 + r);
+            if (!run.Play(days: 1)) failures.Add($"run {r} ({string.Join(", ", runs[r].Take(3).Select(p => p.Item1 + "=" + p.Item2[..Math.Min(12, p.Item2.Length)]))}…):\n{run.Player.Failure}");
+            BotRuns.Delete(dir);
+        }
+        Assert.True(failures.Count == 0, $"{failures.Count} of {runs.Count} damaged saves went wrong:\n{string.Join("\n", failures.Take(5))}");
+    }
+
+    /// <summary>Every key a few days of play write, across the games the player loses and starts again.</summary>
+    private List<string> KeysTheGameWrites()
+    {
+        var keys = new SortedSet<string>(StringComparer.Ordinal);
+        using var run = BotRuns.Start(Folder("keys"), seed: 9);
+        var values = ((SqlitePrefStore)run.App.Engine.Store).Values;
+        while (run.Player.DaysPlayed < 4 && run.Player.Failure == null)
+        {
+            run.Player.Step(run.Host);
+            if (run.Player.Frames % 60 == 0) keys.UnionWith(values.Keys);
+        }
+        Assert.Null(run.Player.Failure);
+        return keys.ToList();
+    }
+
+    private static void Seed(string dir, IEnumerable<(string Key, string Sql)> values)
+    {
+        using (SqlitePrefStore.Open(dir)) { }
+        using var conn = new SqliteConnection($"Data Source={Path.Combine(dir, "prefs.db")};Pooling=False");
+        conn.Open();
+        using var tx = conn.BeginTransaction();
+        foreach (var (key, sql) in values)
+        {
+            using var cmd = conn.CreateCommand();
+            cmd.Transaction = tx;
+            cmd.CommandText = $"INSERT INTO prefs VALUES($k, {sql}) ON CONFLICT(key) DO UPDATE SET value = excluded.value;";
+            cmd.Parameters.AddWithValue("$k", key);
+            cmd.ExecuteNonQuery();
+        }
+        tx.Commit();
+    }
+}
