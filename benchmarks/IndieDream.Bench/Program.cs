@@ -41,6 +41,7 @@ else
 }
 figures.AddRange(FrameBenchmark.Run());
 figures.AddRange(StoreBenchmark.Run());
+figures.AddRange(PlatformBenchmark.Run());
 
 Console.WriteLine();
 var display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? $"display {d}" : "no display";
