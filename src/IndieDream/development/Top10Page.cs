@@ -14,6 +14,10 @@ public sealed class Top10Page : Component
     public GameObject? Content;
     public float RowStep = 48;
     public Vec2 FirstRow = new(0, 24);
+    /// <summary>Where the player's best game stands among them all ("{0}" name, "{1}" place, "{2}" downloads), or that there is none yet.</summary>
+    public Label? OwnText;
+    public string OwnFormat = "{0} {1} {2}";
+    public string NoOwnText = "";
 
     protected internal override void OnShow() => Top10();
 
@@ -46,6 +50,11 @@ public sealed class Top10Page : Component
             Text(row.GetChild(2), downloads.ToString(CultureInfo.InvariantCulture));
             row.FindDeep("Highlight")?.SetActive(own);
         }
+        if (OwnText == null) return;
+        var best = entries.FindIndex(e => e.Key.Contains('/'));
+        OwnText.Text = best < 0
+            ? NoOwnText
+            : string.Format(CultureInfo.InvariantCulture, OwnFormat, entries[best].Key.Replace("/", ""), best + 1, entries[best].Downloads);
     }
 
     private static void Text(GameObject o, string text)

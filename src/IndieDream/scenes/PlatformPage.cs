@@ -37,6 +37,9 @@ public static class PlatformPage
         platform.RankPage = RankPage(page);
         platform.MarketPage = MarketPage(page);
         platform.SellPage = SellPage(page, kit);
+        // Laid over the pages: drawn after them and hit first.
+        chart.GameObject.SetParent(null);
+        page.AddChild(chart.GameObject);
         chart.GameObject.SetActive(false);
     }
 
@@ -213,9 +216,9 @@ public static class PlatformPage
         sheet.Add(new Outline { Color = Palette.Edge, Width = 2 });
         var title = Widgets.Caption(sheet, "ChartTitle", "", new Vec2(300, 24), new Vec2(560, 34), 24, Palette.Ink, TextAlign.Left);
         title.GameObject.Position = new Vec2(24 + 280, 24);
-        var plot = new GameObject("Plot", sheet) { Position = new Vec2(96, 70), Size = new Vec2(760, 210), Pivot = Vec2.Zero };
-        Widgets.Caption(sheet, "DownloadAxis", words[3], new Vec2(96 + 60, 52), new Vec2(180, 26), 20, Palette.Teal, TextAlign.Left);
-        Widgets.Caption(sheet, "IncomeAxis", words[4], new Vec2(856 - 40, 52), new Vec2(180, 26), 20, Palette.Accent, TextAlign.Right);
+        var plot = new GameObject("Plot", sheet) { Position = new Vec2(96, 78), Size = new Vec2(760, 204), Pivot = Vec2.Zero };
+        Widgets.Caption(sheet, "DownloadAxis", words[3], new Vec2(96 + 60, 46), new Vec2(180, 26), 20, Palette.Teal, TextAlign.Left);
+        Widgets.Caption(sheet, "IncomeAxis", words[4], new Vec2(856 - 40, 46), new Vec2(180, 26), 20, Palette.Accent, TextAlign.Right);
         var legend = new GameObject("MarketingLegend", sheet) { Position = new Vec2(560, 24), Size = new Vec2(28, 20) };
         legend.Add(new Image { Color = new Rgba(0.89f, 0.60f, 0.60f, 0.5f), CornerRadius = 4, Lit = false, RaycastTarget = false });
         Widgets.Caption(sheet, "MarketingLegendText", words[5], new Vec2(640, 24), new Vec2(120, 26), 20, Palette.InkSoft, TextAlign.Left);
@@ -258,9 +261,18 @@ public static class PlatformPage
         new GameObject("RankText", rank) { Position = new Vec2(40, 16), Size = new Vec2(60, 30) }.Add(new Label { FontSize = 22, Color = Palette.Accent });
         new GameObject("NameText", row) { Position = new Vec2(250, 16), Size = new Vec2(320, 30) }.Add(new Label { FontSize = 22, Color = Palette.Ink, Align = TextAlign.Left });
         new GameObject("DownloadText", row) { Position = new Vec2(510, 16), Size = new Vec2(160, 30) }.Add(new Label { FontSize = 22, Color = Palette.Ink, Align = TextAlign.Right });
-        holder.Add(new Top10Page { Top10Game = row, RowStep = 33, FirstRow = new Vec2(300, 16) });
         var hint = Widgets.Panel(sheet, "Top10Hint", new Vec2(810, 190), new Vec2(300, 300), Palette.Cream, 16);
-        Widgets.Caption(hint, "Top10HintText", words[4], new Vec2(150, 150), new Vec2(260, 260), 20, Palette.InkSoft, TextAlign.Left, wrap: true);
+        var own = Widgets.Caption(hint, "OwnText", "", new Vec2(150, 90), new Vec2(260, 140), 22, Palette.Ink, TextAlign.Left, wrap: true);
+        Widgets.Caption(hint, "Top10HintText", words[1], new Vec2(150, 230), new Vec2(260, 110), 20, Palette.InkSoft, TextAlign.Left, wrap: true);
+        holder.Add(new Top10Page
+        {
+            Top10Game = row,
+            RowStep = 33,
+            FirstRow = new Vec2(300, 16),
+            OwnText = own,
+            OwnFormat = words[2],
+            NoOwnText = words[3],
+        });
         sheet.SetActive(false);
         return sheet;
     }
@@ -315,7 +327,7 @@ public static class PlatformPage
         var sheet = Sheet(page, "SellPage");
         var talk = PanelParts.Talk(sheet, "Publisher", DialogueLines.One("SoldSpeaker"), "", new Vec2(PageSize.X / 2, 52), new Vec2(PageSize.X - 40, 84),
             60);
-        talk.Find("ChatText")!.Position = new Vec2((PageSize.X - 40) / 2, 48);
+        talk.Find("ChatText")!.Position = new Vec2((PageSize.X - 40) / 2, 54);
         var games = new GameObject("Games", sheet) { Position = Vec2.Zero, Size = sheet.Size, Pivot = Vec2.Zero };
         var sold = sheet.Add(new GameSoldPage
         {

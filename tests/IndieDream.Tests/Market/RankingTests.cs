@@ -21,6 +21,8 @@ public sealed class RankingTests
         Assert.Equal(Enumerable.Range(1, 10).Select(i => i.ToString()), rows.Select(r => PlatformGame.Text(r, "RankGo/RankText")));
         Assert.Equal(new[] { 0, 3 }, rows.Select((r, i) => (r, i)).Where(x => x.r.Find("RankGo/Highlight")!.IsShown).Select(x => x.i));
         Assert.Equal("7500", PlatformGame.Text(rows[3], "DownloadText"));
+        Assert.Equal(string.Format(IndieDream.Scenes.DialogueLines.Get("PlatformTop10")[2], "村庄战争", 1, 9000),
+            PlatformGame.Text(p.Page, "RankPage/Top10Hint/OwnText"));
     }
 
     [Theory]
