@@ -106,10 +106,5 @@ public sealed class OutDoorBtn : Component
     public static int ArrivalHour(int h, int m, int consumeTime) => (h + (m + consumeTime) / 60) % 24;
 
     /// <summary>Opening hours from openTime up to closeTime, across midnight when closeTime is smaller; equal hours are always open.</summary>
-    public static bool IsOpenAt(int hour, int openTime, int closeTime)
-    {
-        if (openTime == closeTime) return true;
-        if (openTime < closeTime) return openTime <= hour && hour < closeTime;
-        return hour >= openTime || hour < closeTime;
-    }
+    public static bool IsOpenAt(int hour, int openTime, int closeTime) => new OpeningHours(openTime, closeTime).IsOpenAt(hour);
 }

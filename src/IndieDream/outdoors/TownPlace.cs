@@ -23,7 +23,9 @@ public sealed record TownPlace(string Key, Point2 Point, int OpenTime, int Close
     /// <summary>The lines section holding the place's name as the player reads it.</summary>
     public string NameSection => "TownName_" + Key;
 
-    public bool AlwaysOpen => OpenTime == CloseTime;
+    public OpeningHours Hours => new(OpenTime, CloseTime);
+
+    public bool AlwaysOpen => Hours.AlwaysOpen;
 
     /// <summary>Where the place lies for the home the player lives in.</summary>
     public Point2 PointFor(string homeModel) =>

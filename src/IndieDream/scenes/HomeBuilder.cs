@@ -95,7 +95,7 @@ public static class HomeBuilder
     private static HomeHover Clickable(GameObject o, string texts, string icon, float lift = 1.035f)
     {
         var lines = DialogueLines.Get(texts);
-        o.Add(new UiButton { HoverTint = Rgba.White, PressedTint = new Rgba(0.92f, 0.9f, 0.88f, 1f), DisabledTint = Rgba.White, Tooltip = lines[^1] });
+        o.Add(new UiButton { HoverTint = Palette.LiftedHover, PressedTint = Palette.ThingPressed, DisabledTint = Rgba.White, Tooltip = lines[^1] });
         o.Add(new SoundSource());
         var hover = o.Add(new HomeHover { Lift = lift, Tip = lines[^1] });
         if (lines.Count > 1) NamePlate(o, lines[0], icon, hover);
@@ -105,20 +105,8 @@ public static class HomeBuilder
     /// <summary>The small plate over a clickable thing: its icon and name, warming to orange under the pointer.</summary>
     private static GameObject NamePlate(GameObject owner, string text, string icon, HomeHover hover)
     {
-        var iconSprite = Icons.Sprite(icon);
-        var width = Widgets.TextWidth(text, 20) + (iconSprite != null ? 40 : 0) + 24;
-        var plate = new GameObject("Plate", owner) { Position = new Vec2(owner.Size.X / 2, -20), Size = new Vec2(width, 36) };
-        hover.Plate = plate.Add(new Image { Color = Palette.Paper.WithAlpha(0.9f), CornerRadius = 18, Lit = false });
-        plate.Add(new Outline { Color = Palette.Edge, Width = 2 });
-        var x = 12f;
-        if (iconSprite != null)
-        {
-            Widgets.Icon(plate, iconSprite, new Vec2(x + 13, 18), new Vec2(26, 26));
-            x += 36;
-        }
-        hover.PlateText = Widgets.Caption(plate, "PlateText", text, new Vec2((x + width - 12) / 2, 18), new Vec2(width - 12 - x, 34), 20,
-            Palette.Ink, TextAlign.Center);
-        return plate;
+        (hover.Plate, hover.PlateText) = NamePlates.Add(owner, text, new Vec2(owner.Size.X / 2, -20), icon, clickable: true);
+        return hover.Plate.GameObject;
     }
 
     private static GameObject Lamp(GameObject room, HomeLayout plan)
@@ -166,7 +154,7 @@ public static class HomeBuilder
         {
             var o = new GameObject(name, holder) { Position = spot, Size = size, Pivot = pivot };
             o.Add(new Image { Sprite = sprite });
-            o.Add(new UiButton { Tooltip = Tip(row), HoverTint = Rgba.White, DisabledTint = Rgba.White });
+            o.Add(new UiButton { Tooltip = Tip(row), HoverTint = Palette.LiftedHover, DisabledTint = Rgba.White });
             o.Add(new HomeHover { Tip = Tip(row), Lift = 1.08f });
             return o;
         }
@@ -297,7 +285,7 @@ public static class HomeBuilder
         cat.Add(new SoundSource());
         cat.Add(new Cat { Postions = postions, ChatImageCanvas = kit.Bubble, chatText = DialogueLines.Get(who.Section("Meow")) });
         var lines = DialogueLines.Get(Texts(who.Id));
-        cat.Add(new UiButton { HoverTint = Rgba.White, DisabledTint = Rgba.White, Tooltip = lines[^1] });
+        cat.Add(new UiButton { HoverTint = Palette.LiftedHover, DisabledTint = Rgba.White, Tooltip = lines[^1] });
         cat.Add(new HomeHover { Tip = lines[^1], Lift = 1.08f });
         PeopleBuilder.Menu(cat, kit, who, ActionSpot.Cat);
         home.Add(new PeopleShowInSceneWithFeeling { Owner = who.Key, FeelingStatusForShow = { Feeling.InHome } });

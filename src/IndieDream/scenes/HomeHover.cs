@@ -32,7 +32,7 @@ public sealed class HomeHover : Component
         var target = state == ButtonState.Pressed ? 1 + (Lift - 1) * 0.5f : hot ? Lift : 1;
         lift += (target - lift) * GameTime.Step(12);
         GameObject.Scale = new Vec2(lift, lift);
-        if (Plate != null) Plate.Color = hot ? Palette.Accent : Palette.Paper.WithAlpha(0.9f);
+        if (Plate != null) Plate.Color = hot ? Palette.PlateHot : Palette.Plate;
         if (PlateText != null) PlateText.Color = hot ? Palette.Paper : Palette.Ink;
         // The tip is only read while the pointer rests on the thing; build it then, not every frame.
         if (hot) button.Tooltip = CurrentTip();

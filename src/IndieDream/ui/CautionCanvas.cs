@@ -110,8 +110,7 @@ public sealed class CautionCanvas : Component
     }
 
     /// <summary>minTime ≤ h &lt; maxTime, wrapping past midnight when maxTime &lt; minTime; equal bounds never pass.</summary>
-    public static bool IsWithinHours(int h, int minTime, int maxTime) =>
-        maxTime >= minTime ? minTime <= h && h < maxTime : h < maxTime || h >= minTime;
+    public static bool IsWithinHours(int h, int minTime, int maxTime) => minTime != maxTime && new OpeningHours(minTime, maxTime).IsOpenAt(h);
 
     /// <summary>The affection test.</summary>
     public static bool ShowCautionForFeeling(GameObject template, string feelingPerson, int value)

@@ -20,7 +20,6 @@ public sealed class GoShowTimeH : Component
             go.SetActive(false);
             return;
         }
-        if (startShowTime < endShowTime) go.SetActive(startShowTime <= now_h && now_h < endShowTime);
-        else go.SetActive(now_h >= startShowTime || now_h < endShowTime);
+        go.SetActive(new OpeningHours(startShowTime, endShowTime).IsOpenAt(now_h));
     }
 }

@@ -24,9 +24,5 @@ public sealed class TimeForScene : Component
     }
 
     /// <summary>Open from StartShowTime up to EndShowTime, across midnight when EndShowTime is smaller; equal hours: always open.</summary>
-    public static bool IsOpen(int h, int startShowTime, int endShowTime)
-    {
-        if (startShowTime < endShowTime) return startShowTime <= h && h < endShowTime;
-        return h >= startShowTime || h < endShowTime;
-    }
+    public static bool IsOpen(int h, int startShowTime, int endShowTime) => new OpeningHours(startShowTime, endShowTime).IsOpenAt(h);
 }

@@ -32,8 +32,8 @@ public static class Menus
         o.Add(new UiButton
         {
             Tooltip = hoverName,
-            HoverTint = new Rgba(1.14f, 1.1f, 1.02f, 1f),
-            PressedTint = new Rgba(0.86f, 0.84f, 0.82f, 1f),
+            HoverTint = Palette.ThingHover,
+            PressedTint = Palette.ThingPressed,
         });
         o.Add(new SoundSource());
         return o;

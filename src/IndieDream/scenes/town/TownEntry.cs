@@ -112,8 +112,8 @@ public static class TownEntry
             var button = pin.Add(new UiButton
             {
                 Tooltip = Text("TownPinTip"),
-                HoverTint = new Rgba(1f, 0.93f, 0.82f, 1f),
-                PressedTint = new Rgba(0.9f, 0.82f, 0.72f, 1f),
+                HoverTint = Palette.PinHover,
+                PressedTint = Palette.PinPressed,
             });
             var sound = pin.Add(new ButtonSound { Clip = Sounds.Pop });
             pin.Add(new SoundSource());

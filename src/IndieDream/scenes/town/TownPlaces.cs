@@ -204,7 +204,7 @@ public static class TownPlaces
         var shownName = TownEntry.Text(Texts(spot));
         var counter = new GameObject(spot.ToString(), kit.World) { Position = centre, Size = size };
         counter.Add(new Image { Color = Rgba.Clear, RaycastTarget = true, CornerRadius = 12, Lit = false });
-        counter.Add(new Button());
+        counter.Add(new Button { HoverTint = Palette.ThingHover, PressedTint = Palette.ThingPressed });
         counter.Add(new HoverSheen());
         counter.Add(new SoundSource());
         NameTag(counter, shownName, new Vec2(size.X / 2, 22));
@@ -212,12 +212,7 @@ public static class TownPlaces
     }
 
     // The name plate over a person or a counter; it never catches the pointer, the thing under it does.
-    private static void NameTag(GameObject owner, string shownName, Vec2 at)
-    {
-        var tag = Widgets.Panel(owner, "NameTag", at, new Vec2(Math.Max(84, Widgets.TextWidth(shownName, 20) + 28), 34), Palette.Paper.WithAlpha(0.94f), 17);
-        if (tag.GetComponent<Image>() is { } image) image.RaycastTarget = false;
-        Widgets.Caption(tag, "Name", shownName, tag.Size * 0.5f, tag.Size, 20, Palette.Ink);
-    }
+    private static void NameTag(GameObject owner, string shownName, Vec2 at) => NamePlates.Add(owner, shownName, at, name: "NameTag");
 
     /// <summary>A sign on the ground the player can click (the park's running track).</summary>
     private static GameObject Sign(SceneKit kit, ActionSpot spot, Vec2 centre)
