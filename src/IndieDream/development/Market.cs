@@ -22,19 +22,14 @@ public sealed class Market : Component
         string? refusal = null;
         if (Feeling.Get(Feeling.Feeling_AWei) < NeededFeeling) refusal = NotEnoughFeeling;
         else if (Prefs.GetInt(Core.DayTimeWeek.AweiMarketInfo) != canMarket) refusal = AweiNeedRest;
+        var listed = Games?.IsShown == true;
         Games?.SetActive(refusal == null);
         if (CantMarketText != null)
         {
             CantMarketText.GameObject.SetActive(refusal != null);
-            CantMarketText.Text = refusal == null ? "" : RoommateNamed(refusal);
+            CantMarketText.Text = refusal ?? "";
         }
-        if (refusal == null) Games?.GetComponent<Game>()?.ShowGames();
-    }
-
-    // The roommate answers to whatever name the player gave him.
-    private static string RoommateNamed(string text)
-    {
-        var name = Prefs.GetString(Core.DayTimeWeek.AweiName);
-        return name.Length > 0 ? text.Replace(Feeling.Feeling_AWei, name) : text;
+        // A list that just came into view has rebuilt itself; one already shown is rebuilt here.
+        if (refusal == null && listed) Games?.GetComponent<Game>()?.ShowGames();
     }
 }

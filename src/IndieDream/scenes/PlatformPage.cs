@@ -307,7 +307,7 @@ public static class PlatformPage
         var words = DialogueLines.Get("MarketButtons");
         var btn = row.Add(new GameInfoForMarktingBtn { Market = market });
         btn.MarketButton = Widgets.Button(row, nameof(GameInfoForMarktingBtn.AskMarket), words[0], new Vec2(905, 39), new Vec2(124, 48), btn.AskMarket,
-            icon: "chat", style: ButtonStyle.Primary, click: Sounds.Click, fontSize: 20, tooltip: DialogueLines.One("MarketTip"));
+            style: ButtonStyle.Primary, click: Sounds.Click, fontSize: 20, tooltip: DialogueLines.One("MarketTip"));
         var bg = Widgets.Panel(row, "ConfirmBg", new Vec2(RowWidth / 2, 39), new Vec2(RowWidth - 8, 72), Palette.Cream, 14);
         btn.ConfirmText = Widgets.Caption(bg, "ConfirmText", "", new Vec2(330, 36), new Vec2(620, 60), 22, Palette.Ink, TextAlign.Left, wrap: true);
         btn.ConfirmFormat = DialogueLines.One("MarketConfirm");
