@@ -59,16 +59,16 @@ public static class Plugin
         var x = (float)Prefs.GetInt(Develop.Coding);
         var owned = Genres.All.Select(g => Prefs.GetString(g.LevelKey)).ToArray();
         int code;
-        if (GameRandom.Value() <= x * 0.0002f)
+        if (Hit(x * 0.0002f))
         {
             code = Pick(tier: 0);
         }
-        else if (GameRandom.Value() <= x * 0.001f)
+        else if (Hit(x * 0.001f))
         {
             code = Pick(tier: 1);
             if (owned[(code - 1) / 3] == LevelA) return FindOldPlug;
         }
-        else if (GameRandom.Value() <= x * 0.003f)
+        else if (Hit(x * 0.003f))
         {
             code = Pick(tier: 2);
             if (owned[(code - 1) / 3] is LevelA or LevelB) return FindOldPlug;
@@ -81,6 +81,9 @@ public static class Plugin
         Install(genre, level);
         return code;
     }
+
+    // A draw can come out exactly 0; with no coding at all there is still nothing to find.
+    private static bool Hit(float chance) => GameRandom.Value() <= chance && chance > 0;
 
     private static int Pick(int tier) => GameRandom.Range(0, Genres.All.Count) * 3 + tier + 1;
 
