@@ -172,8 +172,8 @@ public static class DevelopPages
         var work = new Vec2(CardSize.X / 2 - 150, 282);
         var devButton = Work(nameof(C.DevelopBtn), sheet, ctx, work);
         develop.DevBtn = devButton;
-        develop.DeBugBtn = Work(nameof(C.DebugBtn), sheet, ctx, new Vec2(CardSize.X / 2 + 150, 282));
-        develop.PublishBtn = PublishBox(sheet, ctx, work);
+        develop.DeBugBtn = Work(nameof(C.DebugBtn), sheet, ctx, new Vec2(CardSize.X / 2 + 165, 282));
+        develop.PublishBtn = PublishBox(sheet, ctx, work + new Vec2(5, 0));
         var cost = Widgets.Caption(sheet, "WorkCost", "", new Vec2(CardSize.X / 2, 330), new Vec2(600, 28), 20, Palette.InkSoft);
         devButton.GetComponent<LiveActionTip>()!.CostLabel = cost;
         devButton.GetComponent<LiveActionTip>()!.CostFormat = Text("DevCostLine");
@@ -202,12 +202,15 @@ public static class DevelopPages
     /// <summary>The price field and the publish button, in place of the develop button once the game is done.</summary>
     private static GameObject PublishBox(GameObject sheet, ActionContext ctx, Vec2 centre)
     {
-        var box = new GameObject("PublishBtn", sheet) { Position = centre, Size = new Vec2(300, 64) };
-        Widgets.Caption(box, "Done", Text("DevFinished"), new Vec2(150, -22), new Vec2(300, 26), 20, Palette.Teal);
-        Widgets.Caption(box, "PriceLabel", Text("DevPriceLabel"), new Vec2(34, 32), new Vec2(70, 30), 20, Palette.Ink, TextAlign.Right);
-        var price = Widgets.NameInput(box, "PublishPriceInputField", new Vec2(112, 32), new Vec2(86, 52), "0", characterLimit: 10);
+        var size = new Vec2(340, 64);
+        var box = new GameObject("PublishBtn", sheet) { Position = centre, Size = size };
+        // The word that the game is done sits on the progress bar's line, over the middle of the card.
+        var topLeft = centre - size / 2;
+        Widgets.Caption(box, "Done", Text("DevFinished"), new Vec2(CardSize.X / 2, 112) - topLeft, new Vec2(300, 28), 20, Palette.Teal);
+        Widgets.Caption(box, "PriceLabel", Text("DevPriceLabel"), new Vec2(28, 32), new Vec2(60, 30), 20, Palette.Ink, TextAlign.Right);
+        var price = Widgets.NameInput(box, "PublishPriceInputField", new Vec2(98, 32), new Vec2(76, 52), "0", characterLimit: 10);
         price.DigitsOnly = true;
-        var publish = Work(nameof(C.PublishGame), box, ctx, new Vec2(228, 32), new Vec2(140, 58));
+        var publish = Work(nameof(C.PublishGame), box, ctx, new Vec2(240, 32), new Vec2(200, 58));
         publish.GetComponent<Image>()!.Color = Palette.Mustard;
         publish.GetComponent<C>()!.PublishPriceInputField = price;
         box.SetActive(false);
@@ -294,7 +297,7 @@ public static class DevelopPages
     private static PublishCelebration Celebration(SceneKit kit)
     {
         var size = new Vec2(560, 380);
-        var root = new GameObject("PublishCelebration", kit.Canvas) { IsCanvas = true, Layer = Layers.Menu + 5, Position = new Vec2(545, 340), Size = size };
+        var root = new GameObject("PublishCelebration", kit.Canvas) { IsCanvas = true, Layer = Layers.Menu + 5, Position = new Vec2(545, 322), Size = size };
         root.Add(new Image { Color = Palette.Paper, CornerRadius = Widgets.PanelRadius, Lit = false });
         root.Add(new Outline { Color = Palette.Accent, Width = 4 });
         var art = new GameObject("Art", root) { Position = new Vec2(size.X / 2, 78), Size = new Vec2(560, 150) };
