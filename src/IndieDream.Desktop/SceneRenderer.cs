@@ -11,10 +11,11 @@ namespace IndieDream.Desktop;
 public sealed class SceneRenderer
 {
     private const float FieldPadding = 12;
-    private const float TooltipFontSize = 18;
+    private const float TooltipFontSize = 20;
     private const float TooltipMaxWidth = 320;
-    private static readonly Rgba TooltipBack = Rgba.Hex("#2E2622").WithAlpha(0.94f);
-    private static readonly Rgba TooltipText = Rgba.Hex("#FFF8EE");
+    private static readonly Rgba TooltipBack = Rgba.Hex("#FFF8EE");
+    private static readonly Rgba TooltipEdge = Rgba.Hex("#B98A5E");
+    private static readonly Rgba TooltipText = Rgba.Hex("#3B2F2F");
     private const string Digits = "0123456789:/.-+%×年月日周元¥";
 
     private readonly QuadBatch batch;
@@ -268,17 +269,17 @@ public sealed class SceneRenderer
     private void DrawTooltip(string tip, GameObject owner, Vector2 canvas)
     {
         var block = text.Layout(tooltipKey, tip, TooltipFontSize, 1.3f, TooltipMaxWidth);
-        var size = new Vector2(block.Width + 24, block.Height + 12);
-        var (otl, osize) = owner.ScreenRect;
-        var x = Math.Clamp(otl.X + osize.X / 2 - size.X / 2, 6, MathF.Max(6, canvas.X - size.X - 6));
-        var y = otl.Y - size.Y - 8;
-        if (y < 6) y = otl.Y + osize.Y + 8;
-        y = Math.Clamp(y, 6, MathF.Max(6, canvas.Y - size.Y - 6));
-        var tl = new Vector2(MathF.Round(x), MathF.Round(y));
+        var size = new Vector2(block.Width + 28, block.Height + 16);
+        var at = TipPlacement.Place(new Vec2(size.X, size.Y), owner, new Vec2(canvas.X, canvas.Y));
+        var tl = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
         batch.Mark(tooltipKey);
+        // The game's cream panel with its wood edge, like the menus the tips belong to.
         var back = Premultiply(TooltipBack);
-        NineSlice(shapes.Fill(Pixels(8)), tl, size, back, back, Placement.None);
-        text.Draw(batch, block, tl + new Vector2(12, 6), size - new Vector2(24, 12), TextAlign.Center, 0.5f,
+        var edge = Premultiply(TooltipEdge);
+        var radius = Pixels(10);
+        NineSlice(shapes.Fill(radius), tl, size, back, back, Placement.None);
+        NineSlice(shapes.Ring(radius, 2 * Density), tl, size, edge, edge, Placement.None);
+        text.Draw(batch, block, tl + new Vector2(14, 8), size - new Vector2(28, 16), block.Lines.Count > 1 ? TextAlign.Left : TextAlign.Center, 0.5f,
             Premultiply(TooltipText), 1, 0, tl, Color.Transparent, 0);
     }
 

@@ -62,7 +62,7 @@ public sealed class TextRenderer : IDisposable
     {
         if (blocks.TryGetValue(owner, out var cached) && cached.Matches(text, fontSize, lineSpacing, wrapWidth, Density)) return cached;
         var canvasFont = CanvasFont(fontSize);
-        var lines = TextLayout.Lines(text, wrapWidth, s => s.Length == 0 ? 0 : canvasFont.MeasureString(s).X);
+        var lines = TextLines.Lines(text, wrapWidth, s => s.Length == 0 ? 0 : canvasFont.MeasureString(s).X);
         var widths = lines.Select(l => Measure(fontSize, l)).ToArray();
         var block = new TextBlock(text, fontSize, lineSpacing, wrapWidth, Density, lines, widths);
         blocks.AddOrUpdate(owner, block);

@@ -4,7 +4,7 @@ using Xunit;
 
 namespace IndieDream.Tests.Window;
 
-/// <summary>The desktop host's own arithmetic: where the canvas sits in a window, and where lines break.</summary>
+/// <summary>The desktop host's own arithmetic: where the canvas sits in a window.</summary>
 public sealed class LayoutTests
 {
     public static TheoryData<int, int, int, int, Rectangle> Windows => new()
@@ -39,36 +39,5 @@ public sealed class LayoutTests
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
         public int GetHashCode(Vector2 v) => 0;
-    }
-
-    // Every character one unit wide: the breaks follow from the rules alone.
-    private static List<string> Break(string text, float width) => TextLayout.Lines(text, width, s => s.Length);
-
-    public static TheoryData<string, float, string[]> Breaks => new()
-    {
-        { "今天天气很好", 4, new[] { "今天天气", "很好" } },
-        // Closing punctuation stays with the character before it, opening punctuation with the one after.
-        { "你好，世界。", 3, new[] { "你好，", "世界。" } },
-        { "他说“走吧”", 3, new[] { "他说", "“走", "吧”" } },
-        // Latin words and numbers are not cut while they fit on a line of their own.
-        { "买了 Switch 游戏机", 6, new[] { "买了", "Switch", "游戏机" } },
-        { "余额 123456 元", 6, new[] { "余额", "123456", "元" } },
-        // A word longer than the line is cut where it must be.
-        { "abcdefghij", 4, new[] { "abcd", "efgh", "ij" } },
-        // Line breaks in the text are kept, empty lines too.
-        { "第一行\n\n第三行", 10, new[] { "第一行", "", "第三行" } },
-    };
-
-    [Theory]
-    [MemberData(nameof(Breaks))]
-    public void Lines_break_between_Chinese_characters_and_keep_words_and_punctuation_whole(string text, float width, string[] expected)
-    {
-        Assert.Equal(expected, Break(text, width));
-    }
-
-    [Fact]
-    public void Without_a_width_a_line_stays_whole()
-    {
-        Assert.Equal(new[] { "一二三四五六七八九十 and more" }, TextLayout.Lines("一二三四五六七八九十 and more", null, s => s.Length));
     }
 }

@@ -79,6 +79,8 @@ public static class Menus
         menu.Add(new Image { Color = Palette.Cream, CornerRadius = Widgets.PanelRadius, Lit = false });
         menu.Add(new Outline { Color = Palette.Edge, Width = 2 });
         var layout = menu.Add(new ShowVerticalLayOut());
+        // A row's tip opens beside the menu, never over its title or its other rows.
+        menu.Add(new TipArea());
 
         var top = Padding;
         if (title != null)
