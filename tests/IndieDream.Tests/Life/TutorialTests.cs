@@ -109,8 +109,9 @@ public sealed class TutorialTests
         game.Engine.ActiveScene!.Root.FindDeep("ComputerMenu")!.Require<ShowVerticalLayOut>().Open();
         game.Frames(30);
         Assert.True(game.Engine.ActiveScene!.Root.FindDeep("ComputerMenu")!.IsShown);
+        // The drag comes at once, while the menu still folds.
         game.Engine.Input.Press(Key.Escape);
-        game.Frames(40);
+        game.Frames(2);
 
         var before = game.Engine.ActiveScene!.Camera;
         var input = game.Engine.Input;
