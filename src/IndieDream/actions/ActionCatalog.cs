@@ -1,4 +1,5 @@
 using IndieDream.Core;
+using IndieDream.Scenes;
 using C = IndieDream.Actions.ChooseBtnController;
 
 namespace IndieDream.Actions;
@@ -54,8 +55,8 @@ public static class ActionCatalog
         new(nameof(C.BuyElecBike), "ebike", Buy, C.BuyElecBikePlan, ActionSpot.Clerk),
         // Topics and gifts are rows of their own, named after the topic or the gift, in each person's menu.
         new(nameof(C.TopicChat), "chat", Talk, C.TopicChatPlan, Nowhere),
-        new(nameof(C.SendGift), "gift", Talk, C.SendGiftPlan("对方", 0), Nowhere),
-        new(nameof(C.BuyGift), "gift", Buy, C.BuyGiftPlan("Gift", 0, "礼物"), Nowhere),
+        new(nameof(C.SendGift), "gift", Talk, C.SendGiftPlan(DialogueLines.One("TipSomeone"), 0), Nowhere),
+        new(nameof(C.BuyGift), "gift", Buy, C.BuyGiftPlan("Gift", 0, DialogueLines.One("TipAGift")), Nowhere),
         new(nameof(C.Chat_Mother), "phone", Talk, C.Chat_MotherPlan, ActionSpot.Phone) { HasSpecial = true, More = new[] { C.MotherIll, C.MotherBoth } },
         new(nameof(C.TouchCat), "cat", Talk, C.TouchCatPlan, ActionSpot.Cat),
         new(nameof(C.TreatYou), "wine", Talk, C.TreatYouPlan, ActionSpot.You),

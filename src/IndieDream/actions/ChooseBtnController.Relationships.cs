@@ -1,6 +1,7 @@
 using IndieDream.Core;
 using IndieDream.Platform;
 using IndieDream.Relationships;
+using IndieDream.Scenes;
 using IndieDream.Ui;
 using static IndieDream.Actions.ActionStep;
 
@@ -10,8 +11,8 @@ namespace IndieDream.Actions;
 // mother, stroking the cat and treating 优.
 public sealed partial class ChooseBtnController
 {
-    public const string NoGiftToGive = "没有可以送的礼物";
-    public const string Mother = "老妈";
+    public static string NoGiftToGive => CautionWord.NotEnoughGift;
+    public static string Mother => DialogueLines.One("TutorialMotherName");
     /// <summary>What the mother sends when money is short, and what a talk with her does for the health.</summary>
     public const int MotherMoney = 100;
     public const int MotherHealth = 1;
@@ -29,7 +30,7 @@ public sealed partial class ChooseBtnController
     public void TopicChat() => Run(TopicChatPlan);
     internal static readonly ActionPlan TopicChatPlan = new(
         NeedCham(20), NeedAction(5),
-        Change(Property.Action, -5), Clock(0, 30), Do(RaiseTopic, "喜欢的话题好感 +1，不喜欢的 −1"),
+        Change(Property.Action, -5), Clock(0, 30), Do(RaiseTopic, DialogueLines.One("TipTopic")),
         After(flash: true, fold: true));
 
     public void SendGift()
@@ -46,8 +47,8 @@ public sealed partial class ChooseBtnController
     /// <summary>Giving one of a gift to <paramref name="person"/>; the gift is the button's own.</summary>
     internal static ActionPlan SendGiftPlan(string person, int amount) => new(
         Check(HasNoGift),
-        Do(run => run.Controller.GameObject.Require<Gift>().AddFeeing(), person + "好感 " + Signed(amount)),
-        Do(run => run.Controller.GameObject.Require<Gift>().DecreaseAmount(), "送出1件"),
+        Do(run => run.Controller.GameObject.Require<Gift>().AddFeeing(), person + DialogueLines.One("TipFeeling") + " " + Signed(amount)),
+        Do(run => run.Controller.GameObject.Require<Gift>().DecreaseAmount(), DialogueLines.One("TipGiveOne")),
         AllFour);
 
     /// <summary>The gift counter: one of the gift the row is named after, for its price.</summary>
@@ -78,7 +79,7 @@ public sealed partial class ChooseBtnController
     public void Chat_Mother() => Run(Chat_MotherPlan);
     internal static readonly ActionPlan Chat_MotherPlan = new(
         OpenHours(10, 20), NeedAction(15),
-        Change(Property.Action, -15), Do(MotherHelps, $"钱不够时老妈给 ¥{MotherMoney} · 身体差时健康 +{MotherHealth}"), Change(Property.Clean, -7),
+        Change(Property.Action, -15), Do(MotherHelps, Words.Format("TipMotherHelps", MotherMoney, MotherHealth)), Change(Property.Clean, -7),
         Clock(1),
         After(sound: true, flash: true, fold: true));
 

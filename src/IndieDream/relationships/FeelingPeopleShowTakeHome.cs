@@ -10,8 +10,8 @@ namespace IndieDream.Relationships;
 /// </summary>
 public sealed class FeelingPeopleShowTakeHome : Component
 {
-    public const string CantInBadHome = "当前的房子无法加入宠物和女友";
-    public const string HaveGirlAlready = "已经有一名女友";
+    public static string CantInBadHome => CautionWord.NeedNewHome;
+    public static string HaveGirlAlready => CautionWord.CantTakeHome;
 
     public string Owner = "";
     public GameObject? CautionCanvas_Go;
