@@ -20,6 +20,8 @@ public sealed partial class Game
     public int PageSize;
     public int Page;
     public Label? PageText;
+    /// <summary>The page buttons, shown only when there is more than one page.</summary>
+    public GameObject? Pager;
     /// <summary>Shown instead of the rows when there is no game yet.</summary>
     public GameObject? EmptyText;
     public GameObject? CautionCanvas_Go;
@@ -105,6 +107,7 @@ public sealed partial class Game
         }
         if (GameCountText != null) GameCountText.Text = "(" + count + ")";
         if (PageText != null) PageText.Text = (Page + 1) + " / " + pages;
+        Pager?.SetActive(pages > 1);
         EmptyText?.SetActive(count == 0);
     }
 

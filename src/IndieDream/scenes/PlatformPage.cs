@@ -90,11 +90,13 @@ public static class PlatformPage
     private static void Pager(GameObject sheet, Game list, float y)
     {
         var words = DialogueLines.Get("PlatformPager");
-        Widgets.Button(sheet, nameof(Game.PreviousPage), words[0], new Vec2(sheet.Size.X / 2 - 130, y), new Vec2(110, 38), list.PreviousPage,
+        var pager = new GameObject("Pager", sheet) { Position = new Vec2(sheet.Size.X / 2, y), Size = new Vec2(400, 40) };
+        Widgets.Button(pager, nameof(Game.PreviousPage), words[0], new Vec2(70, 20), new Vec2(110, 38), list.PreviousPage,
             style: ButtonStyle.Secondary, click: Sounds.Click, fontSize: 20);
-        list.PageText = Widgets.Caption(sheet, "PageText", "", new Vec2(sheet.Size.X / 2, y), new Vec2(120, 32), 20, Palette.InkSoft);
-        Widgets.Button(sheet, nameof(Game.NextPage), words[1], new Vec2(sheet.Size.X / 2 + 130, y), new Vec2(110, 38), list.NextPage,
+        list.PageText = Widgets.Caption(pager, "PageText", "", new Vec2(200, 20), new Vec2(120, 32), 20, Palette.InkSoft);
+        Widgets.Button(pager, nameof(Game.NextPage), words[1], new Vec2(330, 20), new Vec2(110, 38), list.NextPage,
             style: ButtonStyle.Secondary, click: Sounds.Click, fontSize: 20);
+        list.Pager = pager;
     }
 
     private static GameObject Empty(GameObject sheet) =>

@@ -28,6 +28,25 @@ public sealed class PlatformTests
     }
 
     [Fact]
+    public void Games_past_three_go_on_a_second_page_and_one_page_needs_no_buttons()
+    {
+        var four = string.Join(" ", Enumerable.Range(1, 4).Select(n => $"GameInfo{n}=游戏{n}/原创/角色扮演/100/{n}/0/1/0"));
+        using var p = new PlatformGame("GameAmount=4 " + four);
+        Assert.Equal(new[] { "游戏1", "游戏2", "游戏3" }, p.Rows("InfoPage").Select(r => PlatformGame.Text(r, "Info/NameGo/Name")));
+        Assert.Equal("1 / 2", PlatformGame.Text(p.Page, "InfoPage/Pager/PageText"));
+        p.Click("InfoPage/Pager/NextPage");
+        Assert.Equal(new[] { "游戏4" }, p.Rows("InfoPage").Select(r => PlatformGame.Text(r, "Info/NameGo/Name")));
+        p.Click("InfoPage/Pager/NextPage");
+        Assert.Equal("2 / 2", PlatformGame.Text(p.Page, "InfoPage/Pager/PageText"));
+
+        p.Home.Game.Store.DeleteKey("GameInfo4");
+        p.Click("GotoRank");
+        p.Click("GotoInfo");
+        Assert.Equal(3, p.Rows("InfoPage").Count);
+        Assert.False(p.Object("InfoPage/Pager").IsShown);
+    }
+
+    [Fact]
     public void A_price_typed_in_is_stored_an_empty_one_is_0_and_an_unreadable_stored_one_is_repaired_with_a_word()
     {
         using var p = new PlatformGame("GameAmount=2 GameInfo1=星际小镇/原创/角色扮演/640/37/5/1/0 GameInfo2=坏价/原创/角色扮演/640/0/贵/1/0");
