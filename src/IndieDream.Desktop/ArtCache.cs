@@ -72,7 +72,15 @@ public sealed class ArtCache
     }
 
     /// <summary>Fills the first w x h x 4 bytes of <paramref name="into"/> with the kept pixels, if there are any.</summary>
-    public bool TryRead(string name, string key, int w, int h, byte[] into)
+    public bool TryRead(string name, string key, int w, int h, byte[] into) => TryRead(name, key, w, h, into, h, (_, _) => { });
+
+    /// <summary>
+    /// Reads the kept pixels <paramref name="rowsPerBand"/> rows at a time into the start of <paramref name="band"/>,
+    /// handing each band on as it comes (its first row and its number of rows): a big picture goes to its texture
+    /// without ever being whole in memory. False when nothing is kept, or what is kept turns out unreadable (some
+    /// bands may have been handed on by then).
+    /// </summary>
+    public bool TryRead(string name, string key, int w, int h, byte[] band, int rowsPerBand, Action<int, int> take)
     {
         if (File(name, key, $"{w}x{h}.rgba") is not { } path) return false;
         try
@@ -83,12 +91,31 @@ public sealed class ArtCache
             file.ReadExactly(System.Runtime.InteropServices.MemoryMarshal.AsBytes(header));
             if (header[0] != Magic || header[1] != w || header[2] != h) return Discard(path);
             using var z = new ZLibStream(file, CompressionMode.Decompress);
-            z.ReadExactly(into, 0, w * h * 4);
+            for (var row = 0; row < h; row += rowsPerBand)
+            {
+                var rows = Math.Min(rowsPerBand, h - row);
+                z.ReadExactly(band, 0, rows * w * 4);
+                take(row, rows);
+            }
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return Discard(path);
+        }
+    }
+
+    /// <summary>Whether any pixels of this version of the picture are kept (the cache can be written at all).</summary>
+    public bool Kept(string name, string key)
+    {
+        if (folder == null || Volatile.Read(ref writeFailed) != 0) return false;
+        try
+        {
+            return Directory.Exists(folder) && Directory.EnumerateFiles(folder, $"{Safe(name)}-{key}.*.rgba").Any();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.IO.MemoryMappedFiles;
+using System.Runtime.InteropServices;
 
 namespace IndieDream.Desktop;
 
@@ -12,11 +13,16 @@ public sealed unsafe class FontFile : IDisposable
     private readonly MemoryMappedViewAccessor view;
     private bool disposed;
 
-    private FontFile(MemoryMappedFile file, MemoryMappedViewAccessor view, byte* pointer, long length)
+    private readonly byte* mapped;
+    private readonly nuint mappedLength;
+
+    private FontFile(MemoryMappedFile file, MemoryMappedViewAccessor view, byte* mapped, long length)
     {
         this.file = file;
         this.view = view;
-        Pointer = pointer;
+        this.mapped = mapped;
+        mappedLength = (nuint)(view.PointerOffset + length);
+        Pointer = mapped + view.PointerOffset;
         Length = length;
     }
 
@@ -35,7 +41,7 @@ public sealed unsafe class FontFile : IDisposable
             var view = file.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
             byte* p = null;
             view.SafeMemoryMappedViewHandle.AcquirePointer(ref p);
-            return new FontFile(file, view, p + view.PointerOffset, length);
+            return new FontFile(file, view, p, length);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -43,6 +49,22 @@ public sealed unsafe class FontFile : IDisposable
             return null;
         }
     }
+
+    /// <summary>
+    /// Lets the system take back the pages read so far: the glyphs made from them are in the atlas, and a page
+    /// needed again comes back from the file cache. A scene's texts touch some thousands of glyphs spread over
+    /// the whole file, megabytes the game would otherwise hold for nothing.
+    /// </summary>
+    public void ReleasePages()
+    {
+        if (disposed || !OperatingSystem.IsLinux()) return;
+        _ = Advise(mapped, mappedLength, DontNeed);
+    }
+
+    private const int DontNeed = 4;
+
+    [DllImport("libc", EntryPoint = "madvise")]
+    private static extern int Advise(byte* address, nuint length, int advice);
 
     public void Dispose()
     {

@@ -96,9 +96,10 @@ public sealed class SceneRenderer
                 }
             }
         }
-        sprites.Prepare(art);
         // Shown numbers change while playing (money, clock): their glyphs are few, make them now.
         foreach (var s in numberSizes) text.Warm(batch, Digits, s);
+        text.ReleaseFontPages();
+        sprites.Prepare(art);
     }
 
     private static IEnumerable<GameObject> Roots(Engine engine)

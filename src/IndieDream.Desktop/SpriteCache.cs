@@ -17,6 +17,8 @@ public sealed class SpriteCache : IDisposable
     public const int LargestSide = 2048;
     private const int SmallestSide = 16;
     private const int StepsPerDoubling = 4;
+    /// <summary>The rows of a picture read from the cache at a time: a big room never lies whole in memory beside its texture.</summary>
+    private const int BandBytes = 256 * 1024;
 
     private readonly GraphicsDevice device;
     private readonly string? assets;
@@ -26,6 +28,7 @@ public sealed class SpriteCache : IDisposable
     private readonly Dictionary<(string Name, int Side), Texture2D> textures = new();
     private readonly CancellationTokenSource stop = new();
     private Task? background;
+    private byte[] band = Array.Empty<byte>();
 
     public SpriteCache(GraphicsDevice device, string? assets, ArtCache disk)
     {
@@ -45,14 +48,27 @@ public sealed class SpriteCache : IDisposable
         var step = Step(side);
         if (Cached(name, step) is { } have) return have;
         var (w, h) = Measure(art, step);
+        if (FromDisk(art, step, w, h) is { } kept) return kept;
         var pixels = new byte[w * h * 4];
         Fill(art, w, h, pixels);
-        return Upload(name, step, w, h, pixels);
+        var texture = Upload(name, step, w, h, pixels);
+        LetGoOfPicture(art);
+        return texture;
     }
 
-    /// <summary>Makes the textures for many pictures at once, the rasterising spread over the processor's cores.</summary>
-    public void Prepare(IEnumerable<(string Name, float Side)> wanted)
+    /// <summary>
+    /// Makes the textures a scene wants (many pictures at once, the rasterising spread over the processor's
+    /// cores) and lets go of those of pictures it does not show: the game keeps the art of one scene, not of
+    /// every scene visited. A picture wanted later after all comes back from the cache.
+    /// </summary>
+    public void Prepare(IReadOnlyCollection<(string Name, float Side)> wanted)
     {
+        var names = wanted.Select(w => w.Name).ToHashSet();
+        foreach (var key in textures.Keys.Where(k => !names.Contains(k.Name)).ToList())
+        {
+            textures[key].Dispose();
+            textures.Remove(key);
+        }
         var jobs = new List<(string Name, int Step, Art Art)>();
         foreach (var (name, side) in wanted)
         {
@@ -61,6 +77,8 @@ public sealed class SpriteCache : IDisposable
             if (Cached(name, step) != null || jobs.Any(j => j.Name == name && j.Step == step)) continue;
             jobs.Add((name, step, art));
         }
+        // What the cache keeps goes to its textures band by band; only pictures drawn anew need whole buffers.
+        jobs.RemoveAll(j => FromDisk(j.Art, j.Step, Measure(j.Art, j.Step).W, Measure(j.Art, j.Step).H) != null);
         if (jobs.Count == 0) return;
         // Two at a time into two buffers sized for the largest picture, each pair uploaded before the next is
         // drawn: two workers take most of the gain, and no picture's pixels linger as garbage beside its texture.
@@ -73,6 +91,20 @@ public sealed class SpriteCache : IDisposable
             Parallel.For(0, n, k => Fill(jobs[i + k].Art, sizes[i + k].W, sizes[i + k].H, buffers[k]));
             for (var k = 0; k < n; k++) Upload(jobs[i + k].Name, jobs[i + k].Step, sizes[i + k].W, sizes[i + k].H, buffers[k]);
         }
+        foreach (var job in jobs) LetGoOfPicture(job.Art);
+    }
+
+    /// <summary>
+    /// Once a picture's pixels are in the cache, its parsed drawing is not kept: another size, if ever asked
+    /// for, parses the file again. The SVG library's pictures of a first start do not stay for the whole run.
+    /// </summary>
+    private void LetGoOfPicture(Art art)
+    {
+        if (art.Key.Length == 0 || !art.PictureMade || assets == null || !disk.Kept(art.Name, art.Key)) return;
+        var svg = Path.Combine(assets, art.Name + ".svg");
+        var again = art with { Made = Lazy(() => Parse(svg)) };
+        arts[art.Name] = new Lazy<(Art?, string)>((again, ""));
+        art.Picture?.Dispose();
     }
 
     /// <summary>
@@ -105,6 +137,24 @@ public sealed class SpriteCache : IDisposable
             if (textures.TryGetValue((name, s), out var have)) return have;
         }
         return null;
+    }
+
+    /// <summary>The texture of the art at a size step, read from the cache a band of rows at a time; null when it is not kept there.</summary>
+    private Texture2D? FromDisk(Art art, int step, int w, int h)
+    {
+        if (art.Key.Length == 0) return null;
+        var rows = Math.Max(1, BandBytes / (w * 4));
+        if (band.Length < rows * w * 4) band = new byte[rows * w * 4];
+        var texture = new Texture2D(device, w, h, false, SurfaceFormat.Color);
+        var buffer = band;
+        if (!disk.TryRead(art.Name, art.Key, w, h, buffer, rows, (row, count) =>
+                texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, row, w, count), buffer, 0, count * w * 4)))
+        {
+            texture.Dispose();
+            return null;
+        }
+        textures[(art.Name, step)] = texture;
+        return texture;
     }
 
     private Texture2D Upload(string name, int step, int w, int h, byte[] pixels)

@@ -17,8 +17,11 @@ public sealed class TextRenderer : IDisposable
     private readonly Dictionary<float, float> inkMiddle = new();
     private readonly ConditionalWeakTable<object, TextBlock> blocks = new();
 
+    private readonly IReadOnlyList<FontFace> faces;
+
     public TextRenderer(IReadOnlyList<FontFace> faces, Texture2D sharedAtlas, Rectangle reserved)
     {
+        this.faces = faces;
         var loader = new CollectionFontLoader();
         var settings = new FontSystemSettings
         {
@@ -144,6 +147,12 @@ public sealed class TextRenderer : IDisposable
         // Lines are broken at the canvas size, whatever the window's.
         if (Density != 1) CanvasFont(fontSize).MeasureString(text);
         batch.Discard = discard;
+    }
+
+    /// <summary>Gives back the font files' pages once a scene's glyphs are made (see <see cref="FontFile.ReleasePages"/>).</summary>
+    public void ReleaseFontPages()
+    {
+        foreach (var face in faces) face.File.ReleasePages();
     }
 
     public void Dispose() => fonts.Dispose();

@@ -33,6 +33,25 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public void Kept_pixels_come_back_band_by_band_in_order_the_last_band_short()
+    {
+        var cache = new ArtCache(dir);
+        Assert.False(cache.Kept("rooms/badhome", "k1"));
+        cache.Write("rooms/badhome", "k1", 5, 7, Pixels(5, 7));
+        Assert.True(cache.Kept("rooms/badhome", "k1"));
+        var band = new byte[3 * 5 * 4];
+        var rows = new List<(int First, int Count)>();
+        var whole = new List<byte>();
+        Assert.True(cache.TryRead("rooms/badhome", "k1", 5, 7, band, 3, (first, count) =>
+        {
+            rows.Add((first, count));
+            whole.AddRange(band[..(count * 5 * 4)]);
+        }));
+        Assert.Equal(new[] { (0, 3), (3, 3), (6, 1) }, rows);
+        Assert.Equal(Pixels(5, 7), whole.ToArray());
+    }
+
+    [Fact]
     public void A_damaged_entry_is_ignored_and_removed_and_an_edited_picture_drops_its_old_entries()
     {
         var cache = new ArtCache(dir);
