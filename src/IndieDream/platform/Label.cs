@@ -11,12 +11,15 @@ public sealed class Label : Component
     /// </summary>
     public static Func<string, string>? ShownText { get; set; }
 
-    /// <summary>The text as shown: what was set, through <see cref="ShownText"/>.</summary>
+    /// <summary>The text as shown: what was set, through <see cref="ShownText"/> unless <see cref="Verbatim"/>.</summary>
     public string Text
     {
-        get => Show(text);
+        get => Verbatim ? text : Show(text);
         set => text = value ?? "";
     }
+
+    /// <summary>Shown exactly as set: a name offered for choosing is not replaced by the name chosen.</summary>
+    public bool Verbatim;
 
     internal static string Show(string raw) => ShownText is { } show && raw.Length > 0 ? show(raw) : raw;
 

@@ -33,5 +33,7 @@ public sealed class BaiduResultText : Component
             ResultsPage?.SetActive(true);
         }
         NothingFound?.SetActive(!found);
+        // An old page of results under the "nothing found" line would read as this search's.
+        if (!found) ResultsPage?.SetActive(false);
     }
 }

@@ -17,12 +17,12 @@ public sealed class FeelingPeopleShowTakeHome : Component
     public GameObject? CautionCanvas_Go;
     public GameObject? FlashAfterAcitve;
 
-    protected internal override void OnShow()
-    {
-        var offered = Prefs.GetInt(Feeling.FeelingPeopleStatusKey(Owner)) == Feeling.FeelingGood
-            && (Owner == Feeling.Feeling_Cat || Prefs.GetInt(Feeling.IfHaveGirl) != 1);
-        GameObject.Scale = offered ? Vec2.One : Vec2.Zero;
-    }
+    protected internal override void OnShow() => GameObject.Scale = Offered(Owner) ? Vec2.One : Vec2.Zero;
+
+    /// <summary>Whether the option is offered for <paramref name="owner"/> now.</summary>
+    public static bool Offered(string owner) =>
+        Prefs.GetInt(Feeling.FeelingPeopleStatusKey(owner)) == Feeling.FeelingGood
+        && (owner == Feeling.Feeling_Cat || Prefs.GetInt(Feeling.IfHaveGirl) != 1);
 
     public void TakeHome()
     {

@@ -95,7 +95,7 @@ public static class ActionButtons
         button.Tooltip = info.Tooltip;
         // The doctor quotes the price each time the button shows; its money chip shows the quote.
         if (handler == nameof(ChooseBtnController.Cure)) buttonObject.Add(new CureMoney());
-        if (buttonObject.GetComponent<ActionRowLook>() == null) ActionRowLook.Build(buttonObject);
+        (buttonObject.GetComponent<ActionRowLook>() ?? ActionRowLook.Build(buttonObject)).Plan = info.Plan;
         return controller;
     }
 

@@ -25,6 +25,8 @@ public sealed class ActionRowLook : Component
     public GameObject? Line;
     public Label? Reason;
     public Image? Icon;
+    /// <summary>The plan the row runs: a topic or a gift row is named after its topic or gift, not its action.</summary>
+    public ActionPlan? Plan;
 
     /// <summary>Whether a press would be refused now.</summary>
     public bool Dimmed { get; private set; }
@@ -45,8 +47,8 @@ public sealed class ActionRowLook : Component
     public void Refresh()
     {
         var controller = GetComponent<ChooseBtnController>();
-        if (controller == null || Line == null || !ActionCatalog.Has(GameObject.Name)) return;
-        var plan = ActionCatalog.Get(GameObject.Name).Plan;
+        var plan = Plan ?? ActionCatalog.All.Find(GameObject.Name)?.Plan;
+        if (controller == null || Line == null || plan == null) return;
         var costs = plan.Costs(controller);
         var need = plan.Refusal(controller);
         var reason = need != null ? CheckWords.Reason(need) : "";

@@ -12,7 +12,7 @@ public static class DesktopApps
         new("DevelopApp", "develop", DevelopPages.Build),
         new("PlatformApp", "platform", PlatformPage.Build),
         new("ShopApp", "shop"),
-        new("ForumApp", "forum"),
-        new("SearchApp", "search"),
+        new("ForumApp", "forum", ForumPage.Build),
+        new("SearchApp", "search", SearchPage.Build),
     };
 }

@@ -21,7 +21,7 @@ public static class GoodHomeScene
         Awei = new(1000, 640),
         AweiNight = new(600, 640),
         Partner = new(420, 690),
-        PartnerEvening = new(1180, 640),
+        PartnerEvening = new(1640, 700),
         CatSpots = new Vec2[] { new(1370, 578), new(1080, 660), new(560, 690), new(1500, 700), new(880, 700) },
         DoorTopLeft = new(1650, 200),
         DoorSize = new(200, 322),

@@ -85,8 +85,14 @@ public static class PeopleBuilder
         var home = offer.TakeHome && who != Characters.Awei;
         if (home) entries.Add(new MenuEntry("TakeHome", DialogueLines.One(who == Characters.Cat ? "TakeHomeCat" : "TakeHome"), "home",
             Tip: DialogueLines.One("TakeHomeTip"), Click: Sounds.Click));
-        menu = Menus.Create(figure, entries, who.ShownName);
-        Place(menu, name + "Menu", figure);
+        menu = Menus.Create(figure, entries, who.ShownName, rowHeight: Menus.ActionRowHeight);
+        var side = Place(menu, name + "Menu", figure, card);
+        if (home)
+        {
+            side.TakeHomeOwner = who.Key;
+            side.FullHeight = menu.GameObject.Size.Y;
+            side.TakeHomeHeight = Menus.ActionRowHeight + Menus.RowGap;
+        }
         tag.VerticalLayOut_Active = menu.GameObject;
         foreach (var h in actions) ActionButtons.Wire(Menus.Row(menu, h).GameObject, ctx);
         foreach (var (gift, amount) in gifts) GiftRow(Menus.Row(menu, gift.Id), ctx, who, gift, amount);
@@ -100,8 +106,8 @@ public static class PeopleBuilder
         if (topics.Count > 0)
         {
             topicMenu = Menus.Create(figure, topics.Select(t => new MenuEntry(t.Topic.Id, DialogueLines.One(t.Topic.Id), "chat")).ToList(),
-                string.Format(DialogueLines.One("PersonTopicsTitle"), who.ShownName));
-            Place(topicMenu, name + "TopicsMenu", figure);
+                string.Format(DialogueLines.One("PersonTopicsTitle"), who.ShownName), rowHeight: Menus.ActionRowHeight);
+            Place(topicMenu, name + "TopicsMenu", figure, card);
             foreach (var (topic, like) in topics) TopicRow(Menus.Row(topicMenu, topic.Id), ctx, who, topic, like);
         }
 
@@ -142,7 +148,7 @@ public static class PeopleBuilder
         var gifts = Relationships.Gifts.For(who.Key).ToList();
         var entries = actions.Select(h => new MenuEntry(h, ActionButtons.Caption(ActionCatalog.Get(h)), ActionCatalog.Get(h).Icon)).ToList();
         entries.AddRange(gifts.Select(g => GiftEntry(g.Gift)));
-        var menu = Menus.Create(owner, entries, who.ShownName);
+        var menu = Menus.Create(owner, entries, who.ShownName, rowHeight: Menus.ActionRowHeight);
         foreach (var h in actions) ActionButtons.Wire(Menus.Row(menu, h).GameObject, kit.Context);
         foreach (var (gift, amount) in gifts) GiftRow(Menus.Row(menu, gift.Id), kit.Context, who, gift, amount);
         return menu;
@@ -196,20 +202,23 @@ public static class PeopleBuilder
         return b;
     }
 
-    private static void Place(ShowVerticalLayOut menu, string name, GameObject figure)
+    private static PersonMenuSide Place(ShowVerticalLayOut menu, string name, GameObject figure, GameObject card)
     {
         menu.GameObject.Name = name;
-        menu.GameObject.Add(new PersonMenuSide { Figure = figure });
+        var reach = Math.Max(0, card.Position.X + card.Size.X / 2 - (figure.Position.X + figure.Size.X / 2));
+        return menu.GameObject.Add(new PersonMenuSide { Figure = figure, Reach = reach });
     }
 
     private static void GiftRow(UiButton row, ActionContext ctx, Character who, GiftInfo gift, int amount)
     {
         var o = row.GameObject;
         ActionButtons.Wire(o, ctx, nameof(ChooseBtnController.SendGift), ActionButtons.Lines(gift.Id).Skip(1).ToList());
-        var count = Widgets.Caption(o, "Count", "0", new Vec2(o.Size.X - 30, o.Size.Y / 2), new Vec2(48, o.Size.Y - 8), 20, Palette.Accent, TextAlign.Right);
-        Widgets.Caption(o, "Times", "×", new Vec2(o.Size.X - 64, o.Size.Y / 2), new Vec2(20, o.Size.Y - 8), 20, Palette.InkSoft);
+        var count = Widgets.Caption(o, "Count", "0", new Vec2(o.Size.X - 34, 20), new Vec2(44, 30), 20, Palette.Accent, TextAlign.Left);
+        Widgets.Caption(o, "Times", "×", new Vec2(o.Size.X - 66, 20), new Vec2(20, 30), 20, Palette.InkSoft);
         o.Add(new Gift { Sender = who.Key, feelingAmount = amount, Amount = count });
-        row.Tooltip = ChooseBtnController.SendGiftPlan(who.ShownName, amount).Tip;
+        var plan = ChooseBtnController.SendGiftPlan(who.ShownName, amount);
+        row.Tooltip = plan.Tip;
+        o.Require<ActionRowLook>().Plan = plan;
     }
 
     private static void TopicRow(UiButton row, ActionContext ctx, Character who, TopicInfo topic, bool like)
@@ -220,8 +229,8 @@ public static class PeopleBuilder
         // The answers are the person's, liked or not: whichever list the topic's liking picks.
         c.specialChatText = answers;
         o.Add(new TopicChatBtn { Owner = who.Key, IfLike = like });
-        var used = Widgets.Caption(o, TopicChatBtn.UsedMark, DialogueLines.One("TopicUsed"), new Vec2(o.Size.X - 70, o.Size.Y / 2),
-            new Vec2(124, o.Size.Y - 8), 20, Palette.InkSoft, TextAlign.Right);
+        var used = Widgets.Caption(o, TopicChatBtn.UsedMark, DialogueLines.One("TopicUsed"), new Vec2(o.Size.X - 70, 20),
+            new Vec2(124, 30), 20, Palette.Paper, TextAlign.Right);
         used.GameObject.SetActive(false);
     }
 

@@ -38,12 +38,12 @@ public sealed class DesktopTests
     {
         using var home = new HomeGame();
         home.ClickThing("Computer");
-        home.Game.ClickObject(home.Object("Dock").Find("SearchApp")!);
+        home.Game.ClickObject(home.Object("Dock").Find("ShopApp")!);
         home.ClickRow(ComputerScreen.Name, "CloseForVerticle");
         home.Game.Frames(60);
         Assert.False(home.Object(ComputerScreen.Name).IsShown);
         home.ClickThing("Computer");
-        Assert.True(home.Object("SearchAppPage").IsShown);
+        Assert.True(home.Object("ShopAppPage").IsShown);
         Assert.Contains(DialogueLines.One("DesktopNotInstalled"), home.Game.Texts());
     }
 }

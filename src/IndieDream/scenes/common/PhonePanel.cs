@@ -2,7 +2,6 @@ using IndieDream.Actions;
 using IndieDream.Platform;
 using IndieDream.Relationships;
 using IndieDream.Ui;
-using UiButton = IndieDream.Platform.Button;
 
 namespace IndieDream.Scenes.Common;
 
@@ -50,7 +49,7 @@ public static class PhonePanel
 
         var who = Characters.Awei;
         var awei = Widgets.Button(phone, "Contact_Awei", string.Format(DialogueLines.One("PhoneCall"), who.ShownName), new Vec2(x, 128 + RowSize.Y + 10),
-            RowSize, style: ButtonStyle.Row, click: Sounds.Click, tooltip: DialogueLines.One("PhoneCallTip"));
+            RowSize, icon: "phone", style: ButtonStyle.Row, click: Sounds.Click, tooltip: DialogueLines.One("PhoneCallTip"));
         Portrait(awei.GameObject, who.Sprite);
         var call = awei.GameObject.Add(new NameBtnController { ChatImageCanvas = kit.Bubble, dayTimeWeek = kit.Hud.Clock, tagName = who.ShownName });
         call.chat.ChatText.AddRange(DialogueLines.Get(who.Section("Phone")));
@@ -63,15 +62,13 @@ public static class PhonePanel
         button.OnClick += layout.Open;
     }
 
-    // The contact's face at the left end of the row, in a round frame, where the row's icon would be.
+    // The contact at the left end of the row, small in a warm frame, where the row's icon would be.
     private static void Portrait(GameObject row, string sprite)
     {
         row.Find("Icon")?.SetActive(false);
-        var frame = new GameObject("Portrait", row) { Position = new Vec2(32, RowSize.Y / 2), Size = new Vec2(48, 48) };
-        frame.Add(new Image { Color = Palette.Rose.WithAlpha(0.35f), CornerRadius = 24, RaycastTarget = false, Lit = false });
-        // Only the face shows: the figure's head sits in its top fifth.
-        var face = new GameObject("Face", frame) { Position = new Vec2(24, 62), Size = new Vec2(60, 120) };
-        face.Add(new Image { Sprite = sprite, RaycastTarget = false, Lit = false });
-        _ = row.GetComponent<UiButton>();
+        var frame = new GameObject("Portrait", row) { Position = new Vec2(34, RowSize.Y / 2), Size = new Vec2(44, 56) };
+        frame.Add(new Image { Color = Palette.Rose.WithAlpha(0.35f), CornerRadius = 12, RaycastTarget = false, Lit = false });
+        var figure = new GameObject("Figure", frame) { Position = new Vec2(22, 28), Size = new Vec2(26, 52) };
+        figure.Add(new Image { Sprite = sprite, RaycastTarget = false, Lit = false });
     }
 }

@@ -112,15 +112,41 @@ public static class TutorialPanel
     private static GameObject RoommateHello(GameObject root, NewPlayer tutorial)
     {
         // Left of the roommate, so he stays in sight while he talks.
-        var size = new Vec2(820, 220);
+        var size = new Vec2(820, 290);
         var veil = PanelParts.Veil(root, "RoommateHello", Palette.Veil.WithAlpha(0.12f));
         var hello = PanelParts.Talk(veil, "RoommateTalk", Feeling.Feeling_AWei, DialogueLines.One("TutorialRoommate"),
             new Vec2(RoommateFeet.X - 110 - size.X / 2, SceneKit.ScreenHeight - 20 - size.Y / 2), size, 120);
         hello.Find("ChatName")!.Add(new RoommateNameTag());
+        NameChoice(hello, new Vec2(0, 176));
         Widgets.Button(hello, "EndNewPlayer", DialogueLines.One("TutorialStart"), new Vec2(size.X - 150, size.Y - 42), new Vec2(240, 56),
             tutorial.EndNewPlayer, icon: "home", style: ButtonStyle.Primary);
         veil.SetActive(false);
         return veil;
+    }
+
+    // What the player calls the roommate, picked from the offered names; the one chosen keeps an orange edge.
+    // Every text that names him follows at once, his plate and his greeting included.
+    private static void NameChoice(GameObject panel, Vec2 at)
+    {
+        Widgets.Caption(panel, "NameAsk", DialogueLines.One("TutorialNameAsk"), new Vec2(at.X + 110, at.Y), new Vec2(180, 40), 20, Palette.InkSoft,
+            TextAlign.Right);
+        var names = DialogueLines.Get("TutorialNames");
+        var buttons = new List<GameObject>();
+        var x = at.X + 216;
+        for (var i = 0; i < names.Count; i++)
+        {
+            var w = Widgets.TextWidth(names[i], 20) + 36;
+            var b = Widgets.Button(panel, "ChooseName" + (i + 1), names[i], new Vec2(x + w / 2, at.Y), new Vec2(w, 46), style: ButtonStyle.Secondary,
+                click: Sounds.Click, fontSize: 20);
+            var label = b.GameObject.Find("Caption")!.GetComponent<Label>()!;
+            // An offered name is shown as it is written, even the one the texts were written with.
+            label.Verbatim = true;
+            var choice = b.GameObject.Add(new RoomMateName { ChooseNameBtnText = label });
+            b.OnClick += choice.SetName;
+            buttons.Add(b.GameObject);
+            x += w + 10;
+        }
+        panel.Add(new ChosenMark { Buttons = buttons });
     }
 
     // The roommate as he greets the new tenant, in the first screen of the room; hidden until the tutorial runs.

@@ -100,7 +100,7 @@ public static class TownPlaces
         var clerk = Person(kit, nameof(ActionSpot.GiftCounter), "people/clerk", name, new Vec2(640, 410));
         var entries = Gifts.All.Select(g => new MenuEntry(ChooseBtnController.BuyPrefix + g.Id,
             string.Format(TownEntry.Text("TownGiftRow"), DialogueLines.Get(g.Id)[0], g.Price), g.Icon)).ToList();
-        var menu = Menus.Create(clerk, entries, name);
+        var menu = Menus.Create(clerk, entries, name, rowHeight: Menus.ActionRowHeight);
         foreach (var gift in Gifts.All)
         {
             var row = Menus.Row(menu, ChooseBtnController.BuyPrefix + gift.Id);
@@ -108,9 +108,11 @@ public static class TownPlaces
             var c = ActionButtons.Wire(row.GameObject, kit.Context, nameof(ChooseBtnController.BuyGift), ActionButtons.Lines(nameof(ChooseBtnController.BuyGift)).Skip(1).ToList());
             c.giftPrice = gift.Price;
             c.giftCaption = caption;
-            row.Tooltip = ChooseBtnController.BuyGiftPlan(gift.Id, gift.Price, caption).Tip;
+            var plan = ChooseBtnController.BuyGiftPlan(gift.Id, gift.Price, caption);
+            row.Tooltip = plan.Tip;
+            row.GameObject.Require<ActionRowLook>().Plan = plan;
             var o = row.GameObject;
-            var have = Widgets.Caption(o, "Have", "", new Vec2(o.Size.X - 44, o.Size.Y / 2), new Vec2(80, o.Size.Y - 8), 20, Palette.InkSoft, TextAlign.Right);
+            var have = Widgets.Caption(o, "Have", "", new Vec2(o.Size.X - 48, 20), new Vec2(80, 30), 20, Palette.InkSoft, TextAlign.Right);
             o.Add(new GiftStock { Gift = gift.Id, Text = have, Format = TownEntry.Text("TownGiftHave") });
         }
     }

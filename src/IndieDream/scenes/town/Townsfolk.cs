@@ -24,7 +24,7 @@ public static class Townsfolk
         .Skipping(("星期日", 6, 10));
 
     public static readonly Timetable YouInPark = new Timetable(
-        new B(16, 21, new Vec2(470, 565), FacingLeft: true, Prop: "Easel", PropAt: new Vec2(-30, 200), PropSize: new Vec2(120, 200)))
+        new B(16, 21, new Vec2(640, 565), FacingLeft: true, Prop: "Easel", PropAt: new Vec2(-30, 200), PropSize: new Vec2(120, 200)))
         .Skipping(("星期一", 16, 21));
 
     public static readonly Timetable YouInWineBar = new Timetable(

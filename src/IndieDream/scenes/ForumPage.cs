@@ -1,0 +1,50 @@
+using IndieDream.Platform;
+using IndieDream.Relationships;
+using IndieDream.Scenes.Common;
+
+namespace IndieDream.Scenes;
+
+/// <summary>
+/// The developers' forum on the computer: the featured article is about the kind of game players want
+/// this season (it changes with the month), beside a column of the community's everyday threads.
+/// </summary>
+public static class ForumPage
+{
+    public static void Build(GameObject page, SceneKit kit)
+    {
+        var size = page.Size;
+        var header = Widgets.Panel(page, "ForumHeader", new Vec2(size.X / 2, 30), new Vec2(size.X - 20, 52), Palette.Teal, 14, edge: false);
+        Widgets.Caption(header, "ForumName", DialogueLines.One("ForumName"), new Vec2(150, 26), new Vec2(280, 40), 24, Palette.Paper, TextAlign.Left);
+        Widgets.Caption(header, "ForumMotto", DialogueLines.One("ForumMotto"), new Vec2(header.Size.X - 220, 26), new Vec2(420, 40), 20,
+            Palette.Paper, TextAlign.Right);
+
+        // The featured article, one per kind of game; the forum shows the one of the season.
+        var featured = Widgets.Panel(page, "Featured", new Vec2(320, 252), new Vec2(620, 376), Palette.Paper, 16);
+        Widgets.Caption(featured, "FeaturedTag", DialogueLines.One("ForumFeatured"), new Vec2(80, 28), new Vec2(140, 32), 20, Palette.Accent, TextAlign.Left);
+        GameObject Article(string name)
+        {
+            var lines = DialogueLines.Get(name);
+            var o = new GameObject(name, featured) { Position = featured.Size * 0.5f, Size = featured.Size };
+            Widgets.Caption(o, "Title", lines[0], new Vec2(310, 66), new Vec2(580, 40), 24, Palette.Ink, TextAlign.Left);
+            var body = Widgets.Caption(o, "Body", string.Join("\n", lines.Skip(1)), new Vec2(310, 226), new Vec2(580, 270), 20, Palette.Ink,
+                TextAlign.Left, wrap: true);
+            body.VerticalAlign = 0;
+            o.SetActive(false);
+            return o;
+        }
+        featured.Add(new CSDM { ContentRPG = Article("ForumRPG"), ContentSLG = Article("ForumSLG"), ContentSG = Article("ForumSG") });
+
+        // Everyday threads down the right.
+        var threads = Widgets.Panel(page, "Threads", new Vec2(820, 252), new Vec2(340, 376), Palette.Cream, 16);
+        Widgets.Caption(threads, "ThreadsTitle", DialogueLines.One("ForumThreadsTitle"), new Vec2(170, 28), new Vec2(300, 32), 20, Palette.InkSoft);
+        var rows = DialogueLines.Get("ForumThreads");
+        for (var i = 0; i < rows.Count && i < 6; i++)
+        {
+            var parts = rows[i].Split('|');
+            var row = Widgets.Panel(threads, "Thread" + (i + 1), new Vec2(170, 82 + i * 54), new Vec2(316, 48), Palette.Paper, 10, edge: false);
+            Widgets.Caption(row, "Title", parts[0], new Vec2(118, 24), new Vec2(224, 40), 20, Palette.Ink, TextAlign.Left);
+            Widgets.Caption(row, "Replies", parts.Length > 1 ? parts[1] : "", new Vec2(276, 24), new Vec2(70, 40), 20, Palette.InkSoft, TextAlign.Right);
+        }
+        _ = kit;
+    }
+}

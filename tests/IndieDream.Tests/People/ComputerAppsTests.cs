@@ -1,0 +1,53 @@
+using IndieDream.Platform;
+using IndieDream.Tests.Home;
+using Xunit;
+
+namespace IndieDream.Tests.People;
+
+/// <summary>The forum and the search page, opened from the computer's desktop and used as the player would.</summary>
+public sealed class ComputerAppsTests
+{
+    private static HomeGame Desktop(string seed, string app)
+    {
+        var home = new HomeGame(seed: "Time=12:00 " + seed);
+        home.ClickThing("Computer");
+        home.Game.Click(app);
+        home.Game.Frames(20);
+        return home;
+    }
+
+    [Theory]
+    [InlineData("角色扮演", "ForumRPG")]
+    [InlineData("模拟策略", "ForumSLG")]
+    [InlineData("益智休闲", "ForumSG")]
+    public void The_forum_features_the_article_of_the_season(string season, string shown)
+    {
+        using var home = Desktop("", "ForumApp");
+        home.Game.Store.SetString("GameSeason", season);
+        // The page reads the season each time it is shown.
+        home.Game.Click("ForumApp");
+        home.Game.Click("MyComputerApp");
+        home.Game.Frames(5);
+        home.Game.Click("ForumApp");
+        home.Game.Frames(5);
+        foreach (var article in new[] { "ForumRPG", "ForumSLG", "ForumSG" }) Assert.Equal(article == shown, home.Object(article).IsShown);
+    }
+
+    [Theory]
+    [InlineData("健身房", "Keyword5")]
+    [InlineData("角色扮演", "Keyword2")]
+    [InlineData("健身房 ", null)]
+    [InlineData("游戏", null)]
+    public void A_search_shows_the_result_of_a_known_keyword_and_says_when_nothing_was_found(string query, string? result)
+    {
+        using var home = Desktop("", "SearchApp");
+        home.Game.Click("SearchText");
+        home.Game.Type(query);
+        home.Game.Click("Search");
+        home.Game.Frames(3);
+        Assert.Equal(result != null, home.Object("ResultsPage").IsShown);
+        Assert.Equal(result == null, home.Object("NothingFound").IsShown);
+        if (result == null) return;
+        foreach (var r in home.Object("Results").Children) Assert.Equal(r.Name == result ? 0.8f : 0f, r.Scale.X);
+    }
+}
