@@ -290,6 +290,9 @@ public static class DevelopPages
         letter.GameObject.Add(new PluginText());
         var name = Widgets.Caption(badge, "Title", genre.Name, new Vec2(size.X / 2, size.Y - 16), new Vec2(size.X - 4, 24), 20);
         name.GameObject.SetActive(title);
+        // Under the pointer the badge says what its plug-in gives, or how to get one.
+        badge.Add(new UiButton { HoverTint = Rgba.White, PressedTint = Rgba.White, DisabledTint = Rgba.White });
+        badge.Add(new PluginTip { Genre = genre, OwnedFormat = Text("DevPluginOwned"), NoneFormat = Text("DevPluginNone") });
     }
 
     // --- publishing --------------------------------------------------------------------------------------------
