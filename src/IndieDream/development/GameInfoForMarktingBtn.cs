@@ -40,6 +40,6 @@ public sealed class GameInfoForMarktingBtn : Component
         if (!Game.SetGameOneInfoValue(GameinfoKey, GameRecord.MarketingField, Game.inMarketing.ToString())) return;
         Game.SetGameOneInfoValue(GameinfoKey, GameRecord.MarketingDayField, Game.MarketTime.ToString());
         Prefs.SetInt(DayTimeWeek.AweiMarketInfo, Market.cantMarket);
-        Market?.Refresh();
+        Market?.MarketStarted(Game.ReadRecord(GameinfoKey)?.Name ?? "");
     }
 }

@@ -14,6 +14,8 @@ public sealed class Market : Component
     public Label? CantMarketText;
     public string NotEnoughFeeling = "";
     public string AweiNeedRest = "";
+    /// <summary>What 阿伟 says once he has taken a game on ("{0}" the game).</summary>
+    public string StartedFormat = "{0}";
 
     protected internal override void OnShow() => Refresh();
 
@@ -31,5 +33,12 @@ public sealed class Market : Component
         }
         // A list that just came into view has rebuilt itself; one already shown is rebuilt here.
         if (refusal == null && listed) Games?.GetComponent<Game>()?.ShowGames();
+    }
+
+    /// <summary>The page after a marketing start: 阿伟 says he is on it, instead of the list.</summary>
+    public void MarketStarted(string gameName)
+    {
+        Refresh();
+        if (CantMarketText != null) CantMarketText.Text = string.Format(StartedFormat, gameName);
     }
 }

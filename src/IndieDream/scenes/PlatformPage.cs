@@ -108,13 +108,7 @@ public static class PlatformPage
     private static GameObject InfoPage(GameObject page, SceneKit kit, GameChart chart)
     {
         var sheet = Sheet(page, "InfoPage");
-        var columns = DialogueLines.Get("PlatformColumns");
-        float[] xs = { 30 + 50, 420 + 15, 520 + 15, 615 + 15, 805 + 15 };
-        for (var i = 0; i < columns.Count; i++)
-        {
-            Widgets.Caption(sheet, "Column" + i, columns[i], new Vec2(xs[i], 20), new Vec2(100, 28), 20, Palette.InkSoft,
-                i == 0 ? TextAlign.Left : TextAlign.Center);
-        }
+        Columns(sheet, 20);
         var list = sheet.Add(new Game
         {
             Content = Rows(sheet),
@@ -132,6 +126,18 @@ public static class PlatformPage
             Palette.InkSoft);
         sheet.SetActive(false);
         return sheet;
+    }
+
+    /// <summary>The titles over the columns of the game rows, at height <paramref name="y"/> of the page.</summary>
+    private static void Columns(GameObject parent, float y)
+    {
+        var columns = DialogueLines.Get("PlatformColumns");
+        float[] xs = { 30 + 50, 420 + 15, 520 + 15, 615 + 15, 805 + 15 };
+        for (var i = 0; i < columns.Count; i++)
+        {
+            Widgets.Caption(parent, "Column" + i, columns[i], new Vec2(xs[i], y), new Vec2(100, 26), 20, Palette.InkSoft,
+                i == 0 ? TextAlign.Left : TextAlign.Center);
+        }
     }
 
     /// <summary>The columns every game row starts with: name and types, score, downloads, price; then the badge and the rank.</summary>
@@ -292,9 +298,11 @@ public static class PlatformPage
             Games = games,
             NotEnoughFeeling = DialogueLines.One("MarketNotEnoughFeeling"),
             AweiNeedRest = DialogueLines.One("MarketAweiNeedRest"),
+            StartedFormat = DialogueLines.One("MarketStarted"),
         });
         market.CantMarketText = Widgets.Caption(sheet, "CantMarketText", "", new Vec2(PageSize.X / 2, 180), new Vec2(760, 90), 24, Palette.Ink, wrap: true);
-        var list = games.Add(new Game { Content = Rows(games), PageSize = 3, RowStep = 84, FirstRow = new Vec2(PageSize.X / 2, 68 + 40) });
+        Columns(games, 68);
+        var list = games.Add(new Game { Content = Rows(games), PageSize = 3, RowStep = 84, FirstRow = new Vec2(PageSize.X / 2, 84 + 40) });
         list.GameInfoForMarketingPrefeb = MarketRow(market);
         list.BadgeFormat = DialogueLines.One("PlatformMarketingBadge");
         list.EmptyText = Empty(games);
@@ -327,9 +335,9 @@ public static class PlatformPage
     private static GameObject SellPage(GameObject page, SceneKit kit)
     {
         var sheet = Sheet(page, "SellPage");
-        var talk = PanelParts.Talk(sheet, "Publisher", DialogueLines.One("SoldSpeaker"), "", new Vec2(PageSize.X / 2, 52), new Vec2(PageSize.X - 40, 84),
-            60);
-        talk.Find("ChatText")!.Position = new Vec2((PageSize.X - 40) / 2, 54);
+        var talk = PanelParts.Talk(sheet, "Publisher", DialogueLines.One("SoldSpeaker"), "", new Vec2(PageSize.X / 2, 48), new Vec2(PageSize.X - 40, 76),
+            56);
+        talk.Find("ChatText")!.Position = new Vec2((PageSize.X - 40) / 2, 48);
         var games = new GameObject("Games", sheet) { Position = Vec2.Zero, Size = sheet.Size, Pivot = Vec2.Zero };
         var sold = sheet.Add(new GameSoldPage
         {
@@ -337,12 +345,13 @@ public static class PlatformPage
             Greetings = DialogueLines.Get("SoldGreetings"),
             Games = games,
         });
-        var list = games.Add(new Game { Content = Rows(games), PageSize = 3, RowStep = 80, FirstRow = new Vec2(PageSize.X / 2, 104 + 38) });
+        Columns(games, 100);
+        var list = games.Add(new Game { Content = Rows(games), PageSize = 3, RowStep = 78, FirstRow = new Vec2(PageSize.X / 2, 114 + 37) });
         list.GameInfoForSoldPrefeb = SellRow(kit, sold);
         list.BadgeFormat = DialogueLines.One("PlatformMarketingBadge");
         list.EmptyText = Empty(games);
         list.EmptyText.Position = new Vec2(PageSize.X / 2, 200);
-        Pager(games, list, sheet.Size.Y - 26);
+        Pager(games, list, sheet.Size.Y - 22);
         sheet.SetActive(false);
         return sheet;
     }

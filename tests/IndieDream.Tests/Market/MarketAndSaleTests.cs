@@ -47,8 +47,11 @@ public sealed class MarketAndSaleTests
         p.ClickIn(rows[0], "ConfirmBg/ConfirmMarket");
         Assert.Equal("星际小镇/原创/角色扮演/0/37/5/2/7", p.Home.Game.Str("GameInfo1"));
         Assert.Equal(1, p.Home.Int("AweiMarketInfo"));
-        Assert.Equal(DialogueLines.One("MarketAweiNeedRest"), Shown(p, "MarketPage/CantMarketText"));
+        Assert.Equal(string.Format(DialogueLines.One("MarketStarted"), "星际小镇"), Shown(p, "MarketPage/CantMarketText"));
         Assert.False(p.Object("MarketPage/Games").IsShown);
+        p.Click("GotoInfo");
+        p.Click("GotoMarket");
+        Assert.Equal(DialogueLines.One("MarketAweiNeedRest"), Shown(p, "MarketPage/CantMarketText"));
     }
 
     /// <summary>Types an asking price into a game's sell row and confirms it.</summary>
