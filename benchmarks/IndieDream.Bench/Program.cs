@@ -42,6 +42,7 @@ else
 figures.AddRange(FrameBenchmark.Run());
 figures.AddRange(StoreBenchmark.Run());
 figures.AddRange(PlatformBenchmark.Run());
+figures.AddRange(BotBenchmark.Run());
 
 Console.WriteLine();
 var display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? $"display {d}" : "no display";

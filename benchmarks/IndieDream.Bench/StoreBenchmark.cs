@@ -6,7 +6,8 @@ namespace IndieDream.Bench;
 
 /// <summary>
 /// 10,000 writes committed frame by frame through the game's store, against the same writes
-/// done straight with SQLite: same file settings, same transaction per frame.
+/// done straight with SQLite: same file settings (the store's synchronous setting included), same
+/// transaction per frame; and how long one frame's commit takes at the 99th percentile.
 /// </summary>
 internal static class StoreBenchmark
 {
@@ -32,29 +33,37 @@ internal static class StoreBenchmark
 
             var store = new List<double>();
             var raw = new List<double>();
+            var commits = new List<double>();
             for (var round = 0; round < Rounds; round++)
             {
                 // Taking turns at going first keeps a slow stretch of the disk from landing on one side.
                 if (round % 2 == 0)
                 {
-                    store.Add(ThroughStore(Fresh(root), Frames));
+                    store.Add(ThroughStore(Fresh(root), Frames, commits));
                     raw.Add(RawSqlite(Fresh(root), Frames));
                 }
                 else
                 {
                     raw.Add(RawSqlite(Fresh(root), Frames));
-                    store.Add(ThroughStore(Fresh(root), Frames));
+                    store.Add(ThroughStore(Fresh(root), Frames, commits));
                 }
             }
             var storeMs = Stats.Median(store);
             var rawMs = Stats.Median(raw);
             var ratio = storeMs / rawMs;
             yield return new Figure(
-                $"{Frames * WritesPerFrame:N0} store writes, {WritesPerFrame} a frame",
+                $"{Frames * WritesPerFrame:N0} store writes, {WritesPerFrame} a frame (synchronous={SqlitePrefStore.Synchronous})",
                 $"{storeMs:0} ms ({ratio:0.00} x)",
                 $"{rawMs:0} ms raw SQLite",
                 "<= 1.3 x raw",
                 ratio <= 1.3);
+            var p99 = Stats.Percentile(commits, 99);
+            yield return new Figure(
+                "one frame's commit, 99th percentile",
+                $"{p99:0.00} ms",
+                $"median {Stats.Median(commits):0.00} ms over {commits.Count:N0}",
+                "< 2 ms",
+                p99 < 2);
         }
         finally
         {
@@ -65,7 +74,7 @@ internal static class StoreBenchmark
 
     private static string Fresh(DirectoryInfo root) => root.CreateSubdirectory(Guid.NewGuid().ToString("N")).FullName;
 
-    private static double ThroughStore(string folder, int frames)
+    private static double ThroughStore(string folder, int frames, List<double>? commits = null)
     {
         using var store = SqlitePrefStore.Open(folder);
         var start = Stopwatch.GetTimestamp();
@@ -78,7 +87,9 @@ internal static class StoreBenchmark
                 if (w % 2 == 0) store.SetInt(key, n);
                 else store.SetString(key, Texts[n]);
             }
+            var commit = Stopwatch.GetTimestamp();
             store.Commit();
+            commits?.Add(Stopwatch.GetElapsedTime(commit).TotalMilliseconds);
         }
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
@@ -88,7 +99,7 @@ internal static class StoreBenchmark
         var path = Path.Combine(folder, "prefs.db");
         using var conn = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         conn.Open();
-        foreach (var sql in new[] { "PRAGMA journal_mode=WAL;", "PRAGMA synchronous=NORMAL;", "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value);" })
+        foreach (var sql in new[] { "PRAGMA journal_mode=WAL;", $"PRAGMA synchronous={SqlitePrefStore.Synchronous};", "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value);" })
         {
             using var setup = conn.CreateCommand();
             setup.CommandText = sql;

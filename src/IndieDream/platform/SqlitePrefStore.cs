@@ -28,6 +28,13 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
 
     public string FilePath { get; private init; } = "";
 
+    /// <summary>
+    /// Each frame's commit reaches the disk before the next frame: a power cut keeps every action taken. With
+    /// NORMAL a cut could roll back everything since the last checkpoint; actions come at a person's pace, so
+    /// the wait for the disk is affordable (the benchmark's store lines measure it).
+    /// </summary>
+    public const string Synchronous = "FULL";
+
     /// <summary>How long a write waits for a lock another program holds before it gives up (a frame must not freeze).</summary>
     public const int LockWaitSeconds = 1;
 
@@ -105,7 +112,7 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
         {
             conn.Open();
             Exec(conn, "PRAGMA journal_mode=WAL;");
-            Exec(conn, "PRAGMA synchronous=NORMAL;");
+            Exec(conn, $"PRAGMA synchronous={Synchronous};");
             Exec(conn, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value);");
             Exec(conn, "CREATE TABLE IF NOT EXISTS series(name TEXT NOT NULL, at INTEGER NOT NULL, v0 INTEGER NOT NULL, "
                 + "v1 INTEGER NOT NULL, v2 INTEGER NOT NULL, PRIMARY KEY(name, at)) WITHOUT ROWID;");

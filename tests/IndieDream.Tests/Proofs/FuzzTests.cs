@@ -1,6 +1,7 @@
 using IndieDream.Platform;
 using Microsoft.Data.Sqlite;
 using Xunit;
+using Xunit.Abstractions;
 
 namespace IndieDream.Tests.Proofs;
 
@@ -20,6 +21,9 @@ public sealed class FuzzTests : IDisposable
     };
 
     private readonly TempFolders folders = new();
+    private readonly ITestOutputHelper output;
+
+    public FuzzTests(ITestOutputHelper output) => this.output = output;
 
     public void Dispose() => folders.Dispose();
 
@@ -42,6 +46,7 @@ public sealed class FuzzTests : IDisposable
             if (!run.Play(days: 1)) failures.Add($"run {r} ({string.Join(", ", runs[r].Take(3).Select(p => p.Item1 + "=" + p.Item2[..Math.Min(12, p.Item2.Length)]))}…):\n{run.Player.Failure}");
             BotRuns.Delete(dir);
         }
+        output.WriteLine($"{runs.Count} damaged saves of {keys.Count} keys, {runs.Sum(r => r.Length)} damaged values, {failures.Count} went wrong");
         Assert.True(failures.Count == 0, $"{failures.Count} of {runs.Count} damaged saves went wrong:\n{string.Join("\n", failures.Take(5))}");
     }
 

@@ -1,6 +1,7 @@
 using IndieDream.Platform;
 using Microsoft.Data.Sqlite;
 using Xunit;
+using Xunit.Abstractions;
 
 namespace IndieDream.Tests.Proofs;
 
@@ -13,6 +14,9 @@ namespace IndieDream.Tests.Proofs;
 public sealed class KillTests : IDisposable
 {
     private readonly TempFolders folders = new();
+    private readonly ITestOutputHelper output;
+
+    public KillTests(ITestOutputHelper output) => this.output = output;
 
     public void Dispose() => folders.Dispose();
 
@@ -49,6 +53,7 @@ public sealed class KillTests : IDisposable
             Assert.True(said.Count == 0, $"{what}: the save was set aside: {string.Join(" ", said)}");
             Assert.Empty(Directory.GetFileSystemEntries(dir, "prefs.db.broken-*"));
             Assert.True(ReplayReaches(seed, kept, out var frames), $"{what}: no frame of the replay ({frames} frames) holds what the save holds");
+            output.WriteLine($"{what}: whole, {kept.Count} values, the state after frame {frames} of the replay");
         }
     }
 
