@@ -24,7 +24,7 @@ public static class SearchPage
         var keywords = new GameObject("Keywords", page) { Position = new Vec2(size.X / 2, 156), Size = new Vec2(size.X - 40, 40) };
         Widgets.Caption(page, "HotTitle", DialogueLines.One("SearchHot"), new Vec2(80, 156), new Vec2(110, 36), 20, Palette.InkSoft, TextAlign.Left);
         var x = 130f;
-        var results = new GameObject("Results", page) { Position = new Vec2(size.X / 2, 318), Size = new Vec2(size.X - 60, 250) };
+        var results = new GameObject("Results", page) { Position = new Vec2(size.X / 2, 318), Size = new Vec2(size.X - 60, 200) };
         for (var i = 0; i < entries.Count; i++)
         {
             var name = "Keyword" + (i + 1);
@@ -37,14 +37,15 @@ public static class SearchPage
             chip.OnClick = () => box.SetText(keyword);
             x += w + 10;
 
-            var result = Widgets.Caption(results, name, entries[i][1], new Vec2(results.Size.X / 2, results.Size.Y / 2), results.Size, 22, Palette.Ink,
-                TextAlign.Left, wrap: true);
+            // Results are shown at 0.8 of their size, so each is laid out that much larger to fill the page.
+            var result = Widgets.Caption(results, name, entries[i][1], new Vec2(results.Size.X / 2, results.Size.Y / 2),
+                results.Size / BaiduResultText.ResultScale, 26, Palette.Ink, TextAlign.Left, wrap: true);
             result.VerticalAlign = 0;
             result.GameObject.Scale = Vec2.Zero;
         }
         var resultsPage = Widgets.Panel(page, "ResultsPage", new Vec2(size.X / 2, 318), new Vec2(size.X - 40, 262), Palette.Paper, 16);
         results.SetParent(resultsPage);
-        results.Position = resultsPage.Size * 0.5f + new Vec2(0, 26);
+        results.Position = resultsPage.Size * 0.5f + new Vec2(0, 30);
         Widgets.Caption(resultsPage, "ResultsTitle", DialogueLines.One("SearchResultsTitle"), new Vec2(120, 22), new Vec2(220, 30), 20, Palette.InkSoft,
             TextAlign.Left);
         resultsPage.SetActive(false);

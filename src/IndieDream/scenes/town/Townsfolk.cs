@@ -28,12 +28,12 @@ public static class Townsfolk
         .Skipping(("星期一", 16, 21));
 
     public static readonly Timetable YouInWineBar = new Timetable(
-        new B(21, 2, new Vec2(1010, 560), Prop: "MicStand", PropAt: new Vec2(150, 170), PropSize: new Vec2(60, 260)))
+        new B(21, 2, new Vec2(830, 560), Prop: "MicStand", PropAt: new Vec2(150, 170), PropSize: new Vec2(60, 260)))
         .Skipping(("星期一", 21, 24), ("星期二", 0, 2));
 
     public static readonly Timetable HaiHuaInGym = new Timetable(
         new B(8, 12, new Vec2(800, 560), Prop: "Dumbbell", PropAt: new Vec2(130, 250), PropSize: new Vec2(80, 40)),
-        new B(15, 21, new Vec2(960, 560), FacingLeft: true, Prop: "Kettlebell", PropAt: new Vec2(10, 260), PropSize: new Vec2(56, 60)))
+        new B(15, 21, new Vec2(720, 632), FacingLeft: true, Prop: "Kettlebell", PropAt: new Vec2(10, 260), PropSize: new Vec2(56, 60)))
         .Skipping(("星期一", 8, 21));
 
     public static readonly Timetable CatInPark = new(
