@@ -17,13 +17,13 @@ public static class Town
     public const int MapWidth = 1280;
     public const int MapHeight = 720;
 
-    public const string HomeKey = "Home";
+    /// <summary>The home's key: also the destination that stands for whichever home the player lives in.</summary>
+    public const string HomeKey = OutDoorBtn.Home;
 
     // The map's blocks lie in five columns and four rows between the roads; each place takes the middle of its block
     // (the outer columns a little inward, so pins of neighbouring blocks never touch). The two homes stand at
     // street corners, the same points their own scenes give themselves.
-    public static readonly TownPlace Home = new(HomeKey, new Point2(200, 600), 0, 0, "home", GoodHomePoint: new Point2(1150, 130),
-        SceneName: OutDoorBtn.Home);
+    public static readonly TownPlace Home = new(HomeKey, new Point2(200, 600), 0, 0, "home", GoodHomePoint: new Point2(1150, 130));
 
     public static readonly Catalog<TownPlace> Places = new("places",
         Home,

@@ -4,19 +4,18 @@ using IndieDream.Platform;
 namespace IndieDream.Outdoors;
 
 /// <summary>
-/// A place on the town map. Its key names its pin, its scene (unless <see cref="SceneName"/> says
-/// otherwise), its drawing (places/ + the key in lower case) and its name in the lines files. Where it
+/// A place on the town map. Its key names its pin, its scene, its drawing (places/ + the key in lower case) and its name in the lines files. Where it
 /// lies is in map units (pixels of the map drawing); equal hours mean always open. A place still to
 /// come (<see cref="Soon"/>) is shown greyed and is no destination. The home has a second point, where
 /// the better flat is.
 /// </summary>
 public sealed record TownPlace(string Key, Point2 Point, int OpenTime, int CloseTime, string Icon, bool Soon = false, bool Outdoors = false,
-    Point2? GoodHomePoint = null, string? SceneName = null) : ICatalogEntry
+    Point2? GoodHomePoint = null) : ICatalogEntry
 {
     public string Id => Key;
 
     /// <summary>The scene the place opens; empty while it is not open yet.</summary>
-    public string Scene => Soon ? "" : SceneName ?? Key;
+    public string Scene => Soon ? "" : Key;
 
     public string Art => "places/" + Key.ToLowerInvariant();
 
