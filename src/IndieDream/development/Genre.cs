@@ -25,6 +25,9 @@ public sealed record Genre(string Id, string Name, int OwnBase, int CloneBase, i
         _ => 0,
     };
 
+    /// <summary>Its picture under assets/icons.</summary>
+    public string Icon => Id.ToLowerInvariant();
+
     /// <summary>The progress key a new game of this genre reads, by its first type.</summary>
     public string NeedKey(string type1) => type1 == Develop.Orign ? OwnKey : CloneKey;
 }

@@ -127,7 +127,8 @@ public static class DevelopPages
         {
             var g = Genres.All[i];
             var box = Widgets.Panel(sheet, g.Id, new Vec2(CardSize.X / 2 + (i - 1) * 206, 272), new Vec2(194, 236), Palette.Cream, 16);
-            Widgets.Caption(box, "Name", g.Name, new Vec2(80, 30), new Vec2(140, 34), 24, Palette.Ink, TextAlign.Left);
+            Widgets.Icon(box, "icons/" + g.Icon, new Vec2(28, 30), new Vec2(34, 34));
+            Widgets.Caption(box, "Name", g.Name, new Vec2(94, 30), new Vec2(100, 34), 24, Palette.Ink, TextAlign.Left);
             Badge(box, g, new Vec2(162, 30), new Vec2(44, 44), 24, title: false);
             Widgets.Caption(box, "About", Text(g.Id), new Vec2(97, 78), new Vec2(176, 50), 20, Palette.InkSoft, wrap: true);
             Widgets.Caption(box, "Need", Text("DevNeedProgress"), new Vec2(97, 120), new Vec2(176, 26), 20, Palette.InkSoft);
@@ -162,9 +163,13 @@ public static class DevelopPages
         fill.Add(new Image { Color = Palette.Accent, GradientBottom = Rgba.Hex("#D56F2A"), CornerRadius = 13, Lit = false, RaycastTarget = false });
         bar.Add(new DevProgressBar { Fill = fill, FullWidth = barWidth });
 
-        // Score, bugs and how far a stint goes.
+        // Score, bugs and how far a stint goes; what a stint changed floats out of each for a moment.
         develop.GameScoreTextInDev = Stat(sheet, "Score", Text("DevScore"), 0, Palette.Ink);
         develop.GameBugTextInDev = Stat(sheet, "Bugs", Text("DevBugs"), 1, Rgba.Hex("#B5483E"));
+        const int over = Layers.Menu + 1;
+        develop.GameScoreTextInDev.GameObject.Parent!.Add(new StoredChange { Key = Develop.GameScore_InDev, At = new Vec2(146, 20), Layer = over });
+        develop.GameBugTextInDev.GameObject.Parent!.Add(new StoredChange { Key = Develop.GameBug_InDev, UpIsGood = false, At = new Vec2(146, 20), Layer = over });
+        develop.GameProgressTextInDev.GameObject.Add(new StoredChange { Key = Develop.GameProgress_InDev, At = new Vec2(100, -12), Layer = over });
         var ability = Stat(sheet, "Ability", Text("DevAbilityTitle"), 2, Palette.Teal);
         ability.GameObject.Add(new StoredNumber { Key = Develop.DevAbility, Format = Text("DevAbilityShown") });
 

@@ -47,6 +47,10 @@ public sealed class WorkTests
         desk.Game.Frames(2);
         Assert.Equal($"{progress}/{desk.Int("GameFinalProgress")}", desk.Text("GameProgressTextInDev"));
         Assert.Equal(score.ToString(), desk.Object("Score").Find("Value")!.GetComponent<IndieDream.Platform.Label>()!.Text);
+        // What the stint changed floats out of the figures for a moment.
+        string? Floated(string box) => desk.Object(box).Find("Change")?.GetComponent<IndieDream.Platform.Label>()!.Text;
+        Assert.Equal((score < 0 ? "−" + -score : "+" + score, bugs == 0 ? null : "+" + bugs), (Floated("Score"), Floated("Bugs")));
+        Assert.Equal("+" + progress, Floated("GameProgressTextInDev"));
     }
 
     [Fact]

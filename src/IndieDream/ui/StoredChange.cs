@@ -1,0 +1,41 @@
+using IndieDream.Platform;
+
+namespace IndieDream.Ui;
+
+/// <summary>
+/// Floats a short signed number out of its object when a stored integer changes while it is on screen
+/// (a stint of work: progress +4, score −304, bugs +7), green when the change is good, red when not.
+/// </summary>
+public sealed class StoredChange : Component
+{
+    public string Key = "";
+    /// <summary>False for a count the player wants low (bugs).</summary>
+    public bool UpIsGood = true;
+    public Vec2 At;
+    public float Life = 2.6f;
+    /// <summary>Drawn above the panel it floats over (null: with its object).</summary>
+    public int? Layer;
+    public Rgba GoodColor = Rgba.Hex("#3F7D3A");
+    public Rgba BadColor = Rgba.Hex("#B4552B");
+
+    private int? last;
+
+    // What the store held when the page came up is where the player is, not news.
+    protected internal override void OnShow() => last = Prefs.GetInt(Key);
+
+    protected internal override void OnFrame()
+    {
+        var now = Prefs.GetInt(Key);
+        if (last is { } before && now != before) Float(now - (long)before);
+        last = now;
+    }
+
+    private void Float(long delta)
+    {
+        var stacked = GameObject.Children.Count(c => c.GetComponent<FloatingNumber>() is { } f && !f.Removed);
+        var o = new GameObject("Change", GameObject) { Size = new Vec2(120, 28), Position = At + new Vec2(0, stacked * 26), Layer = Layer };
+        var good = delta > 0 == UpIsGood;
+        o.Add(new Label { Text = (delta >= 0 ? "+" : "−") + Math.Abs(delta), FontSize = 22, Color = good ? GoodColor : BadColor });
+        o.Add(new FloatingNumber { Life = Life });
+    }
+}
