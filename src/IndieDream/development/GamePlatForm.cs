@@ -18,6 +18,9 @@ public sealed class GamePlatForm : Component
     public Label? MyBalanceText;
     public Label? AllDownloadText;
     public Label? FansText;
+    /// <summary>The genre in season ("{0}"), whose games draw twice the downloads.</summary>
+    public Label? SeasonText;
+    public string SeasonFormat = "{0}";
     public GameObject? RankPage;
     public GameObject? InfoPage;
     public GameObject? MarketPage;
@@ -43,6 +46,7 @@ public sealed class GamePlatForm : Component
         if (MyBalanceText != null) MyBalanceText.Text = Prefs.GetInt(MyBalance).ToString(CultureInfo.InvariantCulture);
         if (AllDownloadText != null) AllDownloadText.Text = Prefs.GetInt(AllDownLoad).ToString(CultureInfo.InvariantCulture);
         if (FansText != null) FansText.Text = Prefs.GetInt(Fans).ToString(CultureInfo.InvariantCulture);
+        if (SeasonText != null) SeasonText.Text = string.Format(CultureInfo.InvariantCulture, SeasonFormat, Prefs.GetString(Game.GameSeason));
     }
 
     public void GotoInfo() => Open(InfoPage);

@@ -33,7 +33,7 @@ public static class PlatformPage
 
         var chart = Chart(page);
         platform.ChartPage = chart.GameObject;
-        platform.InfoPage = InfoPage(page, kit, chart);
+        platform.InfoPage = InfoPage(page, kit, chart, platform);
         platform.RankPage = RankPage(page);
         platform.MarketPage = MarketPage(page);
         platform.SellPage = SellPage(page, kit);
@@ -105,7 +105,7 @@ public static class PlatformPage
 
     // --- my games: prices, ranks, the week, the chart ----------------------------------------------------
 
-    private static GameObject InfoPage(GameObject page, SceneKit kit, GameChart chart)
+    private static GameObject InfoPage(GameObject page, SceneKit kit, GameChart chart, GamePlatForm platform)
     {
         var sheet = Sheet(page, "InfoPage");
         Columns(sheet, 20);
@@ -122,8 +122,12 @@ public static class PlatformPage
         list.BadgeFormat = DialogueLines.One("PlatformMarketingBadge");
         list.EmptyText = Empty(sheet);
         Pager(sheet, list, sheet.Size.Y - 24);
-        Widgets.Caption(sheet, "RankHint", DialogueLines.One("PlatformRankHint"), new Vec2(sheet.Size.X / 2, sheet.Size.Y - 60), new Vec2(900, 26), 20,
-            Palette.InkSoft);
+        var hints = DialogueLines.Get("PlatformRankHint");
+        platform.SeasonText = Widgets.Caption(sheet, "SeasonText", "", new Vec2(30 + 220, sheet.Size.Y - 60), new Vec2(440, 26), 20, Palette.Teal,
+            TextAlign.Left);
+        platform.SeasonFormat = hints[0];
+        Widgets.Caption(sheet, "RankHint", hints[1], new Vec2(sheet.Size.X - 30 - 230, sheet.Size.Y - 60), new Vec2(460, 26), 20, Palette.InkSoft,
+            TextAlign.Right);
         sheet.SetActive(false);
         return sheet;
     }
