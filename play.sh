@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Opens 独立游戏梦. Every argument goes to the game (see ./play.sh --help).
 set -euo pipefail
-cd "$(dirname "$0")"
+case "$0" in */*) cd "${0%/*}" ;; esac
 
 wants_window=1
 for arg in "$@"; do
@@ -9,13 +9,10 @@ for arg in "$@"; do
     --headless | --bot | --help | -h) wants_window=0 ;;
   esac
 done
-if [ "$wants_window" -eq 1 ] && [ "$(uname -s)" = Linux ] && [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
+if [ "$wants_window" -eq 1 ] && [[ "$OSTYPE" == linux* ]] && [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
   echo "no display found: run it under xvfb-run, for example: xvfb-run -a ./play.sh" >&2
   exit 2
 fi
-
-# What is missing is named line by line; the game itself says clearly if it cannot start without it.
-scripts/setup.sh runtime || true
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 quiet=(-nologo -v quiet --tl:off "-clp:ErrorsOnly;NoSummary")
@@ -23,23 +20,53 @@ quiet=(-nologo -v quiet --tl:off "-clp:ErrorsOnly;NoSummary")
 # (no network on a first run, say) a plain build plays just the same.
 out=src/IndieDream.Desktop/bin/Release/play
 # Deciding that nothing changed costs dotnet publish about three seconds, so the last publish leaves a
-# stamp of what it was built from: every file's path, size and modification time, this script and the SDK.
-# A start with the same stamp goes straight to the game.
+# stamp: the names of its inputs (sources, project files, assets, this script) and the machine's kind, and
+# as its time the moment that publish began. The same names, none of them newer than the stamp, and the
+# game starts at once; all of it in the shell itself, since every program started costs milliseconds.
+# (A file put back with a time older than the stamp is not seen: delete $out to publish afresh.)
 stamp_file=$out/.built-from
-stamp=$( {
-  find src/IndieDream src/IndieDream.Desktop assets \( -name bin -o -name obj \) -prune -o -type f -printf '%P %s %T@\n' | LC_ALL=C sort
-  ls -l --time-style=+%s Directory.Build.props play.sh
-  readlink -f "$(command -v dotnet)"
-  uname -m
-} 2>/dev/null | cksum)
-if [ -x "$out/IndieDream" ] && [ -f "$stamp_file" ] && [ "$(cat "$stamp_file")" = "$stamp" ]; then
+shopt -s globstar nullglob
+inputs=(Directory.Build.props play.sh assets assets/**)
+for project in src/IndieDream src/IndieDream.Desktop; do
+  inputs+=("$project")
+  for entry in "$project"/*; do
+    case "${entry##*/}" in bin | obj) continue ;; esac
+    inputs+=("$entry")
+    if [ -d "$entry" ]; then inputs+=("$entry"/**); fi
+  done
+done
+stamp="$HOSTTYPE ${inputs[*]}"
+fresh=0
+if [ -x "$out/IndieDream" ] && [ -f "$stamp_file" ]; then
+  saved=
+  IFS= read -r -d '' saved <"$stamp_file" || true
+  if [ "$saved" = "$stamp" ]; then
+    fresh=1
+    for f in "${inputs[@]}"; do
+      if [ "$f" -nt "$stamp_file" ]; then
+        fresh=0
+        break
+      fi
+    done
+  fi
+fi
+# The set-up check found everything there last time and no package has come or gone since.
+setup_ok=$out/.setup-ok
+setup_status=0
+if ! { [ -f "$setup_ok" ] && ! [ /var/lib/dpkg/status -nt "$setup_ok" ]; }; then
+  # What is missing is named line by line; the game itself says clearly if it cannot start without it.
+  scripts/setup.sh runtime || setup_status=$?
+  if [ "$setup_status" -eq 0 ]; then { mkdir -p "$out" && : >"$setup_ok"; } 2>/dev/null || true; fi
+fi
+if [ "$fresh" -eq 1 ]; then
   exec "$out/IndieDream" "$@"
 fi
 rm -f "$stamp_file"
+started=${EPOCHREALTIME:-$(date +%s)}
 if dotnet publish src/IndieDream.Desktop/IndieDream.Desktop.csproj -c Release --use-current-runtime --self-contained false \
   -p:PublishReadyToRun=true -o "$out" "${quiet[@]}" >/dev/null 2>&1; then
-  # The stamp taken before the publish: a file edited while it ran is published again next time.
-  printf '%s\n' "$stamp" >"$stamp_file" 2>/dev/null || true
+  # Dated when the publish began: a file edited while it ran is published again next time.
+  { printf '%s' "$stamp" >"$stamp_file" && touch -d "@$started" "$stamp_file"; } 2>/dev/null || rm -f "$stamp_file"
   exec "$out/IndieDream" "$@"
 fi
 if ! build_output=$(dotnet build src/IndieDream.Desktop/IndieDream.Desktop.csproj -c Release "${quiet[@]}" 2>&1); then
