@@ -266,7 +266,8 @@ public static class HomeBuilder
     private static void Partners(SceneKit kit, HomeLayout plan)
     {
         var day = new Timetable(new Timetable.Behaviour(7, 20, plan.Partner), new Timetable.Behaviour(20, 7, plan.PartnerEvening, FacingLeft: true));
-        var atHome = new PeopleBuilder.Offer { ShownAt = new[] { Feeling.InHome }, ChatSuffix = "Home", TakeHome = false };
+        // At home she tells how her day went, one thing after another.
+        var atHome = new PeopleBuilder.Offer { ShownAt = new[] { Feeling.InHome }, ChatSuffix = "Home", TakeHome = false, InOrder = true };
         PeopleBuilder.Character(kit, Characters.MeiQi, nameof(ActionSpot.MeiQiAtHome), day, atHome with { Spot = ActionSpot.MeiQiAtHome });
         PeopleBuilder.Character(kit, Characters.You, "YouAtHome", day, atHome);
         PeopleBuilder.Character(kit, Characters.HaiHua, "HaiHuaAtHome", day, atHome);

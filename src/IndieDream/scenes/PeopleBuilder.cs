@@ -34,6 +34,8 @@ public static class PeopleBuilder
         public int[] ShownAt { get; init; } = Array.Empty<int>();
         /// <summary>Instead of the chat row's everyday lines (the roommate's own talk).</summary>
         public Action? Chat { get; init; }
+        /// <summary>The chat row tells the lines in order, one a tap, starting again after the last (the day at home).</summary>
+        public bool InOrder { get; init; }
         /// <summary>The figure's size; people are 150 x 300, feet at the bottom.</summary>
         public Vec2 Size { get; init; } = PeopleBuilder.Size;
     }
@@ -66,7 +68,7 @@ public static class PeopleBuilder
         // The menu.
         // A chat folds the menu like any action, so the bubble is read over the open room.
         ShowVerticalLayOut? menu = null;
-        var chat = offer.Chat ?? tag.NormalChat;
+        var chat = offer.Chat ?? (offer.InOrder ? tag.ChatInIndex : tag.NormalChat);
         var entries = new List<MenuEntry>
         {
             new("NormalChat", DialogueLines.One("PersonChat"), "chat", () =>

@@ -144,6 +144,23 @@ public sealed class PeopleTests
     }
 
     [Fact]
+    public void A_girlfriend_at_home_tells_her_day_in_order_and_starts_again_after_the_last()
+    {
+        using var town = new TownGame("Week=星期二 Time=08:00 HomeModel=GoodHome 美琪Status=3 美琪=120 IfHaveGirl=1", "GoodHome");
+        var lines = DialogueLines.Get("MeiQiHome");
+        var said = new List<string>();
+        for (var i = 0; i <= lines.Count; i++)
+        {
+            Press(town, "MeiQiAtHome", "NormalChat");
+            said.Add(town.Game.Engine.Persistent.GetComponentsInChildren<ChatImage>().Last(c => !c.isClose).GameObject.Find("ChatText")!
+                .GetComponent<Label>()!.Text);
+            town.Game.Frames(40);
+        }
+        Assert.Equal(lines.Append(lines[0]), said);
+        Assert.Equal($"08:{2 * said.Count:00}", town.Time);
+    }
+
+    [Fact]
     public void A_gift_at_count_0_is_refused_and_one_given_counts_down_and_moves_the_affection()
     {
         using var town = new TownGame(ParkMorning + " 美琪Status=1 美琪=95 GiftFlower=0", "Park");
