@@ -12,6 +12,8 @@ public sealed class InputField : Component
     public Rgba PlaceholderColor = Rgba.Hex("#9A9A9A");
     /// <summary>Digits only (prices).</summary>
     public bool DigitsOnly;
+    /// <summary>Called when Enter is pressed in the field, after the field lets go of the keyboard.</summary>
+    public Action? OnSubmit;
 
     public bool Focused => ReferenceEquals(Engine.Current.Ui.Focus, this);
 
@@ -48,7 +50,10 @@ public sealed class InputField : Component
                 case Key.Right: Caret = Math.Min(Text.Length, Caret + 1); break;
                 case Key.Home: Caret = 0; break;
                 case Key.End: Caret = Text.Length; break;
-                case Key.Enter: Engine.Current.Ui.Focus = null; break;
+                case Key.Enter:
+                    Engine.Current.Ui.Focus = null;
+                    OnSubmit?.Invoke();
+                    break;
             }
         }
         Caret = Math.Clamp(Caret, 0, Text.Length);

@@ -77,6 +77,8 @@ public static class DevelopPages
         Header(sheet, 1, Text("DevNameTitle"));
         develop.GameNameInputField = Widgets.NameInput(sheet, "GameNameInputField", new Vec2(CardSize.X / 2, 182), new Vec2(420, 62),
             Text("DevNamePlaceholder"), characterLimit: 12);
+        // Enter takes the name as the button does.
+        develop.GameNameInputField.OnSubmit = develop.AddNewGameNameBtn;
         Widgets.Caption(sheet, "Hint", Text("DevNameHint"), new Vec2(CardSize.X / 2, 236), new Vec2(560, 30), 20, Palette.InkSoft);
         Widgets.Button(sheet, nameof(Develop.AddNewGameNameBtn), Text("DevNext"), new Vec2(CardSize.X / 2, 312), new Vec2(200, 58),
             develop.AddNewGameNameBtn, style: ButtonStyle.Primary, click: Sounds.Click, fontSize: 24);
@@ -230,7 +232,7 @@ public static class DevelopPages
             ButtonStyle.Secondary, Sounds.Click, fontSize: 20);
 
         // Made last, so the question is drawn over the work buttons while it is asked.
-        var ask = new GameObject("AbandonAsk", sheet) { Position = CardSize / 2, Size = CardSize };
+        var ask = new GameObject("AbandonAsk", sheet) { Position = CardSize / 2, Size = CardSize, Tag = Tag.Popup };
         opens.Go = ask;
         ask.Add(new Image { Color = Palette.Paper.WithAlpha(0.96f), CornerRadius = Widgets.PanelRadius, Lit = false });
         var question = Widgets.Caption(ask, "Question", "", new Vec2(CardSize.X / 2, 150), new Vec2(520, 110), 24, Palette.Ink, wrap: true);
@@ -261,6 +263,7 @@ public static class DevelopPages
         Widgets.Button(column, "OpenSPlugShop", Text("DevSPlugTitle"), new Vec2(PluginSize.X / 2, 316), new Vec2(260, 50), opens.Open, "plugin",
             ButtonStyle.Secondary, Sounds.Click, fontSize: 20);
         var shop = Widgets.Panel(column, "SPlugShop", PluginSize / 2, PluginSize, Palette.Paper);
+        shop.Tag = Tag.Popup;
         opens.Go = shop;
         Widgets.Caption(shop, "Title", Text("DevSPlugTitle"), new Vec2(PluginSize.X / 2, 30), new Vec2(300, 32), 22, Palette.Ink);
         Points(shop, 62);
@@ -305,7 +308,16 @@ public static class DevelopPages
     private static PublishCelebration Celebration(SceneKit kit)
     {
         var size = new Vec2(560, 380);
-        var root = new GameObject("PublishCelebration", kit.Canvas) { IsCanvas = true, Layer = Layers.Menu + 5, Position = new Vec2(545, 322), Size = size };
+        var root = new GameObject("PublishCelebration", kit.Canvas)
+        {
+            IsCanvas = true,
+            Tag = Tag.Popup,
+            Layer = Layers.Menu + 5,
+            Position = new Vec2(545, 322),
+            Size = size,
+        };
+        // Esc puts it away like the button does.
+        root.Add(new CloseBtn { InactiveObject = root, CloseClip = Sounds.Close });
         root.Add(new Image { Color = Palette.Paper, CornerRadius = Widgets.PanelRadius, Lit = false });
         root.Add(new Outline { Color = Palette.Accent, Width = 4 });
         var art = new GameObject("Art", root) { Position = new Vec2(size.X / 2, 78), Size = new Vec2(560, 150) };

@@ -69,7 +69,9 @@ public sealed class WizardTests
         // Game 1 was sold: the walk over the records skips its number.
         using var desk = new DevDesk("DevProgressPage=1 " + Published);
         desk.Type("GameNameInputField", "Tavrin");
-        desk.Press("AddNewGameNameBtn");
+        // Enter takes the name as the button does.
+        desk.Game.Engine.Input.Press(IndieDream.Platform.Key.Enter);
+        desk.Game.Frames(2);
         Assert.Equal(("Tavrin", 2), (desk.Str("GameName_InDev"), desk.Int("DevProgressPage")));
         Assert.Empty(desk.Warnings());
     }

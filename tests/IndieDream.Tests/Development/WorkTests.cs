@@ -109,9 +109,11 @@ public sealed class WorkTests
         Assert.Contains("评分 -120", texts);
         Assert.Contains("定价 ¥3", texts);
 
-        desk.Press("CloseCelebration");
+        // Esc puts the card away before the bubble under it.
+        desk.Game.Engine.Input.Press(IndieDream.Platform.Key.Escape);
         desk.Game.Frames(40);
         Assert.False(desk.Shown("PublishCelebration"));
+        Assert.NotNull(desk.Line());
         desk.Open();
         Assert.True(desk.Shown("AddANewGameBG"));
         Assert.False(desk.Shown("DevBG"));
