@@ -28,6 +28,7 @@ public sealed class RandomPlayer
     private readonly IPlayChecks checks;
     private readonly Random random;
     private readonly Queue<string> presses = new();
+    private readonly Dictionary<string, int> pressedCount = new(StringComparer.Ordinal);
     private IEnumerator<bool>? move;
     private long? lastDay;
     private long framesSinceWayOn;
@@ -131,7 +132,8 @@ public sealed class RandomPlayer
                 yield break;
             }
             framesSinceWayOn = 0;
-            var (target, point) = targets[random.Next(targets.Count)];
+            var (target, point) = Pick(targets);
+            pressedCount[target.Path] = pressedCount.GetValueOrDefault(target.Path) + 1;
             Record($"click {target.Path}{Shown(target)}");
             engine.Input.SetPointer(point, false);
             engine.Input.SetPointer(point, true);
@@ -142,6 +144,21 @@ public sealed class RandomPlayer
         // A careless player does not wait for every animation to end.
         var pause = random.Next(0, 5);
         for (var i = 0; i < pause; i++) yield return true;
+    }
+
+    // Half the presses favour what has been pressed least, so the rare buttons deep in menus and apps get their
+    // turn beside the close buttons every pop-up has; the other half take any button alike.
+    private (GameObject Target, Vec2 Point) Pick(List<(GameObject Target, Vec2 Point)> targets)
+    {
+        if (random.Next(2) == 0) return targets[random.Next(targets.Count)];
+        var weights = targets.Select(t => 1.0 / (1 + pressedCount.GetValueOrDefault(t.Target.Path))).ToList();
+        var roll = random.NextDouble() * weights.Sum();
+        for (var i = 0; i < targets.Count; i++)
+        {
+            roll -= weights[i];
+            if (roll <= 0) return targets[i];
+        }
+        return targets[^1];
     }
 
     private IEnumerable<bool> TypeSomething()
@@ -220,8 +237,11 @@ public sealed class RandomPlayer
         return i < 0 ? text : text[..i];
     }
 
+    /// <summary>How many different objects (by path) the player has pressed.</summary>
+    public int DifferentPressed => pressedCount.Count;
+
     /// <summary>A one-line summary of a finished run, with its pace.</summary>
     public string Summary(Stopwatch wall) =>
-        $"bot: seed {Seed}: {DaysPlayed} in-game days, {Frames} frames, {Presses} presses, {NewGames} new games after a loss, " +
+        $"bot: seed {Seed}: {DaysPlayed} in-game days, {Frames} frames, {Presses} presses ({DifferentPressed} different buttons), {NewGames} new games after a loss, " +
         $"{wall.Elapsed.TotalSeconds:0.0} s ({DaysPlayed / Math.Max(wall.Elapsed.TotalSeconds, 1e-3):0.0} in-game days a second)";
 }
