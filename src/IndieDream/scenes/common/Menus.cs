@@ -1,3 +1,4 @@
+using IndieDream.Actions;
 using IndieDream.Platform;
 using IndieDream.Ui;
 using UiButton = IndieDream.Platform.Button;
@@ -49,7 +50,9 @@ public static class Menus
         float rowHeight = RowHeight, float? menuTop = null)
     {
         var parent = owner.Parent ?? throw new ArgumentException($"{owner.Name} must be placed before its menu");
-        var height = Padding * 2 + entries.Count * rowHeight + Math.Max(0, entries.Count - 1) * RowGap + (title != null ? TitleHeight : 0);
+        // An action's row is taller: the chips of what it costs sit under its caption.
+        float RowOf(MenuEntry e) => ActionCatalog.Has(e.Name) ? Math.Max(rowHeight, ActionRowHeight) : rowHeight;
+        var height = Padding * 2 + entries.Sum(RowOf) + Math.Max(0, entries.Count - 1) * RowGap + (title != null ? TitleHeight : 0);
 
         var ownerLeft = owner.Position.X - owner.Pivot.X * owner.Size.X * owner.Scale.X;
         var ownerRight = ownerLeft + owner.Size.X * owner.Scale.X;
@@ -91,13 +94,14 @@ public static class Menus
         }
         foreach (var entry in entries)
         {
-            var row = Widgets.Button(menu, entry.Name, entry.Caption, new Vec2(Width / 2, top + rowHeight / 2), new Vec2(Width - 2 * Padding, rowHeight),
+            var h = RowOf(entry);
+            var row = Widgets.Button(menu, entry.Name, entry.Caption, new Vec2(Width / 2, top + h / 2), new Vec2(Width - 2 * Padding, h),
                 entry.OnClick, entry.Icon, ButtonStyle.Row, entry.Click, tooltip: entry.Tip);
             // Every row has a sound source: the menu stays up until the row's sound has played out.
             var source = row.GameObject.GetComponent<SoundSource>() ?? row.GameObject.Add(new SoundSource());
             source.Clip ??= Sounds.Click;
             layout.SonBtn.Add(row.GameObject);
-            top += rowHeight + RowGap;
+            top += h + RowGap;
         }
 
         var opener = owner.GetComponent<UiButton>() ?? owner.Add(new UiButton());
