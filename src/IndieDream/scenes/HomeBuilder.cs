@@ -28,7 +28,9 @@ public static class HomeBuilder
 
         // Back to front: what hangs on the wall, then the furniture, then the people.
         var lampOn = Lamp(room, plan);
-        var night = NightWindow(room, plan);
+        var (day, night) = plan.WindowViews is { } views ? WindowViews(room, plan, views) : (null, NightWindow(room, plan));
+        if (plan.DaylightPatch is { } patch) Daylight(room, patch);
+        if (plan.Clock is { } clock) WallClock(room, clock);
         Charms(room, plan);
         foreach (var (sprite, spot, size) in plan.Decor)
         {
@@ -56,12 +58,13 @@ public static class HomeBuilder
         Partners(kit, plan);
         HomeCat(room, plan, kit);
 
-        new GameObject("SunLight", room).Add(new SunLight
+        var sun = new GameObject("SunLight", room).Add(new SunLight
         {
             LampGlow = plan.LampGlow,
             Lamplights = { lampOn },
             NightSky = { night },
         });
+        if (day != null) sun.DaySky.Add(day);
 
         LifePanels.AddToHome(kit);
         Town.TownEntry.AddTo(kit);
@@ -125,6 +128,55 @@ public static class HomeBuilder
         lampOn.Add(new Image { Sprite = on, RaycastTarget = false, Lit = false });
         lampOn.SetActive(false);
         return lampOn;
+    }
+
+    /// <summary>
+    /// What the window looks out on by day and by night: a picture for each over the painted glass,
+    /// and over them what stands before the glass, so the bars, the curtains and the plants on the
+    /// sill stay in front of either view.
+    /// </summary>
+    private static (GameObject Day, GameObject Night) WindowViews(GameObject room, HomeLayout plan, (string Day, string Night) views)
+    {
+        GameObject View(string name, string sprite, bool lit)
+        {
+            var o = new GameObject(name, room) { Position = plan.GlassTopLeft, Size = plan.GlassSize, Pivot = Vec2.Zero };
+            o.Add(new Image { Sprite = sprite, PreserveAspect = false, RaycastTarget = false, Lit = lit });
+            return o;
+        }
+        // The day outside is lit by the sun like the room; the night sky keeps its own moonlight.
+        var day = View("DaySky", views.Day, true);
+        var night = View("NightSky", views.Night, false);
+        night.SetActive(false);
+        if (plan.WindowFront is { } front)
+        {
+            var o = new GameObject("WindowFront", room) { Position = front.TopLeft, Size = front.Size, Pivot = Vec2.Zero };
+            o.Add(new Image { Sprite = front.Sprite, PreserveAspect = false, RaycastTarget = false });
+        }
+        return (day, night);
+    }
+
+    /// <summary>The daylight the window throws on the floor, fading with the sun and gone at night.</summary>
+    private static void Daylight(GameObject room, (string Sprite, Vec2 TopLeft, Vec2 Size) patch)
+    {
+        var o = new GameObject("DaylightPatch", room) { Position = patch.TopLeft, Size = patch.Size, Pivot = Vec2.Zero };
+        o.Add(new Image { Sprite = patch.Sprite, PreserveAspect = false, RaycastTarget = false, Lit = false, Color = Rgba.White.WithAlpha(0) });
+        o.Add(new DaylightPatch());
+    }
+
+    /// <summary>The hands of the wall clock, at the game's time.</summary>
+    private static void WallClock(GameObject room, Vec2 centre)
+    {
+        GameObject Hand(string name, Vec2 size, Rgba colour)
+        {
+            var o = new GameObject(name, room) { Position = centre, Size = size, Pivot = new Vec2(0.5f, 1f) };
+            o.Add(new Image { Color = colour, CornerRadius = size.X / 2, RaycastTarget = false });
+            return o;
+        }
+        var hour = Hand("HourHand", new Vec2(5, 22), Palette.Ink);
+        var minute = Hand("MinuteHand", new Vec2(3, 30), Palette.Accent);
+        var pin = new GameObject("ClockPin", room) { Position = centre, Size = new Vec2(8, 8) };
+        pin.Add(new Image { Color = Palette.Ink, CornerRadius = 4, RaycastTarget = false });
+        room.Add(new WallClock { HourHand = hour, MinuteHand = minute });
     }
 
     /// <summary>The dark sky with its moon that fills the window glass after sunset.</summary>

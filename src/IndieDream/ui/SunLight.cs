@@ -22,6 +22,8 @@ public sealed class SunLight : Component
     public float SunArcRadius;
     /// <summary>Shown from dusk to dawn, while the lamps burn (moon, stars, the dark sky), hidden by day.</summary>
     public List<GameObject> NightSky = new();
+    /// <summary>Shown by day and hidden while the night sky is out (the daytime view from a window).</summary>
+    public List<GameObject> DaySky = new();
     /// <summary>How much the lit lamps brighten the world.</summary>
     public float LampGlow;
 
@@ -67,6 +69,7 @@ public sealed class SunLight : Component
         PlaceSun();
         // The night sky comes out with the lamps, at dusk, and goes with them at dawn.
         foreach (var o in NightSky) o.SetActive(lamps);
+        foreach (var o in DaySky) o.SetActive(!lamps);
         if (SceneManager.Active is { } scene) scene.Ambient = WorldTint();
     }
 
@@ -76,6 +79,12 @@ public sealed class SunLight : Component
         if (h <= 11) return (h < 7, 20f * h / 255f, 0.15f + 0.041f * h);
         return (h > 17, (240f - 20f * (h - 12)) / 255f, 0.642f - 0.041f * (h - 12));
     }
+
+    /// <summary>
+    /// How much daylight falls in through a window at hour <paramref name="h"/>, 0 .. 1: full at noon,
+    /// fading through the afternoon and none from late evening to the small hours.
+    /// </summary>
+    public static float Daylight(int h) => Math.Clamp((Levels(h).Sun * 255f - 60f) / 180f, 0f, 1f);
 
     /// <summary>How bright the world is at night with no lamp: dark, but the room still reads.</summary>
     public const float NightFloor = 0.42f;

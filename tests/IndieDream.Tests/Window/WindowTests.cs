@@ -159,4 +159,32 @@ public sealed class WindowTests : IDisposable
         var picture = Picture.Load(Shot("full.png"));
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
     }
+
+    [WindowFact]
+    public void The_flats_window_shows_the_sun_by_day_and_only_the_moon_by_night()
+    {
+        int Brightest(Picture p, int x, int y, int w, int h) => p.Lumas(x, y, w, h).Max();
+        foreach (var (hour, night) in new[] { (2, true), (12, false) })
+        {
+            var data = Path.Combine(dir, "flat-" + hour);
+            Directory.CreateDirectory(data);
+            using (var store = SqlitePrefStore.Open(data))
+            {
+                store.SetInt("IfNewPlayer", 1);
+                store.SetString("HomeModel", "GoodHome");
+                store.SetString("LastGameScene", "GoodHome");
+                store.SetInt("Time_H", hour);
+                store.Commit();
+            }
+            var shot = Shot($"flat-{hour}.png");
+            var run = DesktopRun.Start(data, Cache, new[] { "wait 3", $"screenshot {shot}", "quit" }, "--seed", "3");
+            Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
+            var picture = Picture.Load(shot);
+            // Where the art paints the sun, and a cloud.
+            var sun = Brightest(picture, 990, 140, 20, 20);
+            var cloud = Brightest(picture, 910, 120, 40, 10);
+            if (night) Assert.True(sun < 90 && cloud < 90, $"the night window shows the day: sun {sun}, cloud {cloud}");
+            else Assert.True(sun > 180 && cloud > 180, $"the day window is dark: sun {sun}, cloud {cloud}");
+        }
+    }
 }
