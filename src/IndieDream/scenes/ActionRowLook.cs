@@ -139,15 +139,19 @@ public sealed class ActionRowLook : Component
         var size = row.Size;
         var caption = row.Find("Caption");
         var left = 12f;
+        // The two lines share what the row's height leaves over them in fixed shares (7 px above the
+        // caption, 3 between, 6 under the chips in a menu's 68 px row), so a shorter button on a page
+        // keeps its caption clear of its chips.
+        var spare = Math.Max(0, size.Y - 2 * ChipHeight);
         if (caption != null)
         {
             left = caption.Position.X - caption.Size.X / 2;
-            caption.Position = new Vec2(caption.Position.X, 20);
+            caption.Position = new Vec2(caption.Position.X, spare * 7 / 16 + ChipHeight / 2);
             caption.Size = new Vec2(caption.Size.X, 30);
         }
         var line = new GameObject("Chips", row)
         {
-            Position = new Vec2((left + size.X - 8) / 2, size.Y - 6 - ChipHeight / 2),
+            Position = new Vec2((left + size.X - 8) / 2, size.Y - spare * 6 / 16 - ChipHeight / 2),
             Size = new Vec2(size.X - 8 - left, ChipHeight),
         };
         var reason = new GameObject("Reason", line) { Size = new Vec2(0, ChipHeight) };
