@@ -24,6 +24,11 @@ internal static class PlatformBenchmark
             using var store = SqlitePrefStore.Open(root.FullName);
             _ = new Engine(store, new SystemRandomSource(11), log: new ConsoleLogSink(console: false));
             var clock = new DayTimeWeek();
+            // The first tick after opening the save reads every game's history from the file.
+            var coldStart = Stopwatch.GetTimestamp();
+            clock.ActionWhenPassedHours(1);
+            var cold = Stopwatch.GetElapsedTime(coldStart).TotalMilliseconds;
+            store.Commit();
             var tick = new double[TimedTicks];
             var commit = new double[TimedTicks];
             for (var i = -WarmUpTicks; i < TimedTicks; i++)
@@ -48,6 +53,7 @@ internal static class PlatformBenchmark
             var p95 = Stats.Percentile(tick, 95);
             yield return new Figure($"{name} (mean)", $"{mean:0.000} ms", $"{TimedTicks:N0} ticks", goal, mean < 1);
             yield return new Figure($"{name} (p95)", $"{p95:0.000} ms", "", goal, p95 < 1);
+            yield return new Figure("  first tick after opening the save", $"{cold:0.0} ms", "reads the histories", "< 16 ms", cold < 16);
             yield return new Figure("  its frame's commit (mean)", $"{commit.Average():0.000} ms", "prefs and history rows", "", null);
         }
         finally

@@ -16,20 +16,19 @@ public static class GameHistory
 
     public static int Today() => DayNumber(Prefs.GetInt(DayTimeWeek.Year), Prefs.GetInt(DayTimeWeek.Month), Prefs.GetInt(DayTimeWeek.Day));
 
-    /// <summary>Adds an hour tick's downloads and income to today's point of the game.</summary>
+    /// <summary>Adds an hour tick's downloads and income to today's point of the game; a new day drops the oldest beyond a year.</summary>
     public static void Add(string key, int today, int downloads, int income, bool inMarketing)
     {
-        var points = Series.Points(key);
+        // Only the last point is read: the tick after opening a save must not read every game's year.
         var marketing = inMarketing ? 1 : 0;
-        if (points.Count > 0 && points[^1].At == today)
+        if (Series.Last(key) is { } p && p.At == today)
         {
-            var p = points[^1];
             if (downloads == 0 && income == 0 && p.V2 >= marketing) return;
             Series.SetPoint(key, new SeriesPoint(today, Game.SaturatingAdd(p.V0, downloads), Game.SaturatingAdd(p.V1, income), Math.Max(p.V2, marketing)));
             return;
         }
         Series.SetPoint(key, new SeriesPoint(today, downloads, income, marketing));
-        if (points.Count > Days) Series.DropBefore(key, today - Days + 1);
+        Series.DropBefore(key, today - Days + 1);
     }
 
     /// <summary>The points of the last <paramref name="days"/> days up to today, a missing day counting as nothing.</summary>

@@ -27,7 +27,7 @@ public sealed class GameSoldPage : Component
     public void Say(string line)
     {
         if (PublisherText != null) PublisherText.Text = line;
-        Log.Line("发行商: " + line);
+        Log.Line("publisher: " + line);
     }
 
     /// <summary>A new day calms the publisher.</summary>

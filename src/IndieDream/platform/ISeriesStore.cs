@@ -10,6 +10,9 @@ public interface ISeriesStore
     /// <summary>The points of a series in order of position; empty when there is none.</summary>
     IReadOnlyList<SeriesPoint> Points(string series);
 
+    /// <summary>The last point of a series, or null when it has none; cheaper than reading the whole series.</summary>
+    SeriesPoint? Last(string series);
+
     /// <summary>Adds the point or replaces the one at its position.</summary>
     void SetPoint(string series, SeriesPoint point);
 

@@ -22,6 +22,7 @@ public sealed class MemoryPrefStore : IPrefStore, ISeriesStore
     public void Commit() => series.Committed();
 
     public IReadOnlyList<SeriesPoint> Points(string name) => series.Points(name);
+    public SeriesPoint? Last(string name) => series.Last(name);
     public void SetPoint(string name, SeriesPoint point) => series.SetPoint(name, point);
     public void DropBefore(string name, int at) => series.DropBefore(name, at);
     public void DeleteSeries(string name) => series.DeleteSeries(name);

@@ -18,6 +18,7 @@ public static class Series
     }
 
     public static IReadOnlyList<SeriesPoint> Points(string series) => Store.Points(series);
+    public static SeriesPoint? Last(string series) => Store.Last(series);
     public static void SetPoint(string series, SeriesPoint point) => Store.SetPoint(series, point);
     public static void DropBefore(string series, int at) => Store.DropBefore(series, at);
     public static void DeleteSeries(string series) => Store.DeleteSeries(series);

@@ -1,18 +1,27 @@
 namespace IndieDream.Platform;
 
 /// <summary>
-/// The in-memory side of the series store: every series read so far, and the changes not yet committed.
-/// A series is read from its backing on first use; writes are remembered until <see cref="Committed"/>.
+/// The in-memory side of the series store: every series read so far, the last point of series read only that
+/// far, and the changes not yet committed. A series is read from its backing on first use, with the changes not
+/// yet committed laid over it; asking for the last point reads only that one. Writes are remembered until
+/// <see cref="Committed"/>.
 /// </summary>
 public sealed class SeriesTable : ISeriesStore
 {
     private readonly Func<string, List<SeriesPoint>> load;
+    private readonly Func<string, SeriesPoint?> loadLast;
     private readonly Dictionary<string, List<SeriesPoint>> series = new(StringComparer.Ordinal);
+    // The last point of a series not read in full (null: the series is empty).
+    private readonly Dictionary<string, SeriesPoint?> tails = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SeriesChange> changes = new(StringComparer.Ordinal);
 
-    public SeriesTable(Func<string, List<SeriesPoint>>? load = null) => this.load = load ?? (_ => new List<SeriesPoint>());
+    public SeriesTable(Func<string, List<SeriesPoint>>? load = null, Func<string, SeriesPoint?>? loadLast = null)
+    {
+        this.load = load ?? (_ => new List<SeriesPoint>());
+        this.loadLast = loadLast ?? (_ => null);
+    }
 
-    /// <summary>What changed in one series since the last commit.</summary>
+    /// <summary>What changed in one series since the last commit, applied in this order: deleted, dropped, upserted.</summary>
     public sealed class SeriesChange
     {
         public readonly Dictionary<int, SeriesPoint> Upserts = new();
@@ -24,13 +33,21 @@ public sealed class SeriesTable : ISeriesStore
 
     public bool HasChanges => AllDeleted || changes.Count > 0;
 
+    /// <summary>The changes since the last commit, by series.</summary>
+    public IReadOnlyDictionary<string, SeriesChange> Changes => changes;
+
     private List<SeriesPoint> Loaded(string name)
     {
-        if (!series.TryGetValue(name, out var points))
+        if (series.TryGetValue(name, out var points)) return points;
+        points = AllDeleted ? new List<SeriesPoint>() : load(name);
+        if (changes.TryGetValue(name, out var c))
         {
-            points = AllDeleted ? new List<SeriesPoint>() : load(name);
-            series[name] = points;
+            if (c.Deleted) points.Clear();
+            if (c.DropBefore is { } at) points.RemoveAll(p => p.At < at);
+            foreach (var p in c.Upserts.Values) Put(points, p);
         }
+        series[name] = points;
+        tails.Remove(name);
         return points;
     }
 
@@ -40,26 +57,53 @@ public sealed class SeriesTable : ISeriesStore
         return c;
     }
 
-    public IReadOnlyList<SeriesPoint> Points(string name) => Loaded(name);
-
-    public void SetPoint(string name, SeriesPoint point)
+    private static void Put(List<SeriesPoint> points, SeriesPoint point)
     {
-        var points = Loaded(name);
         // Points arrive in order almost always (today's point, again and again): look from the end.
         var i = points.Count - 1;
         while (i >= 0 && points[i].At > point.At) i--;
         if (i >= 0 && points[i].At == point.At) points[i] = point;
         else points.Insert(i + 1, point);
+    }
+
+    public IReadOnlyList<SeriesPoint> Points(string name) => Loaded(name);
+
+    public SeriesPoint? Last(string name)
+    {
+        if (series.TryGetValue(name, out var points)) return points.Count > 0 ? points[^1] : null;
+        if (tails.TryGetValue(name, out var tail)) return tail;
+        var last = AllDeleted ? null : loadLast(name);
+        if (changes.TryGetValue(name, out var c))
+        {
+            if (c.Deleted) last = null;
+            if (c.DropBefore is { } at && last is { } l && l.At < at) last = null;
+            foreach (var p in c.Upserts.Values)
+            {
+                if (last is not { } known || p.At >= known.At) last = p;
+            }
+        }
+        tails[name] = last;
+        return last;
+    }
+
+    public void SetPoint(string name, SeriesPoint point)
+    {
+        if (series.TryGetValue(name, out var points)) Put(points, point);
+        else if (tails.TryGetValue(name, out var tail) && (tail is not { } t || point.At >= t.At)) tails[name] = point;
         Change(name).Upserts[point.At] = point;
     }
 
     public void DropBefore(string name, int at)
     {
-        var points = Loaded(name);
-        var n = 0;
-        while (n < points.Count && points[n].At < at) n++;
-        if (n == 0) return;
-        points.RemoveRange(0, n);
+        if (series.TryGetValue(name, out var points))
+        {
+            if (points.Count == 0 || points[0].At >= at) return;
+            points.RemoveAll(p => p.At < at);
+        }
+        else if (tails.TryGetValue(name, out var tail) && tail is { } t && t.At < at)
+        {
+            tails[name] = null;
+        }
         var c = Change(name);
         c.DropBefore = Math.Max(c.DropBefore ?? int.MinValue, at);
         foreach (var stale in c.Upserts.Keys.Where(k => k < at).ToList()) c.Upserts.Remove(stale);
@@ -68,6 +112,7 @@ public sealed class SeriesTable : ISeriesStore
     public void DeleteSeries(string name)
     {
         series[name] = new List<SeriesPoint>();
+        tails.Remove(name);
         var c = Change(name);
         c.Upserts.Clear();
         c.DropBefore = null;
@@ -77,14 +122,12 @@ public sealed class SeriesTable : ISeriesStore
     public void DeleteAll()
     {
         series.Clear();
+        tails.Clear();
         changes.Clear();
         AllDeleted = true;
     }
 
-    /// <summary>The changes since the last commit, by series.</summary>
-    public IReadOnlyDictionary<string, SeriesChange> Changes => changes;
-
-    /// <summary>Called once the changes are durable: they are forgotten, and loads from the backing are right again.</summary>
+    /// <summary>Called once the changes are durable: they are forgotten, and reads from the backing are right again.</summary>
     public void Committed()
     {
         changes.Clear();

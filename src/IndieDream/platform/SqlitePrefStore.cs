@@ -23,7 +23,7 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
     private SqlitePrefStore(SqliteConnection connection)
     {
         this.connection = connection;
-        series = new SeriesTable(LoadSeries);
+        series = new SeriesTable(LoadSeries, LoadLastPoint);
     }
 
     public string FilePath { get; private init; } = "";
@@ -174,7 +174,25 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
         return points;
     }
 
+    private SqliteCommand? lastPoint;
+
+    private SeriesPoint? LoadLastPoint(string name)
+    {
+        if (lastPoint == null)
+        {
+            lastPoint = connection.CreateCommand();
+            lastPoint.CommandText = "SELECT at, v0, v1, v2 FROM series WHERE name = $n ORDER BY at DESC LIMIT 1;";
+            lastPoint.Parameters.Add("$n", SqliteType.Text);
+        }
+        lastPoint.Parameters[0].Value = name;
+        using var r = lastPoint.ExecuteReader();
+        if (!r.Read()) return null;
+        return new SeriesPoint(ClampToInt(r.GetInt64(0)), ClampToInt(r.GetInt64(1)), ClampToInt(r.GetInt64(2)), ClampToInt(r.GetInt64(3)));
+    }
+
     public IReadOnlyList<SeriesPoint> Points(string name) => series.Points(name);
+
+    public SeriesPoint? Last(string name) => series.Last(name);
 
     public void SetPoint(string name, SeriesPoint point) => series.SetPoint(name, point);
 
@@ -346,6 +364,7 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
             pointUpsert?.Dispose();
             pointDropBefore?.Dispose();
             seriesDelete?.Dispose();
+            lastPoint?.Dispose();
             connection.Dispose();
         }
     }

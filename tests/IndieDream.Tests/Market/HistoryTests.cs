@@ -55,6 +55,43 @@ public sealed class HistoryTests
         }
     }
 
+    [Fact]
+    public void Writes_to_a_series_read_only_to_its_last_point_meet_the_stored_points_before_and_after_the_commit()
+    {
+        var dir = BotRuns.NewFolder("series");
+        try
+        {
+            using (var store = SqlitePrefStore.Open(dir))
+            {
+                for (var at = 1; at <= 10; at++) store.SetPoint("A", new SeriesPoint(at, at, 0, 0));
+                store.SetPoint("B", new SeriesPoint(1, 1, 0, 0));
+            }
+            var expected = Enumerable.Range(5, 6).Select(at => new SeriesPoint(at, at, 0, 0)).Append(new SeriesPoint(11, 99, 0, 0)).ToList();
+            using (var store = SqlitePrefStore.Open(dir))
+            {
+                Assert.Equal(new SeriesPoint(10, 10, 0, 0), store.Last("A"));
+                store.SetPoint("A", new SeriesPoint(11, 99, 0, 0));
+                store.DropBefore("A", 5);
+                store.DeleteSeries("B");
+                store.SetPoint("B", new SeriesPoint(7, 7, 0, 0));
+                Assert.Equal((new SeriesPoint(11, 99, 0, 0), new SeriesPoint(7, 7, 0, 0)), (store.Last("A"), store.Last("B")));
+                Assert.Null(store.Last("C"));
+                // Read in full before the commit: the stored points with the pending changes laid over them.
+                Assert.Equal(expected, store.Points("A"));
+                store.Commit();
+            }
+            using (var store = SqlitePrefStore.Open(dir))
+            {
+                Assert.Equal(expected, store.Points("A"));
+                Assert.Equal(new[] { new SeriesPoint(7, 7, 0, 0) }, store.Points("B"));
+            }
+        }
+        finally
+        {
+            BotRuns.Delete(dir);
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
