@@ -11,16 +11,11 @@ namespace IndieDream.Core;
 /// </summary>
 public static class Stored
 {
-    // With the engine of the run that applied each rule: a rule holds from the moment its owner loaded.
-    private static readonly Dictionary<string, (StoredRule Rule, Engine Run)> rules = new(StringComparer.Ordinal);
-    private static (StoredRule Rule, Engine Run)[]? listed;
-
-    private static IReadOnlyList<(StoredRule Rule, Engine Run)> Listed
+    // The rules this run's scenes have applied, kept on the engine: a rule holds from the moment its owner loaded.
+    private sealed class Rules
     {
-        get
-        {
-            lock (rules) return listed ??= rules.Values.ToArray();
-        }
+        public readonly Dictionary<string, StoredRule> ByKey = new(StringComparer.Ordinal);
+        public StoredRule[]? Listed;
     }
 
     /// <summary>Writes the first-run value when the key is missing, repairs it when it is out of range.</summary>
@@ -41,11 +36,9 @@ public static class Stored
 
     private static void Initial(StoredRule rule, bool writeMissing)
     {
-        lock (rules)
-        {
-            rules[rule.Key] = (rule, Engine.Current);
-            listed = null;
-        }
+        var rules = Engine.Current.Run.Of<Rules>();
+        rules.ByKey[rule.Key] = rule;
+        rules.Listed = null;
         if (!Prefs.HasKey(rule.Key))
         {
             if (writeMissing) Write(rule.Key, rule.FirstRun);
@@ -74,9 +67,9 @@ public static class Stored
     /// </summary>
     public static string? Broken(Engine engine)
     {
-        foreach (var (rule, run) in Listed)
+        var rules = engine.Run.Of<Rules>();
+        foreach (var rule in rules.Listed ??= rules.ByKey.Values.ToArray())
         {
-            if (!ReferenceEquals(run, engine)) continue;
             if (rule.Problem(engine.Store) is { } was) return $"{rule.Key} holds {was}, not {rule.Meaning}";
         }
         return null;
