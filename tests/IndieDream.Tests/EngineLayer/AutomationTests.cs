@@ -136,6 +136,37 @@ public class AutomationTests
     }
 
     [Fact]
+    public void The_random_player_finds_what_the_pointer_can_reach_and_nothing_else()
+    {
+        var (f, _) = Setup();
+        var offScreen = new GameObject("OffScreen", f.Root.Find("Canvas")) { Position = new Vec2(1500, 200), Size = new Vec2(100, 50) };
+        offScreen.Add(new Button());
+        var found = RandomPlayer.Pressable(f.Engine).Select(p => p.Target.Name).ToList();
+        // Not the disabled button, the hidden one, the one under the cover or the one off the screen.
+        Assert.Equal(new[] { "OkButton", "NameField" }, found);
+    }
+
+    [Fact]
+    public void The_random_player_presses_through_real_clicks_and_types_into_the_focused_field()
+    {
+        var (f, clicks) = Setup();
+        var checks = new NeverBroken();
+        var player = new RandomPlayer(f.Engine, checks, seed: 5);
+        for (var i = 0; i < 600; i++) player.Step(() => f.Frame());
+        Assert.Null(player.Failure);
+        Assert.Contains("ok", clicks);
+        Assert.DoesNotContain("off", clicks);
+        Assert.DoesNotContain("under", clicks);
+        Assert.NotEqual("", f.Root.Find("Canvas/NameField")!.Require<InputField>().Text);
+    }
+
+    private sealed class NeverBroken : IPlayChecks
+    {
+        public long? DayNumber(Engine engine) => null;
+        public string? Broken(Engine engine) => null;
+    }
+
+    [Fact]
     public void The_tree_lists_shown_objects_with_texts_and_button_states()
     {
         var (f, _) = Setup();

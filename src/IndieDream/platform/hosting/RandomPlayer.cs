@@ -59,7 +59,10 @@ public sealed class RandomPlayer
     }
 
     /// <summary>One frame: the player's input for it, the frame itself, then the checks.</summary>
-    public void Step(HeadlessHost host)
+    public void Step(HeadlessHost host) => Step(host.Frame);
+
+    /// <summary>One frame run by <paramref name="frame"/> (a bare engine's tick, say).</summary>
+    public void Step(Action frame)
     {
         if (Failure != null) return;
         try
@@ -69,7 +72,7 @@ public sealed class RandomPlayer
                 move = ChooseMove().GetEnumerator();
                 move.MoveNext();
             }
-            host.Frame();
+            frame();
             Frames++;
             AfterFrame();
         }
