@@ -18,6 +18,8 @@ public sealed class FeelingCard : Component
     public Label? StatusText;
     /// <summary>Words for the stages met, close, living together and moved out.</summary>
     public List<string> StatusWords = new();
+    /// <summary>What stands there before any stage is reached, for someone known from the start (the roommate).</summary>
+    public string FirstWord = "";
 
     protected internal override void OnFrame()
     {
@@ -30,6 +32,6 @@ public sealed class FeelingCard : Component
         }
         if (Value != null) Value.Text = feeling.ToString();
         var status = Prefs.GetInt(Feeling.FeelingPeopleStatusKey(Owner));
-        if (StatusText != null) StatusText.Text = status >= 1 && status <= StatusWords.Count ? StatusWords[status - 1] : "";
+        if (StatusText != null) StatusText.Text = status >= 1 && status <= StatusWords.Count ? StatusWords[status - 1] : FirstWord;
     }
 }

@@ -53,6 +53,7 @@ public static class PeopleBuilder
         // The card: the stranger's, then the one with the name, the hearts and where the two of you stand.
         var card = new GameObject(who.Key, root) { Position = new Vec2(offer.Size.X / 2, -34), Size = new Vec2(220, 74) };
         var named = NameCard(card, kit, who);
+        if (offer.Known) named.GameObject.Require<FeelingCard>().FirstWord = DialogueLines.One("RoommateStatus");
         NameBtnController? stranger = null;
         if (!offer.Known)
         {

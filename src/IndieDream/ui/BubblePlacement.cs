@@ -73,8 +73,11 @@ public sealed class BubblePlacement : Component
         var menu = clicked.GetComponentInParent<ShowVerticalLayOut>();
         if (menu == null)
         {
-            speaker = clicked.ScreenRect;
-            list.Add(clicked.ScreenRect);
+            // A person's name tag or figure stands for the whole person, who is the one speaking.
+            var who = clicked.GetComponentInParent<Relationships.PeopleAi>()?.GameObject ?? clicked;
+            speaker = who.ScreenRect;
+            list.Add(who.ScreenRect);
+            if (who != clicked) list.Add(clicked.ScreenRect);
             return list;
         }
         // A menu the click has folded is on its way out: only what it belonged to still matters.

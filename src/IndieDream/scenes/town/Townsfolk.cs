@@ -44,7 +44,7 @@ public static class Townsfolk
         new B(18, 24, new Vec2(330, 560), Prop: "Glass", PropAt: new Vec2(140, 190), PropSize: new Vec2(34, 50)))
         .Skipping(("星期日", 18, 24));
 
-    public static readonly Timetable CarrotInPark = new(new B(6, 22, new Vec2(930, 600)));
+    public static readonly Timetable CarrotInPark = new(new B(6, 22, new Vec2(1070, 528)));
 
     public static void Park(SceneKit kit)
     {
