@@ -238,8 +238,9 @@ public sealed class ActionStep
         new(Stage.Effect, _ => Done(() => Prefs.SetInt(key, value))) { Part = tip == null ? TipPart.None : TipPart.Gain, Tip = tip };
 
     /// <summary>Adds to a stored counter; the tip says what it counts.</summary>
+    // A count of things owned never goes below none, and a huge one stays at the top instead of wrapping round.
     public static ActionStep Count(string key, int delta, string tip) =>
-        new(Stage.Effect, _ => Done(() => Prefs.SetInt(key, Prefs.GetInt(key) + delta)))
+        new(Stage.Effect, _ => Done(() => Prefs.SetInt(key, (int)Math.Clamp((long)Prefs.GetInt(key) + delta, 0, int.MaxValue))))
         {
             Part = delta < 0 ? TipPart.Cost : TipPart.Gain,
             Tip = tip,

@@ -23,5 +23,6 @@ public sealed class Gift : Component
 
     public void AddFeeing() => Feeling.Set(Sender, feelingAmount);
 
-    public void DecreaseAmount() => Prefs.SetInt(GameObject.Name, Count(GameObject.Name) - 1);
+    // A count in a damaged save below none stays at none.
+    public void DecreaseAmount() => Prefs.SetInt(GameObject.Name, Math.Max(0, Count(GameObject.Name) - 1));
 }
