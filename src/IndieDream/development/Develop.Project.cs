@@ -216,7 +216,7 @@ public sealed partial class Develop
     /// </summary>
     public void Publish(int price)
     {
-        var name = Prefs.GetString(GameName_InDev);
+        var name = Prefs.GetString(GameName_InDev).Replace("/", "");
         var type1 = Prefs.GetString(GameType1_InDev);
         var type2 = Prefs.GetString(GameType2_InDev);
         var score = Prefs.GetInt(GameScore_InDev);

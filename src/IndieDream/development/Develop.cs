@@ -62,6 +62,25 @@ public sealed partial class Develop : Component
         InitialInt(SLGTime_C, SLGTime_C_value);
         InitialInt(SGTime_O, SGTime_O_value);
         InitialInt(SGTime_C, SGTime_C_value);
+        CheckProject();
+    }
+
+    // A damaged save must not turn into a damaged game record when the project is published: the
+    // project's texts are the record's fields, so each is one the record can hold.
+    private static void CheckProject()
+    {
+        Stored.CheckText(GameName_InDev, "", n => !n.Contains('/'), "a game's name");
+        Stored.CheckText(GameType1_InDev, "", t => t is "" or Orign or Copy, "原创 or 抄袭");
+        Stored.CheckText(GameType2_InDev, "", t => t == "" || Genres.ByName(t) != null, "a genre");
+        Stored.CheckInt(DevProgressPage, StartPage, StartPage, DevelopmentPage);
+        Stored.CheckInt(GameProgress_InDev, 0, 0);
+        Stored.CheckInt(GameFinalProgress, 0, 0);
+        Stored.CheckInt(GameBug_InDev, 0, 0);
+        foreach (var genre in Genres.All)
+        {
+            Stored.CheckText(genre.LevelKey, "", l => l is "" or Plugin.LevelC or Plugin.LevelB or Plugin.LevelA or Plugin.LevelS, "a plug-in level");
+            Stored.CheckInt(genre.SavedKey, 0, 0, genre.SavingS);
+        }
     }
 
     private static void InitialInt(string key, int value) => Stored.Int(key, value, 0);

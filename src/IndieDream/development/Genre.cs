@@ -6,7 +6,17 @@ namespace IndieDream.Development;
 /// is the word stored in a game's record. Savings are the progress a plug-in of each level takes off.
 /// </summary>
 public sealed record Genre(string Id, string Name, int OwnBase, int CloneBase, int SavingC, int SavingB, int SavingA, int SavingS)
+    : Core.ICatalogEntry
 {
+    /// <summary>What the genre page says of it.</summary>
+    public IEnumerable<string> Sections => new[] { Id };
+
+    /// <summary>Its plug-in and what new games of it need; its name is what game records store.</summary>
+    public IEnumerable<string> SaveNames => new[]
+    {
+        LevelKey, SavedKey, OwnKey, CloneKey, Develop.GameType2_InDev + "=" + Name, Game.GameInfo + " genre=" + Name,
+    };
+
     /// <summary>The level of the plug-in owned: "", "C", "B", "A" or "S".</summary>
     public string LevelKey => Id + "Plug";
     /// <summary>The progress the owned plug-in saves.</summary>

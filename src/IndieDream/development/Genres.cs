@@ -12,7 +12,7 @@ public static class Genres
     public static readonly Genre SG = new(nameof(SG), Game.SmallGame, Develop.SGTime_O_value, Develop.SGTime_C_value,
         Plugin.SGLevelCTime, Plugin.SGLevelBTime, Plugin.SGLevelATime, Plugin.SGLevelSTime);
 
-    public static readonly IReadOnlyList<Genre> All = new[] { RPG, SLG, SG };
+    public static readonly Core.Catalog<Genre> All = new("genres", RPG, SLG, SG);
 
     /// <summary>The genre a record's word names; null for any other word.</summary>
     public static Genre? ByName(string name) => All.FirstOrDefault(g => g.Name == name);

@@ -19,5 +19,6 @@ public static class Catalogues
         ActionCatalog.All,
         Topics.All,
         Gifts.All,
+        Development.Genres.All,
     };
 }

@@ -6,11 +6,14 @@ namespace IndieDream.Scenes;
 /// </summary>
 public static class DesktopApps
 {
+    /// <summary>Where published games are: the celebration of a new game leads there.</summary>
+    public static readonly DesktopApp Platform = new("PlatformApp", "platform", PlatformPage.Build);
+
     public static readonly IReadOnlyList<DesktopApp> All = new DesktopApp[]
     {
         new("MyComputerApp", "computer", MyComputerPage.Build),
         new("DevelopApp", "develop", DevelopPages.Build),
-        new("PlatformApp", "platform", PlatformPage.Build),
+        Platform,
         new("ShopApp", "shop"),
         new("ForumApp", "forum", ForumPage.Build),
         new("SearchApp", "search", SearchPage.Build),

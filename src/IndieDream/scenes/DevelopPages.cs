@@ -336,8 +336,17 @@ public static class DevelopPages
         celebration.ScoreText = Widgets.Caption(score, "Score", "", new Vec2(90, 22), new Vec2(170, 36), 22, Palette.Ink);
         var price = Widgets.Panel(root, "PriceBox", new Vec2(size.X / 2 + 100, 286), new Vec2(180, 44), Palette.Cream, 14);
         celebration.PriceText = Widgets.Caption(price, "Price", "", new Vec2(90, 22), new Vec2(170, 36), 22, Palette.Ink);
-        Widgets.Button(root, "CloseCelebration", Text("DevCelebrateClose"), new Vec2(size.X / 2, 342), new Vec2(180, 48), celebration.Close,
+        Widgets.Button(root, "CloseCelebration", Text("DevCelebrateClose"), new Vec2(size.X / 2 - 100, 342), new Vec2(180, 48), celebration.Close,
             style: ButtonStyle.Primary, click: Sounds.Click);
+        // The new game is on the platform now: one click takes the player to it.
+        var toPlatform = Widgets.Button(root, "CelebrationToPlatform", Text("DevCelebrateToPlatform"), new Vec2(size.X / 2 + 100, 342),
+            new Vec2(180, 48), celebration.Close, "platform", ButtonStyle.Secondary, Sounds.Click);
+        toPlatform.OnClick += () =>
+        {
+            if (kit.Canvas.Find(ComputerScreen.Name) is not { } screen) return;
+            screen.GetComponent<ShowVerticalLayOut>()?.Open();
+            screen.GetComponent<DesktopScreen>()?.Open(DesktopApps.Platform.PageName);
+        };
         root.SetActive(false);
         return celebration;
     }

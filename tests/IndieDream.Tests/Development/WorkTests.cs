@@ -119,6 +119,21 @@ public sealed class WorkTests
         Assert.False(desk.Shown("DevBG"));
     }
 
+    [Fact]
+    public void The_celebration_leads_to_the_platform_where_the_new_game_is()
+    {
+        using var desk = new DevDesk($"{Rested} " + Project(progress: 280, score: 640));
+        desk.Type("PublishPriceInputField", "5");
+        desk.Press("PublishGame");
+        desk.Game.Frames(30);
+        desk.Dismiss();
+        desk.Press("CelebrationToPlatform");
+        desk.Game.Frames(40);
+        Assert.True(desk.Home.Menu(ComputerScreen.Name).ifSpread);
+        Assert.True(desk.Shown(DesktopApps.Platform.PageName));
+        Assert.Contains("星际小镇", desk.Game.Texts());
+    }
+
     [Theory]
     [InlineData("abc")]
     [InlineData("-1")]
