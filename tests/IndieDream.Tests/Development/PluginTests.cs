@@ -110,6 +110,17 @@ public sealed class PluginTests
     }
 
     [Fact]
+    public void A_find_on_the_genre_page_shows_in_what_its_genre_needs_at_once()
+    {
+        using var desk = new DevDesk($"{Rested} Coding=20 DevProgressPage=3 GameName_InDev=小猫快跑 GameType1_InDev=抄袭");
+        Assert.Equal("40", desk.Text("SGTimeText"));
+        foreach (var f in new[] { 0.5f, 0.5f, 0.01f }) desk.Game.Random.Floats.Enqueue(f);
+        desk.Game.Random.Ints.Enqueue(2);
+        desk.Press("FindPluginBtn");
+        Assert.Equal("35", desk.Text("SGTimeText"));
+    }
+
+    [Fact]
     public void Each_badge_wears_the_colours_of_the_level_owned_and_grey_without_one()
     {
         using var desk = new DevDesk("RPGPlug=S SLGPlug=B");
