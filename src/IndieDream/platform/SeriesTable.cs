@@ -21,14 +21,6 @@ public sealed class SeriesTable : ISeriesStore
         this.loadLast = loadLast ?? (_ => null);
     }
 
-    /// <summary>What changed in one series since the last commit, applied in this order: deleted, dropped, upserted.</summary>
-    public sealed class SeriesChange
-    {
-        public readonly Dictionary<int, SeriesPoint> Upserts = new();
-        public int? DropBefore;
-        public bool Deleted;
-    }
-
     public bool AllDeleted { get; private set; }
 
     public bool HasChanges => AllDeleted || changes.Count > 0;
