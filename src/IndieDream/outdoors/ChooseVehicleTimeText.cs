@@ -30,6 +30,11 @@ public sealed class ChooseVehicleTimeText : Component
     /// <summary>What the cover says: the vehicle is not owned, or away from home the player keeps the way used to leave.</summary>
     public string NotOwnedText = "";
     public string KeepWayText = "";
+    /// <summary>Shown on the way while the destination would be closed on arrival by it; pressing it still warns.</summary>
+    public GameObject? ClosedMark;
+
+    /// <summary>Marks the way when the destination will be closed by the time it gets there.</summary>
+    internal void ShowClosedOnArrival() => ClosedMark?.SetActive(IfCaution && !Covered);
 
     protected internal override void OnFirstFrame() => ShowCantUseImage();
 

@@ -74,12 +74,23 @@ public sealed class OutDoorBtn : Component
         }
     }
 
-    /// <summary>Sets whether the destination will be closed when this way arrives.</summary>
+    /// <summary>Sets whether the destination will be closed when this way arrives, and marks the way so before it is taken.</summary>
     internal void CalculateIfInOpenTime(Label timeText, int consumeTime)
     {
         var way = timeText.GetComponent<ChooseVehicleTimeText>();
         if (way == null) return;
-        way.IfCaution = !IsOpenAt(ArrivalHour(DayTimeWeek.GetTime_H(), DayTimeWeek.GetTime_M(), consumeTime), OpenTime, CloseTime);
+        way.IfCaution = !OpenAfter(consumeTime);
+        way.ShowClosedOnArrival();
+    }
+
+    /// <summary>Whether the place is open when a trip of <paramref name="minutes"/> from now gets there.</summary>
+    public bool OpenAfter(int minutes) => IsOpenAt(ArrivalHour(DayTimeWeek.GetTime_H(), DayTimeWeek.GetTime_M(), minutes), OpenTime, CloseTime);
+
+    /// <summary>Whether the place is open on arrival by a way of <paramref name="speed"/>, from where the player is now.</summary>
+    public bool OpenOnArrival(int speed)
+    {
+        PickCurrentPoint();
+        return OpenAfter(Minutes(Distance(CurrentPoint, Destination), speed));
     }
 
     /// <summary>The distance between two map points, in single precision as the map has always measured it.</summary>

@@ -36,6 +36,7 @@ public sealed class TownMap : Component
             if (setting.ifclose) setting.CloseSetting();
         }
         GameObject.SetActive(true);
+        ShowArrivals();
         // While the map is up, Esc folds its page of ways, then closes the map; warnings still come first.
         var ui = Engine.Current.Ui;
         escapeBeforeMap = ui.Escape;
@@ -71,6 +72,18 @@ public sealed class TownMap : Component
             ChooseVehiclePage.SetActive(false);
         }
         GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Marks every pin open or closed for when the player would get there: by the fastest way they can
+    /// take from here (away from home, the way they left with).
+    /// </summary>
+    public void ShowArrivals()
+    {
+        var ways = ChooseVehiclePage?.GetComponentsInChildren<ChooseVehicleTimeText>() ?? new List<ChooseVehicleTimeText>();
+        foreach (var way in ways) way.ShowCantUseImage();
+        var speed = ways.Where(w => !w.Covered).Select(w => w.Speed).DefaultIfEmpty(Town.FootSpeed).Max();
+        foreach (var pin in GameObject.GetComponentsInChildren<TownPin>()) pin.ShowArrival(speed);
     }
 
     /// <summary>Where the map drawing starts, under the header strip with the title, the hint and the close button.</summary>

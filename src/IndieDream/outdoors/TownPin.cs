@@ -11,5 +11,22 @@ public sealed class TownPin : Component
     public string Title = "";
     public string Hours = "";
 
+    /// <summary>The badge saying whether the place is open when the player gets there, and its words.</summary>
+    public GameObject? Badge;
+    public string OpenWords = "";
+    public string ClosedWords = "";
+    public Rgba OpenColour = Rgba.White;
+    public Rgba ClosedColour = Rgba.White;
+
     public void Choose() => Map?.Choose(this);
+
+    /// <summary>Shows on the pin, before anything is chosen, whether the place will be open on arrival by the way the player would go.</summary>
+    public void ShowArrival(int speed)
+    {
+        if (Badge == null || Button == null) return;
+        var open = Button.OpenOnArrival(speed);
+        Badge.SetActive(true);
+        if (Badge.GetComponent<Image>() is { } image) image.Color = open ? OpenColour : ClosedColour;
+        if (Badge.GetComponentInChildren<Label>() is { } label) label.Text = open ? OpenWords : ClosedWords;
+    }
 }

@@ -137,6 +137,11 @@ public static class TownEntry
                 Button = outDoor,
                 Title = string.Format(Text("TownGoTo"), PlaceName(place)),
                 Hours = place.AlwaysOpen ? Hours(place) : string.Format(Text("TownOpenHours"), Hours(place)),
+                Badge = place.AlwaysOpen ? null : ArrivalBadge(pin),
+                OpenWords = Text("TownArriveOpen"),
+                ClosedWords = Text("TownArriveClosed"),
+                OpenColour = Palette.Sage,
+                ClosedColour = Palette.Alert,
             });
             button.OnClick = sound.Play;
             button.OnClick += townPin.Choose;
@@ -146,6 +151,16 @@ public static class TownEntry
         return map;
     }
 
+    // Whether the place is open when the player gets there: a tab on the pin's top edge, filled in as the map opens.
+    private static GameObject ArrivalBadge(GameObject pin)
+    {
+        var badge = new GameObject("Arrival", pin) { Position = new Vec2(PinSize.X - 44, -8), Size = new Vec2(96, 24) };
+        badge.Add(new Image { Color = Palette.Sage, CornerRadius = 12, Lit = false, RaycastTarget = false });
+        badge.Add(new Label { Text = "", FontSize = 16, Color = Palette.Paper });
+        badge.SetActive(false);
+        return badge;
+    }
+
     // A pin: the place's icon, its name and its hours; the player's own place is marked, later places are greyed.
     private static GameObject Pin(GameObject parent, TownPlace place, bool isHere, string homeModel)
     {
@@ -153,14 +168,15 @@ public static class TownEntry
         var min = MapTopLeft + PinSize * 0.5f + new Vec2(4, 4);
         var max = MapTopLeft + new Vec2(Outdoors.Town.MapWidth, Outdoors.Town.MapHeight) * MapScale - PinSize * 0.5f - new Vec2(4, 4);
         var position = new Vec2(Math.Clamp(at.X, min.X, max.X), Math.Clamp(at.Y, min.Y, max.Y));
-        var fill = place.Soon ? Palette.Cream.WithAlpha(0.82f) : isHere ? Palette.Teal : Palette.Paper;
-        var ink = isHere ? Palette.Paper : place.Soon ? Palette.InkSoft : Palette.Ink;
-        var pin = Widgets.Panel(parent, place.Key, position, PinSize, fill, 16);
-        if (pin.GetComponent<Outline>() is { } edge) edge.Color = place.Soon ? Palette.Edge.WithAlpha(0.5f) : isHere ? Palette.Paper : Palette.Accent;
+        // A place still to come lies flat on the map, without the raised edge of a pin that can be pressed.
+        var fill = place.Soon ? Palette.Cream.WithAlpha(0.55f) : isHere ? Palette.Teal : Palette.Paper;
+        var ink = isHere ? Palette.Paper : place.Soon ? Palette.InkSoft.WithAlpha(0.8f) : Palette.Ink;
+        var pin = Widgets.Panel(parent, place.Key, position, PinSize, fill, 16, edge: !place.Soon);
+        if (pin.GetComponent<Outline>() is { } edge) edge.Color = isHere ? Palette.Paper : Palette.Accent;
         if (Icons.Sprite(place.Icon) is { } sprite)
         {
             var icon = Widgets.Icon(pin, sprite, new Vec2(30, PinSize.Y / 2), new Vec2(34, 34));
-            if (place.Soon) icon.Color = new Rgba(1, 1, 1, 0.45f);
+            if (place.Soon) icon.Color = new Rgba(1, 1, 1, 0.35f);
         }
         var sub = place.Soon ? Text("TownSoon") : isHere ? Text("TownHere") : Hours(place, compact: true);
         var textWidth = PinSize.X - 60;
@@ -209,6 +225,9 @@ public static class TownEntry
                 KeepWayText = Text("TownKeepWay"),
             });
             row.OnClick += way.Goout;
+            way.ClosedMark = Widgets.Caption(row.GameObject, "ClosedOnArrival", Text("TownWayClosed"), new Vec2(190, rowSize.Y / 2),
+                new Vec2(120, rowSize.Y), 20, Palette.Alert).GameObject;
+            way.ClosedMark.SetActive(false);
             Cover(row.GameObject, rowSize);
             layout.SonBtn.Add(row.GameObject);
             times[i] = time;
