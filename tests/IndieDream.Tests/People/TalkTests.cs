@@ -33,6 +33,11 @@ public sealed class TalkTests
         }
         Tag("Order", 120, c => c.GameObject.GetComponent<Button>()!.OnClick = c.ChatInIndex, "L0", "L1", "L2");
         Tag("Story", 320, c => c.GameObject.GetComponent<Button>()!.OnClick = c.XiaoDingTalk, "S0", "S1", "S2");
+        Tag("Machine", 720, c =>
+        {
+            c.GameScene = "TalkTestGame";
+            c.GameObject.GetComponent<Button>()!.OnClick = c.GotoGameScene;
+        }, "M0");
         Tag("Carrot", 520, c =>
         {
             c.specialChat.AddRange(new[] { "P0", "P1", "P2" });
@@ -64,6 +69,16 @@ public sealed class TalkTests
         Assert.Equal((10, 10), (g.Int("Time_H"), g.Int("Time_M")));
         var speaker = g.Engine.Persistent.GetComponentsInChildren<ChatImage>().Last(c => !c.isClose).GameObject.Find("ChatName")!.GetComponent<Label>()!;
         Assert.Equal("Order", speaker.Text);
+    }
+
+    [Fact]
+    public void A_machines_tag_starts_its_game()
+    {
+        using var g = Game();
+        g.Engine.RegisterScene("TalkTestGame", () => new Scene("TalkTestGame"));
+        g.Click("Machine");
+        g.Frames(2);
+        Assert.Equal("TalkTestGame", g.Engine.ActiveSceneName);
     }
 
     [Fact]
