@@ -152,8 +152,9 @@ public static class DevelopPages
         sheet.Add(new DevPage());
         var title = Widgets.Caption(sheet, "GameNameInTitle", "", new Vec2(CardSize.X / 2, 34), new Vec2(600, 44), 30, Palette.Ink);
         title.GameObject.Add(new GameNameInTitle { Format = Text("DevTitleFormat") });
-        var chip = Widgets.Panel(sheet, "TypeChip", new Vec2(CardSize.X / 2, 74), new Vec2(200, 34), Palette.Cream, 17);
-        develop.GameTypeTextInDev = Widgets.Caption(chip, "GameTypeTextInDev", "", new Vec2(100, 17), new Vec2(190, 30), 20, Palette.InkSoft);
+        var chip = Widgets.Panel(sheet, "TypeChip", new Vec2(CardSize.X / 2, 74), new Vec2(220, 34), Palette.Cream, 17);
+        Widgets.Icon(chip, "icons/sg", new Vec2(22, 17), new Vec2(26, 26), "GenreIcon").GameObject.Add(new GenreIcon());
+        develop.GameTypeTextInDev = Widgets.Caption(chip, "GameTypeTextInDev", "", new Vec2(122, 17), new Vec2(180, 30), 20, Palette.InkSoft);
 
         // The progress bar with "made / needed" at its right end.
         const float barWidth = 560;
