@@ -25,6 +25,9 @@ public sealed class ActionRowLook : Component
     public GameObject? Line;
     public Label? Reason;
     public Image? Icon;
+    /// <summary>The row's caption and where it sits: on the first line, or in the middle when the second line is empty.</summary>
+    public GameObject? Caption;
+    public float CaptionTop, CaptionMiddle;
     /// <summary>The plan the row runs: a topic or a gift row is named after its topic or gift, not its action.</summary>
     public ActionPlan? Plan;
 
@@ -105,6 +108,9 @@ public sealed class ActionRowLook : Component
             label.GetComponent<Label>()!.Text = text;
             x += width + ChipGap;
         }
+        // A row with nothing on its second line (a free action, a medicine while some are left)
+        // keeps its caption in the middle, as a plain row does.
+        if (Caption != null) Caption.Position = new Vec2(Caption.Position.X, x > 0 ? CaptionTop : CaptionMiddle);
     }
 
     private static bool Says(CheckNeed? need, ActionChip chip) => need != null && chip switch
@@ -171,6 +177,9 @@ public sealed class ActionRowLook : Component
             Line = line,
             Reason = reasonLabel,
             Icon = row.Find("Icon")?.GetComponent<Image>(),
+            Caption = caption,
+            CaptionTop = spare * 7 / 16 + ChipHeight / 2,
+            CaptionMiddle = size.Y / 2,
         });
     }
 }
