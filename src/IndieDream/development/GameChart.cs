@@ -47,8 +47,11 @@ public sealed class GameChart : Component
         if (WeekText != null && WeekTexts != null) WeekText.Text = GameWeek.Line(Key, record, WeekTexts);
         foreach (var c in Plot.Children.ToList()) Objects.Destroy(c);
 
+        // In the first weeks the window starts on the first day of the game's world and runs into days
+        // still to come (left empty), so the dates under the axis are real days, not the days before it.
         var today = GameHistory.Today();
-        var points = GameHistory.Window(Key, today, Days);
+        var points = GameHistory.Window(Key, Math.Max(today, Days), Days);
+        var shown = Math.Clamp(today - points[0].At + 1, 0, Days);
         var w = Plot.Size.X;
         var h = Plot.Size.Y;
         var step = w / Days;
@@ -77,7 +80,7 @@ public sealed class GameChart : Component
             if (bh > 0) Rect("Bar", new Vec2(i * step + 1, h - bh), new Vec2(Math.Max(1, step - 2), bh), BarColor);
         }
         Vec2? last = null;
-        for (var i = 0; i < Days; i++)
+        for (var i = 0; i < shown; i++)
         {
             var p = new Vec2(i * step + step / 2, h - h * points[i].V1 / maxIncome);
             if (last is { } a) Segment(a, p);

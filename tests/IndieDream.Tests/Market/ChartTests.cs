@@ -43,4 +43,17 @@ public sealed class ChartTests
         Assert.Equal(expected, heights);
         Assert.Contains("星际小镇", PlatformGame.Text(p.Page, "ChartPage/ChartTitle"));
     }
+
+    [Fact]
+    public void A_week_into_the_game_the_dates_under_the_chart_are_real_days_and_its_line_stops_today()
+    {
+        using var p = new PlatformGame("Money=100 Day=8 Time=10:00 GameAmount=1 GameInfo1=星际小镇/原创/模拟策略/500/0/10/1/0");
+        p.Click("GotoInfo");
+        p.ClickIn(p.Rows("InfoPage")[0], "ShowChart");
+        var drawn = p.Object("ChartPage/Plot").Children.Where(c => !c.Destroyed).ToList();
+        var dates = drawn.Where(c => c.Name == "DayTick").Select(c => c.GetComponent<Label>()!.Text).ToList();
+        Assert.Equal(new[] { "1月1日", "1月11日", "1月21日", "2月1日", "2月11日", "2月21日" }, dates);
+        // Eight days have been (the 1st to today, the 8th): seven segments join them, none runs into the days to come.
+        Assert.Equal(7, drawn.Count(c => c.Name == "Income"));
+    }
 }
