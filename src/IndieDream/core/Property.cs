@@ -51,7 +51,8 @@ public sealed class Property : Component
     /// <summary>Adds <paramref name="delta"/> to an attribute under its bounds, then tests for game over, recomputes charm and refreshes the texts.</summary>
     public void Set(string key, int delta)
     {
-        var v = Prefs.GetInt(key) + delta;
+        // Saturating: dirt far below zero must not wrap round to spotless.
+        var v = (int)Math.Clamp((long)Prefs.GetInt(key) + delta, int.MinValue, int.MaxValue);
         switch (key)
         {
             case Action or Healthy or Clean or BasicCham:

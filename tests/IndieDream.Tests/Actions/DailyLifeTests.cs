@@ -166,6 +166,17 @@ public sealed class DailyLifeTests
         Assert.Equal(150, g.Int("Action"));
     }
 
+    [Theory]
+    // Found by saves damaged on purpose: counts at the ends of the integer range wrapped round.
+    [InlineData("BuyDrug", "Money=150 DrugCount=2147483647", "DrugCount", 2147483647)]
+    [InlineData("CookBySelf", "Money=100 Action=10 Clean=-2147483648 Healthy=90", "Clean", -2147483648)]
+    public void Counts_at_the_end_of_the_integer_range_stay_there(string handler, string seed, string key, int expected)
+    {
+        using var g = new ActionGame(seed);
+        g.Press(handler);
+        Assert.Equal(expected, g.Int(key));
+    }
+
     [Fact]
     public void Home_cooking_is_good_for_the_health_from_the_31st_meal_on()
     {
