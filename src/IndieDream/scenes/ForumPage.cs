@@ -10,7 +10,7 @@ namespace IndieDream.Scenes;
 /// </summary>
 public static class ForumPage
 {
-    public static void Build(GameObject page, SceneKit kit)
+    public static void Build(GameObject page, SceneKit _)
     {
         var size = page.Size;
         var header = Widgets.Panel(page, "ForumHeader", new Vec2(size.X / 2, 30), new Vec2(size.X - 20, 52), Palette.Teal, 14, edge: false);
@@ -45,6 +45,5 @@ public static class ForumPage
             Widgets.Caption(row, "Title", parts[0], new Vec2(118, 24), new Vec2(224, 40), 20, Palette.Ink, TextAlign.Left);
             Widgets.Caption(row, "Replies", parts.Length > 1 ? parts[1] : "", new Vec2(276, 24), new Vec2(70, 40), 20, Palette.InkSoft, TextAlign.Right);
         }
-        _ = kit;
     }
 }

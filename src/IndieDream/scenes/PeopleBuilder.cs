@@ -52,7 +52,7 @@ public static class PeopleBuilder
 
         // The card: the stranger's, then the one with the name, the hearts and where the two of you stand.
         var card = new GameObject(who.Key, root) { Position = new Vec2(offer.Size.X / 2, -34), Size = new Vec2(220, 74) };
-        var named = NameCard(card, kit, who);
+        var named = NameCard(card, who);
         if (offer.Known) named.GameObject.Require<FeelingCard>().FirstWord = DialogueLines.One("RoommateStatus");
         NameBtnController? stranger = null;
         if (!offer.Known)
@@ -176,7 +176,7 @@ public static class PeopleBuilder
     }
 
     // The card once met: the name and the stage in words, under them the hearts filling toward 100.
-    private static UiButton NameCard(GameObject card, SceneKit kit, Character who)
+    private static UiButton NameCard(GameObject card, Character who)
     {
         var size = card.Size;
         var b = Widgets.Button(card, "New", "", size * 0.5f, size, style: ButtonStyle.Secondary, tooltip: DialogueLines.One("NameCardTip"));
@@ -201,7 +201,6 @@ public static class PeopleBuilder
             StatusText = status,
             StatusWords = DialogueLines.Get("RelationStatus"),
         });
-        _ = kit;
         return b;
     }
 

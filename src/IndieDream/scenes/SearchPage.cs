@@ -10,7 +10,7 @@ namespace IndieDream.Scenes;
 /// </summary>
 public static class SearchPage
 {
-    public static void Build(GameObject page, SceneKit kit)
+    public static void Build(GameObject page, SceneKit _)
     {
         var size = page.Size;
         Widgets.Caption(page, "SearchLogo", DialogueLines.One("SearchName"), new Vec2(size.X / 2, 34), new Vec2(400, 50), 32, Palette.Teal);
@@ -56,6 +56,5 @@ public static class SearchPage
         search.Results = results;
         search.ResultsPage = resultsPage;
         search.NothingFound = nothing.GameObject;
-        _ = kit;
     }
 }
