@@ -28,6 +28,8 @@ public static class BadHomeScene
         DoorSize = new(200, 322),
         GlassTopLeft = new(702, 122),
         GlassSize = new(196, 196),
+        WindowViews = ("rooms/badhome_window_day", "rooms/badhome_window_night"),
+        WindowFront = ("rooms/badhome_window_front", new(672, 98), new(256, 248)),
         Ring = new(966, 236),
         Hat = new(1070, 236),
         Shoe = new(1796, 584),

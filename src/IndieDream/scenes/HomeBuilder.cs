@@ -28,7 +28,7 @@ public static class HomeBuilder
 
         // Back to front: what hangs on the wall, then the furniture, then the people.
         var lampOn = Lamp(room, plan);
-        var (day, night) = plan.WindowViews is { } views ? WindowViews(room, plan, views) : (null, NightWindow(room, plan));
+        var (day, night) = WindowViews(room, plan);
         if (plan.DaylightPatch is { } patch) Daylight(room, patch);
         if (plan.Clock is { } clock) WallClock(room, clock);
         Charms(room, plan);
@@ -64,7 +64,7 @@ public static class HomeBuilder
             Lamplights = { lampOn },
             NightSky = { night },
         });
-        if (day != null) sun.DaySky.Add(day);
+        sun.DaySky.Add(day);
 
         LifePanels.AddToHome(kit);
         Town.TownEntry.AddTo(kit);
@@ -135,8 +135,9 @@ public static class HomeBuilder
     /// and over them what stands before the glass, so the bars, the curtains and the plants on the
     /// sill stay in front of either view.
     /// </summary>
-    private static (GameObject Day, GameObject Night) WindowViews(GameObject room, HomeLayout plan, (string Day, string Night) views)
+    private static (GameObject Day, GameObject Night) WindowViews(GameObject room, HomeLayout plan)
     {
+        var views = plan.WindowViews;
         GameObject View(string name, string sprite, bool lit)
         {
             var o = new GameObject(name, room) { Position = plan.GlassTopLeft, Size = plan.GlassSize, Pivot = Vec2.Zero };
@@ -147,11 +148,9 @@ public static class HomeBuilder
         var day = View("DaySky", views.Day, true);
         var night = View("NightSky", views.Night, false);
         night.SetActive(false);
-        if (plan.WindowFront is { } front)
-        {
-            var o = new GameObject("WindowFront", room) { Position = front.TopLeft, Size = front.Size, Pivot = Vec2.Zero };
-            o.Add(new Image { Sprite = front.Sprite, PreserveAspect = false, RaycastTarget = false });
-        }
+        var front = plan.WindowFront;
+        var o = new GameObject("WindowFront", room) { Position = front.TopLeft, Size = front.Size, Pivot = Vec2.Zero };
+        o.Add(new Image { Sprite = front.Sprite, PreserveAspect = false, RaycastTarget = false });
         return (day, night);
     }
 
@@ -177,23 +176,6 @@ public static class HomeBuilder
         var pin = new GameObject("ClockPin", room) { Position = centre, Size = new Vec2(8, 8) };
         pin.Add(new Image { Color = Palette.Ink, CornerRadius = 4, RaycastTarget = false });
         room.Add(new WallClock { HourHand = hour, MinuteHand = minute });
-    }
-
-    /// <summary>The dark sky with its moon that fills the window glass after sunset.</summary>
-    private static GameObject NightWindow(GameObject room, HomeLayout plan)
-    {
-        var sky = new GameObject("NightSky", room) { Position = plan.GlassTopLeft, Size = plan.GlassSize, Pivot = Vec2.Zero };
-        // A little of the curtain and the town shows through the dark.
-        sky.Add(new Image { Color = Rgba.Hex("#1E2A48").WithAlpha(0.86f), GradientBottom = Rgba.Hex("#3A3F6B").WithAlpha(0.8f), RaycastTarget = false, Lit = false });
-        var moon = new GameObject("Moon", sky) { Position = new Vec2(plan.GlassSize.X * 0.72f, plan.GlassSize.Y * 0.26f), Size = new Vec2(34, 34) };
-        moon.Add(new Image { Color = Rgba.Hex("#F4EBC8"), CornerRadius = 17, RaycastTarget = false, Lit = false });
-        foreach (var (x, y) in new[] { (0.18f, 0.2f), (0.4f, 0.12f), (0.3f, 0.45f), (0.86f, 0.55f), (0.58f, 0.32f) })
-        {
-            var star = new GameObject("Star", sky) { Position = new Vec2(plan.GlassSize.X * x, plan.GlassSize.Y * y), Size = new Vec2(4, 4) };
-            star.Add(new Image { Color = Rgba.Hex("#FFF6D0"), CornerRadius = 2, RaycastTarget = false, Lit = false });
-        }
-        sky.SetActive(false);
-        return sky;
     }
 
     /// <summary>The clothes and accessories the player owns: on the shelf and on the nails, each with its charm in its tip.</summary>

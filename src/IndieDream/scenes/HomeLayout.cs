@@ -35,17 +35,16 @@ public sealed record HomeLayout
     public required Vec2 DoorTopLeft { get; init; }
     public required Vec2 DoorSize { get; init; }
     /// <summary>
-    /// The window's glass, which shows the night sky after dark. With <see cref="WindowViews"/> the view
-    /// is a picture of its own by day and by night, with what stands before the glass (the bars, the
-    /// sill and its plants, the curtains) drawn over it from <see cref="WindowFront"/>; without, a dark
-    /// sky covers the painted one at night.
+    /// The window's glass. What it looks out on is a picture of its own by day and by night
+    /// (<see cref="WindowViews"/>), with what stands before the glass (the bars, the sill and what is
+    /// on it, the curtains) drawn over it from <see cref="WindowFront"/>.
     /// </summary>
     public required Vec2 GlassTopLeft { get; init; }
     public required Vec2 GlassSize { get; init; }
 
-    public (string Day, string Night)? WindowViews { get; init; }
+    public required (string Day, string Night) WindowViews { get; init; }
     /// <summary>What stands before the glass: its picture, top-left and size.</summary>
-    public (string Sprite, Vec2 TopLeft, Vec2 Size)? WindowFront { get; init; }
+    public required (string Sprite, Vec2 TopLeft, Vec2 Size) WindowFront { get; init; }
     /// <summary>The patch of daylight the window throws on the floor: its picture, top-left and size. It fades with the sun.</summary>
     public (string Sprite, Vec2 TopLeft, Vec2 Size)? DaylightPatch { get; init; }
     /// <summary>The centre of a wall clock painted without hands: the game draws its hands at the game's time.</summary>
