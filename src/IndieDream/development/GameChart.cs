@@ -5,11 +5,21 @@ namespace IndieDream.Development;
 
 /// <summary>
 /// The chart of one published game: downloads a day as bars against the left axis, income a day as a line
-/// against the right axis, the days 阿伟 marketed it shaded, over the last <see cref="Days"/> in-game days.
+/// against the right axis, the days 阿伟 marketed it shaded, over the last <see cref="Days"/> in-game days or the
+/// whole year kept.
 /// </summary>
 public sealed class GameChart : Component
 {
     public const int Days = 60;
+    public const int YearDays = GameHistory.Days;
+
+    /// <summary>Days shown: <see cref="Days"/> or the year.</summary>
+    public int Span = Days;
+    /// <summary>Title formats by span ("{0}" the game's name), and the toggle's captions (to the year, back to 60 days).</summary>
+    public string YearTitleFormat = "{0}";
+    public Label? SpanButtonText;
+    public string ToYearText = "";
+    public string ToDaysText = "";
     public const int Ticks = 4;
 
     public Label? Title;
@@ -39,31 +49,40 @@ public sealed class GameChart : Component
 
     public void Close() => GameObject.SetActive(false);
 
+    /// <summary>Switches between the last 60 days and the whole year.</summary>
+    public void ToggleSpan()
+    {
+        Span = Span == Days ? YearDays : Days;
+        Draw();
+    }
+
     public void Draw()
     {
         var record = Game.ReadRecord(Key);
         if (record == null || Plot == null) return;
-        if (Title != null) Title.Text = string.Format(CultureInfo.InvariantCulture, TitleFormat, record.Name);
+        if (Title != null) Title.Text = string.Format(CultureInfo.InvariantCulture, Span == Days ? TitleFormat : YearTitleFormat, record.Name);
+        if (SpanButtonText != null) SpanButtonText.Text = Span == Days ? ToYearText : ToDaysText;
         if (WeekText != null && WeekTexts != null) WeekText.Text = GameWeek.Line(Key, record, WeekTexts);
         foreach (var c in Plot.Children.ToList()) Objects.Destroy(c);
 
         // In the first weeks the window starts on the first day of the game's world and runs into days
         // still to come (left empty), so the dates under the axis are real days, not the days before it.
         var today = GameHistory.Today();
-        var points = GameHistory.Window(Key, Math.Max(today, Days), Days);
-        var shown = Math.Clamp(today - points[0].At + 1, 0, Days);
+        var span = Shown(today);
+        var points = GameHistory.Window(Key, Math.Max(today, span), span);
+        var shown = Math.Clamp(today - points[0].At + 1, 0, span);
         var w = Plot.Size.X;
         var h = Plot.Size.Y;
-        var step = w / Days;
+        var step = w / span;
         var maxDownloads = NiceCeiling(points.Max(p => p.V0));
         var maxIncome = NiceCeiling(points.Max(p => p.V1));
 
         // Marketing days first, so bars and the line are drawn over the shading.
-        for (var i = 0; i < Days; i++)
+        for (var i = 0; i < span; i++)
         {
             if (points[i].V2 == 0) continue;
             var run = i;
-            while (run + 1 < Days && points[run + 1].V2 != 0) run++;
+            while (run + 1 < span && points[run + 1].V2 != 0) run++;
             Rect("Marketing", new Vec2(i * step, 0), new Vec2((run - i + 1) * step, h), ShadeColor);
             i = run;
         }
@@ -74,10 +93,10 @@ public sealed class GameChart : Component
             Text("DownloadTick", (maxDownloads * t / Ticks).ToString(CultureInfo.InvariantCulture), new Vec2(-64, y - 12), new Vec2(58, 24), TextAlign.Right);
             Text("IncomeTick", (maxIncome * t / Ticks).ToString(CultureInfo.InvariantCulture), new Vec2(w + 6, y - 12), new Vec2(80, 24), TextAlign.Left);
         }
-        for (var i = 0; i < Days; i++)
+        for (var i = 0; i < span; i++)
         {
             var bh = h * points[i].V0 / maxDownloads;
-            if (bh > 0) Rect("Bar", new Vec2(i * step + 1, h - bh), new Vec2(Math.Max(1, step - 2), bh), BarColor);
+            if (bh > 0) Rect("Bar", new Vec2(i * step + 1, h - bh), new Vec2(Math.Max(1, step - (step > 4 ? 2 : 0)), bh), BarColor);
         }
         Vec2? last = null;
         for (var i = 0; i < shown; i++)
@@ -86,12 +105,23 @@ public sealed class GameChart : Component
             if (last is { } a) Segment(a, p);
             last = p;
         }
-        for (var i = 0; i < Days; i += 10)
+        for (var i = 0; i < span; i += span / 6)
         {
             var (month, day) = MonthDay(points[i].At);
             Text("DayTick", string.Format(CultureInfo.InvariantCulture, DayFormat, month, day), new Vec2(i * step - 20, h + 6), new Vec2(80, 24), TextAlign.Left);
         }
         if (points.All(p => p.V0 == 0 && p.V1 == 0)) Text("NoData", NoDataText, new Vec2(0, h / 2 - 14), new Vec2(w, 28), TextAlign.Center);
+    }
+
+    /// <summary>
+    /// Days on the time axis: 60, or in the year's view the game's days so far (at least 60, at most the year kept),
+    /// so the axis never reaches back before the game was out.
+    /// </summary>
+    private int Shown(int today)
+    {
+        if (Span == Days) return Days;
+        var points = Series.Points(Key);
+        return points.Count == 0 ? Days : Math.Clamp(today - points[0].At + 1, Days, YearDays);
     }
 
     /// <summary>The month and day of an in-game day number.</summary>

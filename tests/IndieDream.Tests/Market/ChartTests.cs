@@ -42,6 +42,11 @@ public sealed class ChartTests
         var expected = new[] { 69 }.Concat(Enumerable.Repeat(72, 18)).Append(11 * 3 + 13 * 6).Concat(Enumerable.Repeat(144, 6)).Concat(Enumerable.Repeat(72, 34));
         Assert.Equal(expected, heights);
         Assert.Contains("星际小镇", PlatformGame.Text(p.Page, "ChartPage/ChartTitle"));
+
+        // The whole history: the game's sixty days, not a year reaching back before it was out.
+        p.Click("ChartPage/ToggleSpan");
+        Assert.Equal(GameChart.Days, plot.Children.Count(c => !c.Destroyed && c.Name == "Bar"));
+        Assert.Equal(IndieDream.Scenes.DialogueLines.Get("PlatformChart")[9], PlatformGame.Text(p.Page, "ChartPage/ToggleSpan/Caption"));
     }
 
     [Fact]
