@@ -54,8 +54,12 @@ public sealed class Top10Page : Component
         var best = entries.FindIndex(e => e.Key.Contains('/'));
         OwnText.Text = best < 0
             ? NoOwnText
-            : string.Format(CultureInfo.InvariantCulture, OwnFormat, entries[best].Key.Replace("/", ""), best + 1, entries[best].Downloads);
+            : string.Format(CultureInfo.InvariantCulture, OwnFormat, entries[best].Key.Replace("/", ""), OwnRank(entries[best].Downloads), entries[best].Downloads);
     }
+
+    // The line speaks of the whole platform, so it gives the rank the game's own row shows ("99+"
+    // included), not the place among the ten built-in games and the player's.
+    private static string OwnRank(int downloads) => Game.RankText(Game.RankOf(Game.DefaltRankList99(), downloads));
 
     private static void Text(GameObject o, string text)
     {

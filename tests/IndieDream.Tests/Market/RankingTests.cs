@@ -21,7 +21,21 @@ public sealed class RankingTests
         Assert.Equal(Enumerable.Range(1, 10).Select(i => i.ToString()), rows.Select(r => PlatformGame.Text(r, "RankGo/RankText")));
         Assert.Equal(new[] { 0, 3 }, rows.Select((r, i) => (r, i)).Where(x => x.r.Find("RankGo/Highlight")!.IsShown).Select(x => x.i));
         Assert.Equal("7500", PlatformGame.Text(rows[3], "DownloadText"));
-        Assert.Equal(string.Format(IndieDream.Scenes.DialogueLines.Get("PlatformTop10")[2], "村庄战争", 1, 9000),
+        // The line under the ten names the best game's rank on the whole platform: the one its own row shows.
+        p.Click("GotoInfo");
+        var ownRow = p.Rows("InfoPage").Single(r => PlatformGame.Text(r, "Info/NameGo/Name") == "村庄战争");
+        var rank = PlatformGame.Text(ownRow, "RankGo/RankText");
+        p.Click("GotoRank");
+        Assert.Equal(string.Format(IndieDream.Scenes.DialogueLines.Get("PlatformTop10")[2], "村庄战争", rank, 9000),
+            PlatformGame.Text(p.Page, "RankPage/Top10Hint/OwnText"));
+    }
+
+    [Fact]
+    public void A_fresh_game_is_99_plus_under_the_top_ten_as_on_its_own_row()
+    {
+        using var p = new PlatformGame("GameAmount=1 GameInfo1=新游戏/原创/角色扮演/0/0/5/1/0");
+        p.Click("GotoRank");
+        Assert.Equal(string.Format(IndieDream.Scenes.DialogueLines.Get("PlatformTop10")[2], "新游戏", "99+", 0),
             PlatformGame.Text(p.Page, "RankPage/Top10Hint/OwnText"));
     }
 
