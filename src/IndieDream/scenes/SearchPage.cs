@@ -29,12 +29,18 @@ public static class SearchPage
         {
             var name = "Keyword" + (i + 1);
             var w = Widgets.TextWidth(entries[i][0], 20) + 28;
-            // The keyword is the chip's own text widget, named after its result; a tap writes it into the box.
+            // The keyword is the chip's own text widget, named after its result; a tap writes it into the box
+            // and searches, as a search page's suggestions do, leaving the caret after it for more typing.
             var chip = Widgets.Button(keywords, name + "Chip", entries[i][0], new Vec2(x + w / 2, 20), new Vec2(w, 36), style: ButtonStyle.Secondary,
                 fontSize: 20);
             chip.GameObject.Find("Caption")!.Name = name;
             var keyword = entries[i][0];
-            chip.OnClick = () => box.SetText(keyword);
+            chip.OnClick = () =>
+            {
+                box.SetText(keyword);
+                box.Caret = keyword.Length;
+                search.Search();
+            };
             x += w + 10;
 
             // Results are shown at 0.8 of their size, so each is laid out that much larger to fill the page.

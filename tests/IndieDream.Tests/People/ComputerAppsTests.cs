@@ -50,4 +50,17 @@ public sealed class ComputerAppsTests
         if (result == null) return;
         foreach (var r in home.Object("Results").Children) Assert.Equal(r.Name == result ? 0.8f : 0f, r.Scale.X);
     }
+
+    [Fact]
+    public void A_keyword_chip_searches_at_once_and_typing_goes_on_after_it()
+    {
+        using var home = Desktop("", "SearchApp");
+        home.Game.Click("Keyword5Chip");
+        home.Game.Frames(3);
+        Assert.True(home.Object("ResultsPage").IsShown);
+        Assert.Equal(0.8f, home.Object("Results").Find("Keyword5")!.Scale.X);
+        home.Game.Click("SearchText");
+        home.Game.Type("卡");
+        Assert.Equal("健身房卡", home.Object("SearchText").GetComponent<InputField>()!.Text);
+    }
 }
