@@ -2,8 +2,9 @@ namespace IndieDream.Platform;
 
 /// <summary>
 /// Where a hover tip stands on the canvas. A tip of a button inside a <see cref="TipArea"/> opens
-/// beside the whole area, level with its button; any other tip opens above its owner, or below when
-/// there is no room above. It always stays on the canvas.
+/// beside the whole area, level with its button. A tip of a thing in the world opens under the thing,
+/// clear of the name plate that sits over it, or above it when the floor leaves no room. Any other tip
+/// opens above its owner, or below when there is no room above. It always stays on the canvas.
 /// </summary>
 public static class TipPlacement
 {
@@ -14,7 +15,8 @@ public static class TipPlacement
     {
         var (otl, osize) = owner.ScreenRect;
         var area = owner.GetComponentInParent<TipArea>()?.GameObject.FullScreenRect;
-        return area is { } a ? Beside(tip, (otl, osize), a, canvas) : AboveOrBelow(tip, (otl, osize), canvas);
+        if (area is { } a) return Beside(tip, (otl, osize), a, canvas);
+        return owner.InWorldSpace && !owner.IsInterface ? BelowOrAbove(tip, (otl, osize), canvas) : AboveOrBelow(tip, (otl, osize), canvas);
     }
 
     private static Vec2 AboveOrBelow(Vec2 tip, (Vec2 TopLeft, Vec2 Size) owner, Vec2 canvas)
@@ -22,6 +24,14 @@ public static class TipPlacement
         var x = owner.TopLeft.X + owner.Size.X / 2 - tip.X / 2;
         var y = owner.TopLeft.Y - tip.Y - Gap;
         if (y < Edge) y = owner.TopLeft.Y + owner.Size.Y + Gap;
+        return Clamp(new Vec2(x, y), tip, canvas);
+    }
+
+    private static Vec2 BelowOrAbove(Vec2 tip, (Vec2 TopLeft, Vec2 Size) owner, Vec2 canvas)
+    {
+        var x = owner.TopLeft.X + owner.Size.X / 2 - tip.X / 2;
+        var y = owner.TopLeft.Y + owner.Size.Y + Gap;
+        if (y + tip.Y > canvas.Y - Edge) y = owner.TopLeft.Y - tip.Y - Gap;
         return Clamp(new Vec2(x, y), tip, canvas);
     }
 

@@ -31,13 +31,19 @@ public sealed class TipPlaceTests
     }
 
     [Fact]
-    public void A_tip_outside_a_menu_opens_above_its_thing_or_below_it_at_the_top()
+    public void A_tip_of_a_thing_in_the_room_opens_beside_it_and_one_of_the_top_bar_below_it()
     {
         using var home = new HomeGame();
         var tip = new Vec2(200, 40);
         var awei = home.Object("Awei");
-        var at = TipPlacement.Place(tip, awei, new Vec2(1280, 720));
-        Assert.Equal(awei.ScreenRect.TopLeft.Y - TipPlacement.Gap - tip.Y, at.Y, 1);
+        var figure = awei.Find("Figure")!;
+        var at = TipPlacement.Place(tip, figure, new Vec2(1280, 720));
+        foreach (var covered in new[] { figure, awei.Find("阿伟")! })
+        {
+            var (tl, size) = covered.ScreenRect;
+            Assert.True(at.X + tip.X <= tl.X || at.X >= tl.X + size.X || at.Y + tip.Y <= tl.Y || at.Y >= tl.Y + size.Y,
+                $"the tip at {at} covers {covered.Name} at {tl} {size}");
+        }
         var bar = home.Game.Find("ActionItem");
         at = TipPlacement.Place(tip, bar, new Vec2(1280, 720));
         Assert.True(at.Y >= bar.ScreenRect.TopLeft.Y + bar.ScreenRect.Size.Y, $"{at}");
