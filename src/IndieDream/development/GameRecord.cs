@@ -29,10 +29,11 @@ public sealed record GameRecord(
 
     public const char Separator = '/';
 
-    public bool PriceParses => int.TryParse(Price, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+    // Prices are typed as digits only; a sign (from a damaged save) would make every download cost the player.
+    public bool PriceParses => int.TryParse(Price, NumberStyles.None, CultureInfo.InvariantCulture, out _);
 
     /// <summary>The price per download; a price that is not a whole number earns nothing.</summary>
-    public int PriceValue => int.TryParse(Price, NumberStyles.Integer, CultureInfo.InvariantCulture, out var p) ? p : 0;
+    public int PriceValue => int.TryParse(Price, NumberStyles.None, CultureInfo.InvariantCulture, out var p) ? p : 0;
 
     public bool InMarketing => Marketing == Game.inMarketing;
 

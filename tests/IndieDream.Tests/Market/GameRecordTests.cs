@@ -26,6 +26,9 @@ public sealed class GameRecordTests
         // A price the player left unreadable is kept as typed and counts as 0.
         var odd = GameRecord.Parse("坏价/抄袭/益智休闲/-30/0//1/0")!;
         Assert.Equal((false, 0, -30), (odd.PriceParses, odd.PriceValue, odd.Score));
+        // A price with a sign is not one the game writes: it too counts as 0 and is repaired.
+        var signed = odd with { Price = "-5" };
+        Assert.Equal((false, 0), (signed.PriceParses, signed.PriceValue));
 
         foreach (var bad in new[] { "", "a/b/c", "星际小镇/原创/角色扮演/六百/37/5/1/0", "星际小镇/原创/角色扮演/640/37/5/1/0/extra" })
         {
