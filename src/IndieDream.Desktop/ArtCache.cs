@@ -105,6 +105,9 @@ public sealed class ArtCache
         }
     }
 
+    /// <summary>Whether the pixels of this version of the picture are kept at this size.</summary>
+    public bool Has(string name, string key, int w, int h) => File(name, key, $"{w}x{h}.rgba") is { } path && System.IO.File.Exists(path);
+
     /// <summary>Whether any pixels of this version of the picture are kept (the cache can be written at all).</summary>
     public bool Kept(string name, string key)
     {

@@ -7,12 +7,14 @@ namespace IndieDream.Desktop;
 public sealed unsafe class CollectionFontSource : IFontSource
 {
     private readonly stbtt_fontinfo font;
+    private readonly FontFile file;
     private readonly int ascent;
     private readonly int descent;
     private readonly int lineHeight;
 
     public CollectionFontSource(FontFace face)
     {
+        file = face.File;
         var offset = stbtt_GetFontOffsetForIndex(face.File.Pointer, face.Index);
         if (offset < 0) throw new ArgumentException($"the font has no face {face.Index}");
         // Initialised on the mapped file itself: no copy of the whole file, unlike CreateFont.
@@ -35,12 +37,14 @@ public sealed unsafe class CollectionFontSource : IFontSource
 
     public int? GetGlyphId(int codepoint)
     {
+        file.Read = true;
         var id = stbtt_FindGlyphIndex(font, codepoint);
         return id == 0 ? null : id;
     }
 
     public void GetGlyphMetrics(int glyphId, float fontSize, out int advance, out int x0, out int y0, out int x1, out int y1)
     {
+        file.Read = true;
         int adv, lsb;
         stbtt_GetGlyphHMetrics(font, glyphId, &adv, &lsb);
         var scale = Scale(fontSize);
@@ -56,6 +60,7 @@ public sealed unsafe class CollectionFontSource : IFontSource
     public void RasterizeGlyphBitmap(int glyphId, float fontSize, byte[] buffer, int startIndex, int outWidth, int outHeight, int outStride)
     {
         if (outWidth <= 0 || outHeight <= 0) return;
+        file.Read = true;
         var scale = Scale(fontSize);
         fixed (byte* output = &buffer[startIndex])
         {

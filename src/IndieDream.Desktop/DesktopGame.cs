@@ -221,7 +221,9 @@ public sealed class DesktopGame : Game, IScriptHost
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(2, GCCollectionMode.Forced, true, true);
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            Log.Line($"scene {Engine.ActiveSceneName} prepared in {(clock.Elapsed - started).TotalMilliseconds:0} ms, {(long)sinceStart.TotalMilliseconds} ms after start");
+            var (pictures, bytes) = sprites!.Held;
+            Log.Line($"scene {Engine.ActiveSceneName} prepared in {(clock.Elapsed - started).TotalMilliseconds:0} ms, {(long)sinceStart.TotalMilliseconds} ms after start"
+                + $" ({pictures} pictures, {bytes / (1024 * 1024.0):0.0} MB)");
         }
 
         var target = Target(ref canvas, Math.Max(1, dest.Width), Math.Max(1, dest.Height));
@@ -274,6 +276,8 @@ public sealed class DesktopGame : Game, IScriptHost
         batch!.Begin(size.X, size.Y);
         renderer.Draw(Engine, new Vector2(size.X, size.Y), clock.Elapsed.TotalSeconds);
         painter.Paint(batch, target, size, Background, shapes!.Texture, shapes.WhiteUv);
+        // A panel opened for the first time has just had its glyphs made.
+        text!.ReleaseFontPages();
     }
 
     /// <summary>Draws the whole scene into a render target that spans the whole canvas at <paramref name="density"/> pixels a unit.</summary>

@@ -57,9 +57,13 @@ public sealed unsafe class FontFile : IDisposable
     /// </summary>
     public void ReleasePages()
     {
-        if (disposed || !OperatingSystem.IsLinux()) return;
+        if (disposed || !Read || !OperatingSystem.IsLinux()) return;
+        Read = false;
         _ = Advise(mapped, mappedLength, DontNeed);
     }
+
+    /// <summary>Whether glyphs were looked up or drawn from the file since its pages were last given back.</summary>
+    public bool Read { get; set; } = true;
 
     private const int DontNeed = 4;
 

@@ -58,38 +58,46 @@ public sealed class SceneRenderer
         if (engine.Ui.Tooltip is { } tip) DrawTooltip(tip.Text, tip.Owner, canvas);
     }
 
-    /// <summary>Rasterises what the running scene can show (art at its size, the glyphs of every text) before its first frame.</summary>
+    /// <summary>
+    /// Before a scene's first frame: rasterises the glyphs of every shown text and the art of every shown picture,
+    /// so that frame costs nothing more than a frame. What is hidden (a closed panel, the town map, the lamp's
+    /// glow by day) is made when it first shows; its art is only made ready in the cache meanwhile, so that
+    /// showing it is a read of a few milliseconds. The game holds the pictures and glyphs it shows, not those
+    /// of every panel it could open.
+    /// </summary>
     public void Warm(Engine engine)
     {
         var numberSizes = new HashSet<float>();
-        var art = new List<(string, float)>();
+        var shownArt = new List<(string, float)>();
+        var hiddenArt = new List<(string, float)>();
         foreach (var root in Roots(engine))
         {
             foreach (var obj in root.Descendants())
             {
+                var shown = obj.IsShown;
                 foreach (var c in obj.Components)
                 {
                     switch (c)
                     {
                         case Label l:
-                            text.Warm(batch, l.Text, l.FontSize);
+                            if (shown) text.Warm(batch, l.Text, l.FontSize);
                             if (l.Text.Any(char.IsAsciiDigit)) numberSizes.Add(l.FontSize);
                             break;
-                        case InputField f:
+                        case InputField f when shown:
                             text.Warm(batch, f.Text, f.FontSize);
                             text.Warm(batch, f.Placeholder, f.FontSize);
                             break;
-                        case Button { Tooltip: { Length: > 0 } tip }:
+                        case Button { Tooltip: { Length: > 0 } tip } when shown:
                             text.Warm(batch, tip, TooltipFontSize);
                             break;
-                        case HoverTip { Text: { Length: > 0 } hoverTip }:
+                        case HoverTip { Text: { Length: > 0 } hoverTip } when shown:
                             text.Warm(batch, hoverTip, TooltipFontSize);
                             break;
                         case Image { Sprite: { Length: > 0 } name } image:
                             var (_, size) = obj.ScreenRect;
                             if (size.X > 0 && size.Y > 0 && Fit(image, name, Vector2.Zero, new Vector2(size.X, size.Y)) is { } r)
                             {
-                                art.Add((name, ArtSide(obj, r.Size) * Density));
+                                (shown ? shownArt : hiddenArt).Add((name, ArtSide(obj, r.Size) * Density));
                             }
                             break;
                     }
@@ -99,7 +107,7 @@ public sealed class SceneRenderer
         // Shown numbers change while playing (money, clock): their glyphs are few, make them now.
         foreach (var s in numberSizes) text.Warm(batch, Digits, s);
         text.ReleaseFontPages();
-        sprites.Prepare(art);
+        sprites.Prepare(shownArt, hiddenArt);
     }
 
     private static IEnumerable<GameObject> Roots(Engine engine)

@@ -28,6 +28,8 @@ public sealed class SpriteCache : IDisposable
     private readonly Dictionary<(string Name, int Side), Texture2D> textures = new();
     private readonly CancellationTokenSource stop = new();
     private Task? background;
+    private Task caching = Task.CompletedTask;
+    private readonly ConcurrentQueue<Art> drawnInBackground = new();
     private byte[] band = Array.Empty<byte>();
 
     public SpriteCache(GraphicsDevice device, string? assets, ArtCache disk)
@@ -36,6 +38,9 @@ public sealed class SpriteCache : IDisposable
         this.assets = assets;
         this.disk = disk;
     }
+
+    /// <summary>The textures held now: how many, and their size in bytes.</summary>
+    public (int Count, long Bytes) Held => (textures.Count, textures.Values.Sum(t => (long)t.Width * t.Height * 4));
 
     /// <summary>Width over height of the art, or null when there is no such art.</summary>
     public float? Aspect(string name) => Load(name) is { } art ? art.Width / art.Height : null;
@@ -52,25 +57,28 @@ public sealed class SpriteCache : IDisposable
         var pixels = new byte[w * h * 4];
         Fill(art, w, h, pixels);
         var texture = Upload(name, step, w, h, pixels);
-        LetGoOfPicture(art);
+        LetGoOfCachedPictures();
+        LetGoWhenFree(art);
         return texture;
     }
 
     /// <summary>
-    /// Makes the textures a scene wants (many pictures at once, the rasterising spread over the processor's
-    /// cores) and lets go of those of pictures it does not show: the game keeps the art of one scene, not of
-    /// every scene visited. A picture wanted later after all comes back from the cache.
+    /// Makes the textures a scene shows (many pictures at once, the rasterising spread over the processor's
+    /// cores) and lets go of those of pictures it does not have: the game keeps the art of one scene, not of
+    /// every scene visited. A picture wanted later after all comes back from the cache. The scene's hidden
+    /// pictures get no texture until they show; a worker makes sure the cache has them at their size.
     /// </summary>
-    public void Prepare(IReadOnlyCollection<(string Name, float Side)> wanted)
+    public void Prepare(IReadOnlyCollection<(string Name, float Side)> shown, IReadOnlyCollection<(string Name, float Side)> hidden)
     {
-        var names = wanted.Select(w => w.Name).ToHashSet();
+        var names = shown.Concat(hidden).Select(w => w.Name).ToHashSet();
         foreach (var key in textures.Keys.Where(k => !names.Contains(k.Name)).ToList())
         {
             textures[key].Dispose();
             textures.Remove(key);
         }
+        LetGoOfCachedPictures();
         var jobs = new List<(string Name, int Step, Art Art)>();
-        foreach (var (name, side) in wanted)
+        foreach (var (name, side) in shown)
         {
             if (Load(name) is not { } art) continue;
             var step = Step(side);
@@ -79,19 +87,67 @@ public sealed class SpriteCache : IDisposable
         }
         // What the cache keeps goes to its textures band by band; only pictures drawn anew need whole buffers.
         jobs.RemoveAll(j => FromDisk(j.Art, j.Step, Measure(j.Art, j.Step).W, Measure(j.Art, j.Step).H) != null);
-        if (jobs.Count == 0) return;
-        // Two at a time into two buffers sized for the largest picture, each pair uploaded before the next is
-        // drawn: two workers take most of the gain, and no picture's pixels linger as garbage beside its texture.
-        var sizes = jobs.Select(j => Measure(j.Art, j.Step)).ToArray();
-        var largest = sizes.Max(z => z.W * z.H * 4);
-        var buffers = new[] { new byte[largest], new byte[largest] };
-        for (var i = 0; i < jobs.Count; i += 2)
+        if (jobs.Count > 0)
         {
-            var n = Math.Min(2, jobs.Count - i);
-            Parallel.For(0, n, k => Fill(jobs[i + k].Art, sizes[i + k].W, sizes[i + k].H, buffers[k]));
-            for (var k = 0; k < n; k++) Upload(jobs[i + k].Name, jobs[i + k].Step, sizes[i + k].W, sizes[i + k].H, buffers[k]);
+            // Two at a time into two buffers sized for the largest picture, each pair uploaded before the next is
+            // drawn: two workers take most of the gain, and no picture's pixels linger as garbage beside its texture.
+            var sizes = jobs.Select(j => Measure(j.Art, j.Step)).ToArray();
+            var largest = sizes.Max(z => z.W * z.H * 4);
+            var buffers = new[] { new byte[largest], new byte[largest] };
+            for (var i = 0; i < jobs.Count; i += 2)
+            {
+                var n = Math.Min(2, jobs.Count - i);
+                Parallel.For(0, n, k => Fill(jobs[i + k].Art, sizes[i + k].W, sizes[i + k].H, buffers[k]));
+                for (var k = 0; k < n; k++) Upload(jobs[i + k].Name, jobs[i + k].Step, sizes[i + k].W, sizes[i + k].H, buffers[k]);
+            }
+            foreach (var job in jobs) LetGoWhenFree(job.Art);
         }
-        foreach (var job in jobs) LetGoOfPicture(job.Art);
+        CacheInBackground(hidden.Where(h => Load(h.Name) is { Key.Length: > 0 }).Select(h => (h.Name, Step(h.Side))).Distinct().ToList());
+    }
+
+    /// <summary>
+    /// Draws into the cache, on a worker, the pictures that are not kept there at these sizes yet (on a first
+    /// start, or after the art changed), so that showing one later reads it back instead of drawing it mid-frame.
+    /// </summary>
+    private void CacheInBackground(List<(string Name, int Step)> pictures)
+    {
+        if (pictures.Count == 0) return;
+        var token = stop.Token;
+        // After the worker before it, whatever became of that one.
+        caching = caching.ContinueWith(_ =>
+        {
+            foreach (var (name, step) in pictures)
+            {
+                if (token.IsCancellationRequested) return;
+                if (Entry(name).Art is not { } art) continue;
+                var (w, h) = Measure(art, step);
+                if (disk.Has(art.Name, art.Key, w, h)) continue;
+                try
+                {
+                    var pixels = new byte[w * h * 4];
+                    Draw(art, w, h, pixels);
+                    disk.Write(art.Name, art.Key, w, h, pixels);
+                }
+                catch (InvalidOperationException)
+                {
+                    // No surface for it now: the picture is drawn when it shows, as any picture the cache lacks.
+                }
+                drawnInBackground.Enqueue(art);
+            }
+        }, token, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>A parsed picture is let go only while no worker can be drawing it; otherwise once the worker is done.</summary>
+    private void LetGoWhenFree(Art art)
+    {
+        if (caching.IsCompleted) LetGoOfPicture(art);
+        else drawnInBackground.Enqueue(art);
+    }
+
+    private void LetGoOfCachedPictures()
+    {
+        if (!caching.IsCompleted) return;
+        while (drawnInBackground.TryDequeue(out var art)) LetGoOfPicture(art);
     }
 
     /// <summary>
@@ -299,14 +355,8 @@ public sealed class SpriteCache : IDisposable
     public void Dispose()
     {
         stop.Cancel();
-        try
-        {
-            background?.Wait(2000);
-        }
-        catch (AggregateException)
-        {
-            // A read cut short by the shutdown changes nothing.
-        }
+        Settle(background);
+        Settle(caching);
         foreach (var t in textures.Values) t.Dispose();
         foreach (var entry in arts.Values)
         {
@@ -315,6 +365,18 @@ public sealed class SpriteCache : IDisposable
             entry.Value.Art?.Bitmap?.Dispose();
         }
         stop.Dispose();
+    }
+
+    /// <summary>Waits a little for a worker to stop; a read or a drawing cut short by the shutdown changes nothing.</summary>
+    private static void Settle(Task? worker)
+    {
+        try
+        {
+            worker?.Wait(2000);
+        }
+        catch (AggregateException)
+        {
+        }
     }
 
     /// <param name="Key">The content's name in the cache; empty for pictures the cache does not keep.</param>

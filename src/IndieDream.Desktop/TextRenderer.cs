@@ -149,7 +149,10 @@ public sealed class TextRenderer : IDisposable
         batch.Discard = discard;
     }
 
-    /// <summary>Gives back the font files' pages once a scene's glyphs are made (see <see cref="FontFile.ReleasePages"/>).</summary>
+    /// <summary>
+    /// Gives back the font files' pages once glyphs are made (see <see cref="FontFile.ReleasePages"/>): after a
+    /// scene's glyphs, and after a frame that drew text seen for the first time. Free when no glyph was made.
+    /// </summary>
     public void ReleaseFontPages()
     {
         foreach (var face in faces) face.File.ReleasePages();

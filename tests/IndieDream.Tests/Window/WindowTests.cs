@@ -67,8 +67,11 @@ public sealed class WindowTests : IDisposable
         while (bar.Parent is { IsCanvas: false } parent) bar = parent;
         AssertReadablePanel(picture, Rect(bar), "the top bar", 300);
 
-        // A second start draws its art from what the first one kept, and the frame is the very same.
-        Assert.NotEmpty(Directory.GetFiles(Path.Combine(Cache, "IndieDream", "art"), "*.rgba"));
+        // A second start draws its art from what the first one kept, and the frame is the very same. The town
+        // map, hidden in the home, is kept too though it never showed: opening it later reads it back.
+        var art = Path.Combine(Cache, "IndieDream", "art");
+        Assert.NotEmpty(Directory.GetFiles(art, "rooms_badhome-*.rgba"));
+        Assert.NotEmpty(Directory.GetFiles(art, "places_map-*.rgba"));
         var again = DesktopRun.Start(Path.Combine(dir, "second"), Cache, new[] { "wait 2", $"screenshot {Shot("again.png")}", "quit" }, "--seed", "7");
         Assert.True(again.ExitCode == 0, $"the second start exited with {again.ExitCode}:\n{again.Output}");
         Assert.True(File.ReadAllBytes(Shot("home.png")).AsSpan().SequenceEqual(File.ReadAllBytes(Shot("again.png"))),
