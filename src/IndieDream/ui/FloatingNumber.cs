@@ -10,6 +10,7 @@ public sealed class FloatingNumber : Component
 
     private float age;
     private Vec2 start;
+    private float? pillAlpha;
 
     protected internal override void OnFirstFrame() => start = GameObject.Position;
 
@@ -18,8 +19,14 @@ public sealed class FloatingNumber : Component
         age += Engine.Current.DeltaTime;
         var t = Math.Clamp(age / Life, 0, 1);
         GameObject.Position = start + new Vec2(0, Drift * (1 - (1 - t) * (1 - t)));
-        // Fully readable for the first half, then it fades.
-        if (GetComponent<Label>() is { } label) label.Color = label.Color.WithAlpha(t < 0.5f ? 1 : 1 - (t - 0.5f) * 2);
+        // Fully readable for the first half, then it fades, with its pill.
+        var fade = t < 0.5f ? 1 : 1 - (t - 0.5f) * 2;
+        if (GetComponent<Label>() is { } label) label.Color = label.Color.WithAlpha(fade);
+        if (GetComponent<Image>() is { } pill)
+        {
+            pillAlpha ??= pill.Color.A;
+            pill.Color = pill.Color.WithAlpha(pillAlpha.Value * fade);
+        }
         if (age >= Life) Objects.Destroy(GameObject);
     }
 }

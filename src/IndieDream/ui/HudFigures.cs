@@ -14,6 +14,7 @@ public sealed class HudFigures : Component
     public const float FloatLife = 1.8f;
     public Rgba GainColor = Rgba.Hex("#3F7D3A");
     public Rgba LossColor = Rgba.Hex("#B4552B");
+    public Rgba PillColor = Rgba.Hex("#FFF8EE").WithAlpha(0.92f);
     /// <summary>The layer floating numbers draw in: above the flash after an action, so they are seen at once.</summary>
     public int FloatLayer = 36;
 
@@ -89,13 +90,16 @@ public sealed class HudFigures : Component
     {
         // Numbers of the same figure close together stack downward instead of covering each other.
         var stacked = item.Children.Count(c => c.GetComponent<FloatingNumber>() is { } f && !f.Removed);
+        var text = Actions.ActionStep.Signed(delta);
+        // On a small paper pill, so the number reads over whatever lies under the bar (the advert button, the room).
         var o = new GameObject("Float", item)
         {
             Layer = FloatLayer,
-            Size = new Vec2(Math.Max(item.Size.X, 80), 28),
-            Position = new Vec2(item.Size.X / 2, item.Size.Y + 16 + stacked * 26),
+            Size = new Vec2(16 + text.Length * 13, 28),
+            Position = new Vec2(item.Size.X / 2, item.Size.Y + 16 + stacked * 30),
         };
-        o.Add(new Label { Text = Actions.ActionStep.Signed(delta), FontSize = 22, Color = delta > 0 ? GainColor : LossColor });
+        o.Add(new Image { Color = PillColor, CornerRadius = 14, Lit = false, RaycastTarget = false });
+        o.Add(new Label { Text = text, FontSize = 22, Color = delta > 0 ? GainColor : LossColor });
         o.Add(new FloatingNumber { Life = FloatLife });
     }
 }
