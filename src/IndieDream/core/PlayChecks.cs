@@ -6,13 +6,16 @@ namespace IndieDream.Core;
 
 /// <summary>
 /// The rules of the game that hold after every frame, whatever the player presses: every stored value
-/// within its rule (money never below 0 among them, once the part that owns each value has loaded), every record readable, and one game-over screen when the game
-/// is lost (none while it is not).
+/// within its rule once the part of the game that owns it has loaded (money never below 0, a real date and
+/// time, the attributes in their bounds among them), every published game's record readable, and one
+/// game-over screen while the game is lost (none while it is not).
 /// </summary>
 public sealed class PlayChecks : IPlayChecks
 {
     // A scene opened on a lost game shows its screen on its first frame, not on the frame that loads it.
     private const int FramesToShowGameOver = 3;
+
+    private int framesOff;
 
     public long? DayNumber(Engine engine)
     {
@@ -41,8 +44,6 @@ public sealed class PlayChecks : IPlayChecks
         }
         return null;
     }
-
-    private int framesOff;
 
     private string? GameOverScreens(Engine engine)
     {
