@@ -13,7 +13,7 @@ public static class Gifts
         new GiftInfo("GiftChocolate", 68, "snack", (MeiQi, 6), (You, 10), (Awei, 3)),
         new GiftInfo("GiftPerfume", 399, "beauty", (MeiQi, 8), (You, 12), (HaiHua, -3)),
         new GiftInfo("GiftProtein", 158, "gym", (HaiHua, 12)),
-        new GiftInfo("GiftFigure", 288, "computer", (Awei, 10)),
+        new GiftInfo("GiftFigure", 288, "figure", (Awei, 10)),
         new GiftInfo("GiftCatFood", 25, "cat", (Cat, 8)));
 
     /// <summary>The gifts <paramref name="to"/> can be given, with how much each moves their affection.</summary>
