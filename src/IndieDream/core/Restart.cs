@@ -16,6 +16,8 @@ public sealed class Restart : Component
         Prefs.DeleteAll();
         // A menu that was open when the game ended held panning; a new game starts with it on.
         CameraMotion.ReleaseAll();
+        // So does a line the last game said, kept readable across scenes.
+        ChatImage.RemoveAll();
         Log.Line("store deleted, starting over");
         SceneManager.Load(BootScene);
     }

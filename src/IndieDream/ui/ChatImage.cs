@@ -99,6 +99,16 @@ public sealed class ChatImage : Component
         }
     }
 
+    /// <summary>
+    /// Takes every bubble away at once, open or closing: a new game must not open under a line the
+    /// last one said.
+    /// </summary>
+    public static void RemoveAll()
+    {
+        foreach (var chat in Engine.Current.Persistent.GetComponentsInChildren<ChatImage>()) Objects.Destroy(chat.Root);
+        chatImageArr.Clear();
+    }
+
     /// <summary>Closes the open bubble, if any (Esc).</summary>
     public static bool CloseNewest()
     {

@@ -116,4 +116,25 @@ public sealed class GameOverTests
         var screen = Assert.Single(game.Engine.ActiveScene!.Root.Descendants(), o => o.Name == "GameOverScreen" && o.IsShown);
         Assert.Equal(DialogueLine(ending), screen.Find("Card/ReasonText")!.Require<Label>().Text);
     }
+
+    [Fact]
+    public void A_new_game_from_the_drawer_opens_without_the_last_game_s_line()
+    {
+        using var home = new IndieDream.Tests.Home.HomeGame(seed: "Money=100");
+        home.ClickThing("Kitchen");
+        home.ClickRow("KitchenMenu", "CookBySelf");
+        home.Game.Frames(10);
+        var game = home.Game;
+        Assert.Contains(game.Engine.Persistent.GetComponentsInChildren<IndieDream.Ui.ChatImage>(), c => !c.isClose);
+
+        game.Click("OpenSetting");
+        game.Seconds(1);
+        game.Click("AskRestart");
+        game.Click("RestartGame");
+        game.Seconds(1.5f);
+        game.Frames(3);
+        Assert.Equal("BadHome", game.Engine.ActiveSceneName);
+        Assert.DoesNotContain(game.Engine.Persistent.GetComponentsInChildren<IndieDream.Ui.ChatImage>(), c => !c.GameObject.Destroyed);
+        Assert.Empty(game.Engine.Run.OpenBubbles);
+    }
 }
