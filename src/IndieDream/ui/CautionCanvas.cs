@@ -144,12 +144,16 @@ public sealed class CautionCanvas : Component
         if (label == null) return;
         label.Text = detail ?? "";
         label.GameObject.SetActive(detail != null);
+        // One line always: a long name (the roommate's, as the player gave it) makes the words smaller, not longer.
+        var width = Scenes.Common.Widgets.TextWidth(Label.Show(label.Text), DetailSize);
+        label.FontSize = width <= label.GameObject.Size.X ? DetailSize : Math.Max(14, DetailSize * label.GameObject.Size.X / width);
         var text = Root.GetComponentInChildren<Label>();
         if (text != null && !ReferenceEquals(text, label)) text.VerticalAlign = detail != null ? 0.2f : 0.5f;
     }
 
     /// <summary>The name of the second line's label in a warning template.</summary>
     public const string Detail = "Detail";
+    private const float DetailSize = 20;
 
     public void Close() => isClose = true;
 

@@ -107,4 +107,18 @@ public sealed class ActionRowTests
         var shown = IndieDream.Ui.CautionCanvas.OnScreen().Single().GameObject.Find(IndieDream.Ui.CautionCanvas.Detail)!;
         Assert.Equal(detail, shown.IsShown ? shown.GetComponent<IndieDream.Platform.Label>()!.Text : "");
     }
+
+    [Fact]
+    public void The_second_line_keeps_to_one_line_for_a_long_name_given_to_the_roommate()
+    {
+        using var g = new ActionGame(Plenty + " 阿伟=40 AweiName=长长长长长长长长长长长长");
+        g.Press("EatWithAwei");
+        g.Game.Frames(2);
+        var detail = IndieDream.Ui.CautionCanvas.OnScreen().Single().GameObject.Find(IndieDream.Ui.CautionCanvas.Detail)!;
+        var label = detail.GetComponent<IndieDream.Platform.Label>()!;
+        Assert.Contains("长长长长长长长长长长长长好感 70", IndieDream.Platform.Label.Show(label.Text) is var shown ? shown : "");
+        Assert.True(label.FontSize < 20);
+        Assert.True(IndieDream.Scenes.Common.Widgets.TextWidth(IndieDream.Platform.Label.Show(label.Text), label.FontSize) <= detail.Size.X * 1.02f,
+            $"{label.FontSize} px is too big for {detail.Size.X} px");
+    }
 }

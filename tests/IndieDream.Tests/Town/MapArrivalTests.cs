@@ -31,6 +31,18 @@ public sealed class MapArrivalTests
         Assert.Equal(badge, Badge(g, place));
     }
 
+    // Away from home the player goes on the way they came: from the park the agency is 14 minutes on foot, 3 by electric bike.
+    [Theory]
+    [InlineData("Foot", "到达时打烊")]
+    [InlineData("ElectroCar", "到达时营业")]
+    public void Away_from_home_the_pins_count_with_the_way_the_player_came(string way, string badge)
+    {
+        using var g = new TownGame($"Time=17:50 ElectroCarModel=1 OutDoorWay={way}", "Park");
+        g.Game.Click("GoOut");
+        g.Game.Frames(2);
+        Assert.Equal(badge, Badge(g, "Agency"));
+    }
+
     [Fact]
     public void A_way_that_arrives_after_closing_is_marked_and_still_refuses_with_the_warning()
     {
