@@ -76,7 +76,8 @@ public sealed class RandomPlayer
             Frames++;
             AfterFrame();
         }
-        catch (Exception e)
+        // A save the disk cannot take is the surroundings, not the game: it stops the run as it stops play (code 2).
+        catch (Exception e) when (e is not StoreFailure)
         {
             Log.Exception(e);
             Fail($"{e.GetType().Name}: {FirstLine(e.Message)}");
