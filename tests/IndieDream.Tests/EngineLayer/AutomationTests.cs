@@ -187,5 +187,8 @@ public class AutomationTests
         Assert.Equal("--frames needs a whole number, not ten", Assert.Throws<ArgumentException>(() => GameOptions.Parse(new[] { "--frames", "ten" })).Message);
         Assert.Equal("unknown option --fly (see --help)", Assert.Throws<ArgumentException>(() => GameOptions.Parse(new[] { "--fly" })).Message);
         Assert.Equal("--data-dir needs a value", Assert.Throws<ArgumentException>(() => GameOptions.Parse(new[] { "--data-dir" })).Message);
+        var bot = GameOptions.Parse(new[] { "--bot", "30", "--seed", "2" });
+        Assert.Equal((30L, 2, true), (bot.BotDays, bot.Seed, bot.Headless));
+        Assert.Equal("--bot needs a number of days, not 0", Assert.Throws<ArgumentException>(() => GameOptions.Parse(new[] { "--bot", "0" })).Message);
     }
 }
