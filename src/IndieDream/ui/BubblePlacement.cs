@@ -28,11 +28,25 @@ public sealed class BubblePlacement : Component
         {
             if (!warning.isClose) avoid.Add((warning.cautionCanvas ?? warning.GameObject).FullScreenRect);
         }
-        GameObject.Position = Choose(GameObject.Size, Screen(), avoid, speaker);
+        GameObject.Position = Choose(GameObject.Size, Screen(), avoid, speaker, Panels());
     }
 
-    /// <summary>The centre the bubble takes: least overlap, then nearest the speaker, then first in order.</summary>
-    public Vec2 Choose(Vec2 size, Vec2 screen, IReadOnlyList<(Vec2 TopLeft, Vec2 Size)> avoid, (Vec2 TopLeft, Vec2 Size)? speaker)
+    // The scene's own panels and buttons on the screen (the place's name card, the go-out button): a line
+    // keeps off them too where it can, though less than off what was just clicked.
+    private static List<(Vec2 TopLeft, Vec2 Size)> Panels()
+    {
+        var canvas = SceneManager.Active?.Root.Children.FirstOrDefault(c => c.IsCanvas && c.IsShown);
+        if (canvas == null) return new List<(Vec2, Vec2)>();
+        return canvas.Children.Where(c => c.IsShown && (c.GetComponent<Image>() != null || c.GetComponent<Button>() != null))
+            .Select(c => c.ScreenRect).ToList();
+    }
+
+    /// <summary>
+    /// The centre the bubble takes: least overlap with what it must not cover, then least with the
+    /// scene's panels, then nearest the speaker, then first in order.
+    /// </summary>
+    public Vec2 Choose(Vec2 size, Vec2 screen, IReadOnlyList<(Vec2 TopLeft, Vec2 Size)> avoid, (Vec2 TopLeft, Vec2 Size)? speaker,
+        IReadOnlyList<(Vec2 TopLeft, Vec2 Size)>? panels = null)
     {
         var best = Vec2.Zero;
         var bestScore = double.MaxValue;
@@ -40,8 +54,9 @@ public sealed class BubblePlacement : Component
         {
             var rect = (c - size * 0.5f, size);
             double covered = avoid.Sum(a => Overlap(rect, a));
+            double hidden = panels?.Sum(p => Overlap(rect, p)) ?? 0;
             double near = speaker is { } s ? Distance(c, s.TopLeft + s.Size * 0.5f) : 0;
-            var score = covered * 1000 + near;
+            var score = covered * 1000 + hidden + near;
             if (score >= bestScore) continue;
             best = c;
             bestScore = score;
