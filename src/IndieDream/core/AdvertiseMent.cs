@@ -17,6 +17,7 @@ public sealed class AdvertiseMent : Component
     /// <summary>Chance that a scene opens with an interstitial.</summary>
     public const float ChapinChance = 0.3f;
     public const float ButtonCheckDelay = 3f;
+    public const float TutorialRecheck = 0.5f;
 
     public string chapinAdid = AdSettings.Current.InterstitialPlacementId;
     public string vedioAdid = AdSettings.Current.RewardedPlacementId;
@@ -71,6 +72,13 @@ public sealed class AdvertiseMent : Component
 
     public void ShowADBtn()
     {
+        // Behind the tutorial's veil the button could not be pressed, so it waits for the tutorial's end.
+        if (Prefs.GetInt(NewPlayer.IfNewPlayer) != 1)
+        {
+            GameObject.Scale = Vec2.Zero;
+            Schedule(TutorialRecheck, ShowADBtn);
+            return;
+        }
         try
         {
             var show = Prefs.GetInt(ADCount) < LimitADCount && Service.CanShow(vedioAdid);

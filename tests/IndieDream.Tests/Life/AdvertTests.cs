@@ -47,6 +47,22 @@ public sealed class AdvertTests
     }
 
     [Fact]
+    public void The_button_waits_for_the_end_of_the_tutorial_whose_veil_it_could_not_be_pressed_through()
+    {
+        using var game = Boot(s => s.SetInt("IfNewPlayer", 0));
+        game.Seconds(5);
+        Assert.True(game.Exists("Canvas/NewPlayer/ChatImage1/MotherBG"));
+        Assert.False(ButtonShown(game));
+        game.Click("Canvas/NewPlayer/ChatImage1/MotherAsk/ShowGiveMoneyChat2000");
+        game.Seconds(0.8f);
+        game.Click(game.Engine.ActiveScene!.Root.Descendants().First(o => o.Name == "GetMoney" && o.IsShown).Path);
+        game.Seconds(1);
+        game.Click("EndNewPlayer");
+        game.Seconds(1);
+        Assert.True(ButtonShown(game));
+    }
+
+    [Fact]
     public void A_video_watched_to_its_end_pays_100_once_and_the_15th_hides_the_button_until_the_next_device_day()
     {
         using var game = Boot(s =>
