@@ -35,6 +35,20 @@ public sealed class BubblePlaceTests
     }
 
     [Fact]
+    public void Out_in_town_the_line_also_keeps_off_the_places_name_card()
+    {
+        using var g = new IndieDream.Tests.Town.TownGame("Time=10:00 Action=100", "Park");
+        g.Press("WalkinPark");
+        g.Game.Frames(30);
+        var bubble = g.Game.Engine.Persistent.GetComponentsInChildren<ChatImage>().Single(c => c.GameObject.IsShown && !c.isClose).GameObject.ScreenRect;
+        foreach (var name in new[] { "RunningTrackMenu", "PlaceName" })
+        {
+            var rect = g.Deep(name).FullScreenRect;
+            Assert.False(Overlaps(bubble, rect), $"the bubble {bubble} covers {name} {rect}");
+        }
+    }
+
+    [Fact]
     public void A_click_on_the_room_under_a_bubble_closes_it_and_reaches_the_room()
     {
         using var home = new HomeGame(seed: "Money=500 Action=100");
