@@ -51,7 +51,8 @@ public static class PeopleBuilder
         var ctx = kit.Context;
 
         // The card: the stranger's, then the one with the name, the hearts and where the two of you stand.
-        var card = new GameObject(who.Key, root) { Position = new Vec2(offer.Size.X / 2, -34), Size = new Vec2(220, 74) };
+        // Drawn over the scene's props (a street lamp, a shelf) that stand in front of where the person is.
+        var card = new GameObject(who.Key, root) { Position = new Vec2(offer.Size.X / 2, -34), Size = new Vec2(220, 74), Layer = Layers.World + 1 };
         var named = NameCard(card, who);
         if (offer.Known) named.GameObject.Require<FeelingCard>().FirstWord = DialogueLines.One("RoommateStatus");
         NameBtnController? stranger = null;
