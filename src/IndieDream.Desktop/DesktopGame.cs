@@ -19,6 +19,7 @@ public sealed class DesktopGame : Game, IScriptHost
     private static readonly Color Bars = new(0x1E, 0x1A, 0x17);
     /// <summary>An unchanged window is presented again after this many frames, in case the system lost it.</summary>
     private const int RefreshFrames = 30;
+    private const long YoungGarbage = 2 * 1024 * 1024;
 
     private readonly GraphicsDeviceManager graphics;
     private readonly Task<GameApp> starting;
@@ -50,6 +51,7 @@ public sealed class DesktopGame : Game, IScriptHost
     private (Point Position, bool Down)? lastMouse;
     private Point windowedSize = new(1280, 720);
     private long ticks;
+    private long allocatedAtCollection;
     private bool skipPresent;
     private int framesUnpresented;
     private Point presentedSize;
@@ -93,6 +95,7 @@ public sealed class DesktopGame : Game, IScriptHost
             WriteFinalScreenshot();
             var (whole, part, none) = painter.Frames;
             Log.Line($"canvas painted whole in {whole} frames, in part in {part}, not at all in {none}");
+            Log.Line($"garbage collected {GC.CollectionCount(0)} times, pauses {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all");
         };
     }
 
@@ -198,7 +201,21 @@ public sealed class DesktopGame : Game, IScriptHost
         }
         ticks++;
         FollowInterface();
+        CollectYoungGarbage();
         base.Update(gameTime);
+    }
+
+    /// <summary>
+    /// Frames make a little garbage each (lists, texts); the runtime would let it pile up to a budget sized for
+    /// the processor's cache, megabytes a player's game holds for nothing. Between frames it is collected every
+    /// <see cref="YoungGarbage"/> bytes instead: a young collection of a small heap, well under a millisecond.
+    /// </summary>
+    private void CollectYoungGarbage()
+    {
+        var allocated = GC.GetTotalAllocatedBytes();
+        if (allocated - allocatedAtCollection < YoungGarbage) return;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        allocatedAtCollection = GC.GetTotalAllocatedBytes();
     }
 
     protected override void Draw(GameTime gameTime)
