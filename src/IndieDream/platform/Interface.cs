@@ -69,7 +69,8 @@ public sealed class Interface
         return null;
     }
 
-    private static bool IsTarget(GameObject o)
+    /// <summary>Whether <paramref name="o"/> takes the pointer (a button, a tip, a field or a picture or text marked as a target).</summary>
+    internal static bool IsTarget(GameObject o)
     {
         foreach (var c in o.Components)
         {

@@ -29,6 +29,11 @@ public class AutomationTests
             field.Add(new InputField());
             var hidden = new GameObject("Hidden", canvas);
             hidden.SetActive(false);
+            // Someone outside their hours: the holder stays, its figure is put away.
+            var away = new GameObject("Away", canvas) { Position = new Vec2(200, 400), Size = new Vec2(150, 300) };
+            var figure = new GameObject("Figure", away) { Size = new Vec2(150, 300) };
+            figure.Add(new Button { OnClick = () => clicks.Add("away") });
+            figure.SetActive(false);
             // A covering panel on top of a button takes the pointer, as on screen.
             var under = new GameObject("Under", canvas) { Position = new Vec2(900, 200), Size = new Vec2(100, 50) };
             under.Add(new Button { OnClick = () => clicks.Add("under") });
@@ -100,6 +105,8 @@ public class AutomationTests
     [Theory]
     [InlineData("click Nowhere", "no object named Nowhere")]
     [InlineData("click Hidden", "Hidden is hidden")]
+    [InlineData("click Away", "Away is hidden: nothing of it is shown to point at")]
+    [InlineData("hover Away", "Away is hidden: nothing of it is shown to point at")]
     [InlineData("click-text 取消", "nothing shown reads \"取消\"")]
     [InlineData("type abc", "type: no text field has focus")]
     [InlineData("screenshot x.png", "screenshot: only a window can take screenshots (run without --headless)")]

@@ -25,6 +25,18 @@ public static class Automation
         return found;
     }
 
+    /// <summary>
+    /// <see cref="Resolve"/> for the commands that point at an object: one whose own parts are all hidden
+    /// (a person outside their hours keeps the holder of their figure and card) shows nothing to point at,
+    /// so the command fails as it would on a hidden object instead of clicking the empty floor.
+    /// </summary>
+    public static GameObject ResolvePointable(Engine engine, string path)
+    {
+        var found = Resolve(engine, path);
+        if (Interface.IsTarget(found) || found.Descendants().Any(o => o.IsShown && Interface.IsTarget(o))) return found;
+        throw new ScriptFailure($"{path} is hidden: nothing of it is shown to point at");
+    }
+
     /// <summary>The shown button (or object) whose label reads <paramref name="text"/>.</summary>
     public static GameObject ResolveText(Engine engine, string text)
     {

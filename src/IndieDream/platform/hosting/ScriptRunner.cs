@@ -46,7 +46,7 @@ public sealed class ScriptRunner
             {
                 case "click":
                     Need(arg, verb);
-                    foreach (var f in ClickAt(Automation.Resolve(engine, arg))) yield return f;
+                    foreach (var f in ClickAt(Automation.ResolvePointable(engine, arg))) yield return f;
                     break;
                 case "click-text":
                     Need(arg, verb);
@@ -55,7 +55,7 @@ public sealed class ScriptRunner
                 case "hover":
                     Need(arg, verb);
                     // The pointer rests on the object from now on, so its tip comes up after a moment.
-                    engine.Input.SetPointer(VisiblePoint(Automation.Resolve(engine, arg)), false);
+                    engine.Input.SetPointer(VisiblePoint(Automation.ResolvePointable(engine, arg)), false);
                     yield return true;
                     break;
                 case "drag":
@@ -133,7 +133,7 @@ public sealed class ScriptRunner
             || !float.TryParse(parts[^2], NumberStyles.Float, CultureInfo.InvariantCulture, out var dx)
             || !float.TryParse(parts[^1], NumberStyles.Float, CultureInfo.InvariantCulture, out var dy))
             throw new ScriptFailure($"drag: needs PATH DX DY, not {arg}");
-        var p = VisiblePoint(Automation.Resolve(engine, string.Join(' ', parts[..^2])));
+        var p = VisiblePoint(Automation.ResolvePointable(engine, string.Join(' ', parts[..^2])));
         engine.Input.SetPointer(p, false);
         engine.Input.SetPointer(p, true);
         yield return true;
