@@ -16,6 +16,7 @@ public sealed class SceneRenderer
     private static readonly Rgba TooltipBack = Rgba.Hex("#FFF8EE");
     private static readonly Rgba TooltipEdge = Rgba.Hex("#B98A5E");
     private static readonly Rgba TooltipText = Rgba.Hex("#3B2F2F");
+    private const float SoftArtScale = 0.25f;
     private const string Digits = "0123456789:/.-+%×年月日周元¥";
 
     private readonly QuadBatch batch;
@@ -97,7 +98,7 @@ public sealed class SceneRenderer
                             var (_, size) = obj.ScreenRect;
                             if (size.X > 0 && size.Y > 0 && Fit(image, name, Vector2.Zero, new Vector2(size.X, size.Y)) is { } r)
                             {
-                                (shown ? shownArt : hiddenArt).Add((name, ArtSide(obj, r.Size) * Density));
+                                (shown ? shownArt : hiddenArt).Add((name, ArtSide(obj, image, r.Size)));
                             }
                             break;
                     }
@@ -190,7 +191,7 @@ public sealed class SceneRenderer
         if (!string.IsNullOrEmpty(image.Sprite))
         {
             if (Fit(image, image.Sprite, tl, size) is not { } r) return;
-            var texture = sprites.Get(image.Sprite, ArtSide(obj, r.Size) * Density);
+            var texture = sprites.Get(image.Sprite, ArtSide(obj, image, r.Size));
             if (texture == null) return;
             var (u0, u1) = obj.FlipX ? (1f, 0f) : (0f, 1f);
             var a = r.TopLeft;
@@ -308,14 +309,16 @@ public sealed class SceneRenderer
     }
 
     /// <summary>
-    /// The side to rasterise art at: its drawn size, or its size at full scale while it is shrunk by its own
-    /// scale (a pop-in animation), so that the animation does not make a texture at every step.
+    /// The side in device pixels to rasterise art at: its drawn size, or its size at full scale while it is
+    /// shrunk by its own scale (a pop-in animation), so that the animation does not make a texture at every
+    /// step; soft art at a quarter of that.
     /// </summary>
-    private static float ArtSide(GameObject obj, Vector2 drawn)
+    private float ArtSide(GameObject obj, Image image, Vector2 drawn)
     {
         var side = MathF.Max(drawn.X, drawn.Y);
         var own = MathF.Max(MathF.Abs(obj.Scale.X), MathF.Abs(obj.Scale.Y));
-        return own is > 0.05f and < 1 ? side / own : side;
+        if (own is > 0.05f and < 1) side /= own;
+        return side * Density * (image.Soft ? SoftArtScale : 1);
     }
 
     /// <summary>A length of the canvas in whole device pixels of this pass.</summary>

@@ -15,4 +15,9 @@ public sealed class Image : Component
     public Rgba? GradientBottom;
     /// <summary>Whether the scene's ambient light tints it (world-space art does by default).</summary>
     public bool Lit = true;
+    /// <summary>
+    /// Art without sharp detail (a pool of light, a soft shadow): a picture a quarter of its drawn size,
+    /// stretched, looks the same and holds a sixteenth of the memory.
+    /// </summary>
+    public bool Soft;
 }

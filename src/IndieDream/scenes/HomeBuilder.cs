@@ -123,7 +123,7 @@ public static class HomeBuilder
         // The pool of light the lamp throws round itself, centred on the bulb (the lower part of a hanging lamp, the shade of a floor lamp).
         var bulb = plan.FloorLamp ? new Vec2(size.X / 2, size.Y * 0.2f) : new Vec2(size.X / 2, size.Y * 0.78f);
         var glow = new GameObject("LampGlow", lampOn) { Position = bulb, Size = new Vec2(760, 760) };
-        glow.Add(new Image { Sprite = "furniture/lamp_glow", RaycastTarget = false, Lit = false });
+        glow.Add(new Image { Sprite = "furniture/lamp_glow", RaycastTarget = false, Lit = false, Soft = true });
         // A lit lamp shines at full strength whatever the hour.
         lampOn.Add(new Image { Sprite = on, RaycastTarget = false, Lit = false });
         lampOn.SetActive(false);
