@@ -46,7 +46,7 @@ public sealed partial class ChooseBtnController
 
     /// <summary>Giving one of a gift to <paramref name="person"/>; the gift is the button's own.</summary>
     internal static ActionPlan SendGiftPlan(string person, int amount) => new(
-        Check(HasNoGift),
+        Check(HasNoGift, probe: run => Gift.Count(run.Controller.GameObject.Name) == 0 ? CheckNeed.Own("RowNoGift") : null),
         Do(run => run.Controller.GameObject.Require<Gift>().AddFeeing(), person + DialogueLines.One("TipFeeling") + " " + Signed(amount)),
         Do(run => run.Controller.GameObject.Require<Gift>().DecreaseAmount(), DialogueLines.One("TipGiveOne")),
         AllFour);

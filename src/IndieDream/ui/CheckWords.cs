@@ -34,7 +34,7 @@ public static class CheckWords
     {
         "RowNeedAttribute", "RowNeedMoney", "RowNeedFeeling", "RowNeedHours",
         "DetailAttribute", "DetailMoney", "DetailFeeling", "DetailHours",
-        "ChipHours", "ChipMinutes", "ChipHoursMinutes", "RowNoMedicine",
+        "ChipHours", "ChipMinutes", "ChipHoursMinutes", "RowNoMedicine", "RowNoGift",
     };
 
     /// <summary>Reads every section of these words once, when the first row is built, so a missing one shows at once.</summary>

@@ -168,6 +168,9 @@ public sealed class PeopleTests
         Press(town, "MeiQi", "GiftFlower");
         Assert.Equal(new[] { "没有可以送的礼物" }, town.Warnings());
         Assert.Equal((before, 0, "08:00"), (town.Game.Int("美琪"), town.Game.Int("GiftFlower"), town.Time));
+        // The row said so before the press: dimmed, with where to get one.
+        var row = Deep(town, "MeiQiMenu/GiftFlower");
+        Assert.Equal((true, "还没有，商场有卖"), (row.GetComponent<ActionRowLook>()!.Dimmed, row.Find("Chips/Reason")!.GetComponent<Label>()!.Text));
 
         Refresh(town, "GiftFlower=2");
         Press(town, "MeiQi", "GiftFlower");
@@ -176,6 +179,7 @@ public sealed class PeopleTests
         town.Game.ClickObject(Deep(town, "MeiQi/Figure"));
         town.Game.Frames(40);
         Assert.Equal("1", Deep(town, "MeiQiMenu/GiftFlower/Count").GetComponent<Label>()!.Text);
+        Assert.False(Deep(town, "MeiQiMenu/GiftFlower").GetComponent<ActionRowLook>()!.Dimmed);
     }
 
     [Fact]
