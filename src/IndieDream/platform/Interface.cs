@@ -123,7 +123,14 @@ public sealed class Interface
         }
 
         var f = Focus;
-        if (f != null && (input.Typed.Count > 0 || input.Keys.Count > 0))
+        // Esc in a text field lets go of it and closes what lies on top, so a focused field never
+        // keeps the player from putting its box away.
+        if (f != null && input.Keys.Contains(Key.Escape))
+        {
+            Focus = null;
+            Escape?.Invoke();
+        }
+        else if (f != null && (input.Typed.Count > 0 || input.Keys.Count > 0))
         {
             f.Receive(input.Typed, input.Keys);
         }

@@ -212,6 +212,9 @@ public static class PlatformPage
         Widgets.Button(bg, nameof(GameInfo.CancelPrice), buttons[3], new Vec2(308, 40), new Vec2(80, 48), info.CancelPrice, style: ButtonStyle.Secondary,
             click: Sounds.Close, fontSize: 20, tooltip: tips[3]);
         info.ConfirmPriceBg = bg;
+        // Esc puts the price box away like the other pop-ups, as 取消 does.
+        bg.Tag = Tag.Popup;
+        bg.Add(new CloseBtn { InactiveObject = bg });
         bg.SetActive(false);
         return row;
     }

@@ -71,6 +71,24 @@ public sealed class PlatformTests
     }
 
     [Fact]
+    public void Esc_in_the_price_box_puts_it_away_with_the_price_as_it_was_and_the_computer_still_open()
+    {
+        using var p = new PlatformGame("GameAmount=1 GameInfo1=星际小镇/原创/角色扮演/640/37/5/1/0");
+        var row = p.Rows("InfoPage")[0];
+        p.ClickIn(row, "EditPrice");
+        p.Home.Game.Type("9");
+        p.Home.Game.Engine.Input.Press(IndieDream.Platform.Key.Escape);
+        p.Home.Game.Frames(3);
+        Assert.False(row.Find("ConfirmPriceBg")!.IsShown);
+        Assert.True(p.Page.IsShown);
+        Assert.Equal("星际小镇/原创/角色扮演/640/37/5/1/0", p.Home.Game.Str("GameInfo1"));
+        // The next Esc, with no field in the way, closes the computer.
+        p.Home.Game.Engine.Input.Press(IndieDream.Platform.Key.Escape);
+        p.Home.Game.Seconds(1);
+        Assert.False(p.Page.IsShown);
+    }
+
+    [Fact]
     public void Withdrawing_moves_the_balance_into_money_and_with_nothing_to_withdraw_says_so_and_changes_nothing()
     {
         using var p = new PlatformGame("Money=500 MyBalance=0 AllDownLoad=12 Fans=3");
