@@ -135,4 +135,27 @@ public sealed class PlaceTests
         town.Game.ClickObject(town.Deep("Cure"));
         Assert.Equal((700, 100), (town.Game.Int("Money"), town.Game.Int("Healthy")));
     }
+
+    [Fact]
+    public void The_pharmacy_menu_opens_by_its_counter_clear_of_the_doctor_and_his_name_plate()
+    {
+        using var town = new TownGame("Time=10:00 Action=100 Money=1000", "Clinic");
+        town.Game.ClickObject(town.Deep("Pharmacy"));
+        town.Game.Seconds(1);
+        var menu = town.Deep("PharmacyMenu");
+        Assert.True(menu.GetComponent<ShowVerticalLayOut>()!.ifSpread);
+        var doctor = town.Deep("Doctor");
+        foreach (var other in new[] { doctor, doctor.Find("NameTag")!, town.Deep("Pharmacy").Find("NameTag")! })
+            Assert.False(Overlap(menu, other), $"the pharmacy's menu covers {other.Path}");
+        // Beside the counter: its right edge within a few pixels of the counter's left one.
+        var (menuAt, menuSize) = menu.ScreenRect;
+        Assert.InRange(town.Deep("Pharmacy").ScreenRect.TopLeft.X - (menuAt.X + menuSize.X), 0, 40);
+    }
+
+    private static bool Overlap(GameObject a, GameObject b)
+    {
+        var (at, size) = a.ScreenRect;
+        var (bt, bsize) = b.ScreenRect;
+        return at.X < bt.X + bsize.X && bt.X < at.X + size.X && at.Y < bt.Y + bsize.Y && bt.Y < at.Y + size.Y;
+    }
 }

@@ -62,11 +62,15 @@ public static class TownPlaces
 
     private static void Salon(SceneKit kit) => Person(kit, ActionSpot.Stylist, new Vec2(650, 410));
 
+    private const float PharmacyMenuTop = 90;
+
     private static void Clinic(SceneKit kit)
     {
         Person(kit, ActionSpot.Doctor, new Vec2(580, 410));
         var pharmacy = Counter(kit, ActionSpot.Pharmacy, new Vec2(1040, 320), new Vec2(400, 420));
-        ActionButtons.Menu(pharmacy, kit.Context, ActionSpot.Pharmacy, TownEntry.Text(Texts(ActionSpot.Pharmacy)));
+        // The counter fills the right edge, so its menu opens on its left, where the doctor stands: high up,
+        // level with the counter's name plate and over the sign on the wall, above the doctor's own plate.
+        ActionButtons.Menu(pharmacy, kit.Context, ActionSpot.Pharmacy, TownEntry.Text(Texts(ActionSpot.Pharmacy)), top: PharmacyMenuTop);
     }
 
     private static void BikeShop(SceneKit kit)
