@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using IndieDream.Platform;
 
 namespace IndieDream.Desktop;
@@ -69,7 +68,7 @@ public static class FontFinder
 
     private static FontFace? SystemChinese()
     {
-        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        if (OperatingSystem.IsLinux())
         {
             var matched = FontconfigMatch();
             if (matched != null) return matched;
@@ -87,25 +86,8 @@ public static class FontFinder
     /// <summary>fontconfig knows fonts installed anywhere; it answers with a Latin font when it has no Chinese one, hence the glyph test.</summary>
     private static FontFace? FontconfigMatch()
     {
-        string output;
-        try
-        {
-            var start = new ProcessStartInfo("fc-match", new[] { "-f", "%{file}|%{index}", ":lang=zh-cn" })
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            using var p = Process.Start(start);
-            if (p == null) return null;
-            output = p.StandardOutput.ReadToEnd();
-            if (!p.WaitForExit(5000)) return null;
-            if (p.ExitCode != 0) return null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            return null;
-        }
+        var output = ShortProgram.Output("fc-match", new[] { "-f", "%{file}|%{index}", ":lang=zh-cn" }, TimeSpan.FromSeconds(5));
+        if (output == null) return null;
         var bar = output.LastIndexOf('|');
         var path = bar < 0 ? output.Trim() : output[..bar].Trim();
         int? index = bar >= 0 && int.TryParse(output[(bar + 1)..].Trim(), out var i) ? i : null;
