@@ -61,6 +61,7 @@ public sealed class DesktopGame : Game, IScriptHost
     private bool toggleFullScreen;
     private bool applyingSize;
     private bool coveringScreen;
+    private bool tickedSinceDraw;
 
     /// <param name="starting">The game being booted on a worker; the first frame waits for it.</param>
     /// <param name="sound">The audio device being opened on a worker: null when there is none.</param>
@@ -81,7 +82,11 @@ public sealed class DesktopGame : Game, IScriptHost
             PreferMultiSampling = false,
         };
         // Game time advances in whole 1/60 s steps whatever the display does (Xvfb has no vertical sync).
-        IsFixedTimeStep = true;
+        // In play the steps keep to the clock, a slow frame caught up with several steps before the next draw.
+        // A script or a run of so many frames draws every step instead and waits for no clock (the display's
+        // vertical sync paces it where there is one), so what a screenshot shows is the game at that line of
+        // the script however busy the machine is.
+        IsFixedTimeStep = script == null && options.Frames == null;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         IsMouseVisible = true;
         Window.Title = AppInfo.Title;
@@ -143,9 +148,17 @@ public sealed class DesktopGame : Game, IScriptHost
         Log.Line("fonts " + string.Join(", ", Fonts));
     }
 
+    /// <summary>A script or a run of so many frames: every step is drawn, none is caught up unseen.</summary>
+    private bool DrawsEveryStep => script != null || options.Frames != null;
+
+    /// <summary>Game time in seconds (the caret's blink goes by it, so a frame depends on nothing but the steps before it).</summary>
+    private double GameSeconds => ticks * (double)Engine.TargetFrameTime;
+
     protected override void Update(GameTime gameTime)
     {
         if (finishing) return;
+        // Behind the clock: the step waits for the draw of the one before it, later.
+        if (tickedSinceDraw && DrawsEveryStep) return;
         if (toggleFullScreen)
         {
             toggleFullScreen = false;
@@ -200,6 +213,7 @@ public sealed class DesktopGame : Game, IScriptHost
             return;
         }
         ticks++;
+        tickedSinceDraw = true;
         FollowInterface();
         CollectYoungGarbage();
         base.Update(gameTime);
@@ -220,6 +234,7 @@ public sealed class DesktopGame : Game, IScriptHost
 
     protected override void Draw(GameTime gameTime)
     {
+        tickedSinceDraw = false;
         var device = GraphicsDevice;
         var size = CanvasSize;
         var pp = device.PresentationParameters;
@@ -291,7 +306,7 @@ public sealed class DesktopGame : Game, IScriptHost
         GraphicsDevice.SetRenderTarget(target);
         renderer!.Density = density;
         batch!.Begin(size.X, size.Y);
-        renderer.Draw(Engine, new Vector2(size.X, size.Y), clock.Elapsed.TotalSeconds);
+        renderer.Draw(Engine, new Vector2(size.X, size.Y), GameSeconds);
         painter.Paint(batch, target, size, Background, shapes!.Texture, shapes.WhiteUv);
         // A panel opened for the first time has just had its glyphs made.
         text!.ReleaseFontPages();
@@ -305,7 +320,7 @@ public sealed class DesktopGame : Game, IScriptHost
         device.Clear(Background);
         renderer!.Density = density;
         batch!.Begin(size.X, size.Y);
-        renderer.Draw(Engine, new Vector2(size.X, size.Y), clock.Elapsed.TotalSeconds);
+        renderer.Draw(Engine, new Vector2(size.X, size.Y), GameSeconds);
         batch.End();
     }
 
