@@ -34,16 +34,19 @@ public static class ForumPage
         }
         featured.Add(new CSDM { ContentRPG = Article("ForumRPG"), ContentSLG = Article("ForumSLG"), ContentSG = Article("ForumSG") });
 
-        // Everyday threads down the right.
+        // Everyday threads down the right: read, not opened, so they are a plain list (lines between them,
+        // no cards that look like buttons), ending a margin above the panel's bottom edge.
         var threads = Widgets.Panel(page, "Threads", new Vec2(820, 252), new Vec2(340, 376), Palette.Cream, 16);
         Widgets.Caption(threads, "ThreadsTitle", DialogueLines.One("ForumThreadsTitle"), new Vec2(170, 28), new Vec2(300, 32), 20, Palette.InkSoft);
         var rows = DialogueLines.Get("ForumThreads");
+        const float first = 80, pitch = 50, height = 44;
         for (var i = 0; i < rows.Count && i < 6; i++)
         {
             var parts = rows[i].Split('|');
-            var row = Widgets.Panel(threads, "Thread" + (i + 1), new Vec2(170, 82 + i * 54), new Vec2(316, 48), Palette.Paper, 10, edge: false);
-            Widgets.Caption(row, "Title", parts[0], new Vec2(118, 24), new Vec2(224, 40), 20, Palette.Ink, TextAlign.Left);
-            Widgets.Caption(row, "Replies", parts.Length > 1 ? parts[1] : "", new Vec2(276, 24), new Vec2(70, 40), 20, Palette.InkSoft, TextAlign.Right);
+            var row = new GameObject("Thread" + (i + 1), threads) { Position = new Vec2(170, first + i * pitch), Size = new Vec2(316, height) };
+            Widgets.Caption(row, "Title", parts[0], new Vec2(118, height / 2), new Vec2(224, 40), 20, Palette.Ink, TextAlign.Left);
+            Widgets.Caption(row, "Replies", parts.Length > 1 ? parts[1] : "", new Vec2(276, height / 2), new Vec2(70, 40), 20, Palette.InkSoft, TextAlign.Right);
+            if (i > 0) Widgets.Panel(row, "Rule", new Vec2(158, -(pitch - height) / 2), new Vec2(300, 2), Palette.Edge.WithAlpha(0.45f), 0, edge: false);
         }
     }
 }

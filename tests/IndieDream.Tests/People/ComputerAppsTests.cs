@@ -33,6 +33,19 @@ public sealed class ComputerAppsTests
         foreach (var article in new[] { "ForumRPG", "ForumSLG", "ForumSG" }) Assert.Equal(article == shown, home.Object(article).IsShown);
     }
 
+    [Fact]
+    public void The_forum_threads_are_a_list_to_read_inside_their_panel()
+    {
+        using var home = Desktop("", "ForumApp");
+        var panel = home.Object("Threads");
+        var (panelAt, panelSize) = panel.ScreenRect;
+        var rows = Enumerable.Range(1, 6).Select(i => home.Object("Thread" + i)).ToList();
+        // Nothing in them answers a tap, so nothing may look like it would: no button, no card.
+        Assert.All(rows, r => Assert.DoesNotContain(r.Descendants().Prepend(r), o => o.GetComponent<Button>() != null || o.GetComponent<Image>() is { Color.A: > 0.5f } && o.Name != "Rule"));
+        var (lastAt, lastSize) = rows[^1].ScreenRect;
+        Assert.InRange(panelAt.Y + panelSize.Y - (lastAt.Y + lastSize.Y), 12, 60);
+    }
+
     [Theory]
     [InlineData("健身房", "Keyword5")]
     [InlineData("角色扮演", "Keyword2")]
