@@ -83,10 +83,11 @@ public sealed class DesktopGame : Game, IScriptHost
         };
         // Game time advances in whole 1/60 s steps whatever the display does (Xvfb has no vertical sync).
         // In play the steps keep to the clock, a slow frame caught up with several steps before the next draw.
-        // A script or a run of so many frames draws every step instead and waits for no clock (the display's
-        // vertical sync paces it where there is one), so what a screenshot shows is the game at that line of
-        // the script however busy the machine is.
-        IsFixedTimeStep = script == null && options.Frames == null;
+        // A run that takes screenshots (a script, or --screenshot after so many frames) draws every step instead
+        // and waits for no clock (the display's vertical sync paces it where there is one), so what a screenshot
+        // shows is the game at that line of the script however busy the machine is. A plain run of so many
+        // frames keeps the clock: the benchmark measures start-up and the cost at rest with it, as a player's.
+        IsFixedTimeStep = !DrawsEveryStep;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         IsMouseVisible = true;
         Window.Title = AppInfo.Title;
@@ -148,8 +149,8 @@ public sealed class DesktopGame : Game, IScriptHost
         Log.Line("fonts " + string.Join(", ", Fonts));
     }
 
-    /// <summary>A script or a run of so many frames: every step is drawn, none is caught up unseen.</summary>
-    private bool DrawsEveryStep => script != null || options.Frames != null;
+    /// <summary>A run that takes screenshots: every step is drawn, none is caught up unseen.</summary>
+    private bool DrawsEveryStep => scriptLines != null || options.Screenshot != null;
 
     /// <summary>Game time in seconds (the caret's blink goes by it, so a frame depends on nothing but the steps before it).</summary>
     private double GameSeconds => ticks * (double)Engine.TargetFrameTime;
