@@ -88,18 +88,23 @@ public sealed class HudFigures : Component
 
     private void Float(GameObject item, int delta)
     {
-        // Numbers of the same figure close together stack downward instead of covering each other.
+        // Numbers of the same figure close together line up side by side instead of covering each other.
         var stacked = item.Children.Count(c => c.GetComponent<FloatingNumber>() is { } f && !f.Removed);
         var text = Actions.ActionStep.Signed(delta);
-        // On a small paper pill, so the number reads over whatever lies under the bar (the advert button, the room).
+        var size = new Vec2(16 + text.Length * 13, 28);
+        // On a small paper pill over the lower half of its figure, rising as it fades: it stays in the
+        // bar's band, clear of a window open under the bar (the computer's title bar) and of the room.
         var o = new GameObject("Float", item)
         {
             Layer = FloatLayer,
-            Size = new Vec2(16 + text.Length * 13, 28),
-            Position = new Vec2(item.Size.X / 2, item.Size.Y + 16 + stacked * 30),
+            Size = size,
+            Position = new Vec2(item.Size.X / 2 + stacked * (size.X + 4), item.Size.Y / 2 + FloatRise),
         };
         o.Add(new Image { Color = PillColor, CornerRadius = 14, Lit = false, RaycastTarget = false });
         o.Add(new Label { Text = text, FontSize = 22, Color = delta > 0 ? GainColor : LossColor });
-        o.Add(new FloatingNumber { Life = FloatLife });
+        o.Add(new FloatingNumber { Life = FloatLife, Drift = -FloatRise });
     }
+
+    /// <summary>How far a floating number rises: from this far under its figure's middle, to the middle.</summary>
+    private const float FloatRise = 10;
 }

@@ -55,7 +55,18 @@ public sealed class HudFigureTests
         g.Press("CookBySelf");
         g.Game.Frames(2);
         Assert.Equal(new Dictionary<string, string> { ["MoneyItem"] = "−20", ["ActionItem"] = "+70", ["CleanItem"] = "−25" }, Floats(g));
-        g.Game.Seconds(HudFigures.FloatLife + 0.2f);
+        // They stay in the bar's band from start to end, never over what opens under the bar.
+        var bar = g.Hud().ScreenRect;
+        for (var i = 0; i < 3; i++)
+        {
+            foreach (var f in g.Hud().GetComponentsInChildren<FloatingNumber>().Where(f => !f.GameObject.Destroyed))
+            {
+                var (at, size) = f.GameObject.ScreenRect;
+                Assert.InRange(at.Y, bar.TopLeft.Y, bar.TopLeft.Y + bar.Size.Y - size.Y);
+            }
+            g.Game.Seconds(HudFigures.FloatLife / 3);
+        }
+        g.Game.Seconds(0.2f);
         Assert.Empty(Floats(g));
     }
 }
