@@ -30,7 +30,7 @@ public static class HomeBuilder
         var lampOn = Lamp(room, plan);
         var (day, night) = WindowViews(room, plan);
         if (plan.DaylightPatch is { } patch) Daylight(room, patch);
-        if (plan.Clock is { } clock) WallClock(room, clock);
+        if (plan.Clock is { } clock) Ui.WallClock.Hang(room, clock);
         Charms(room, plan);
         foreach (var (sprite, spot, size) in plan.Decor)
         {
@@ -160,22 +160,6 @@ public static class HomeBuilder
         var o = new GameObject("DaylightPatch", room) { Position = patch.TopLeft, Size = patch.Size, Pivot = Vec2.Zero };
         o.Add(new Image { Sprite = patch.Sprite, PreserveAspect = false, RaycastTarget = false, Lit = false, Color = Rgba.White.WithAlpha(0) });
         o.Add(new DaylightPatch());
-    }
-
-    /// <summary>The hands of the wall clock, at the game's time.</summary>
-    private static void WallClock(GameObject room, Vec2 centre)
-    {
-        GameObject Hand(string name, Vec2 size, Rgba colour)
-        {
-            var o = new GameObject(name, room) { Position = centre, Size = size, Pivot = new Vec2(0.5f, 1f) };
-            o.Add(new Image { Color = colour, CornerRadius = size.X / 2, RaycastTarget = false });
-            return o;
-        }
-        var hour = Hand("HourHand", new Vec2(5, 22), Palette.Ink);
-        var minute = Hand("MinuteHand", new Vec2(3, 30), Palette.Accent);
-        var pin = new GameObject("ClockPin", room) { Position = centre, Size = new Vec2(8, 8) };
-        pin.Add(new Image { Color = Palette.Ink, CornerRadius = 4, RaycastTarget = false });
-        room.Add(new WallClock { HourHand = hour, MinuteHand = minute });
     }
 
     /// <summary>The clothes and accessories the player owns: on the shelf and on the nails, each with its charm in its tip.</summary>

@@ -80,8 +80,12 @@ public static class TownPlaces
         Person(kit, ActionSpot.Clerk, new Vec2(650, 410));
     }
 
+    /// <summary>The centre of the agency's wall clock, painted without hands.</summary>
+    private static readonly Vec2 AgencyClock = new(640, 130);
+
     private static void Agency(SceneKit kit)
     {
+        WallClock.Hang(kit.World, AgencyClock);
         var agentFigure = Person(kit, "Agent", "people/agent", Agent.Speaker, new Vec2(650, 410));
         var agent = agentFigure.Add(new Agent
         {
