@@ -1,3 +1,4 @@
+using IndieDream.Actions;
 using IndieDream.Platform;
 using IndieDream.Ui;
 using Xunit;
@@ -150,6 +151,18 @@ public sealed class PlaceTests
         // Beside the counter: its right edge within a few pixels of the counter's left one.
         var (menuAt, menuSize) = menu.ScreenRect;
         Assert.InRange(town.Deep("Pharmacy").ScreenRect.TopLeft.X - (menuAt.X + menuSize.X), 0, 40);
+    }
+
+    [Fact]
+    public void The_gift_counter_menu_stays_clear_of_the_phone_and_go_out_buttons()
+    {
+        using var town = new TownGame("Time=10:30 Action=100 Money=1000", "Mall");
+        town.Game.ClickObject(town.Deep(nameof(ActionSpot.GiftCounter)));
+        town.Game.Seconds(1);
+        var menu = town.Deep(nameof(ActionSpot.GiftCounter) + "Menu");
+        Assert.True(menu.GetComponent<ShowVerticalLayOut>()!.ifSpread);
+        foreach (var button in new[] { "Phone", "GoOut" })
+            Assert.False(Overlap(menu, town.Deep(button)), $"the gift counter's menu covers {button}");
     }
 
     private static bool Overlap(GameObject a, GameObject b)

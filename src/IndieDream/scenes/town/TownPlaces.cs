@@ -108,7 +108,9 @@ public static class TownPlaces
         var clerk = Person(kit, nameof(ActionSpot.GiftCounter), "people/clerk", name, new Vec2(640, 410));
         var entries = Gifts.All.Select(g => new MenuEntry(ChooseBtnController.BuyPrefix + g.Id,
             string.Format(TownEntry.Text("TownGiftRow"), DialogueLines.Get(g.Id)[0], g.Price), g.Icon)).ToList();
-        var menu = Menus.Create(clerk, entries, name, rowHeight: Menus.ActionRowHeight);
+        // Six gifts make a tall menu: opened level with the clerk it would run down over the phone and go-out
+        // buttons, so it hangs from just under the top bar.
+        var menu = Menus.Create(clerk, entries, name, rowHeight: Menus.ActionRowHeight, menuTop: Menus.TopMargin);
         foreach (var gift in Gifts.All)
         {
             var row = Menus.Row(menu, ChooseBtnController.BuyPrefix + gift.Id);
