@@ -96,7 +96,15 @@ public sealed class BubblePlacement : Component
             return list;
         }
         // A menu the click has folded is on its way out: only what it belonged to still matters.
-        if (menu.ifSpread) list.Add(menu.GameObject.FullScreenRect);
+        if (menu.ifSpread && menu.GetComponent<DesktopScreen>() is { } desk && desk.Pages.FirstOrDefault(p => p.IsShown) is { } page)
+        {
+            // The computer's window fills the screen, so no line keeps off all of it: it keeps off the page
+            // in use, its buttons above all, and the window's title, and may cover the dock and the wallpaper.
+            list.Add(page.ScreenRect);
+            if (desk.Title?.GameObject.Parent is { } bar) list.Add(bar.ScreenRect);
+            list.AddRange(page.Descendants().Where(o => o.IsShown && o.GetComponent<Button>() != null).Select(o => o.ScreenRect));
+        }
+        else if (menu.ifSpread) list.Add(menu.GameObject.FullScreenRect);
         // A person carries their menu along as they move about, so the menu's owner may be its parent.
         var parent = menu.GameObject.Parent;
         var owner = parent?.Name + "Menu" == menu.GameObject.Name ? parent : parent?.Children.FirstOrDefault(c => c.Name + "Menu" == menu.GameObject.Name);

@@ -1,3 +1,4 @@
+using IndieDream.Platform;
 using IndieDream.Scenes;
 using IndieDream.Ui;
 using Xunit;
@@ -52,6 +53,24 @@ public sealed class WorkTests
         Assert.Equal((score < 0 ? "−" + -score : "+" + score, bugs == 0 ? null : "+" + bugs), (Floated("Score"), Floated("Bugs")));
         Assert.Equal("+" + progress, Floated("GameProgressTextInDev"));
     }
+
+    [Fact]
+    public void The_line_after_a_stint_keeps_off_the_page_its_buttons_and_the_window_title()
+    {
+        using var desk = new DevDesk($"{Rested} {Skills20} " + Project("抄袭", "益智休闲"));
+        desk.Press("DevelopBtn");
+        desk.Game.Frames(30);
+        var bubble = desk.Game.Engine.Persistent.GetComponentsInChildren<ChatImage>().Single(c => c.GameObject.IsShown && !c.isClose).GameObject.ScreenRect;
+        foreach (var name in new[] { "DevelopBtn", "DebugBtn", "WorkCost", "DeleteGameBtn", "TitleBar" })
+        {
+            var rect = desk.Object(name).ScreenRect;
+            Assert.False(Overlaps(bubble, rect), $"the line {bubble} covers {name} {rect}");
+        }
+    }
+
+    private static bool Overlaps((Vec2 TopLeft, Vec2 Size) a, (Vec2 TopLeft, Vec2 Size) b) =>
+        a.TopLeft.X < b.TopLeft.X + b.Size.X && b.TopLeft.X < a.TopLeft.X + a.Size.X &&
+        a.TopLeft.Y < b.TopLeft.Y + b.Size.Y && b.TopLeft.Y < a.TopLeft.Y + a.Size.Y;
 
     [Fact]
     public void The_last_stint_stops_at_what_is_needed_and_the_publish_box_takes_the_work_buttons_place()
