@@ -110,7 +110,8 @@ public sealed class GameChart : Component
             var (month, day) = MonthDay(points[i].At);
             Text("DayTick", string.Format(CultureInfo.InvariantCulture, DayFormat, month, day), new Vec2(i * step - 20, h + 6), new Vec2(80, 24), TextAlign.Left);
         }
-        if (points.All(p => p.V0 == 0 && p.V1 == 0)) Text("NoData", NoDataText, new Vec2(0, h / 2 - 14), new Vec2(w, 28), TextAlign.Center);
+        // Between two gridlines rather than on one, where its letters would be struck through.
+        if (points.All(p => p.V0 == 0 && p.V1 == 0)) Text("NoData", NoDataText, new Vec2(0, h * 3 / 8 - 14), new Vec2(w, 28), TextAlign.Center);
     }
 
     /// <summary>

@@ -231,13 +231,14 @@ public static class PlatformPage
         sheet.Add(new Outline { Color = Palette.Edge, Width = 2 });
         var title = Widgets.Caption(sheet, "ChartTitle", "", new Vec2(300, 24), new Vec2(560, 34), 24, Palette.Ink, TextAlign.Left);
         title.GameObject.Position = new Vec2(24 + 280, 24);
-        var plot = new GameObject("Plot", sheet) { Position = new Vec2(96, 86), Size = new Vec2(760, 200), Pivot = Vec2.Zero };
-        Widgets.Caption(sheet, "DownloadAxis", words[3], new Vec2(96 + 60, 58), new Vec2(180, 26), 20, Palette.Teal, TextAlign.Left);
-        Widgets.Caption(sheet, "IncomeAxis", words[4], new Vec2(856 - 40, 58), new Vec2(180, 26), 20, Palette.Accent, TextAlign.Right);
+        // The axis titles keep a gap under the chart's title and the buttons beside it, the dates one over the week line.
+        var plot = new GameObject("Plot", sheet) { Position = new Vec2(96, 94), Size = new Vec2(760, 186), Pivot = Vec2.Zero };
+        Widgets.Caption(sheet, "DownloadAxis", words[3], new Vec2(96 + 60, 64), new Vec2(180, 26), 20, Palette.Teal, TextAlign.Left);
+        Widgets.Caption(sheet, "IncomeAxis", words[4], new Vec2(856 - 40, 64), new Vec2(180, 26), 20, Palette.Accent, TextAlign.Right);
         var legend = new GameObject("MarketingLegend", sheet) { Position = new Vec2(560, 24), Size = new Vec2(28, 20) };
         legend.Add(new Image { Color = new Rgba(0.89f, 0.60f, 0.60f, 0.5f), CornerRadius = 4, Lit = false, RaycastTarget = false });
         Widgets.Caption(sheet, "MarketingLegendText", words[5], new Vec2(640, 24), new Vec2(120, 26), 20, Palette.InkSoft, TextAlign.Left);
-        var week = Widgets.Caption(sheet, "ChartWeekText", "", new Vec2(PageSize.X / 2, 350), new Vec2(PageSize.X - 60, 56), 20, Palette.Ink,
+        var week = Widgets.Caption(sheet, "ChartWeekText", "", new Vec2(PageSize.X / 2, 352), new Vec2(PageSize.X - 60, 56), 20, Palette.Ink,
             TextAlign.Left, wrap: true);
         var chart = sheet.Add(new GameChart
         {
