@@ -17,11 +17,27 @@ public sealed class BubblePlacement : Component
     public float RightLift = 84;
 
     private bool placed;
+    private bool settled;
 
     protected internal override void OnShow()
     {
         if (placed) return;
         placed = true;
+        Place();
+    }
+
+    // The click that brought the line up may also fold a window and grow a card in its place (a game
+    // published from the computer): one frame on, the bubble looks again at what is really on the screen.
+    // It is still tiny then, growing in, so the move is not seen.
+    protected internal override void OnFrame()
+    {
+        if (settled) return;
+        settled = true;
+        Place();
+    }
+
+    private void Place()
+    {
         var avoid = Avoid(out var speaker);
         // A warning up at the same time says something too: the line opens clear of it.
         foreach (var warning in CautionCanvas.OnScreen())
@@ -37,8 +53,10 @@ public sealed class BubblePlacement : Component
     {
         var canvas = SceneManager.Active?.Root.Children.FirstOrDefault(c => c.IsCanvas && c.IsShown);
         if (canvas == null) return new List<(Vec2, Vec2)>();
-        return canvas.Children.Where(c => c.IsShown && (c.GetComponent<Image>() != null || c.GetComponent<Button>() != null))
-            .Select(c => c.ScreenRect).ToList();
+        // A menu folding away no longer counts; a card still growing in counts at its full size.
+        return canvas.Children.Where(c => c.IsShown && (c.GetComponent<Image>() != null || c.GetComponent<Button>() != null)
+                && c.GetComponent<ShowVerticalLayOut>() is not { ifSpread: false })
+            .Select(c => c.FullScreenRect).ToList();
     }
 
     /// <summary>
