@@ -27,13 +27,14 @@ public sealed class BubblePlacement : Component
     }
 
     // The click that brought the line up may also fold a window and grow a card in its place (a game
-    // published from the computer): one frame on, the bubble looks again at what is really on the screen.
-    // It is still tiny then, growing in, so the move is not seen.
+    // published from the computer): one frame on, a bubble that finds a panel under it looks again at what
+    // is really on the screen. It is still tiny then, growing in, so the move is not seen.
     protected internal override void OnFrame()
     {
         if (settled) return;
         settled = true;
-        Place();
+        var here = GameObject.FullScreenRect;
+        if (Panels().Any(p => Overlap(here, p) > 0)) Place();
     }
 
     private void Place()

@@ -68,6 +68,18 @@ public sealed class WorkTests
         }
     }
 
+    [Fact]
+    public void The_line_said_on_publishing_keeps_off_the_celebration_card()
+    {
+        using var desk = new DevDesk($"{Rested} " + Project("抄袭", "益智休闲", 40, 40, -120, 3));
+        desk.Type("PublishPriceInputField", "3");
+        desk.Press("PublishGame");
+        desk.Game.Frames(40);
+        var bubble = desk.Game.Engine.Persistent.GetComponentsInChildren<ChatImage>().Single(c => c.GameObject.IsShown && !c.isClose).GameObject.ScreenRect;
+        var card = desk.Object("PublishCelebration").ScreenRect;
+        Assert.False(Overlaps(bubble, card), $"the line {bubble} covers the celebration {card}");
+    }
+
     private static bool Overlaps((Vec2 TopLeft, Vec2 Size) a, (Vec2 TopLeft, Vec2 Size) b) =>
         a.TopLeft.X < b.TopLeft.X + b.Size.X && b.TopLeft.X < a.TopLeft.X + a.Size.X &&
         a.TopLeft.Y < b.TopLeft.Y + b.Size.Y && b.TopLeft.Y < a.TopLeft.Y + a.Size.Y;
