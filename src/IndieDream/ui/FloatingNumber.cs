@@ -7,6 +7,8 @@ public sealed class FloatingNumber : Component
 {
     public float Life = 1.8f;
     public float Drift = 18;
+    /// <summary>Shrink away at the end instead of fading (for a number laid over another).</summary>
+    public bool Shrink;
 
     private float age;
     private Vec2 start;
@@ -19,6 +21,14 @@ public sealed class FloatingNumber : Component
         age += Engine.Current.DeltaTime;
         var t = Math.Clamp(age / Life, 0, 1);
         GameObject.Position = start + new Vec2(0, Drift * (1 - (1 - t) * (1 - t)));
+        if (Shrink)
+        {
+            // Laid over a figure it stays whole and opaque, then shrinks away at the end: a fading number
+            // over another one would read as neither.
+            GameObject.Scale = t < 0.8f ? Vec2.One : new Vec2((1 - t) * 5, (1 - t) * 5);
+            if (age >= Life) Objects.Destroy(GameObject);
+            return;
+        }
         // Fully readable for the first half, then it fades, with its pill.
         var fade = t < 0.5f ? 1 : 1 - (t - 0.5f) * 2;
         if (GetComponent<Label>() is { } label) label.Color = label.Color.WithAlpha(fade);

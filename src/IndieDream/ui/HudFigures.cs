@@ -14,7 +14,7 @@ public sealed class HudFigures : Component
     public const float FloatLife = 1.8f;
     public Rgba GainColor = Rgba.Hex("#3F7D3A");
     public Rgba LossColor = Rgba.Hex("#B4552B");
-    public Rgba PillColor = Rgba.Hex("#FFF8EE").WithAlpha(0.92f);
+    public Rgba PillColor = Rgba.Hex("#FFF8EE");
     /// <summary>The layer floating numbers draw in: above the flash after an action, so they are seen at once.</summary>
     public int FloatLayer = 36;
 
@@ -91,20 +91,23 @@ public sealed class HudFigures : Component
         // Numbers of the same figure close together line up side by side instead of covering each other.
         var stacked = item.Children.Count(c => c.GetComponent<FloatingNumber>() is { } f && !f.Removed);
         var text = Actions.ActionStep.Signed(delta);
-        var size = new Vec2(16 + text.Length * 13, 28);
-        // On a small paper pill over the lower half of its figure, rising as it fades: it stays in the
-        // bar's band, clear of a window open under the bar (the computer's title bar) and of the room.
+        // On an opaque paper pill laid over the figure's own number (its icon stays in view), rising a little,
+        // then shrinking away: for a moment the figure reads as its change, then as its new value. It stays
+        // in the bar's band, clear of a window open under the bar (the computer's title bar) and of the room.
+        var figure = item.Find(item.Name.Replace("Item", "Text"));
+        var size = new Vec2(Math.Max(16 + text.Length * 13, (figure?.Size.X ?? 0) + 8), 32);
+        var at = figure?.Position.X ?? item.Size.X / 2;
         var o = new GameObject("Float", item)
         {
             Layer = FloatLayer,
             Size = size,
-            Position = new Vec2(item.Size.X / 2 + stacked * (size.X + 4), item.Size.Y / 2 + FloatRise),
+            Position = new Vec2(at + stacked * (size.X + 4), item.Size.Y / 2 + FloatRise),
         };
         o.Add(new Image { Color = PillColor, CornerRadius = 14, Lit = false, RaycastTarget = false });
         o.Add(new Label { Text = text, FontSize = 22, Color = delta > 0 ? GainColor : LossColor });
-        o.Add(new FloatingNumber { Life = FloatLife, Drift = -FloatRise });
+        o.Add(new FloatingNumber { Life = FloatLife, Drift = -FloatRise, Shrink = true });
     }
 
     /// <summary>How far a floating number rises: from this far under its figure's middle, to the middle.</summary>
-    private const float FloatRise = 10;
+    private const float FloatRise = 4;
 }

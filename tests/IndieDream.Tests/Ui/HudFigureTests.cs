@@ -55,6 +55,15 @@ public sealed class HudFigureTests
         g.Press("CookBySelf");
         g.Game.Frames(2);
         Assert.Equal(new Dictionary<string, string> { ["MoneyItem"] = "−20", ["ActionItem"] = "+70", ["CleanItem"] = "−25" }, Floats(g));
+        // Each lies over the whole of its own figure's number, so the old value and the change never read on top of each other.
+        foreach (var f in g.Hud().GetComponentsInChildren<FloatingNumber>().Where(f => !f.GameObject.Destroyed))
+        {
+            var item = f.GameObject.Parent!;
+            var figure = item.Find(item.Name.Replace("Item", "Text"))!.ScreenRect;
+            var pill = f.GameObject.ScreenRect;
+            Assert.True(pill.TopLeft.X <= figure.TopLeft.X && pill.TopLeft.X + pill.Size.X >= figure.TopLeft.X + figure.Size.X,
+                $"the change over {item.Name} {pill} leaves part of its figure {figure} showing");
+        }
         // They stay in the bar's band from start to end, never over what opens under the bar.
         var bar = g.Hud().ScreenRect;
         for (var i = 0; i < 3; i++)
