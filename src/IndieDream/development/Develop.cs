@@ -70,7 +70,7 @@ public sealed partial class Develop : Component
     private static void CheckProject()
     {
         Stored.CheckText(GameName_InDev, "", n => !n.Contains('/'), "a game's name");
-        Stored.CheckText(GameType1_InDev, "", t => t is "" or Orign or Copy, "原创 or 抄袭");
+        Stored.CheckText(GameType1_InDev, "", t => t is "" or Orign or Copy, $"{Orign} or {Copy}");
         Stored.CheckText(GameType2_InDev, "", t => t == "" || Genres.ByName(t) != null, "a genre");
         Stored.CheckInt(DevProgressPage, StartPage, StartPage, DevelopmentPage);
         Stored.CheckInt(GameProgress_InDev, 0, 0);

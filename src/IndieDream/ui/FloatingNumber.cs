@@ -2,7 +2,7 @@ using IndieDream.Platform;
 
 namespace IndieDream.Ui;
 
-/// <summary>A short number that drifts a little from where it appears (down, or up with a negative drift) and fades out, then goes.</summary>
+/// <summary>A short number that drifts a little from where it appears (down, or up with a negative drift) and fades or shrinks out, then goes.</summary>
 public sealed class FloatingNumber : Component
 {
     public float Life = 1.8f;

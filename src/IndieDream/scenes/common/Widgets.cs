@@ -147,13 +147,26 @@ public static class Widgets
     public static InputField NameInput(GameObject parent, string name, Vec2 position, Vec2 size, string placeholder = "", bool startEmpty = true,
         int characterLimit = 12)
     {
+        var field = Input(parent, name, position, size, placeholder, characterLimit);
+        field.GameObject.Add(new InputFieldAssert());
+        if (startEmpty) field.GameObject.Add(new InitialInput());
+        return field;
+    }
+
+    /// <summary>A price input: digits only, so a price is a whole number or nothing.</summary>
+    public static InputField PriceInput(GameObject parent, string name, Vec2 position, Vec2 size, string placeholder, int characterLimit)
+    {
+        var field = Input(parent, name, position, size, placeholder, characterLimit);
+        field.DigitsOnly = true;
+        return field;
+    }
+
+    private static InputField Input(GameObject parent, string name, Vec2 position, Vec2 size, string placeholder, int characterLimit)
+    {
         var o = new GameObject(name, parent) { Position = position, Size = size };
         o.Add(new Image { Color = Palette.Paper, CornerRadius = 12, Lit = false });
         o.Add(new Outline { Color = Palette.Edge, Width = 2 });
-        var field = o.Add(new InputField { Placeholder = placeholder, CharacterLimit = characterLimit, FontSize = 24, TextColor = Palette.Ink });
-        o.Add(new InputFieldAssert());
-        if (startEmpty) o.Add(new InitialInput());
-        return field;
+        return o.Add(new InputField { Placeholder = placeholder, CharacterLimit = characterLimit, FontSize = 24, TextColor = Palette.Ink });
     }
 
     /// <summary>A rough width of a text line: CJK characters are square, Latin and digits about half.</summary>
