@@ -54,6 +54,7 @@ public sealed class ActionRoom
             FlashAfterAcitve = Templates.Flash(),
             Develop = new GameObject("DevelopPanel", canvas).Add(new Develop()),
         };
+        Hud.Clock.ChatImageCanvas = Context.ChatImageCanvas;
         // Topics, gifts and the gift counter act on components of their own button; their tests use the scenes that have them.
         var handlers = Placed;
         var columns = (handlers.Count + RowsPerColumn - 1) / RowsPerColumn;
