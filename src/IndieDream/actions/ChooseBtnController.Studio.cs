@@ -12,6 +12,10 @@ namespace IndieDream.Actions;
 // ones. Furnishing is paid before the hours it takes; hiring costs no time, only the salary each month.
 public sealed partial class ChooseBtnController
 {
+    // Scene data of the studio's hiring menu: the candidate card's template and the table it is put on.
+    public GameObject? StudioInterviewInfoGo;
+    public GameObject? PeopleInfoBg;
+
     /// <summary>How far a senior's coaching lifts the skill's ceiling.</summary>
     private const int CoachingCeilingStep = 9;
 
@@ -74,7 +78,7 @@ public sealed partial class ChooseBtnController
         Check(run => NotForSale(run, thing), probe: _ => thing.ForSale ? null : CheckNeed.Own("RowNotForSale")),
         NeedMoney(thing.Price),
         Pay(thing.Price), Clock(thing.Hours), Store(thing.Key, 1, Words.Format("TipFurnish", DialogueLines.Get(thing.Id)[0])),
-        Do(run => run.Controller.ShowBought(thing)),
+        Do(_ => Bought(thing)),
         After(sound: true, flash: true, fold: true));
 
     // --- the odd steps ------------------------------------------------------------------------------------
@@ -128,21 +132,10 @@ public sealed partial class ChooseBtnController
         return true;
     }
 
-    // The room changes at once: the thing appears, its sign goes, and the next desk's sign comes up.
-    private void ShowBought(StudioThing thing)
+    // The studio shows what the store holds, so the thing appears and its sign goes as the press is stored;
+    // a desk also makes room for one member of staff.
+    private static void Bought(StudioThing thing)
     {
-        var (shown, sign, nextSign) = thing.Id switch
-        {
-            StudioFurnishing.MeetingRoomId => (MeetingRoom, DecorateMeetingRoomNameCanvas, null),
-            StudioFurnishing.JobDesk1Id => (JobDeskGo1, DecorateJobDesk1NameCanvas, DecorateJobDesk2NameCanvas),
-            StudioFurnishing.JobDesk2Id => (JobDeskGo2, DecorateJobDesk2NameCanvas, DecorateJobDesk3NameCanvas),
-            StudioFurnishing.JobDesk3Id => (JobDeskGo3, DecorateJobDesk3NameCanvas, null),
-            StudioFurnishing.PaintsId => (Paints, DecoratePaintsNameCanvas, null),
-            _ => (Plants, DecoratePlantsNameCanvas, (GameObject?)null),
-        };
-        shown?.SetActive(true);
-        sign?.SetActive(false);
-        nextSign?.SetActive(true);
         if (thing.IsDesk) Studio.AddRestJobDesk();
     }
 }

@@ -174,6 +174,8 @@ public sealed class Studio : Component
 
     protected internal override void OnFrame()
     {
+        // A purchase is shown as soon as it is stored.
+        if (SceneManager.ActiveName == SceneName && IsOpen) ShowFurnishing(true);
         if (Rent != null) Rent.Text = Prefs.GetInt(StudioRent).ToString();
         if (RentTime != null) RentTime.Text = MoneyProperty.RentDateText(Prefs.GetString(StudioRentTime));
         if (SceneManager.ActiveName != SceneName) return;
