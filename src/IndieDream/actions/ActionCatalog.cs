@@ -53,10 +53,10 @@ public static class ActionCatalog
         new(nameof(C.EatDrug), "drug", Drink, C.EatDrugPlan, Medicine),
         new(nameof(C.BuyBike), "bike", Buy, C.BuyBikePlan, ActionSpot.Clerk),
         new(nameof(C.BuyElecBike), "ebike", Buy, C.BuyElecBikePlan, ActionSpot.Clerk),
-        // Topics and gifts are rows of their own, named after the topic or the gift, in each person's menu.
+        // Topics and gifts are rows of their own, named after the topic or the gift; a gift row holds its gift as its item.
         new(nameof(C.TopicChat), "chat", Talk, C.TopicChatPlan, Nowhere),
-        new(nameof(C.SendGift), "gift", Talk, C.SendGiftPlan(DialogueLines.One("TipSomeone"), 0), Nowhere),
-        new(nameof(C.BuyGift), "gift", Buy, C.BuyGiftPlan("Gift", 0, DialogueLines.One("TipAGift")), Nowhere),
+        new(nameof(C.SendGift), "gift", Talk, C.SendGiftPlan, Nowhere),
+        new(nameof(C.BuyGift), "gift", Buy, C.BuyGiftPlan, Nowhere),
         new(nameof(C.Chat_Mother), "phone", Talk, C.Chat_MotherPlan, ActionSpot.Phone) { HasSpecial = true, More = new[] { C.MotherIll, C.MotherBoth } },
         new(nameof(C.TouchCat), "cat", Talk, C.TouchCatPlan, ActionSpot.Cat),
         new(nameof(C.TreatYou), "wine", Talk, C.TreatYouPlan, ActionSpot.You),

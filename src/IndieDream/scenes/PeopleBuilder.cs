@@ -215,13 +215,11 @@ public static class PeopleBuilder
     private static void GiftRow(UiButton row, ActionContext ctx, Character who, GiftInfo gift, int amount)
     {
         var o = row.GameObject;
-        ActionButtons.Wire(o, ctx, nameof(ChooseBtnController.SendGift), ActionButtons.Lines(gift.Id).Skip(1).ToList());
+        var item = new ActionItem(gift.Id) { Caption = DialogueLines.Get(gift.Id)[0], Who = who.Key, Amount = amount };
+        ActionButtons.Wire(o, ctx, nameof(ChooseBtnController.SendGift), ActionButtons.Lines(gift.Id).Skip(1).ToList(), item);
         var count = Widgets.Caption(o, "Count", "0", new Vec2(o.Size.X - 34, 20), new Vec2(44, 30), 20, Palette.Accent, TextAlign.Left);
         Widgets.Caption(o, "Times", "×", new Vec2(o.Size.X - 66, 20), new Vec2(20, 30), 20, Palette.InkSoft);
-        o.Add(new Gift { Sender = who.Key, feelingAmount = amount, Amount = count });
-        var plan = ChooseBtnController.SendGiftPlan(who.ShownName, amount);
-        row.Tooltip = plan.Tip;
-        o.Require<ActionRowLook>().Plan = plan;
+        o.Add(new GiftStock { Gift = gift.Id, Text = count });
     }
 
     private static void TopicRow(UiButton row, ActionContext ctx, Character who, TopicInfo topic, bool like)
