@@ -1,3 +1,4 @@
+using IndieDream.Platform;
 using IndieDream.Ui;
 
 namespace IndieDream.Actions;
@@ -7,6 +8,7 @@ namespace IndieDream.Actions;
 /// effects, the clock and the after-effects. <see cref="ChooseBtnController"/> runs it; the hover tip
 /// is read off the same list, so what the button promises is what it does.
 /// </summary>
+[SharedByCopies]
 public sealed class ActionPlan
 {
     public ActionPlan(params ActionStep[] steps)
