@@ -47,6 +47,9 @@ public sealed class ActionStep
     internal Func<ActionRun, int>? GainAmount { get; private init; }
     /// <summary>The gain chip says what is left of a count the action uses up, not the step's amount.</summary>
     internal bool GainIsLeft { get; private init; }
+    /// <summary>The tip for a row's own item (a gift's price); <see cref="Tip"/> is what it says without one.</summary>
+    internal Func<ActionItem, string>? ItemTip { get; private init; }
+    internal bool UsesItem { get; private init; }
 
     // --- checks -------------------------------------------------------------------------------
 
@@ -308,6 +311,57 @@ public sealed class ActionStep
     /// <summary>An effect of the action's own.</summary>
     public static ActionStep Do(Action<ActionRun> effect, string? tip = null) =>
         new(Stage.Effect, run => Done(() => effect(run))) { Part = tip == null ? TipPart.None : TipPart.Gain, Tip = tip };
+
+    // --- the row's item ----------------------------------------------------------------------
+
+    /// <summary>The item's price: refused when the money is short.</summary>
+    public static ActionStep NeedItemPrice() =>
+        new(Stage.Check, run => run.Controller.ShowCaution(run.Item.Price, MoneyProperty.Money))
+        {
+            Probe = run => CautionCanvas.AttributeNeed(run.Item.Price, MoneyProperty.Money),
+            UsesItem = true,
+        };
+
+    /// <summary>Pays the item's price.</summary>
+    public static ActionStep PayItem() =>
+        new(Stage.Effect, run => Done(() => run.Controller.SetMoney(-run.Item.Price)))
+        {
+            Part = TipPart.Price,
+            Tip = DialogueLines.One("TipItemPrice"),
+            ItemTip = item => Words.Format("TipPay", item.Price),
+            Chip = ActionChip.Money,
+            ChipAmount = run => -run.Item.Price,
+            UsesItem = true,
+        };
+
+    /// <summary>Adds <paramref name="delta"/> to the count of the item kept under its id; the tip names it by its caption.</summary>
+    public static ActionStep CountItem(int delta) =>
+        new(Stage.Effect, run => Done(() =>
+            Prefs.SetInt(run.Item.Id, (int)Math.Clamp((long)Prefs.GetInt(run.Item.Id) + delta, 0, int.MaxValue))))
+        {
+            Part = delta < 0 ? TipPart.Cost : TipPart.Gain,
+            Tip = DialogueLines.One("TipAnItem") + " " + Signed(delta),
+            ItemTip = item => item.Caption + " " + Signed(delta),
+            UsesItem = true,
+        };
+
+    /// <summary>The item's amount of affection for the person it is for; <paramref name="name"/> gives the name the player reads.</summary>
+    public static ActionStep ItemAffection(Func<string, string> name) =>
+        new(Stage.Effect, run => Done(() => Feeling.Set(run.Item.Who, run.Item.Amount)))
+        {
+            Part = TipPart.Gain,
+            Tip = DialogueLines.One("TipSomeone") + DialogueLines.One("TipFeeling"),
+            ItemTip = item => name(item.Who) + DialogueLines.One("TipFeeling") + " " + Signed(item.Amount),
+            UsesItem = true,
+        };
+
+    /// <summary>A check of the action's own on the row's item, as <see cref="Check"/>.</summary>
+    public static ActionStep CheckItem(Func<ActionRun, bool> blocked, Func<ActionRun, CheckNeed?>? probe = null) =>
+        new(Stage.Check, blocked) { Probe = probe, UsesItem = true };
+
+    /// <summary>An effect of the action's own on the row's item; <paramref name="itemTip"/> says what it gives for an item.</summary>
+    public static ActionStep DoWithItem(Action<ActionRun> effect, string tip, Func<ActionItem, string>? itemTip = null) =>
+        new(Stage.Effect, run => Done(() => effect(run))) { Part = TipPart.Gain, Tip = tip, ItemTip = itemTip, UsesItem = true };
 
     // --- words --------------------------------------------------------------------------------
 

@@ -57,6 +57,8 @@ public sealed partial class ChooseBtnController
         NeedAction(WorkAction),
         Check(PriceIsNotWhole, probe: run => ReadPrice(run) == null ? CheckNeed.Own("RowPriceNotWhole") : null),
         WithDevelop((d, run) => d.Publish(run[Price]), firstRunTip: DialogueLines.One("TipPublish")),
+        // Every member's score for this project starts again from nothing with the next one.
+        Do(_ => Studios.Studio.ChangeMembersStatus(Studios.StaffMember.TallyField, 0, true)),
         Change(Property.Action, -WorkAction), Lose(Property.Healthy, DayTimeWeek.DevHealth, FirstRunDevHealth),
         HairLoss(LeastHairLost, MostHairLost), Change(Property.Clean, -WorkClean),
         Clock(WorkHours),

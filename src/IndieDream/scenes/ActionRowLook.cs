@@ -58,7 +58,7 @@ public sealed class ActionRowLook : Component
     {
         var controller = GetComponent<ChooseBtnController>();
         var plan = Plan ?? ActionCatalog.All.Find(GameObject.Name)?.Plan;
-        if (controller == null || Line == null || plan == null) return;
+        if (controller == null || Line == null || plan == null || (plan.UsesItem && controller.Item == null)) return;
         var costs = plan.Costs(controller);
         var need = plan.Refusal(controller);
         var gains = plan.Gains(controller);

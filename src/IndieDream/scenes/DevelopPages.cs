@@ -95,7 +95,7 @@ public static class DevelopPages
         var copy = DialogueLines.Get("DevCopy");
         var ownCard = Choice(sheet, "OwnDesign", own, new Vec2(CardSize.X / 2 - 150, 260), Palette.Mustard);
         var inspiration = Widgets.Caption(ownCard, "Inspiration", "", new Vec2(140, 142), new Vec2(260, 28), 20, Palette.Accent);
-        inspiration.GameObject.Add(new StoredNumber { Key = Develop.Originality, Format = Text("DevInspirationNow") });
+        inspiration.Bind(Stored(Develop.Originality, Text("DevInspirationNow")));
         Widgets.Button(ownCard, nameof(Develop.AddNewGameType1_OBtn), own[0], new Vec2(140, 190), new Vec2(200, 52), develop.AddNewGameType1_OBtn,
             style: ButtonStyle.Primary, click: Sounds.Click, fontSize: 24);
         var copyCard = Choice(sheet, "Copy", copy, new Vec2(CardSize.X / 2 + 150, 260), Palette.Sage);
@@ -153,7 +153,7 @@ public static class DevelopPages
         var sheet = Sheet(card, "DevBG");
         sheet.Add(new DevPage());
         var title = Widgets.Caption(sheet, "GameNameInTitle", "", new Vec2(CardSize.X / 2, 30), new Vec2(600, 42), 30, Palette.Ink);
-        title.GameObject.Add(new GameNameInTitle { Format = Text("DevTitleFormat") });
+        title.Bind(GameName(Text("DevTitleFormat")));
         var chip = Widgets.Panel(sheet, "TypeChip", new Vec2(CardSize.X / 2, 66), new Vec2(220, 34), Palette.Cream, 17);
         Widgets.Icon(chip, "icons/sg", new Vec2(22, 17), new Vec2(26, 26), "GenreIcon").GameObject.Add(new GenreIcon());
         develop.GameTypeTextInDev = Widgets.Caption(chip, "GameTypeTextInDev", "", new Vec2(122, 17), new Vec2(180, 30), 20, Palette.InkSoft);
@@ -176,7 +176,7 @@ public static class DevelopPages
         develop.GameBugTextInDev.GameObject.Parent!.Add(new StoredChange { Key = Develop.GameBug_InDev, UpIsGood = false, At = new Vec2(146, 20), Layer = over });
         develop.GameProgressTextInDev.GameObject.Add(new StoredChange { Key = Develop.GameProgress_InDev, At = new Vec2(100, -12), Layer = over });
         var ability = Stat(sheet, "Ability", Text("DevAbilityTitle"), 2, Palette.Teal);
-        ability.GameObject.Add(new StoredNumber { Key = Develop.DevAbility, Format = Text("DevAbilityShown") });
+        ability.Bind(Stored(Develop.DevAbility, Text("DevAbilityShown")));
 
         // The work: develop (or publish, once it is done) and fix bugs, with what a stint costs under them.
         var work = new Vec2(CardSize.X / 2 - 155, 226);
@@ -271,7 +271,7 @@ public static class DevelopPages
         opens.Go = ask;
         ask.Add(new Image { Color = Palette.Paper.WithAlpha(0.96f), CornerRadius = Widgets.PanelRadius, Lit = false });
         var question = Widgets.Caption(ask, "Question", "", new Vec2(CardSize.X / 2, 150), new Vec2(520, 110), 24, Palette.Ink, wrap: true);
-        question.GameObject.Add(new GameNameInTitle { Format = Text("DevAbandonAsk") });
+        question.Bind(GameName(Text("DevAbandonAsk")));
         var delete = Work(nameof(C.DeleteGameBtn), ask, ctx, new Vec2(CardSize.X / 2 - 110, 270), new Vec2(200, 62));
         // Answered, the question goes, so the next game does not open on it.
         delete.GetComponent<UiButton>()!.OnClick += () => ask.SetActive(false);
@@ -319,7 +319,7 @@ public static class DevelopPages
     private static void Points(GameObject parent, float y)
     {
         var points = Widgets.Caption(parent, "Points", "", new Vec2(PluginSize.X / 2, y), new Vec2(300, 26), 20, Palette.Accent);
-        points.GameObject.Add(new StoredNumber { Key = C.GameRoomAllScore, Format = Text("DevPoints") });
+        points.Bind(Stored(C.GameRoomAllScore, Text("DevPoints")));
     }
 
     /// <summary>A genre's plug-in badge: named after its level key, the letter in the middle, the genre under it.</summary>
@@ -398,4 +398,10 @@ public static class DevelopPages
     }
 
     private static string Text(string section) => DialogueLines.One(section);
+
+    /// <summary>A stored number in a sentence ("{0}" stands for it), read while the label is shown.</summary>
+    private static Func<string> Stored(string key, string format) => () => string.Format(format, Prefs.GetInt(key));
+
+    /// <summary>The name of the game in development in a sentence ("{0}"), read while the label is shown.</summary>
+    private static Func<string> GameName(string format) => () => string.Format(format, Prefs.GetString(Develop.GameName_InDev));
 }
