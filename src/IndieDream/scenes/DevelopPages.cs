@@ -96,12 +96,32 @@ public static class DevelopPages
         var ownCard = Choice(sheet, "OwnDesign", own, new Vec2(CardSize.X / 2 - 150, 260), Palette.Mustard);
         var inspiration = Widgets.Caption(ownCard, "Inspiration", "", new Vec2(140, 142), new Vec2(260, 28), 20, Palette.Accent);
         inspiration.Bind(Stored(Develop.Originality, Text("DevInspirationNow")));
-        Widgets.Button(ownCard, nameof(Develop.AddNewGameType1_OBtn), own[0], new Vec2(140, 190), new Vec2(200, 52), develop.AddNewGameType1_OBtn,
-            style: ButtonStyle.Primary, click: Sounds.Click, fontSize: 24);
+        var ownButton = Widgets.Button(ownCard, nameof(Develop.AddNewGameType1_OBtn), own[0], new Vec2(140, 190), new Vec2(200, 52),
+            develop.AddNewGameType1_OBtn, style: ButtonStyle.Primary, click: Sounds.Click, fontSize: 24);
         var copyCard = Choice(sheet, "Copy", copy, new Vec2(CardSize.X / 2 + 150, 260), Palette.Sage);
-        Widgets.Button(copyCard, nameof(Develop.AddNewGameType1_CBtn), copy[0], new Vec2(140, 190), new Vec2(200, 52), develop.AddNewGameType1_CBtn,
-            style: ButtonStyle.Secondary, click: Sounds.Click, fontSize: 24);
+        var copyButton = Widgets.Button(copyCard, nameof(Develop.AddNewGameType1_CBtn), copy[0], new Vec2(140, 190), new Vec2(200, 52),
+            develop.AddNewGameType1_CBtn, style: ButtonStyle.Secondary, click: Sounds.Click, fontSize: 24);
+        sheet.Add(new MainChoiceLook
+        {
+            First = ownButton.GameObject,
+            Second = copyButton.GameObject,
+            FirstPossible = () => Prefs.GetInt(Develop.Originality) >= Develop.MaxOriginality,
+        });
+        Widgets.Caption(sheet, "InspirationFrom", InspirationFrom(), new Vec2(CardSize.X / 2, 404), new Vec2(600, 28), 20, Palette.InkSoft);
         return sheet;
+    }
+
+    /// <summary>Where inspiration comes from: the actions whose plans raise it, the most a press first, as their rows name them.</summary>
+    private static string InspirationFrom()
+    {
+        const int most = 4;
+        var sources = ActionCatalog.All
+            .Select(a => (Caption: DialogueLines.Get(a.Handler)[0], Amount: a.Plan.Raises(Develop.Originality).Sum()))
+            .Where(a => a.Amount > 0)
+            .OrderByDescending(a => a.Amount)
+            .Take(most)
+            .Select(a => string.Format(Text("DevInspirationSource"), a.Caption, a.Amount));
+        return string.Format(Text("DevInspirationFrom"), string.Join(Text("DevInspirationJoin"), sources));
     }
 
     /// <summary>A card of a choice: a coloured band with its title, what it means, what it needs.</summary>
