@@ -81,7 +81,16 @@ public static class DevelopPages
             Text("DevNamePlaceholder"), characterLimit: 12);
         // Enter takes the name as the button does.
         develop.GameNameInputField.OnSubmit = develop.AddNewGameNameBtn;
-        Widgets.Caption(sheet, "Hint", Text("DevNameHint"), new Vec2(CardSize.X / 2, 236), new Vec2(560, 30), 20, Palette.InkSoft);
+        var hint = Widgets.Caption(sheet, "Hint", Text("DevNameHint"), new Vec2(CardSize.X / 2, 236), new Vec2(560, 30), 20, Palette.InkSoft);
+        sheet.Add(new InputLimitHint
+        {
+            Field = develop.GameNameInputField,
+            Hint = hint,
+            Normal = Text("DevNameHint"),
+            Full = Text("DevNameFull"),
+            NormalColor = Palette.InkSoft,
+            FullColor = Palette.Alert,
+        });
         Widgets.Button(sheet, nameof(Develop.AddNewGameNameBtn), Text("DevNext"), new Vec2(CardSize.X / 2, 312), new Vec2(200, 58),
             develop.AddNewGameNameBtn, style: ButtonStyle.Primary, click: Sounds.Click, fontSize: 24);
         return sheet;
@@ -115,10 +124,7 @@ public static class DevelopPages
     private static string InspirationFrom()
     {
         const int most = 4;
-        var sources = ActionCatalog.All
-            .Select(a => (Caption: DialogueLines.Get(a.Handler)[0], Amount: a.Plan.Raises(Develop.Originality).Sum()))
-            .Where(a => a.Amount > 0)
-            .OrderByDescending(a => a.Amount)
+        var sources = ActionCatalog.Raising(Develop.Originality)
             .Take(most)
             .Select(a => string.Format(Text("DevInspirationSource"), a.Caption, a.Amount));
         return string.Format(Text("DevInspirationFrom"), string.Join(Text("DevInspirationJoin"), sources));

@@ -115,4 +115,18 @@ public sealed class ForecastTests
             Assert.Contains(IndieDream.Scenes.DialogueLines.Get(a.Handler)[0] + " +", from);
         Assert.Contains("洗澡 +2%", from);
     }
+
+    [Fact]
+    public void The_name_field_says_its_limit_once_it_is_full()
+    {
+        using var desk = new DevDesk("DevProgressPage=1");
+        desk.Type("GameNameInputField", "星际小镇");
+        desk.Game.Frames(1);
+        string Hint() => desk.Object("AddNewGameNameBG").Find("Hint")!.GetComponent<Label>()!.Text;
+        Assert.Equal("不能为空，也不能和已经上架的游戏重名", Hint());
+        desk.Game.Type("一二三四五六七八九");
+        desk.Game.Frames(1);
+        Assert.Equal(12, desk.Field("GameNameInputField").Text.Length);
+        Assert.Equal("名字最多 12 个字，再打也加不进去了", Hint());
+    }
 }
