@@ -80,6 +80,7 @@ public sealed partial class DayTimeWeek : Component
         Stored.Text(AweiName, Characters.Awei.Key, n => n.Trim().Length > 0 && n.Length <= MaxNameLength && !n.Contains('/'), "a name");
         Game.SetGameSeason();
         Game.InitialBuildInGame();
+        Studios.Studio.InitialKeys();
     }
 
     /// <summary>Advances the clock by hours and minutes and runs everything that depends on passing time.</summary>
