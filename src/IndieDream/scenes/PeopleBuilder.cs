@@ -248,13 +248,12 @@ public static class PeopleBuilder
     {
         var spots = new GameObject(root.Name + "Spots", kit.World) { Size = Vec2.Zero };
         var props = new Dictionary<string, GameObject>();
-        var ai = new PeopleAi { TimeNotShow = plan.AbsenceEntries() };
+        var ai = new PeopleAi { Away = plan.AbsenceEntries() };
         for (var i = 0; i < plan.Behaviours.Count; i++)
         {
             var b = plan.Behaviours[i];
             ai.Postion.Add(new GameObject(root.Name + "Spot" + (i + 1), spots) { Position = b.Spot, FlipX = b.FacingLeft });
-            ai.TimeForBehaviorStart.Add(b.Start);
-            ai.TimeForBehaviorEnd.Add(b.End);
+            ai.Windows.Add(b.Hours);
             ai.NameCanvas.Add(nameTag);
             GameObject? prop = null;
             if (b.Prop != null && !props.TryGetValue(b.Prop, out prop))
