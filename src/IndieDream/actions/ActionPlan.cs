@@ -1,3 +1,4 @@
+using IndieDream.Platform;
 using IndieDream.Ui;
 
 namespace IndieDream.Actions;
@@ -7,6 +8,7 @@ namespace IndieDream.Actions;
 /// effects, the clock and the after-effects. <see cref="ChooseBtnController"/> runs it; the hover tip
 /// is read off the same list, so what the button promises is what it does.
 /// </summary>
+[SharedByCopies]
 public sealed class ActionPlan
 {
     public ActionPlan(params ActionStep[] steps)
@@ -54,6 +56,30 @@ public sealed class ActionPlan
         }
         return new ActionCosts(money, energy, minutes);
     }
+
+    /// <summary>
+    /// What a press would raise now: the gain chips of the action's menu row, read off the same steps as
+    /// its cost chips. What is left of a count comes first, then the biggest gain, since a narrow row has
+    /// room for few; amounts of nothing are left out.
+    /// </summary>
+    public List<ActionGain> Gains(ChooseBtnController controller)
+    {
+        var gains = new List<ActionGain>();
+        if (!HasGains) return gains;
+        var run = Reads(controller);
+        foreach (var s in Steps)
+        {
+            if (s.GainWord is not { } word || s.GainAmount is not { } amount) continue;
+            var n = amount(run);
+            if (n != 0 || s.GainIsLeft) gains.Add(new ActionGain(word, n, s.GainIsLeft));
+        }
+        return gains.OrderByDescending(g => g.Left).ThenByDescending(g => Math.Abs((long)g.Amount)).ToList();
+    }
+
+    private bool HasGains => Steps.Any(s => s.GainWord != null);
+
+    /// <summary>The steps that raise <paramref name="key"/> and by how much, as the plan's tables write them.</summary>
+    public IEnumerable<int> Raises(string key) => Steps.Where(s => s.StepStage == ActionStep.Stage.Effect && s.Key == key && s.Amount > 0).Select(s => s.Amount);
 
     /// <summary>
     /// What the first check that would refuse now wants, without showing a warning or changing

@@ -21,5 +21,6 @@ public static class Catalogues
         Gifts.All,
         Shop.Goods.All,
         Development.Genres.All,
+        Studios.StudioFurnishing.All,
     };
 }

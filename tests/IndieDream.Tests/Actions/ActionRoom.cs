@@ -54,6 +54,7 @@ public sealed class ActionRoom
             FlashAfterAcitve = Templates.Flash(),
             Develop = new GameObject("DevelopPanel", canvas).Add(new Develop()),
         };
+        Hud.Clock.ChatImageCanvas = Context.ChatImageCanvas;
         // Topics act on a component of their own button and gift rows read their row's item; their tests use the scenes that have them.
         var handlers = Placed;
         var columns = (handlers.Count + RowsPerColumn - 1) / RowsPerColumn;
