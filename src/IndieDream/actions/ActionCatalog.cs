@@ -69,6 +69,9 @@ public static class ActionCatalog
         new(nameof(C.GetRPGSPlug), "plugin", Buy, C.GetRPGSPlugPlan, ActionSpot.Computer),
         new(nameof(C.GetSLGSPlug), "plugin", Buy, C.GetSLGSPlugPlan, ActionSpot.Computer),
         new(nameof(C.GetSGSPlug), "plugin", Buy, C.GetSGSPlugPlan, ActionSpot.Computer),
+        // The online shop's buy button and a parcel's opening row: rows of their own, given their goods by the shop page and the parcel point.
+        new(nameof(C.Purchase), "shop", Buy, C.PurchasePlan, Nowhere),
+        new(nameof(C.TakeExpress), "parcel", Cheer, C.TakeExpressPlan, Nowhere),
         // The studio: hiring at the studio's own menu, furnishing from each thing's sign, coaching on a senior's card.
         new(nameof(C.StudioInterviewBtn), "chat", Talk, C.StudioInterviewBtnPlan, ActionSpot.StudioBtn),
         new(nameof(C.Recruit), "check", Cheer, C.RecruitPlan, ActionSpot.StudioBtn),

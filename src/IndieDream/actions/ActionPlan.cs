@@ -58,6 +58,30 @@ public sealed class ActionPlan
     }
 
     /// <summary>
+    /// What a press would raise now: the gain chips of the action's menu row, read off the same steps as
+    /// its cost chips. What is left of a count comes first, then the biggest gain, since a narrow row has
+    /// room for few; amounts of nothing are left out.
+    /// </summary>
+    public List<ActionGain> Gains(ChooseBtnController controller)
+    {
+        var gains = new List<ActionGain>();
+        if (!HasGains) return gains;
+        var run = Reads(controller);
+        foreach (var s in Steps)
+        {
+            if (s.GainWord is not { } word || s.GainAmount is not { } amount) continue;
+            var n = amount(run);
+            if (n != 0 || s.GainIsLeft) gains.Add(new ActionGain(word, n, s.GainIsLeft));
+        }
+        return gains.OrderByDescending(g => g.Left).ThenByDescending(g => Math.Abs((long)g.Amount)).ToList();
+    }
+
+    private bool HasGains => Steps.Any(s => s.GainWord != null);
+
+    /// <summary>The steps that raise <paramref name="key"/> and by how much, as the plan's tables write them.</summary>
+    public IEnumerable<int> Raises(string key) => Steps.Where(s => s.StepStage == ActionStep.Stage.Effect && s.Key == key && s.Amount > 0).Select(s => s.Amount);
+
+    /// <summary>
     /// What the first check that would refuse now wants, without showing a warning or changing
     /// anything; null when a press would get past every check.
     /// </summary>

@@ -42,6 +42,11 @@ public sealed class ActionStep
     internal bool UsesDevelop { get; private init; }
     /// <summary>The tip as it stands now, for a step whose amount lives in the store (<see cref="Tip"/> is its first-run form).</summary>
     internal Func<string>? LiveTip { get; private init; }
+    /// <summary>For an effect that raises something: its word and what a press would raise it by now (the row's gain chip).</summary>
+    internal string? GainWord { get; private init; }
+    internal Func<ActionRun, int>? GainAmount { get; private init; }
+    /// <summary>The gain chip says what is left of a count the action uses up, not the step's amount.</summary>
+    internal bool GainIsLeft { get; private init; }
     /// <summary>The tip for a row's own item (a gift's price); <see cref="Tip"/> is what it says without one.</summary>
     internal Func<ActionItem, string>? ItemTip { get; private init; }
     internal bool UsesItem { get; private init; }
@@ -129,6 +134,8 @@ public sealed class ActionStep
             UsesProperty = true,
             Chip = key == Property.Action ? ActionChip.Energy : null,
             ChipAmount = _ => delta,
+            GainWord = key != Property.Action && delta > 0 ? Word(key) : null,
+            GainAmount = _ => delta,
         };
 
     /// <summary>An attribute change by an amount read earlier in the press.</summary>
@@ -140,6 +147,8 @@ public sealed class ActionStep
             UsesProperty = true,
             Chip = key == Property.Action ? ActionChip.Energy : null,
             ChipAmount = delta,
+            GainWord = key != Property.Action ? Word(key) : null,
+            GainAmount = delta,
         };
 
     /// <summary>
@@ -200,10 +209,25 @@ public sealed class ActionStep
         };
 
     public static ActionStep Skill(string key, int step) =>
-        new(Stage.Effect, _ => Done(() => Develop.Set4Property(key, step))) { Part = TipPart.Gain, Tip = Word(key) + " " + Signed(step) };
+        new(Stage.Effect, _ => Done(() => Develop.Set4Property(key, step)))
+        {
+            Part = TipPart.Gain,
+            Tip = Word(key) + " " + Signed(step),
+            // The chip says what the skill would really gain: less the higher it is, nothing at its ceiling.
+            GainWord = Word(key),
+            GainAmount = _ => Develop.SkillGain(key, step),
+        };
 
     public static ActionStep Originality(int delta) =>
-        new(Stage.Effect, _ => Done(() => Develop.SetOriginality(delta))) { Part = TipPart.Gain, Tip = Word(Develop.Originality) + " " + Signed(delta) };
+        new(Stage.Effect, _ => Done(() => Develop.SetOriginality(delta)))
+        {
+            Part = TipPart.Gain,
+            Tip = Word(Develop.Originality) + " " + Signed(delta),
+            Key = Develop.Originality,
+            Amount = delta,
+            GainWord = delta > 0 ? Word(Develop.Originality) : null,
+            GainAmount = _ => delta,
+        };
 
     public static ActionStep Hair(int delta) =>
         new(Stage.Effect, _ => Done(() => Develop.SetHair(delta)))
@@ -224,17 +248,26 @@ public sealed class ActionStep
     /// A step of the game in development, done by the scene's development panel; <paramref name="tip"/>
     /// says what it gives as things stand.
     /// </summary>
-    public static ActionStep WithDevelop(Action<Develop, ActionRun> effect, Func<string>? tip = null, string? firstRunTip = null) =>
+    public static ActionStep WithDevelop(Action<Develop, ActionRun> effect, Func<string>? tip = null, string? firstRunTip = null, string? gainWord = null,
+        Func<int>? gain = null) =>
         new(Stage.Effect, run => Done(() => effect(run.Controller.develop!, run)))
         {
             Part = tip == null && firstRunTip == null ? TipPart.None : TipPart.Gain,
             Tip = firstRunTip,
             LiveTip = tip,
             UsesDevelop = true,
+            GainWord = gain == null ? null : gainWord,
+            GainAmount = gain == null ? null : _ => gain(),
         };
 
     public static ActionStep Affection(string person, int delta) =>
-        new(Stage.Effect, _ => Done(() => Feeling.Set(person, delta))) { Part = TipPart.Gain, Tip = person + DialogueLines.One("TipFeeling") + " " + Signed(delta) };
+        new(Stage.Effect, _ => Done(() => Feeling.Set(person, delta)))
+        {
+            Part = TipPart.Gain,
+            Tip = person + DialogueLines.One("TipFeeling") + " " + Signed(delta),
+            GainWord = delta > 0 ? DialogueLines.One("TipFeeling") : null,
+            GainAmount = _ => delta,
+        };
 
     /// <summary>Writes a stored integer.</summary>
     public static ActionStep Store(string key, int value, string? tip = null) =>
@@ -242,11 +275,15 @@ public sealed class ActionStep
 
     /// <summary>Adds to a stored counter; the tip says what it counts.</summary>
     // A count of things owned never goes below none, and a huge one stays at the top instead of wrapping round.
-    public static ActionStep Count(string key, int delta, string tip) =>
+    /// <param name="leftWord">When set, the row's chip says how many are left under this word (the doses of medicine).</param>
+    public static ActionStep Count(string key, int delta, string tip, string? leftWord = null) =>
         new(Stage.Effect, _ => Done(() => Prefs.SetInt(key, (int)Math.Clamp((long)Prefs.GetInt(key) + delta, 0, int.MaxValue))))
         {
             Part = delta < 0 ? TipPart.Cost : TipPart.Gain,
             Tip = tip,
+            GainWord = leftWord,
+            GainAmount = leftWord == null ? null : _ => Prefs.GetInt(key),
+            GainIsLeft = true,
         };
 
     /// <summary>The action's duration, passed to the clock with every tick it sets off.</summary>
@@ -325,6 +362,40 @@ public sealed class ActionStep
     /// <summary>An effect of the action's own on the row's item; <paramref name="itemTip"/> says what it gives for an item.</summary>
     public static ActionStep DoWithItem(Action<ActionRun> effect, string tip, Func<ActionItem, string>? itemTip = null) =>
         new(Stage.Effect, run => Done(() => effect(run))) { Part = TipPart.Gain, Tip = tip, ItemTip = itemTip, UsesItem = true };
+
+    /// <summary>An attribute test against an amount of the row's item (the energy a parcel takes to open).</summary>
+    public static ActionStep NeedItem(string key, Func<ActionItem, int> value) =>
+        new(Stage.Check, run => run.Controller.ShowCaution(value(run.Item), key))
+        {
+            Probe = run => CautionCanvas.AttributeNeed(value(run.Item), key),
+            UsesItem = true,
+        };
+
+    /// <summary>An attribute change by an amount of the row's item, through <see cref="Property.Set"/>.</summary>
+    public static ActionStep ChangeItem(string key, Func<ActionItem, int> delta) =>
+        new(Stage.Effect, run => Done(() => run.Controller.property!.Set(key, delta(run.Item))))
+        {
+            Part = TipPart.Cost,
+            Tip = Word(key),
+            ItemTip = item => Word(key) + " " + Signed(delta(item)),
+            UsesProperty = true,
+            Chip = key == Property.Action ? ActionChip.Energy : null,
+            ChipAmount = run => delta(run.Item),
+            UsesItem = true,
+        };
+
+    /// <summary>The minutes the row's item takes, passed to the clock with every tick they set off.</summary>
+    public static ActionStep ClockItem(Func<ActionItem, int> minutes) =>
+        new(Stage.Effect, run => Done(() => run.Controller.dayTimeWeek!.SetTime(0, minutes(run.Item))))
+        {
+            Part = TipPart.Time,
+            Tip = DialogueLines.One("TipItemTime"),
+            ItemTip = item => Duration(minutes(item) / 60, minutes(item) % 60),
+            UsesClock = true,
+            Chip = ActionChip.Time,
+            ChipAmount = run => minutes(run.Item),
+            UsesItem = true,
+        };
 
     // --- words --------------------------------------------------------------------------------
 

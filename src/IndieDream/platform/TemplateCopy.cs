@@ -58,7 +58,8 @@ internal static class TemplateCopy
     private static Kind Classify(Type t, HashSet<Type> visiting)
     {
         if (kinds.TryGetValue(t, out var known)) return known;
-        if (t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(decimal) || t.IsDefined(typeof(SharedByCopiesAttribute), false))
+        if (t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(decimal) || t.IsDefined(typeof(SharedByCopiesAttribute), false)
+            || t.GetInterfaces().Any(i => i.IsDefined(typeof(SharedByCopiesAttribute), false)))
             return Kind.Keep;
         if (typeof(GameObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t)) return Kind.Reference;
         if (typeof(Delegate).IsAssignableFrom(t)) return Kind.Handler;

@@ -117,8 +117,9 @@ public static class TownPlaces
             var item = new ActionItem(gift.Id) { Price = gift.Price, Caption = DialogueLines.Get(gift.Id)[0] };
             ActionButtons.Wire(row.GameObject, kit.Context, nameof(ChooseBtnController.BuyGift), ActionButtons.Lines(nameof(ChooseBtnController.BuyGift)).Skip(1).ToList(), item);
             var o = row.GameObject;
-            var have = Widgets.Caption(o, "Have", "", new Vec2(o.Size.X - 48, 20), new Vec2(80, 30), 20, Palette.InkSoft, TextAlign.Right);
-            o.Add(new GiftStock { Gift = gift.Id, Text = have, Format = TownEntry.Text("TownGiftHave") });
+            var have = TownEntry.Text("TownGiftHave");
+            Widgets.Caption(o, "Have", "", new Vec2(o.Size.X - 48, 20), new Vec2(80, 30), 20, Palette.InkSoft, TextAlign.Right)
+                .Bind(() => string.Format(have, GiftStock.Count(item.Id)));
         }
     }
 
