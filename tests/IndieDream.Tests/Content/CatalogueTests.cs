@@ -107,9 +107,9 @@ public sealed class CatalogueTests
         Assert.Equal(new[] { "BuyGift", "DateText", "PhoneCall" }, ReferenceLint.ReadByName(code, readers).OrderBy(s => s, StringComparer.Ordinal));
     }
 
-    // Pictures a row names before they are drawn (the studio's furnishing, ahead of its rooms). Each
-    // comes off this list with its drawing; the test says so once it is there.
-    private static readonly string[] StillToDraw = { "studio/meetingroom", "studio/jobdesk", "studio/paints", "studio/plants" };
+    // Pictures a row names before they are drawn ("studio/jobdesk", say, while its room is still to
+    // come). Each comes off this list with its drawing; the test says so once it is there.
+    private static readonly string[] StillToDraw = Array.Empty<string>();
 
     [Fact]
     public void Every_picture_the_content_names_is_in_the_art_folder()

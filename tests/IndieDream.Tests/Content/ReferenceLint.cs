@@ -40,8 +40,9 @@ public static class ReferenceLint
                              .Where(p => p.PropertyType == typeof(string) && (p.Name.EndsWith("Icon", StringComparison.Ordinal)
                                  || p.Name.EndsWith("Art", StringComparison.Ordinal) || p.Name.EndsWith("Sprite", StringComparison.Ordinal))))
                 {
-                    // A place is drawn by its own scene; one without a scene yet (or the home, drawn by its rooms) names no picture.
-                    if (entry is Outdoors.TownPlace place && !SceneCatalog.All.Has(place.Key) && p.Name == nameof(place.Art)) continue;
+                    // A town place's picture is the one the town's place builder draws; a place without one yet, the home
+                    // (drawn by its rooms) and a place with a scene of its own name none.
+                    if (entry is Outdoors.TownPlace place && p.Name == nameof(place.Art) && !Scenes.Town.TownPlaces.Scenes.Any(s => s.Id == place.Key)) continue;
                     if (p.GetValue(entry) is not string value || value.Length == 0) continue;
                     var who = $"{catalog.Kind}/{entry.Id}.{p.Name}";
                     if (p.Name.EndsWith("Icon", StringComparison.Ordinal)) yield return (who, "icons/" + value);
