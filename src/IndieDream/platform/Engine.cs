@@ -78,7 +78,15 @@ public sealed class Engine
         if (ActiveScene != null)
         {
             var old = ActiveScene.Root;
-            foreach (var child in old.Children.ToArray()) DestroyNow(child);
+            Unloading = true;
+            try
+            {
+                foreach (var child in old.Children.ToArray()) DestroyNow(child);
+            }
+            finally
+            {
+                Unloading = false;
+            }
             old.IsTreeRoot = false;
         }
         Ui.Reset();
@@ -89,6 +97,9 @@ public sealed class Engine
     }
 
     public string ActiveSceneName => ActiveScene?.Name ?? "";
+
+    /// <summary>True while the scene going away removes its objects: what they do on removal is not play any more.</summary>
+    public bool Unloading { get; private set; }
 
     internal IEnumerable<GameObject> Roots()
     {
@@ -157,6 +168,9 @@ public sealed class Engine
         FrameCount++;
 
         Ui.Process(this);
+
+        // The physics goes first, as its contacts are what the frame's hooks answer.
+        ActiveScene?.PhysicsIfAny?.Advance(dt);
 
         var shownObjects = new List<GameObject>();
         foreach (var root in Roots())
