@@ -66,9 +66,9 @@ public static class ActionCatalog
         new(nameof(C.PublishGame), "publish", Cheer, C.PublishGamePlan, ActionSpot.Computer),
         new(nameof(C.DeleteGameBtn), "trash", Buy, C.DeleteGameBtnPlan, ActionSpot.Computer),
         new(nameof(C.FindPluginBtn), "plugin", Work, C.FindPluginBtnPlan, ActionSpot.Computer) { HasSpecial = true },
-        new(nameof(C.GetRPGSPlug), "plugin", Buy, C.GetRPGSPlugPlan, ActionSpot.Computer),
-        new(nameof(C.GetSLGSPlug), "plugin", Buy, C.GetSLGSPlugPlan, ActionSpot.Computer),
-        new(nameof(C.GetSGSPlug), "plugin", Buy, C.GetSGSPlugPlan, ActionSpot.Computer));
+        new(nameof(C.GetRPGSPlug), "plugin", Buy, C.GetRPGSPlugPlan, ActionSpot.PrizeCounter),
+        new(nameof(C.GetSLGSPlug), "plugin", Buy, C.GetSLGSPlugPlan, ActionSpot.PrizeCounter),
+        new(nameof(C.GetSGSPlug), "plugin", Buy, C.GetSGSPlugPlan, ActionSpot.PrizeCounter));
 
     /// <summary>The things of a home that hold actions.</summary>
     public static readonly IReadOnlyList<ActionSpot> HomeSpots = new[] { Kitchen, Fridge, Medicine, Bathroom, Bed, Broom };

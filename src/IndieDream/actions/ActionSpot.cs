@@ -38,4 +38,6 @@ public enum ActionSpot
     Clerk,
     /// <summary>The mall's gift counter.</summary>
     GiftCounter,
+    /// <summary>The game room's prize counter: points for the top plug-ins.</summary>
+    PrizeCounter,
 }

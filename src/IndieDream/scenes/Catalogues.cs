@@ -20,5 +20,6 @@ public static class Catalogues
         Topics.All,
         Gifts.All,
         Development.Genres.All,
+        Minigames.Arcade.Machines,
     };
 }

@@ -52,6 +52,9 @@ public sealed class PhysicsWorld
     /// <summary>Bodies in the world now.</summary>
     public int BodyCount => bodies.Count;
 
+    /// <summary>A paused world takes no steps: bodies hold still where they are, with their speed kept.</summary>
+    public bool Paused { get; set; }
+
     /// <summary>Steps taken since the scene began.</summary>
     public long Steps { get; private set; }
 
@@ -173,6 +176,7 @@ public sealed class PhysicsWorld
     /// <summary>Runs the steps a frame of <paramref name="dt"/> seconds owes the physics.</summary>
     internal void Advance(float dt)
     {
+        if (Paused) return;
         owed += dt;
         var steps = 0;
         // A hair under a step counts: sixty frames of 1/60 s are sixty steps, never fifty-nine.
@@ -262,7 +266,11 @@ public sealed class PhysicsWorld
     private void WatchView(PhysicsBody b)
     {
         if (b.Removed) return;
-        var (tl, size) = b.Object.ScreenRect;
+        var obj0 = b.Object;
+        var size = obj0.Size * obj0.WorldScale;
+        var tl = obj0.WorldTopLeftRaw;
+        if (size.X < 0) { tl = new Vec2(tl.X + size.X, tl.Y); size = new Vec2(-size.X, size.Y); }
+        if (size.Y < 0) { tl = new Vec2(tl.X, tl.Y + size.Y); size = new Vec2(size.X, -size.Y); }
         var screen = ScreenSize;
         var inView = tl.X < screen.X && tl.Y < screen.Y && tl.X + size.X > 0 && tl.Y + size.Y > 0;
         var left = b.InView && !inView && b.SeenInView;
@@ -277,15 +285,11 @@ public sealed class PhysicsWorld
         }
     }
 
-    private Vec2 ScreenPivot(GameObject obj)
-    {
-        var p = obj.WorldPivotRaw;
-        return obj.InWorldSpace ? p - scene.Camera : p;
-    }
+    // The physics goes by where objects stand, not by where a shaking camera draws them.
+    private static Vec2 ScreenPivot(GameObject obj) => obj.WorldPivotRaw;
 
-    private void SetScreenPivot(GameObject obj, Vec2 screen)
+    private static void SetScreenPivot(GameObject obj, Vec2 raw)
     {
-        var raw = obj.InWorldSpace ? screen + scene.Camera : screen;
         if (obj.Parent is not { } parent)
         {
             obj.Position = raw;
