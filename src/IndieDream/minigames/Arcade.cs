@@ -21,6 +21,12 @@ public static class Arcade
         foreach (var m in Machines) Stored.Int(m.HighScoreKey, 0, 0);
     }
 
+    /// <summary>A lost game is not played on: the room, like every place, shows the game-over screen.</summary>
+    public static void LeaveWhenLost()
+    {
+        if (Prefs.GetInt(Property.GameOver) == 1) SceneManager.Load(GameRoom.RoomScene);
+    }
+
     /// <summary>
     /// The larger of the stored high score under <paramref name="key"/> and <paramref name="score"/>; a larger
     /// score is stored as the new record.

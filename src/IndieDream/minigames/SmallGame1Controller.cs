@@ -77,12 +77,17 @@ public sealed class SmallGame1Controller : Component
         Arcade.Initial();
     }
 
-    protected internal override void OnFirstFrame() => ResetGame();
+    protected internal override void OnFirstFrame()
+    {
+        ResetGame();
+        Arcade.LeaveWhenLost();
+    }
 
     /// <summary>A new game: every shared value to its start, and the spawners to their first intervals.</summary>
     public void ResetGame()
     {
         GameNumber++;
+        AllBricks.Clear();
         SpawnBallLevel = 1;
         LeftLife = FirstLives;
         Score = 0;
@@ -147,6 +152,7 @@ public sealed class SmallGame1Controller : Component
         if (MainWhiteBall == null) return;
         if (money != null) money.SetMoney(-Arcade.ShotPrice);
         else MoneyProperty.SetMoneyWithoutDisplay(-Arcade.ShotPrice);
+        AudioControll.PlayAudioNormal(GameObject);
         var ball = Objects.Instantiate(MainWhiteBall, Pieces);
         World.Place(ball, World.ScreenToWorld(ShootPoint));
         ball.Rotation = 0;

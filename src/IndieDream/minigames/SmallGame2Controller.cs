@@ -52,6 +52,7 @@ public sealed class SmallGame2Controller : Component
         newPlayTimer = 0;
         NewPlay?.SetActive(true);
         ShowText();
+        Arcade.LeaveWhenLost();
     }
 
     protected internal override void OnFrame()
@@ -94,6 +95,7 @@ public sealed class SmallGame2Controller : Component
         if (SpawnBall == null) return;
         if (money != null) money.SetMoney(-Arcade.ShotPrice);
         else MoneyProperty.SetMoneyWithoutDisplay(-Arcade.ShotPrice);
+        AudioControll.PlayAudioNormal(GameObject);
         var ball = Objects.Instantiate(SpawnBall, Pieces);
         World.Place(ball, World.ScreenToWorld(ShootPoint));
         ball.Rotation = 0;

@@ -10,7 +10,7 @@ public sealed class SpecialBrickInsAnim : Component
 
     protected internal override void OnRemoval()
     {
-        if (SceneManager.Unloading || GameObject.GetComponent<TheBrick>() is not { life: <= 0 }) return;
+        if (SceneManager.Unloading || TheBrick.Of(GameObject) is not { life: <= 0 }) return;
         if (Effect == null || GameObject.Parent is not { Destroyed: false } parent) return;
         var effect = Objects.Instantiate(Effect, parent);
         if (!IfInEffectOwnPos) effect.Position = GameObject.Position;

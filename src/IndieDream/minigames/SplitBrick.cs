@@ -13,7 +13,7 @@ public sealed class SplitBrick : Component
 
     protected internal override void OnRemoval()
     {
-        if (SceneManager.Unloading || GameObject.GetComponent<TheBrick>() is not { life: <= 0 }) return;
+        if (SceneManager.Unloading || TheBrick.Of(GameObject) is not { life: <= 0 }) return;
         if (SpawnBall == null || SpawnPos == null || TargetPos == null || GameObject.Parent is not { Destroyed: false } parent) return;
         var world = SceneManager.Active!.Physics;
         for (var i = 0; i < Balls && i < SpawnPos.Children.Count && i < TargetPos.Children.Count; i++)

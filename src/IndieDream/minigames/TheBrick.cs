@@ -32,6 +32,9 @@ public sealed class TheBrick : Component
     private Rgba color;
     private float flash;
 
+    /// <summary>The brick of an object, also while it is being removed (when it no longer answers to a search).</summary>
+    public static TheBrick? Of(GameObject obj) => obj.Components.OfType<TheBrick>().FirstOrDefault();
+
     private static Rgba Term(int r, int g, int b) => ColorFormula.Term255(r, g, b, 255);
 
     protected internal override void OnFirstFrame()

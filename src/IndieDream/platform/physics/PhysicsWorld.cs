@@ -252,9 +252,11 @@ public sealed class PhysicsWorld
         (touching, touchingNow) = (touchingNow, touching);
     }
 
+    // Both sides hear a contact, even when the first to hear it went away because of it (a ball on its last bounce
+    // still strikes the brick).
     private static void Tell(PhysicsBody self, PhysicsBody other)
     {
-        if (self.Removed || other.Removed) return;
+        if (self.Removed) return;
         var obj = self.Object;
         foreach (var c in obj.Components.ToArray())
         {

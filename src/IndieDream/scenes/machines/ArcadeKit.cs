@@ -112,6 +112,8 @@ public sealed class ArcadeKit
         var hint = Widgets.Panel(Canvas, "NewPlay", new Vec2(Width / 2, y), new Vec2(640, height), Glass.WithAlpha(0.88f), 20, edge: false);
         hint.Add(new Outline { Color = Neon, Width = 3 });
         hint.Layer = Layers.Hud;
+        // A tap through the hint is a tap on the field.
+        hint.Inert = true;
         for (var i = 0; i < lines.Count; i++)
         {
             Widgets.Caption(hint, "Line" + i, lines[i], new Vec2(320, 48 + i * 40), new Vec2(600, 36), i == 0 ? 26 : 21,
@@ -159,6 +161,6 @@ public sealed class ArcadeKit
         return root;
     }
 
-    /// <summary>The money on the machine: a money component with no display of its own, sounding each coin as a shot.</summary>
-    public static MoneyProperty Money(GameObject on) => on.Add(new MoneyProperty { ChangeClip = ArcadeSounds.Shot });
+    /// <summary>The machine's coin slot: each coin sounds as the shot it pays for (the money is shown in the score bar).</summary>
+    public static void CoinSlot(GameObject on) => on.Add(new SoundSource { Clip = ArcadeSounds.Shot, Volume = 0.7f });
 }

@@ -33,9 +33,9 @@ public static class SmallGame1Scene
         var ball = Ball();
         var shake = kit.Pieces.Require<ScreenShake>();
         var holder = new GameObject(nameof(SmallGame1Controller), kit.Scene.Root) { Size = Vec2.Zero };
+        ArcadeKit.CoinSlot(holder);
         var controller = holder.Add(new SmallGame1Controller
         {
-            money = ArcadeKit.Money(holder),
             CautionCanvas_Go = kit.Caution,
             ShootPoint = ShootPoint,
             PlayField = kit.PlayField,

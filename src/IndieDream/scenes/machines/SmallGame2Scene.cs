@@ -29,9 +29,9 @@ public static class SmallGame2Scene
         var count = Widgets.Caption(hint, "Count", "5", new Vec2(320, -40), new Vec2(120, 90), 80, Palette.Mustard);
 
         var holder = new GameObject(nameof(SmallGame2Controller), kit.Scene.Root) { Size = Vec2.Zero };
+        ArcadeKit.CoinSlot(holder);
         var controller = holder.Add(new SmallGame2Controller
         {
-            money = ArcadeKit.Money(holder),
             CautionCanvas_Go = kit.Caution,
             ShootPoint = SmallGame1Scene.ShootPoint,
             PlayField = kit.PlayField,
@@ -74,7 +74,7 @@ public static class SmallGame2Scene
         ball.Add(new Outline { Color = Rgba.Hex("#3EC8C0"), Width = 3 });
         ball.Add(new Collider2D { Shape = ColliderShape.Circle, Restitution = 0.8f, Density = 4 });
         var rigid = ball.Add(new RigidBody2D { UseGravity = true, Bullet = true });
-        ball.Add(new SoundSource { Clip = ArcadeSounds.Shot, Volume = 0.6f });
+        ball.Add(new SoundSource());
         ball.Add(new SpawnBall2 { Speed = 1500, rigid = rigid });
         return ball;
     }
