@@ -21,5 +21,6 @@ public static class Catalogues
         Gifts.All,
         Development.Genres.All,
         Minigames.Arcade.Machines,
+        Studios.StudioFurnishing.All,
     };
 }

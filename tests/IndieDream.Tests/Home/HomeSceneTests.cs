@@ -212,6 +212,30 @@ public sealed class HomeSceneTests
         Assert.Contains("大壮", home.Object("EatWithAwei").GetComponent<IndieDream.Platform.Button>()!.Tooltip);
     }
 
+    [Fact]
+    public void Captions_built_from_the_roommates_name_read_it_when_shown_not_when_built()
+    {
+        using var home = new HomeGame(seed: "AweiName=阿伟 " + Ready);
+        home.Game.Store.SetString("AweiName", "大壮");
+        // Read as set, past the rewriting every shown text gets: the binding put the new name there itself.
+        string Raw(IndieDream.Platform.GameObject o)
+        {
+            var label = o.GetComponent<IndieDream.Platform.Label>()!;
+            label.Verbatim = true;
+            return label.Text;
+        }
+        home.Game.Click("Phone");
+        home.Game.Frames(40);
+        Assert.Contains("大壮", Raw(home.Object("Contact_Awei").Find("Caption")!));
+        home.Game.Click("Phone");
+        home.Game.Frames(40);
+        home.ClickThing("Awei");
+        Assert.Equal("大壮", Raw(home.Object("AweiMenu").Find("Title")!));
+        home.ClickRow("AweiMenu", "Topics");
+        home.Game.Frames(40);
+        Assert.Equal("和大壮聊点什么", Raw(home.Object("AweiTopicsMenu").Find("Title")!));
+    }
+
     [Theory]
     [InlineData("Time=10:00 阿伟=0", "AweiChat")]
     [InlineData("Time=23:30 阿伟=0", "AweiChatNight")]
@@ -219,10 +243,13 @@ public sealed class HomeSceneTests
     public void The_roommate_answers_with_his_name_and_a_line_for_the_hour_and_the_friendship(string seed, string lines)
     {
         using var home = new HomeGame(seed: "AweiName=大壮 " + seed);
+        var (h, m) = (home.Int("Time_H"), home.Int("Time_M"));
         home.ClickThing("Awei");
         home.ClickRow("AweiMenu", "NormalChat");
         var bubble = home.Game.Engine.Persistent.GetComponentsInChildren<ChatImage>().Single(c => !c.isClose).GameObject;
         Assert.Equal("大壮", bubble.Find("ChatName")!.GetComponent<IndieDream.Platform.Label>()!.Text);
+        // A talk takes its two minutes, at home as anywhere.
+        Assert.Equal((h * 60 + m + 2) % (24 * 60), home.Int("Time_H") * 60 + home.Int("Time_M"));
         Assert.Contains(bubble.Find("ChatText")!.GetComponent<IndieDream.Platform.Label>()!.Text, DialogueLines.Get(lines));
     }
 
