@@ -22,7 +22,12 @@ public sealed class ArcadePause : Component
 
     protected internal override void OnLoad() => Set(false);
 
-    protected internal override void OnRemoval() => Paused = false;
+    // Leaving the machine: its warnings, placed for the upright screen, go with it.
+    protected internal override void OnRemoval()
+    {
+        Paused = false;
+        foreach (var caution in CautionCanvas.OnScreen()) Objects.Destroy(caution.GameObject);
+    }
 
     public void Pause()
     {

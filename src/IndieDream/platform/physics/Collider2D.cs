@@ -17,13 +17,10 @@ public sealed class Collider2D : Component
     public float Friction;
     public float Density = 1;
 
-    internal object? Fixture;
 
     protected internal override void OnShow() => PhysicsWorld.Of(GameObject)?.Attach(this);
 
-    protected internal override void OnHide() => Body?.World.Detach(this);
+    protected internal override void OnHide() => PhysicsWorld.Of(GameObject)?.Detach(this);
 
-    protected internal override void OnRemoval() => Body?.World.Detach(this);
-
-    internal PhysicsBody? Body;
+    protected internal override void OnRemoval() => PhysicsWorld.Of(GameObject)?.Detach(this);
 }

@@ -65,7 +65,6 @@ internal sealed class PhysicsBody
         f.Restitution = c.Restitution;
         f.Friction = c.Friction;
         fixtures[c] = f;
-        c.Body = this;
         ShapesScale = scale;
     }
 
@@ -73,7 +72,6 @@ internal sealed class PhysicsBody
     {
         if (!fixtures.Remove(c, out var f)) return;
         Body.Remove(f);
-        c.Body = null;
     }
 
     /// <summary>Makes every shape again at the object's present scale.</summary>
@@ -82,11 +80,7 @@ internal sealed class PhysicsBody
         foreach (var c in fixtures.Keys.ToArray()) AddShape(c, pixelsPerUnit);
     }
 
-    public void ForgetShapes()
-    {
-        foreach (var c in fixtures.Keys) c.Body = null;
-        fixtures.Clear();
-    }
+    public void ForgetShapes() => fixtures.Clear();
 
     public void ApplyKind()
     {

@@ -105,25 +105,26 @@ public sealed class PhysicsWorld
     {
         var body = BodyOf(r.GameObject);
         body.Rigid = r;
-        r.Body = body;
         body.ApplyKind();
         var (v, f) = r.TakePending();
         body.SetVelocity(v);
         if (f != Vec2.Zero) body.AddForce(f);
     }
 
+    /// <summary>The body of <paramref name="r"/>'s object while <paramref name="r"/> drives it.</summary>
+    internal PhysicsBody? BodyOf(RigidBody2D r) =>
+        bodies.TryGetValue(r.GameObject, out var body) && ReferenceEquals(body.Rigid, r) && !body.Removed ? body : null;
+
     internal void Detach(Collider2D c) => Later(() =>
     {
-        if (c.Body is not { } body) return;
+        if (!bodies.TryGetValue(c.GameObject, out var body)) return;
         body.RemoveShape(c);
         if (body.ShapeCount == 0) RemoveBody(body);
     });
 
     internal void Release(RigidBody2D r) => Later(() =>
     {
-        if (r.Body is not { } body) return;
-        r.Body = null;
-        if (body.Removed) return;
+        if (BodyOf(r) is not { } body) return;
         body.Rigid = null;
         if (body.ShapeCount == 0) RemoveBody(body);
         else body.ApplyKind();
@@ -136,7 +137,6 @@ public sealed class PhysicsWorld
         var aether = world.CreateBody(ToAether(ScreenToWorld(screen)), -obj.Rotation * MathF.PI / 180f, BodyType.Kinematic);
         var body = new PhysicsBody(this, obj, aether) { LastScreen = screen, LastRotation = obj.Rotation };
         body.Rigid = obj.GetComponent<RigidBody2D>() is { } r && Engine.Current.Lifecycle.IsShowing(r) ? r : null;
-        if (body.Rigid != null) body.Rigid.Body = body;
         body.ApplyKind();
         bodies[obj] = body;
         order.Add(body);
@@ -148,7 +148,6 @@ public sealed class PhysicsWorld
     {
         if (body.Removed) return;
         body.Removed = true;
-        if (body.Rigid != null) body.Rigid.Body = null;
         body.ForgetShapes();
         world.Remove(body.Body);
         bodies.Remove(body.Object);

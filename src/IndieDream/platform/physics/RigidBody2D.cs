@@ -16,7 +16,8 @@ public sealed class RigidBody2D : Component
     private Vec2 velocity;
     private Vec2 force;
 
-    internal PhysicsBody? Body;
+    // Found in the world, not held: a copy of a live object must never share its body.
+    private PhysicsBody? Body => PhysicsWorld.Of(GameObject)?.BodyOf(this);
 
     /// <summary>The body's velocity in world units a second.</summary>
     public Vec2 Velocity
@@ -46,7 +47,7 @@ public sealed class RigidBody2D : Component
 
     protected internal override void OnShow() => PhysicsWorld.Of(GameObject)?.Attach(this);
 
-    protected internal override void OnHide() => Body?.World.Release(this);
+    protected internal override void OnHide() => PhysicsWorld.Of(GameObject)?.Release(this);
 
-    protected internal override void OnRemoval() => Body?.World.Release(this);
+    protected internal override void OnRemoval() => PhysicsWorld.Of(GameObject)?.Release(this);
 }
