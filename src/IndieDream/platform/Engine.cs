@@ -11,6 +11,7 @@ public sealed class Engine
     private static Engine? current;
     private readonly Dictionary<string, Func<Scene>> sceneBuilders = new();
     private readonly List<GameObject> pendingDestroy = new();
+    private readonly List<Action> closing = new();
     private string? pendingScene;
 
     public Engine(IPrefStore store, IRandomSource? random = null, IDeviceClock? clock = null, ILogSink? log = null)
@@ -52,6 +53,19 @@ public sealed class Engine
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs <paramref name="action"/> once when the game closes, before its last commit; the same action is kept once.</summary>
+    public void WhenClosing(Action action)
+    {
+        if (!closing.Contains(action)) closing.Add(action);
+    }
+
+    /// <summary>The game is closing: what was kept back during play is written now (committed by the caller).</summary>
+    public void Close()
+    {
+        current = this;
+        foreach (var action in closing) action();
+    }
 
     public void RegisterScene(string name, Func<Scene> builder) => sceneBuilders[name] = builder;
 

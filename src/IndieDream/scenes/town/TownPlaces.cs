@@ -29,7 +29,7 @@ public static class TownPlaces
     };
 
     /// <summary>The scene of every open place of the town; a place without its furnishing is an error here, not a blank scene.</summary>
-    public static IEnumerable<SceneInfo> Scenes => Outdoors.Town.Places.Where(p => !p.Soon && p != Outdoors.Town.Home).Select(p =>
+    public static IEnumerable<SceneInfo> Scenes => Outdoors.Town.Places.Where(p => !p.Soon && !p.OwnScene && p != Outdoors.Town.Home).Select(p =>
         new SceneInfo(p.Scene, () => Place(p, Furnishing.TryGetValue(p.Key, out var furnish)
             ? furnish
             : throw new KeyNotFoundException($"the place {p.Key} has nothing to stand in it")), ScenePoint.LastGameScene));
