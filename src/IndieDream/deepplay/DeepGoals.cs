@@ -17,6 +17,7 @@ public static partial class DeepGoals
         Money,
         Games,
         Arcade,
+        Shopping,
     }.SelectMany(rows => rows).ToList();
 
     private static IReadOnlyList<DeepGuard>? guards;
@@ -26,6 +27,7 @@ public static partial class DeepGoals
     {
         LifeGuards,
         ArcadeGuards,
+        ShopGuards,
     }.SelectMany(rows => rows).ToList();
 
     /// <summary>Goals sharing a route's beginning: open the computer on one of its apps.</summary>
