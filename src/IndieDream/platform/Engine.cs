@@ -188,7 +188,7 @@ public sealed class Engine
 
     private void Walk(GameObject o, ref int order)
     {
-        var children = o.Children;
+        var children = o.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var c = children[i];
@@ -220,7 +220,7 @@ public sealed class Engine
         {
             if (!o.IsShown) continue;
             componentsNow.Clear();
-            var components = o.Components;
+            var components = o.ComponentList;
             for (var i = 0; i < components.Count; i++) componentsNow.Add(components[i]);
             foreach (var c in componentsNow)
             {
@@ -238,7 +238,7 @@ public sealed class Engine
         foreach (var o in shownObjects)
         {
             if (!o.IsShown) continue;
-            var components = o.Components;
+            var components = o.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 var c = components[i];
@@ -278,7 +278,7 @@ public sealed class Engine
 
     private static void CollectShown(GameObject o, List<GameObject> into)
     {
-        var children = o.Children;
+        var children = o.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var c = children[i];
