@@ -16,6 +16,7 @@ public static partial class DeepGoals
         Life,
         Money,
         Games,
+        StudioGoals,
     }.SelectMany(rows => rows).ToList();
 
     private static IReadOnlyList<DeepGuard>? guards;
