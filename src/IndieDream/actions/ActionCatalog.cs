@@ -95,5 +95,15 @@ public static class ActionCatalog
 
     public static bool Has(string handler) => All.Has(handler);
 
+    /// <summary>
+    /// The actions whose plans raise <paramref name="key"/> by a fixed amount, as their rows name them, the
+    /// most a press first: what the game can truly say raises it. A gain that depends on something owned or
+    /// counted (a good bed, many meals cooked) is not among them.
+    /// </summary>
+    public static IEnumerable<(string Caption, int Amount)> Raising(string key) => All
+        .Select(a => (Caption: DialogueLines.Get(a.Handler)[0], Amount: a.Plan.Raises(key).Sum()))
+        .Where(a => a.Amount > 0)
+        .OrderByDescending(a => a.Amount);
+
     public static ActionInfo Get(string handler) => All.Get(handler);
 }

@@ -17,6 +17,7 @@ public static partial class DeepGoals
         Money,
         Games,
         StudioGoals,
+        Shopping,
     }.SelectMany(rows => rows).ToList();
 
     private static IReadOnlyList<DeepGuard>? guards;
@@ -25,6 +26,7 @@ public static partial class DeepGoals
     public static IReadOnlyList<DeepGuard> Guards => guards ??= new[]
     {
         LifeGuards,
+        ShopGuards,
     }.SelectMany(rows => rows).ToList();
 
     /// <summary>Goals sharing a route's beginning: open the computer on one of its apps.</summary>
