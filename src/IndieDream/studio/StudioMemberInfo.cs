@@ -57,10 +57,10 @@ public sealed class StudioMemberInfo : Component
     }
 
     /// <summary>The fire button: asks first, with the severance.</summary>
-    public void AskFire() => Ask(FireAsk, FireAskText, DialogueLines.One("StudioFireAsk"));
+    public void AskFire() => Ask(FireAsk, FireAskText, "StudioFireAsk");
 
     /// <summary>The bonus button: asks first, with the amount.</summary>
-    public void AskBonus() => Ask(BonusAsk, BonusAskText, DialogueLines.One("StudioBonusAsk"));
+    public void AskBonus() => Ask(BonusAsk, BonusAskText, "StudioBonusAsk");
 
     public void KeepMember()
     {
