@@ -17,6 +17,7 @@ public static partial class DeepGoals
         Money,
         Games,
         StudioGoals,
+        Arcade,
         Shopping,
     }.SelectMany(rows => rows).ToList();
 
@@ -26,6 +27,7 @@ public static partial class DeepGoals
     public static IReadOnlyList<DeepGuard> Guards => guards ??= new[]
     {
         LifeGuards,
+        ArcadeGuards,
         ShopGuards,
     }.SelectMany(rows => rows).ToList();
 
