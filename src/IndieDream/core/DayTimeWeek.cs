@@ -86,6 +86,7 @@ public sealed partial class DayTimeWeek : Component
         Stored.Text(AweiName, Characters.Awei.Key, n => n.Trim().Length > 0 && n.Length <= MaxNameLength && !n.Contains('/'), "a name");
         Game.SetGameSeason();
         Game.InitialBuildInGame();
+        Game.InitialGameAmount();
         Studios.Studio.InitialKeys();
     }
 

@@ -42,7 +42,7 @@ public sealed class PlayChecks : IPlayChecks
     // Built-in game records are checked with the other stored values, once the calendar that makes them has loaded.
     private static string? BrokenRecord(IPrefStore store)
     {
-        var amount = Math.Min(store.GetInt(Game.GameAmount), 100000);
+        var amount = Math.Min(store.GetInt(Game.GameAmount), Game.MaxGames);
         for (var n = 1; n <= amount; n++)
         {
             var key = Game.RecordKey(n);

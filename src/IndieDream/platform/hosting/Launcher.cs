@@ -108,6 +108,12 @@ public static class Launcher
     private static int PlayBot(string dataDir, Action<Engine> registerScenes, string bootScene, IPlayChecks checks, long days, int seed)
     {
         using var run = new BotRun(dataDir, registerScenes, bootScene, checks, seed);
+        // A frame that never ends (a loop run to a damaged count, say) is reported while it runs: the seed and the presses, then exit 1.
+        run.Player.StartWatchdog(report =>
+        {
+            Console.Error.WriteLine(report);
+            Environment.Exit(1);
+        });
         var wall = System.Diagnostics.Stopwatch.StartNew();
         if (!run.Play(days))
         {
