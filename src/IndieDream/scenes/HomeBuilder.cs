@@ -266,6 +266,7 @@ public static class HomeBuilder
         var talk = new RoommateTalk
         {
             ChatImageCanvas = kit.Bubble,
+            dayTimeWeek = kit.Hud.Clock,
             chatText = DialogueLines.Get(who.Section("Chat")),
             nightChatText = DialogueLines.Get(who.Section("ChatNight")),
             friendChatText = DialogueLines.Get(who.Section("ChatFriend")),
