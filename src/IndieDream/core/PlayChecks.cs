@@ -46,8 +46,11 @@ public sealed class PlayChecks : IPlayChecks
         for (var n = 1; n <= amount; n++)
         {
             var key = Game.RecordKey(n);
-            if (store.HasKey(key) && GameRecord.Parse(store.GetString(key)) == null)
-                return $"{key} holds {StoredRule.Shown(store.GetString(key))}, not a game record";
+            if (!store.HasKey(key)) continue;
+            var record = GameRecord.Parse(store.GetString(key));
+            if (record == null) return $"{key} holds {StoredRule.Shown(store.GetString(key))}, not a game record";
+            record.InRange(out var was);
+            if (was != null) return $"{key} holds {was}, not a record's counts in range";
         }
         return null;
     }

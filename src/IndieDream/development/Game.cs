@@ -92,7 +92,8 @@ public sealed partial class Game : Component
     /// <summary>
     /// The count of games ever published bounds every walk over the records. A count out of 0 .. <see cref="MaxGames"/>
     /// (or not a number), or one whose last <see cref="MaxSoldInARow"/> numbers hold no record, comes down to the last
-    /// record there is, with a line in the log. Run where the calendar loads, before any walk.
+    /// record there is, with a line in the log; then each record's counts are put in range (<see cref="GameRecord.InRange"/>).
+    /// Run where the calendar loads, before any walk.
     /// </summary>
     public static void InitialGameAmount()
     {
@@ -105,6 +106,11 @@ public sealed partial class Game : Component
         if (problem != null || stored - last >= MaxSoldInARow)
             Stored.Repair(GameAmount, problem ?? stored.ToString(CultureInfo.InvariantCulture), $"a count of games up to {MaxGames} with a record among its last {MaxSoldInARow}", last);
         Stored.CheckInt(GameAmount, 0, 0, MaxGames);
+        foreach (var (_, key, record) in Records())
+        {
+            var repaired = record.InRange(out var was);
+            if (was != null) Stored.Repair(key, was, "a record's counts in range", repaired.Format());
+        }
     }
 
     /// <summary>
