@@ -70,6 +70,7 @@ public static class HomeBuilder
         Town.TownEntry.AddTo(kit);
         ComputerScreen.AddTo(kit, computer);
         PanArrows(kit);
+        ParcelPoint.AddTo(kit, plan);
         return kit.Finish(new ScenePoint { CurrentPoint1 = Outdoors.Town.Home.PointFor(plan.Name) });
     }
 

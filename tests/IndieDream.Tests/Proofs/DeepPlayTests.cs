@@ -28,6 +28,11 @@ public sealed class DeepPlayTests : IDisposable
             run.Host.Frames(2);
             foreach (var o in engine.ActiveScene!.Root.Descendants().Concat(engine.Persistent.Descendants())) names.Add(o.Name);
         }
+        // A parcel waiting at the home's point is made when the home loads with one due.
+        engine.Store.SetInt(IndieDream.Shop.ExpressPoint.ExpressIndex, 1);
+        engine.Store.SetString("ExpressDateex1", DayTimeWeek.ReturnCurrentFullDateEndWithDay());
+        engine.Store.SetInt("ExpressContentex1", IndieDream.Shop.Express.Hat);
+        engine.Store.SetInt(DayTimeWeek.Time_H, 11);
         engine.LoadScene(IndieDream.Core.Home.BadHome);
         run.Host.Frames(2);
         // The platform's rows are made from their templates when a page opens with a game on it.
