@@ -13,6 +13,8 @@ public abstract class Component
     internal bool Loaded;
     internal bool Started;
     internal bool Removed;
+    /// <summary>Between its show and hide hooks (kept by the lifecycle).</summary>
+    internal bool Showing;
     internal List<Routine>? Routines;
 
     public GameObject GameObject
@@ -52,6 +54,7 @@ public abstract class Component
         Loaded = false;
         Started = false;
         Removed = false;
+        Showing = false;
         Routines = null;
     }
 }

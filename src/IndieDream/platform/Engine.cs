@@ -177,7 +177,7 @@ public sealed class Engine
 
     private void Walk(GameObject o, ref int order)
     {
-        var children = o.Children;
+        var children = o.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var c = children[i];
@@ -206,7 +206,7 @@ public sealed class Engine
         {
             if (!o.IsShown) continue;
             componentsNow.Clear();
-            var components = o.Components;
+            var components = o.ComponentList;
             for (var i = 0; i < components.Count; i++) componentsNow.Add(components[i]);
             foreach (var c in componentsNow)
             {
@@ -224,7 +224,7 @@ public sealed class Engine
         foreach (var o in shownObjects)
         {
             if (!o.IsShown) continue;
-            var components = o.Components;
+            var components = o.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 var c = components[i];
@@ -264,7 +264,7 @@ public sealed class Engine
 
     private static void CollectShown(GameObject o, List<GameObject> into)
     {
-        var children = o.Children;
+        var children = o.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var c = children[i];
