@@ -112,6 +112,8 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
         try
         {
             conn.Open();
+            // A save that can be read but not written would fail at the first frame's commit: say so now.
+            if (SQLitePCL.raw.sqlite3_db_readonly(conn.Handle, "main") == 1) throw new StoreFailure($"the save {path} is read-only: the game cannot keep what you do");
             Exec(conn, "PRAGMA journal_mode=WAL;");
             Exec(conn, $"PRAGMA synchronous={Synchronous};");
             Exec(conn, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value);");

@@ -39,7 +39,15 @@ public static class Launcher
                 Console.Error.WriteLine($"no script file {options.Script}");
                 return 3;
             }
-            script = File.ReadAllLines(options.Script);
+            try
+            {
+                script = File.ReadAllLines(options.Script);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"the script {options.Script} cannot be read: {e.Message}");
+                return 2;
+            }
         }
         if (!options.Headless && options.Screenshot == null && window == null)
         {
@@ -47,7 +55,17 @@ public static class Launcher
             return 2;
         }
 
-        var dataDir = options.ResolveDataDir();
+        string dataDir;
+        try
+        {
+            dataDir = options.ResolveDataDir(out var notice);
+            if (notice != null) Console.Error.WriteLine(notice);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
         if (DataFolderProblem(dataDir) is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -117,8 +135,7 @@ public static class Launcher
         var wall = System.Diagnostics.Stopwatch.StartNew();
         if (!run.Play(days))
         {
-            Log.Line(run.Player.Failure!);
-            Console.Error.WriteLine(run.Player.Failure);
+            Log.Failure(run.Player.Failure!);
             return 1;
         }
         Log.Line(run.Player.Summary(wall));
