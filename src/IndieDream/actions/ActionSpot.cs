@@ -38,6 +38,8 @@ public enum ActionSpot
     Clerk,
     /// <summary>The mall's gift counter.</summary>
     GiftCounter,
+    /// <summary>The game room's prize counter: points for the top plug-ins.</summary>
+    PrizeCounter,
 
     // In the studio.
     /// <summary>The job board by the door: interviews and hiring.</summary>

@@ -16,6 +16,7 @@ public static partial class DeepGoals
         Life,
         Money,
         Games,
+        Arcade,
         Shopping,
     }.SelectMany(rows => rows).ToList();
 
@@ -25,6 +26,7 @@ public static partial class DeepGoals
     public static IReadOnlyList<DeepGuard> Guards => guards ??= new[]
     {
         LifeGuards,
+        ArcadeGuards,
         ShopGuards,
     }.SelectMany(rows => rows).ToList();
 

@@ -92,7 +92,15 @@ public sealed class Engine
         if (ActiveScene != null)
         {
             var old = ActiveScene.Root;
-            foreach (var child in old.Children.ToArray()) DestroyNow(child);
+            Unloading = true;
+            try
+            {
+                foreach (var child in old.Children.ToArray()) DestroyNow(child);
+            }
+            finally
+            {
+                Unloading = false;
+            }
             old.IsTreeRoot = false;
         }
         Ui.Reset();
@@ -103,6 +111,9 @@ public sealed class Engine
     }
 
     public string ActiveSceneName => ActiveScene?.Name ?? "";
+
+    /// <summary>True while the scene going away removes its objects: what they do on removal is not play any more.</summary>
+    public bool Unloading { get; private set; }
 
     internal IEnumerable<GameObject> Roots()
     {
@@ -196,6 +207,9 @@ public sealed class Engine
         FrameCount++;
 
         Ui.Process(this);
+
+        // The physics goes first, as its contacts are what the frame's hooks answer.
+        ActiveScene?.PhysicsIfAny?.Advance(dt);
 
         // Walked from lists kept for the purpose: a frame at rest makes no garbage. An object or component
         // added during the walk waits for the next frame, one removed is skipped, as with copies.

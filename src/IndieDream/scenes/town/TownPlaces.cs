@@ -25,6 +25,7 @@ public static class TownPlaces
         [nameof(BikeShop)] = BikeShop,
         [nameof(Agency)] = Agency,
         [nameof(Mall)] = Mall,
+        [Minigames.GameRoom.RoomScene] = GameRoomPlace.Furnish,
     };
 
     /// <summary>The scene of every open place of the town; a place without its furnishing is an error here, not a blank scene.</summary>
