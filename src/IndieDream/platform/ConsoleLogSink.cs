@@ -43,21 +43,13 @@ public sealed class ConsoleLogSink : ILogSink, IDisposable
         }
     }
 
-    /// <summary>A failure's line: kept and written to the file, and shown once, on standard error instead of standard output.</summary>
-    public void WriteFailure(string line)
+    /// <summary>A line kept and written to the file but not to standard output (a failure, which goes to standard error instead).</summary>
+    public void Keep(string line)
     {
         lock (gate)
         {
             if (Lines.Count < 10000) Lines.Add(line);
             WriteFile(line);
-            if (!console) return;
-            try
-            {
-                Console.Error.WriteLine(line);
-            }
-            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
-            {
-            }
         }
     }
 

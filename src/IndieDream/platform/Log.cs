@@ -19,11 +19,8 @@ public static class Log
     public static void Failure(string text)
     {
         var sink = Engine.CurrentOrNull?.LogSink;
-        if (sink != null)
-        {
-            sink.WriteFailure(text);
-            return;
-        }
+        if (sink is ConsoleLogSink kept) kept.Keep(text);
+        else sink?.Write(text);
         try
         {
             Console.Error.WriteLine(text);
