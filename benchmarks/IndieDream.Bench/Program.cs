@@ -1,9 +1,12 @@
 using IndieDream.Bench;
 
-// usage: IndieDream.Bench [--game PATH] [--empty PATH] [--play PATH] [--runs N]
+// usage: IndieDream.Bench [--game PATH] [--empty PATH] [--play PATH] [--runs N] [--only GROUP,...]
 // Without --game and --empty only the headless figures are measured (bench.sh says why).
+// --only measures some groups of figures: startup, rest, frame, store, platform, bot.
 string? game = null, empty = null, play = null;
 var runs = 5;
+string[] groups = ["startup", "rest", "frame", "store", "platform", "bot"];
+var only = new HashSet<string>(groups);
 for (var i = 0; i < args.Length; i++)
 {
     string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -20,6 +23,14 @@ for (var i = 0; i < args.Length; i++)
                 return 2;
             }
             break;
+        case "--only":
+            only = new HashSet<string>(Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+            if (only.FirstOrDefault(g => !groups.Contains(g)) is { } unknown)
+            {
+                Console.Error.WriteLine($"--only knows {string.Join(", ", groups)}, not {unknown}");
+                return 2;
+            }
+            break;
         default:
             Console.Error.WriteLine($"unknown option {args[i]}");
             return 2;
@@ -29,20 +40,20 @@ for (var i = 0; i < args.Length; i++)
 var figures = new List<Figure>();
 if (game != null && empty != null)
 {
-    figures.AddRange(StartupBenchmark.Run(game, empty, play, runs));
-    figures.AddRange(RestingCostBenchmark.Run(game, empty));
+    if (only.Contains("startup")) figures.AddRange(StartupBenchmark.Run(game, empty, play, runs));
+    if (only.Contains("rest")) figures.AddRange(RestingCostBenchmark.Run(game, empty));
 }
-else
+else if (only.Contains("startup") || only.Contains("rest"))
 {
     var why = game == null ? "skipped: no desktop build" : "skipped: no empty window build";
     figures.Add(Figure.Skipped("start-up to first frame", "<= 1.5 x empty", why));
     figures.Add(Figure.Skipped("peak memory (max RSS)", "< 160 MB", why));
-    figures.Add(Figure.Skipped("CPU at rest in the home (cores)", "<= 2 x empty", why));
+    figures.Add(Figure.Skipped("CPU at rest in the home (cores)", "<= 0.5 x empty", why));
 }
-figures.AddRange(FrameBenchmark.Run());
-figures.AddRange(StoreBenchmark.Run());
-figures.AddRange(PlatformBenchmark.Run());
-figures.AddRange(BotBenchmark.Run());
+if (only.Contains("frame")) figures.AddRange(FrameBenchmark.Run());
+if (only.Contains("store")) figures.AddRange(StoreBenchmark.Run());
+if (only.Contains("platform")) figures.AddRange(PlatformBenchmark.Run());
+if (only.Contains("bot")) figures.AddRange(BotBenchmark.Run());
 
 Console.WriteLine();
 var display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? $"display {d}" : "no display";

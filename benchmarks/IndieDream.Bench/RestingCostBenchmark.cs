@@ -51,7 +51,7 @@ internal static class RestingCostBenchmark
             root.Delete(recursive: true);
         }
         const string name = "CPU at rest in the home (cores)";
-        const string goal = "<= 2 x empty";
+        const string goal = "<= 0.5 x empty";
         if (failure != null)
         {
             yield return Figure.Skipped(name, goal, "failed: " + failure);
@@ -65,7 +65,7 @@ internal static class RestingCostBenchmark
             $"{gameMedian:0.00} ({ratio:0.00} x)",
             $"{emptyMedian:0.00} empty window",
             goal,
-            ratio <= 2);
+            ratio <= 0.5);
     }
 
     /// <summary>Starts the program, waits for <paramref name="ready"/> in its output and the settling time, then times its CPU use.</summary>

@@ -32,6 +32,7 @@ public sealed class DesktopGame : Game, IScriptHost
     private readonly Queue<Key> pressed = new();
     private readonly HashSet<XnaKeys> held = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly FramePacer pacer = new(Engine.TargetFrameTime);
     private readonly CanvasPainter painter = new() { AlwaysWhole = Environment.GetEnvironmentVariable("INDIEDREAM_PAINT_WHOLE") == "1" };
     // Each screenshot also drawn whole beside it (NAME.whole.png), so a test can hold the two side by side.
     private readonly bool shotsAlsoWhole = Environment.GetEnvironmentVariable("INDIEDREAM_SHOTS_ALSO_WHOLE") == "1";
@@ -87,7 +88,9 @@ public sealed class DesktopGame : Game, IScriptHost
         // and waits for no clock (the display's vertical sync paces it where there is one), so what a screenshot
         // shows is the game at that line of the script however busy the machine is. A plain run of so many
         // frames keeps the clock: the benchmark measures start-up and the cost at rest with it, as a player's.
-        IsFixedTimeStep = !DrawsEveryStep;
+        // The clock is kept by the pacer, which sleeps between frames; MonoGame's own fixed step would spin
+        // on the clock for the last milliseconds of every frame.
+        IsFixedTimeStep = false;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         IsMouseVisible = true;
         Window.Title = AppInfo.Title;
@@ -158,17 +161,38 @@ public sealed class DesktopGame : Game, IScriptHost
     protected override void Update(GameTime gameTime)
     {
         if (finishing) return;
-        // Behind the clock: the step waits for the draw of the one before it, later.
-        if (tickedSinceDraw && DrawsEveryStep) return;
+        var steps = 1;
+        if (DrawsEveryStep)
+        {
+            // Behind the clock: the step waits for the draw of the one before it, later.
+            if (tickedSinceDraw) return;
+        }
+        else
+        {
+            steps = pacer.StepsDue();
+            if (steps == 0)
+            {
+                // Woken before the deadline (an event): the window pumps it and asks again.
+                SuppressDraw();
+                return;
+            }
+        }
         if (toggleFullScreen)
         {
             toggleFullScreen = false;
             ToggleFullScreen();
         }
-        FeedPointer();
+        var input = FeedPointer() | typed.Count > 0 | pressed.Count > 0;
         while (typed.Count > 0) Engine.Input.Type(typed.Dequeue());
         while (pressed.Count > 0) Engine.Input.Press(pressed.Dequeue());
+        if (input) pacer.Woken();
+        for (var i = 0; i < steps && !finishing; i++) Step();
+        base.Update(gameTime);
+    }
 
+    /// <summary>One step of the game: the script's line, the engine's frame, the pointer shape after it.</summary>
+    private void Step()
+    {
         if (options.Frames is { } limit && ticks >= limit)
         {
             finishing = true;
@@ -217,7 +241,6 @@ public sealed class DesktopGame : Game, IScriptHost
         tickedSinceDraw = true;
         FollowInterface();
         CollectYoungGarbage();
-        base.Update(gameTime);
     }
 
     /// <summary>
@@ -261,6 +284,7 @@ public sealed class DesktopGame : Game, IScriptHost
 
         var target = Target(ref canvas, Math.Max(1, dest.Width), Math.Max(1, dest.Height));
         PaintScene(target, size, density);
+        pacer.Frame(painter.PixelsPainted > 0);
         device.SetRenderTarget(null);
         foreach (var file in pendingShots) Save(file);
         pendingShots.Clear();
@@ -381,16 +405,17 @@ public sealed class DesktopGame : Game, IScriptHost
     }
 
     /// <summary>The real mouse goes to the engine only when it changes, so a script's clicks are not overridden by a resting mouse.</summary>
-    private void FeedPointer()
+    /// <returns>Whether the pointer moved or was pressed or let go.</returns>
+    private bool FeedPointer()
     {
         var m = Mouse.GetState();
         var down = m.LeftButton == Microsoft.Xna.Framework.Input.ButtonState.Pressed;
-        if (lastMouse is { } last && last.Position == m.Position && last.Down == down) return;
+        if (lastMouse is { } last && last.Position == m.Position && last.Down == down) return false;
         if (lastMouse == null && !down)
         {
             // Where the pointer happens to rest when the window opens is no hover: it counts once it moves.
             lastMouse = (m.Position, down);
-            return;
+            return false;
         }
         var wasDown = lastMouse?.Down ?? false;
         lastMouse = (m.Position, down);
@@ -400,7 +425,7 @@ public sealed class DesktopGame : Game, IScriptHost
         {
             // Off the window the pointer is nowhere: nothing stays hovered.
             Engine.Input.SetPointer(new Vec2(-1, -1), false);
-            return;
+            return true;
         }
         var pp = GraphicsDevice.PresentationParameters;
         var size = CanvasSize;
@@ -410,6 +435,7 @@ public sealed class DesktopGame : Game, IScriptHost
         var sy = client.Height > 0 ? pp.BackBufferHeight / (float)client.Height : 1;
         var p = view.ToCanvas(m.X * sx, m.Y * sy);
         Engine.Input.SetPointer(new Vec2(p.X, p.Y), down);
+        return true;
     }
 
     private Rectangle ToWindowPoints(Rectangle pixels)

@@ -85,10 +85,10 @@ public static class ActionCatalog
         new(nameof(C.RollDiceSmall), "dice", Buy, C.RollDiceSmallPlan, ActionSpot.DiceTable) { HasSpecial = true },
         new(nameof(C.PartTimeInWineBar), "apron", Work, C.PartTimeInWineBarPlan, ActionSpot.Bartender),
         new(nameof(C.PartTimeInMarket), "apron", Work, C.PartTimeInMarketPlan, ActionSpot.MarketStall),
-        // Topics and gifts are rows of their own, named after the topic or the gift, in each person's menu.
+        // Topics and gifts are rows of their own, named after the topic or the gift; a gift row holds its gift as its item.
         new(nameof(C.TopicChat), "chat", Talk, C.TopicChatPlan, Nowhere),
-        new(nameof(C.SendGift), "gift", Talk, C.SendGiftPlan(DialogueLines.One("TipSomeone"), 0), Nowhere),
-        new(nameof(C.BuyGift), "gift", Buy, C.BuyGiftPlan("Gift", 0, DialogueLines.One("TipAGift")), Nowhere),
+        new(nameof(C.SendGift), "gift", Talk, C.SendGiftPlan, Nowhere),
+        new(nameof(C.BuyGift), "gift", Buy, C.BuyGiftPlan, Nowhere),
         new(nameof(C.Chat_Mother), "phone", Talk, C.Chat_MotherPlan, ActionSpot.Phone) { HasSpecial = true, More = new[] { C.MotherIll, C.MotherBoth } },
         new(nameof(C.TouchCat), "cat", Talk, C.TouchCatPlan, ActionSpot.Cat),
         new(nameof(C.TreatYou), "wine", Talk, C.TreatYouPlan, ActionSpot.You),
@@ -100,7 +100,18 @@ public static class ActionCatalog
         new(nameof(C.FindPluginBtn), "plugin", Work, C.FindPluginBtnPlan, ActionSpot.Computer) { HasSpecial = true },
         new(nameof(C.GetRPGSPlug), "plugin", Buy, C.GetRPGSPlugPlan, ActionSpot.Computer),
         new(nameof(C.GetSLGSPlug), "plugin", Buy, C.GetSLGSPlugPlan, ActionSpot.Computer),
-        new(nameof(C.GetSGSPlug), "plugin", Buy, C.GetSGSPlugPlan, ActionSpot.Computer));
+        new(nameof(C.GetSGSPlug), "plugin", Buy, C.GetSGSPlugPlan, ActionSpot.Computer),
+        // The studio: hiring at the studio's own menu, furnishing from each thing's sign, coaching on a senior's card.
+        new(nameof(C.StudioInterviewBtn), "chat", Talk, C.StudioInterviewBtnPlan, Nowhere),
+        new(nameof(C.Recruit), "check", Cheer, C.RecruitPlan, Nowhere),
+        new(nameof(C.DecorateMeetingRoom), "home", Buy, C.DecorateMeetingRoomPlan, Nowhere),
+        new(nameof(C.DecorateJobDesk1), "computer", Buy, C.DecorateJobDesk1Plan, Nowhere),
+        new(nameof(C.DecorateJobDesk2), "computer", Buy, C.DecorateJobDesk2Plan, Nowhere),
+        new(nameof(C.DecorateJobDesk3), "computer", Buy, C.DecorateJobDesk3Plan, Nowhere),
+        new(nameof(C.DecoratePaints), "thanks", Buy, C.DecoratePaintsPlan, Nowhere),
+        new(nameof(C.DecoratePlants), "run", Buy, C.DecoratePlantsPlan, Nowhere),
+        new(nameof(C.AskCodingFromMember), "develop", Work, C.AskCodingFromMemberPlan, Nowhere),
+        new(nameof(C.AskPlanFromMember), "info", Work, C.AskPlanFromMemberPlan, Nowhere));
 
     /// <summary>The things of a home that hold actions.</summary>
     public static readonly IReadOnlyList<ActionSpot> HomeSpots = new[] { Kitchen, Fridge, Medicine, Bathroom, Bed, Broom, ActionSpot.Bookshelf, ActionSpot.TV };

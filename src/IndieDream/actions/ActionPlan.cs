@@ -1,3 +1,4 @@
+using IndieDream.Platform;
 using IndieDream.Ui;
 
 namespace IndieDream.Actions;
@@ -7,6 +8,7 @@ namespace IndieDream.Actions;
 /// effects, the clock and the after-effects. <see cref="ChooseBtnController"/> runs it; the hover tip
 /// is read off the same list, so what the button promises is what it does.
 /// </summary>
+[SharedByCopies]
 public sealed class ActionPlan
 {
     public ActionPlan(params ActionStep[] steps)
@@ -23,8 +25,9 @@ public sealed class ActionPlan
         UsesProperty = steps.Any(s => s.UsesProperty);
         UsesClock = steps.Any(s => s.UsesClock);
         UsesDevelop = steps.Any(s => s.UsesDevelop);
+        UsesItem = steps.Any(s => s.UsesItem);
         HasChecks = steps.Any(s => s.StepStage == ActionStep.Stage.Check);
-        Tip = Describe(steps, live: false);
+        Tip = Describe(steps, live: false, item: null);
     }
 
     public IReadOnlyList<ActionStep> Steps { get; }
@@ -55,6 +58,30 @@ public sealed class ActionPlan
     }
 
     /// <summary>
+    /// What a press would raise now: the gain chips of the action's menu row, read off the same steps as
+    /// its cost chips. What is left of a count comes first, then the biggest gain, since a narrow row has
+    /// room for few; amounts of nothing are left out.
+    /// </summary>
+    public List<ActionGain> Gains(ChooseBtnController controller)
+    {
+        var gains = new List<ActionGain>();
+        if (!HasGains) return gains;
+        var run = Reads(controller);
+        foreach (var s in Steps)
+        {
+            if (s.GainWord is not { } word || s.GainAmount is not { } amount) continue;
+            var n = amount(run);
+            if (n != 0 || s.GainIsLeft) gains.Add(new ActionGain(word, n, s.GainIsLeft));
+        }
+        return gains.OrderByDescending(g => g.Left).ThenByDescending(g => Math.Abs((long)g.Amount)).ToList();
+    }
+
+    private bool HasGains => Steps.Any(s => s.GainWord != null);
+
+    /// <summary>The steps that raise <paramref name="key"/> and by how much, as the plan's tables write them.</summary>
+    public IEnumerable<int> Raises(string key) => Steps.Where(s => s.StepStage == ActionStep.Stage.Effect && s.Key == key && s.Amount > 0).Select(s => s.Amount);
+
+    /// <summary>
     /// What the first check that would refuse now wants, without showing a warning or changing
     /// anything; null when a press would get past every check.
     /// </summary>
@@ -83,23 +110,28 @@ public sealed class ActionPlan
     internal bool UsesProperty { get; }
     internal bool UsesClock { get; }
     internal bool UsesDevelop { get; }
+    /// <summary>True when a step reads the row's item: the plan of a row of many (gifts, goods, cards).</summary>
+    public bool UsesItem { get; }
 
     internal bool HasChecks { get; }
 
     /// <summary>The tip with the amounts that live in the store read now (the health a stint of work costs, say).</summary>
-    public string TipNow() => Steps.Any(s => s.LiveTip != null) ? Describe(Steps, live: true) : Tip;
+    public string TipNow() => Steps.Any(s => s.LiveTip != null) ? Describe(Steps, live: true, item: null) : Tip;
+
+    /// <summary>The tip of a row about <paramref name="item"/>: its price, its name, whom it is for.</summary>
+    public string TipFor(ActionItem? item) => item == null || !UsesItem ? TipNow() : Describe(Steps, live: true, item);
 
     /// <summary>What the action costs and takes as things stand: the part of <see cref="TipNow"/> before "｜".</summary>
-    public string CostNow() => Halves(Steps, live: true).Left;
+    public string CostNow() => Halves(Steps, live: true, item: null).Left;
 
-    private static string Describe(IReadOnlyList<ActionStep> steps, bool live)
+    private static string Describe(IReadOnlyList<ActionStep> steps, bool live, ActionItem? item)
     {
-        var (left, right) = Halves(steps, live);
+        var (left, right) = Halves(steps, live, item);
         if (left.Length == 0) return right;
         return right.Length == 0 ? left : left + "｜" + right;
     }
 
-    private static (string Left, string Right) Halves(IReadOnlyList<ActionStep> steps, bool live)
+    private static (string Left, string Right) Halves(IReadOnlyList<ActionStep> steps, bool live, ActionItem? item)
     {
         var effects = steps.Where(s => s.StepStage == ActionStep.Stage.Effect && s.Key != null).ToList();
         // "需体力≥20" says nothing that "体力 −20" does not; likewise a money check and its payment.
@@ -109,7 +141,7 @@ public sealed class ActionPlan
             .Where(s => (s.Tip != null || (live && s.LiveTip != null)) && parts.Contains(s.Part))
             .Where(s => !(s.StepStage == ActionStep.Stage.Check && s.Key != null && Implied(s)))
             .OrderBy(s => Array.IndexOf(parts, s.Part))
-            .Select(s => live && s.LiveTip != null ? s.LiveTip() : s.Tip));
+            .Select(s => item != null && s.ItemTip != null ? s.ItemTip(item) : live && s.LiveTip != null ? s.LiveTip() : s.Tip));
 
         return (Join(ActionStep.TipPart.Price, ActionStep.TipPart.Cost, ActionStep.TipPart.Time, ActionStep.TipPart.Need),
             Join(ActionStep.TipPart.Gain));

@@ -13,7 +13,11 @@ public sealed class ActionRun
 
     public ChooseBtnController Controller { get; }
 
+    /// <summary>The row's item; a plan whose steps read it is not run on a row without one.</summary>
+    public ActionItem Item => Controller.Item ?? throw new InvalidOperationException("the row has no item");
+
     /// <summary>A value kept earlier in this press; 0 when nothing was kept under the name.</summary>
+    [System.Runtime.CompilerServices.IndexerName("Kept")]
     public int this[string name]
     {
         get => values.TryGetValue(name, out var v) ? v : 0;

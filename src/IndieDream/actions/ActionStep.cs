@@ -42,6 +42,14 @@ public sealed class ActionStep
     internal bool UsesDevelop { get; private init; }
     /// <summary>The tip as it stands now, for a step whose amount lives in the store (<see cref="Tip"/> is its first-run form).</summary>
     internal Func<string>? LiveTip { get; private init; }
+    /// <summary>For an effect that raises something: its word and what a press would raise it by now (the row's gain chip).</summary>
+    internal string? GainWord { get; private init; }
+    internal Func<ActionRun, int>? GainAmount { get; private init; }
+    /// <summary>The gain chip says what is left of a count the action uses up, not the step's amount.</summary>
+    internal bool GainIsLeft { get; private init; }
+    /// <summary>The tip for a row's own item (a gift's price); <see cref="Tip"/> is what it says without one.</summary>
+    internal Func<ActionItem, string>? ItemTip { get; private init; }
+    internal bool UsesItem { get; private init; }
 
     // --- checks -------------------------------------------------------------------------------
 
@@ -126,6 +134,8 @@ public sealed class ActionStep
             UsesProperty = true,
             Chip = key == Property.Action ? ActionChip.Energy : null,
             ChipAmount = _ => delta,
+            GainWord = key != Property.Action && delta > 0 ? Word(key) : null,
+            GainAmount = _ => delta,
         };
 
     /// <summary>An attribute change by an amount read earlier in the press.</summary>
@@ -137,6 +147,8 @@ public sealed class ActionStep
             UsesProperty = true,
             Chip = key == Property.Action ? ActionChip.Energy : null,
             ChipAmount = delta,
+            GainWord = key != Property.Action ? Word(key) : null,
+            GainAmount = delta,
         };
 
     /// <summary>
@@ -217,14 +229,29 @@ public sealed class ActionStep
         new(Stage.Effect, _ => Done(() => Develop.Set4PropertyMax(maxKey, amount)))
         {
             Part = TipPart.Gain,
-            Tip = Words.Format("TipCeiling", Word(maxKey), amount),
+            Tip = Words.Format("TipCeiling", Word(maxKey.StartsWith("Max", StringComparison.Ordinal) ? maxKey[3..] : maxKey), amount),
         };
 
     public static ActionStep Skill(string key, int step) =>
-        new(Stage.Effect, _ => Done(() => Develop.Set4Property(key, step))) { Part = TipPart.Gain, Tip = Word(key) + " " + Signed(step) };
+        new(Stage.Effect, _ => Done(() => Develop.Set4Property(key, step)))
+        {
+            Part = TipPart.Gain,
+            Tip = Word(key) + " " + Signed(step),
+            // The chip says what the skill would really gain: less the higher it is, nothing at its ceiling.
+            GainWord = Word(key),
+            GainAmount = _ => Develop.SkillGain(key, step),
+        };
 
     public static ActionStep Originality(int delta) =>
-        new(Stage.Effect, _ => Done(() => Develop.SetOriginality(delta))) { Part = TipPart.Gain, Tip = Word(Develop.Originality) + " " + Signed(delta) };
+        new(Stage.Effect, _ => Done(() => Develop.SetOriginality(delta)))
+        {
+            Part = TipPart.Gain,
+            Tip = Word(Develop.Originality) + " " + Signed(delta),
+            Key = Develop.Originality,
+            Amount = delta,
+            GainWord = delta > 0 ? Word(Develop.Originality) : null,
+            GainAmount = _ => delta,
+        };
 
     public static ActionStep Hair(int delta) =>
         new(Stage.Effect, _ => Done(() => Develop.SetHair(delta)))
@@ -245,17 +272,26 @@ public sealed class ActionStep
     /// A step of the game in development, done by the scene's development panel; <paramref name="tip"/>
     /// says what it gives as things stand.
     /// </summary>
-    public static ActionStep WithDevelop(Action<Develop, ActionRun> effect, Func<string>? tip = null, string? firstRunTip = null) =>
+    public static ActionStep WithDevelop(Action<Develop, ActionRun> effect, Func<string>? tip = null, string? firstRunTip = null, string? gainWord = null,
+        Func<int>? gain = null) =>
         new(Stage.Effect, run => Done(() => effect(run.Controller.develop!, run)))
         {
             Part = tip == null && firstRunTip == null ? TipPart.None : TipPart.Gain,
             Tip = firstRunTip,
             LiveTip = tip,
             UsesDevelop = true,
+            GainWord = gain == null ? null : gainWord,
+            GainAmount = gain == null ? null : _ => gain(),
         };
 
     public static ActionStep Affection(string person, int delta) =>
-        new(Stage.Effect, _ => Done(() => Feeling.Set(person, delta))) { Part = TipPart.Gain, Tip = person + DialogueLines.One("TipFeeling") + " " + Signed(delta) };
+        new(Stage.Effect, _ => Done(() => Feeling.Set(person, delta)))
+        {
+            Part = TipPart.Gain,
+            Tip = person + DialogueLines.One("TipFeeling") + " " + Signed(delta),
+            GainWord = delta > 0 ? DialogueLines.One("TipFeeling") : null,
+            GainAmount = _ => delta,
+        };
 
     /// <summary>Writes a stored integer.</summary>
     public static ActionStep Store(string key, int value, string? tip = null) =>
@@ -263,11 +299,15 @@ public sealed class ActionStep
 
     /// <summary>Adds to a stored counter; the tip says what it counts.</summary>
     // A count of things owned never goes below none, and a huge one stays at the top instead of wrapping round.
-    public static ActionStep Count(string key, int delta, string tip) =>
+    /// <param name="leftWord">When set, the row's chip says how many are left under this word (the doses of medicine).</param>
+    public static ActionStep Count(string key, int delta, string tip, string? leftWord = null) =>
         new(Stage.Effect, _ => Done(() => Prefs.SetInt(key, (int)Math.Clamp((long)Prefs.GetInt(key) + delta, 0, int.MaxValue))))
         {
             Part = delta < 0 ? TipPart.Cost : TipPart.Gain,
             Tip = tip,
+            GainWord = leftWord,
+            GainAmount = leftWord == null ? null : _ => Prefs.GetInt(key),
+            GainIsLeft = true,
         };
 
     /// <summary>The action's duration, passed to the clock with every tick it sets off.</summary>
@@ -295,6 +335,57 @@ public sealed class ActionStep
     /// <summary>An effect of the action's own.</summary>
     public static ActionStep Do(Action<ActionRun> effect, string? tip = null) =>
         new(Stage.Effect, run => Done(() => effect(run))) { Part = tip == null ? TipPart.None : TipPart.Gain, Tip = tip };
+
+    // --- the row's item ----------------------------------------------------------------------
+
+    /// <summary>The item's price: refused when the money is short.</summary>
+    public static ActionStep NeedItemPrice() =>
+        new(Stage.Check, run => run.Controller.ShowCaution(run.Item.Price, MoneyProperty.Money))
+        {
+            Probe = run => CautionCanvas.AttributeNeed(run.Item.Price, MoneyProperty.Money),
+            UsesItem = true,
+        };
+
+    /// <summary>Pays the item's price.</summary>
+    public static ActionStep PayItem() =>
+        new(Stage.Effect, run => Done(() => run.Controller.SetMoney(-run.Item.Price)))
+        {
+            Part = TipPart.Price,
+            Tip = DialogueLines.One("TipItemPrice"),
+            ItemTip = item => Words.Format("TipPay", item.Price),
+            Chip = ActionChip.Money,
+            ChipAmount = run => -run.Item.Price,
+            UsesItem = true,
+        };
+
+    /// <summary>Adds <paramref name="delta"/> to the count of the item kept under its id; the tip names it by its caption.</summary>
+    public static ActionStep CountItem(int delta) =>
+        new(Stage.Effect, run => Done(() =>
+            Prefs.SetInt(run.Item.Id, (int)Math.Clamp((long)Prefs.GetInt(run.Item.Id) + delta, 0, int.MaxValue))))
+        {
+            Part = delta < 0 ? TipPart.Cost : TipPart.Gain,
+            Tip = DialogueLines.One("TipAnItem") + " " + Signed(delta),
+            ItemTip = item => item.Caption + " " + Signed(delta),
+            UsesItem = true,
+        };
+
+    /// <summary>The item's amount of affection for the person it is for; <paramref name="name"/> gives the name the player reads.</summary>
+    public static ActionStep ItemAffection(Func<string, string> name) =>
+        new(Stage.Effect, run => Done(() => Feeling.Set(run.Item.Who, run.Item.Amount)))
+        {
+            Part = TipPart.Gain,
+            Tip = DialogueLines.One("TipSomeone") + DialogueLines.One("TipFeeling"),
+            ItemTip = item => name(item.Who) + DialogueLines.One("TipFeeling") + " " + Signed(item.Amount),
+            UsesItem = true,
+        };
+
+    /// <summary>A check of the action's own on the row's item, as <see cref="Check"/>.</summary>
+    public static ActionStep CheckItem(Func<ActionRun, bool> blocked, Func<ActionRun, CheckNeed?>? probe = null) =>
+        new(Stage.Check, blocked) { Probe = probe, UsesItem = true };
+
+    /// <summary>An effect of the action's own on the row's item; <paramref name="itemTip"/> says what it gives for an item.</summary>
+    public static ActionStep DoWithItem(Action<ActionRun> effect, string tip, Func<ActionItem, string>? itemTip = null) =>
+        new(Stage.Effect, run => Done(() => effect(run))) { Part = TipPart.Gain, Tip = tip, ItemTip = itemTip, UsesItem = true };
 
     // --- words --------------------------------------------------------------------------------
 

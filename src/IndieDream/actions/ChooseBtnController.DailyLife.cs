@@ -191,7 +191,7 @@ public sealed partial class ChooseBtnController
     public void EatDrug() => Run(EatDrugPlan);
     internal static readonly ActionPlan EatDrugPlan = new(
         Check(HasNoMedicine, probe: _ => OutOfMedicine ? CheckNeed.Own("RowNoMedicine") : null), NeedHealthy(75),
-        Count(DayTimeWeek.DrugCount, -1, DialogueLines.One("TipEatDrug")), Change(Property.Healthy, 2),
+        Count(DayTimeWeek.DrugCount, -1, DialogueLines.One("TipEatDrug"), DialogueLines.One("ChipDosesLeft")), Change(Property.Healthy, 2),
         AllFour);
 
     // --- the odd steps -------------------------------------------------------------------------

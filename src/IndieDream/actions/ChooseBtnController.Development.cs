@@ -33,7 +33,8 @@ public sealed partial class ChooseBtnController
     internal static readonly ActionPlan DevelopBtnPlan = new(
         NeedAction(WorkAction),
         Change(Property.Action, -WorkAction), Lose(Property.Healthy, DayTimeWeek.DevHealth, FirstRunDevHealth),
-        WithDevelop((d, _) => d.Dev(), () => Words.Format("TipDevProgress", Develop.DevAbilityNow()), Words.Format("TipDevProgress", Develop.BasicDevAbility)),
+        WithDevelop((d, _) => d.Dev(), () => Words.Format("TipDevProgress", Develop.DevAbilityNow()), Words.Format("TipDevProgress", Develop.BasicDevAbility),
+            DialogueLines.One("DevProgress"), () => DevStint.Now().Progress),
         HairLoss(LeastHairLost, MostHairLost), Change(Property.Clean, -WorkClean),
         Clock(WorkHours),
         After(sound: true, flash: true, line: true));
@@ -42,7 +43,9 @@ public sealed partial class ChooseBtnController
     internal static readonly ActionPlan DebugBtnPlan = new(
         NeedAction(WorkAction),
         Change(Property.Action, -WorkAction), Lose(Property.Healthy, DayTimeWeek.DevHealth, FirstRunDevHealth),
-        WithDevelop((_, _) => Develop.Debug(), firstRunTip: DialogueLines.One("TipDebug")), Skill(Develop.Coding, 4),
+        WithDevelop((_, _) => Develop.Debug(), firstRunTip: DialogueLines.One("TipDebug"), gainWord: DialogueLines.One("DevBugs"),
+            gain: () => -DevStint.Fixed(Prefs.GetInt(Develop.GameBug_InDev), Prefs.GetInt(Develop.Coding))),
+        Skill(Develop.Coding, 4),
         HairLoss(LeastHairLost, MostHairLost), Change(Property.Clean, -WorkClean),
         Clock(WorkHours),
         After(sound: true, flash: true, line: true));
@@ -54,6 +57,8 @@ public sealed partial class ChooseBtnController
         NeedAction(WorkAction),
         Check(PriceIsNotWhole, probe: run => ReadPrice(run) == null ? CheckNeed.Own("RowPriceNotWhole") : null),
         WithDevelop((d, run) => d.Publish(run[Price]), firstRunTip: DialogueLines.One("TipPublish")),
+        // Every member's score for this project starts again from nothing with the next one.
+        Do(_ => Studios.Studio.ChangeMembersStatus(Studios.StaffMember.TallyField, 0, true)),
         Change(Property.Action, -WorkAction), Lose(Property.Healthy, DayTimeWeek.DevHealth, FirstRunDevHealth),
         HairLoss(LeastHairLost, MostHairLost), Change(Property.Clean, -WorkClean),
         Clock(WorkHours),

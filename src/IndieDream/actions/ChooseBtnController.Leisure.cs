@@ -20,6 +20,8 @@ public sealed partial class ChooseBtnController
     public const float DiceSettleSeconds = 1.5f;
     public const string DiceBig = "Big";
     public const string DiceSmall = "Small";
+    /// <summary>What a night of singing does for every member's morale.</summary>
+    public const int KtvMorale = 2;
 
     // --- pastimes ------------------------------------------------------------------------------
 
@@ -68,9 +70,11 @@ public sealed partial class ChooseBtnController
         Clock(4),
         After(sound: true, flash: true, line: true));
 
+    // The whole studio comes along: everyone hired goes home in better spirits.
     public void GoKTV() => Run(GoKTVPlan);
     internal static readonly ActionPlan GoKTVPlan = new(
         NeedAction(70), NeedMoney(500),
+        Do(_ => Studios.Studio.ChangeMembersStatus(Studios.StaffMember.MoraleField, KtvMorale, false), Words.Format("TipKtvMorale", KtvMorale)),
         Change(Property.Action, -70), Change(Property.Clean, -30), Pay(500),
         Clock(3),
         After(flash: true, fold: true));
@@ -139,7 +143,7 @@ public sealed partial class ChooseBtnController
         dice.Ifstart = true;
         dice.timer = 0;
         dice.Bets++;
-        bet = new DiceBet(DiceStake, dice, big);
+        bet = new DiceBet(DiceStake, big);
         StartRoutine(big ? WaitBig(DiceStake, dice) : WaitSmall(DiceStake, dice));
         // Neither bet can be pressed while the dice are out: this one and the other shrink away.
         Shrink(dice, Vec2.Zero);
@@ -163,7 +167,8 @@ public sealed partial class ChooseBtnController
     {
         if (bet is not { } b) return;
         bet = null;
-        var dice = b.Dice;
+        var dice = GameObject.GetComponentInParent<RollDice>();
+        if (dice == null) return;
         dice.Ifstart = false;
         dice.timer = 0;
         dice.Bets = Math.Max(0, dice.Bets - 1);
@@ -195,7 +200,8 @@ public sealed partial class ChooseBtnController
 
     protected internal override void OnRemoval() => Settle();
 
-    private sealed record DiceBet(int Stake, RollDice Dice, bool Big);
+    // The bet itself holds only numbers: a button copied from a template never shares it.
+    private sealed record DiceBet(int Stake, bool Big);
 
     // --- part-time jobs ------------------------------------------------------------------------
 

@@ -33,44 +33,19 @@ public sealed partial class ChooseBtnController
         Change(Property.Action, -5), Clock(0, 30), Do(RaiseTopic, DialogueLines.One("TipTopic")),
         After(flash: true, fold: true));
 
-    public void SendGift()
-    {
-        var gift = GetComponent<Gift>();
-        if (gift == null)
-        {
-            Log.Line($"{Where} has no gift; nothing given");
-            return;
-        }
-        Run(SendGiftPlan(gift.Sender, gift.feelingAmount));
-    }
-
-    /// <summary>Giving one of a gift to <paramref name="person"/>; the gift is the button's own.</summary>
-    internal static ActionPlan SendGiftPlan(string person, int amount) => new(
-        Check(HasNoGift, probe: run => Gift.Count(run.Controller.GameObject.Name) == 0 ? CheckNeed.Own("RowNoGift") : null),
-        Do(run => run.Controller.GameObject.Require<Gift>().AddFeeing(), person + DialogueLines.One("TipFeeling") + " " + Signed(amount)),
-        Do(run => run.Controller.GameObject.Require<Gift>().DecreaseAmount(), DialogueLines.One("TipGiveOne")),
+    /// <summary>Gives one of the row's gift to the person it is for.</summary>
+    public void SendGift() => Run(SendGiftPlan);
+    internal static readonly ActionPlan SendGiftPlan = new(
+        CheckItem(HasNoGift, run => GiftStock.Count(run.Item.Id) == 0 ? CheckNeed.Own("RowNoGift") : null),
+        ItemAffection(Characters.ShownNameOf),
+        DoWithItem(run => GiftStock.Take(run.Item.Id), DialogueLines.One("TipGiveOne")),
         AllFour);
 
-    /// <summary>The gift counter: one of the gift the row is named after, for its price.</summary>
-    public void BuyGift()
-    {
-        var gift = GameObject.Name.StartsWith(BuyPrefix, StringComparison.Ordinal) ? GameObject.Name[BuyPrefix.Length..] : "";
-        if (giftPrice <= 0 || gift.Length == 0)
-        {
-            Log.Line($"{Where} sells no gift; nothing bought");
-            return;
-        }
-        Run(BuyGiftPlan(gift, giftPrice, giftCaption));
-    }
-
-    public const string BuyPrefix = "Buy";
-    /// <summary>The price of the gift a counter row sells, and its name as the player reads it.</summary>
-    public int giftPrice;
-    public string giftCaption = "";
-
-    internal static ActionPlan BuyGiftPlan(string gift, int price, string caption) => new(
-        NeedMoney(price),
-        Pay(price), Count(gift, 1, caption + " +1"),
+    /// <summary>The gift counter: one of the row's gift, for its price.</summary>
+    public void BuyGift() => Run(BuyGiftPlan);
+    internal static readonly ActionPlan BuyGiftPlan = new(
+        NeedItemPrice(),
+        PayItem(), CountItem(1),
         Clock(0, 10),
         AllFour);
 
@@ -100,7 +75,7 @@ public sealed partial class ChooseBtnController
 
     private static bool HasNoGift(ActionRun run)
     {
-        if (Gift.Count(run.Controller.GameObject.Name) != 0) return false;
+        if (GiftStock.Count(run.Item.Id) != 0) return false;
         run.Controller.Warn(NoGiftToGive);
         return true;
     }

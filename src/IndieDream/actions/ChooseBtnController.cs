@@ -29,20 +29,8 @@ public sealed partial class ChooseBtnController : Component
     public List<SoundClip> clips = new();
     public Develop? develop;
     public InputField? PublishPriceInputField;
-    public GameObject? StudioInterviewInfoGo;
-    public GameObject? PeopleInfoBg;
-    public GameObject? Plants;
-    public GameObject? Paints;
-    public GameObject? MeetingRoom;
-    public GameObject? JobDeskGo1;
-    public GameObject? JobDeskGo2;
-    public GameObject? JobDeskGo3;
-    public GameObject? DecorateMeetingRoomNameCanvas;
-    public GameObject? DecorateJobDesk1NameCanvas;
-    public GameObject? DecorateJobDesk2NameCanvas;
-    public GameObject? DecorateJobDesk3NameCanvas;
-    public GameObject? DecoratePaintsNameCanvas;
-    public GameObject? DecoratePlantsNameCanvas;
+    /// <summary>What the row is about, when one action serves many rows (a gift, a good, a card): read by the plan as the press's item.</summary>
+    public ActionItem? Item;
 
     // --- the three checks: true means refused, and the warning is already on screen ------------
 
@@ -116,6 +104,7 @@ public sealed partial class ChooseBtnController : Component
             : plan.UsesClock && dayTimeWeek == null ? "dayTimeWeek"
             : plan.HasChecks && CautionCanvas_Go == null ? "CautionCanvas_Go"
             : plan.UsesDevelop && develop == null ? "develop"
+            : plan.UsesItem && Item == null ? "its item"
             : null;
         if (missing != null)
         {

@@ -53,6 +53,12 @@ public sealed partial class DayTimeWeek : Component
     public static int GetTime_M() => Prefs.GetInt(Time_M);
     public static int GetDay() => Prefs.GetInt(Day);
     public static string GetWeek() => Prefs.GetString(Week);
+
+    /// <summary>Today's weekday; a stored name the clock does not have (repaired when the clock loads) reads as Monday.</summary>
+    public static Weekday Today() => (Weekday)Math.Max(0, Array.IndexOf(Weeks, GetWeek()));
+
+    /// <summary>The stored name of a weekday.</summary>
+    public static string NameOf(Weekday day) => Weeks[(int)day];
     public static int GetNotSleepTime() => Prefs.GetInt(NotSleepTime);
     public static void SetNotSleepTime(int value) => Prefs.SetInt(NotSleepTime, value);
 
@@ -80,6 +86,7 @@ public sealed partial class DayTimeWeek : Component
         Stored.Text(AweiName, Characters.Awei.Key, n => n.Trim().Length > 0 && n.Length <= MaxNameLength && !n.Contains('/'), "a name");
         Game.SetGameSeason();
         Game.InitialBuildInGame();
+        Studios.Studio.InitialKeys();
     }
 
     /// <summary>Advances the clock by hours and minutes and runs everything that depends on passing time.</summary>

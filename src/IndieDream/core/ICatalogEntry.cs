@@ -3,8 +3,10 @@ namespace IndieDream.Core;
 /// <summary>
 /// One named thing of the game's content (a place, a character, a scene, an action...). Its id is at
 /// once the name of its scene object, the stem of its store keys and its section in the lines files,
-/// so a name is typed once and a save can never stop matching a renamed copy of it.
+/// so a name is typed once and a save can never stop matching a renamed copy of it. A row is the
+/// game's data, never changed in play, so copies of a template that hold one hold the same row.
 /// </summary>
+[Platform.SharedByCopies]
 public interface ICatalogEntry
 {
     string Id { get; }

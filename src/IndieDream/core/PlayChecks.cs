@@ -1,3 +1,4 @@
+using IndieDream.DeepPlay;
 using IndieDream.Development;
 using IndieDream.Platform;
 using IndieDream.Platform.Hosting;
@@ -23,6 +24,12 @@ public sealed class PlayChecks : IPlayChecks
         if (!store.HasKey(DayTimeWeek.Day) || !store.HasKey(DayTimeWeek.Month) || !store.HasKey(DayTimeWeek.Year)) return null;
         return (store.GetInt(DayTimeWeek.Year) - 1L) * 360 + (store.GetInt(DayTimeWeek.Month) - 1L) * 30 + store.GetInt(DayTimeWeek.Day);
     }
+
+    public bool Lost(Engine engine) => engine.Store.GetInt(Property.GameOver) == 1;
+
+    public string DateOf(long day) => day <= 0 ? "none" : $"{(day - 1) / 360 + 1}-{(day - 1) % 360 / 30 + 1}-{(day - 1) % 30 + 1}";
+
+    public IPlayPolicy? NewPolicy() => new DeepPolicy();
 
     public string? Broken(Engine engine)
     {

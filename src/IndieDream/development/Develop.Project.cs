@@ -168,23 +168,14 @@ public sealed partial class Develop
     /// </summary>
     public void Dev()
     {
+        // The stint's terms are read before anything changes, as the page that forecasts it reads them.
+        var stint = DevStint.Now();
         var a = Prefs.GetInt(DevAbility);
         Prefs.SetInt(GameProgress_InDev, (int)Math.Min((long)Prefs.GetInt(GameProgress_InDev) + a, Prefs.GetInt(GameFinalProgress)));
 
-        var n = NewBugs(Prefs.GetInt(Coding));
+        var n = GameRandom.Range(0, 2) + stint.Bugs;
         Prefs.SetInt(GameBug_InDev, Add(Prefs.GetInt(GameBug_InDev), n));
-
-        var p = PlugForScore();
-        var g = (long)(p * (a * 0.25) * (Prefs.GetInt(Art) * 0.8 + Prefs.GetInt(Music) * 0.5 + Prefs.GetInt(Plan)));
-        if (Prefs.GetString(GameType1_InDev) != Orign) g = (long)(g * CopyScoreShare);
-        Prefs.SetInt(GameScore_InDev, Add(Prefs.GetInt(GameScore_InDev), g - (long)BugCost * n));
-    }
-
-    /// <summary>Bugs one step brings: 0 or 1 at random, plus √(1000 div coding), coding 0 counting as 1.</summary>
-    public static int NewBugs(int coding)
-    {
-        var c = coding <= 0 ? 1 : coding;
-        return GameRandom.Range(0, 2) + (int)MathF.Sqrt(1000 / c);
+        Prefs.SetInt(GameScore_InDev, Add(Prefs.GetInt(GameScore_InDev), stint.Gain - (long)BugCost * n));
     }
 
     /// <summary>The score multiplier of the plug-in of the project's genre.</summary>
@@ -204,10 +195,9 @@ public sealed partial class Develop
     public static void Debug()
     {
         var b = Prefs.GetInt(GameBug_InDev);
-        var f = MathF.Min(Prefs.GetInt(Coding) / 300f + 1, 2);
-        var r = (int)(b / f);
-        Prefs.SetInt(GameBug_InDev, r);
-        Prefs.SetInt(GameScore_InDev, Add(Prefs.GetInt(GameScore_InDev), (long)BugCost * (b - r)));
+        var fixedBugs = DevStint.Fixed(b, Prefs.GetInt(Coding));
+        Prefs.SetInt(GameBug_InDev, b - fixedBugs);
+        Prefs.SetInt(GameScore_InDev, Add(Prefs.GetInt(GameScore_InDev), (long)BugCost * fixedBugs));
     }
 
     /// <summary>

@@ -96,13 +96,19 @@ public sealed partial class Develop : Component
             Log.Line($"Set4Property: \"{key}\" is not one of the four skills; nothing changed");
             return;
         }
+        Prefs.SetInt(key, Prefs.GetInt(key) + SkillGain(key, step));
+    }
+
+    /// <summary>What <see cref="Set4Property"/> would add to the skill now: the step less 1, 2 or 3 at higher levels, at least 1, never past the ceiling.</summary>
+    public static int SkillGain(string key, int step)
+    {
         var a = Prefs.GetInt(key);
         var m = Ceiling("Max" + key);
         if (a >= Threshold1 && a < Threshold2) step -= 1;
         else if (a >= Threshold2 && a < Threshold3) step -= 2;
         else if (a >= Threshold3 && a < FinalMaxPropertyValue) step -= 3;
         var gain = step > 1 ? step : 1;
-        Prefs.SetInt(key, (int)Math.Min((long)a + gain, m));
+        return (int)(Math.Min((long)a + gain, m) - a);
     }
 
     /// <summary>Raises a skill's ceiling, never above <see cref="FinalMaxPropertyValue"/>.</summary>

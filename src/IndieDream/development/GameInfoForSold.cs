@@ -13,8 +13,12 @@ public sealed class GameInfoForSold : Component
 {
     public string key = "";
     public int Score;
-    public int maxFitRate = 50;
-    public int protectPrice = 350;
+    /// <summary>What the publisher pays at most for a game of no score, and what each full thousand of score adds.</summary>
+    public const int ProtectPrice = 350;
+    public const int MaxFitRate = 50;
+
+    public int maxFitRate = MaxFitRate;
+    public int protectPrice = ProtectPrice;
     public InputField? priceInput;
     public MoneyProperty? Money;
     public GameObject? FlashAfterAcitve;

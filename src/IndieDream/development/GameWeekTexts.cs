@@ -1,9 +1,12 @@
+using IndieDream.Platform;
+
 namespace IndieDream.Development;
 
 /// <summary>
 /// The words of the line that says what drove a game's downloads this week, set by the scene. Each is a
 /// format whose "{0}", "{1}" are filled in by <see cref="GameWeek.Line"/>.
 /// </summary>
+[SharedByCopies]
 public sealed class GameWeekTexts
 {
     /// <summary>Downloads and income of the last seven days.</summary>

@@ -37,5 +37,8 @@ public sealed record TownPlace(string Key, Point2 Point, int OpenTime, int Close
 
     public IEnumerable<string> Sections => new[] { NameSection };
 
-    public IEnumerable<string> SaveNames => Array.Empty<string>();
+    /// <summary>The store keys the place keeps of its own (the studio's premises).</summary>
+    public string[] Keys { get; init; } = Array.Empty<string>();
+
+    public IEnumerable<string> SaveNames => Keys;
 }

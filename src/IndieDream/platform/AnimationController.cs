@@ -1,6 +1,7 @@
 namespace IndieDream.Platform;
 
 /// <summary>A named set of sprite frames played in a loop.</summary>
+[SharedByCopies]
 public sealed class AnimationController
 {
     public AnimationController(string name, float framesPerSecond, params string[] frames)

@@ -31,4 +31,16 @@ public sealed class Label : Component
     public bool Wrap;
     public float LineSpacing = 1.25f;
     public bool RaycastTarget;
+
+    /// <summary>
+    /// Shows what <paramref name="read"/> gives, read when shown and each frame after, instead of a text
+    /// fixed when the label was made; the label's object gets a <see cref="BoundText"/>. Binding again replaces the reading.
+    /// </summary>
+    public Label Bind(Func<string> read)
+    {
+        var bound = GetComponent<BoundText>() ?? GameObject.Add(new BoundText());
+        bound.Read = read;
+        if (GameObject.IsShown) bound.Refresh();
+        return this;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Reflection;
 
 namespace IndieDream.Platform;
@@ -8,7 +7,9 @@ public static class Objects
 {
     /// <summary>
     /// Copies a template tree with its components. References that point inside the copied tree
-    /// are remapped to the copy; references outside stay as they are.
+    /// are remapped to the copy; references outside stay as they are. Each component's own data
+    /// (lists, arrays, dictionaries, sets) is copied too, and a component whose data every copy would
+    /// share unsafely is refused here (see <see cref="TemplateCopy"/>).
     /// </summary>
     public static GameObject Instantiate(GameObject template, GameObject? parent = null)
     {
@@ -16,7 +17,7 @@ public static class Objects
         var copy = CloneTree(template, map);
         foreach (var pair in map)
         {
-            if (pair.Value is Component c) Remap(c, map);
+            if (pair.Value is Component c) TemplateCopy.Adopt(c, map);
         }
         var under = parent ?? Engine.Current.ActiveScene?.Root
             ?? throw new InvalidOperationException("no scene to place the copy in");
@@ -66,61 +67,6 @@ public static class Objects
 
     private static readonly MethodInfo CloneMethod =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
-
-    private static void Remap(Component c, Dictionary<object, object> map)
-    {
-        for (var t = c.GetType(); t != null && t != typeof(Component); t = t.BaseType)
-        {
-            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (f.IsInitOnly && f.FieldType.IsValueType) continue;
-                var value = f.GetValue(c);
-                if (value == null) continue;
-                var mapped = MapValue(value, f.FieldType, map);
-                if (!ReferenceEquals(mapped, value)) f.SetValue(c, mapped);
-            }
-        }
-    }
-
-    private static object MapValue(object value, Type declared, Dictionary<object, object> map)
-    {
-        if (value is GameObject or Component)
-        {
-            return map.TryGetValue(value, out var m) ? m : value;
-        }
-        if (value is Delegate d)
-        {
-            Delegate? result = null;
-            foreach (var part in d.GetInvocationList())
-            {
-                var p = part;
-                if (part.Target != null && map.TryGetValue(part.Target, out var newTarget))
-                {
-                    p = Delegate.CreateDelegate(part.GetType(), newTarget, part.Method);
-                }
-                result = Delegate.Combine(result, p);
-            }
-            return result!;
-        }
-        if (value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>))
-        {
-            // Lists are copied so that a copy never edits its template's list.
-            var fresh = (IList)Activator.CreateInstance(value.GetType())!;
-            foreach (var item in list) fresh.Add(item == null ? null : MapValue(item, typeof(object), map));
-            return fresh;
-        }
-        if (value is Array arr && !arr.GetType().GetElementType()!.IsValueType && arr.GetType().GetElementType() != typeof(string))
-        {
-            var fresh = (Array)arr.Clone();
-            for (var i = 0; i < fresh.Length; i++)
-            {
-                var item = fresh.GetValue(i);
-                if (item != null) fresh.SetValue(MapValue(item, typeof(object), map), i);
-            }
-            return fresh;
-        }
-        return value;
-    }
 
     /// <summary>Destroys the object at the end of this frame (or after a delay). It stops ticking at once.</summary>
     public static void Destroy(GameObject? obj, float delay = 0)

@@ -1,6 +1,7 @@
 namespace IndieDream.Platform;
 
 /// <summary>A sound made in code: mono 16-bit samples at a fixed rate.</summary>
+[SharedByCopies]
 public sealed class SoundClip
 {
     public const int SampleRate = 22050;

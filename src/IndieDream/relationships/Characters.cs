@@ -33,4 +33,7 @@ public static class Characters
 
     /// <summary>The character whose store key (their name) this is, if any.</summary>
     public static Character? ByKey(string key) => All.FirstOrDefault(c => c.Key == key);
+
+    /// <summary>The name the player reads for the character of this store key; the key itself for anyone else.</summary>
+    public static string ShownNameOf(string key) => ByKey(key)?.ShownName ?? key;
 }

@@ -2,15 +2,11 @@ using IndieDream.Platform;
 
 namespace IndieDream.Relationships;
 
-/// <summary>How many of a gift the player has, shown at the counter that sells it.</summary>
-public sealed class GiftStock : Component
+/// <summary>How many of each gift the player has, kept under the gift's id.</summary>
+public static class GiftStock
 {
-    public string Gift = "";
-    public Label? Text;
-    public string Format = "{0}";
+    public static int Count(string gift) => Prefs.GetInt(gift);
 
-    protected internal override void OnFrame()
-    {
-        if (Text != null) Text.Text = string.Format(Format, Relationships.Gift.Count(Gift));
-    }
+    /// <summary>One fewer of the gift; a count in a damaged save below none stays at none.</summary>
+    public static void Take(string gift) => Prefs.SetInt(gift, Math.Max(0, Count(gift) - 1));
 }

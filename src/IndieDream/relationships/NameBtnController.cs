@@ -17,6 +17,8 @@ public sealed class NameBtnController : Component
 
     /// <summary>The speaker of every bubble: the tag's own text, read on the first frame.</summary>
     public string tagName = "";
+    /// <summary>A character's tag speaks with the name the player reads for them now (a name given later included), not <see cref="tagName"/>.</summary>
+    public Character? Who;
     public GameObject? ChatImageCanvas;
     public DayTimeWeek? dayTimeWeek;
     public Chat chat = new();
@@ -35,9 +37,11 @@ public sealed class NameBtnController : Component
 
     private List<string> Lines => chat.ChatText;
 
+    private string Speaker => Who?.ShownName ?? tagName;
+
     public void NormalChat()
     {
-        if (ChatImageCanvas != null) ChatImage.ShowChat(ChatImageCanvas, tagName, false, Lines, Array.Empty<string>());
+        if (ChatImageCanvas != null) ChatImage.ShowChat(ChatImageCanvas, Speaker, false, Lines, Array.Empty<string>());
         NormalChatTime(TalkMinutes);
     }
 
@@ -130,6 +134,6 @@ public sealed class NameBtnController : Component
 
     private void Say(List<string> lines, int index)
     {
-        if (ChatImageCanvas != null) ChatImage.ChatNormalInIndex(ChatImageCanvas, tagName, lines, index);
+        if (ChatImageCanvas != null) ChatImage.ChatNormalInIndex(ChatImageCanvas, Speaker, lines, index);
     }
 }

@@ -6,19 +6,20 @@ namespace IndieDream.Relationships;
 /// <summary>
 /// A townsperson's day: at given hours they stand at a given spot, in a given pose, with the props
 /// and the name tag of what they are doing, and on given weekdays and hours they are away. The lists
-/// are indexed by behaviour; the timetable is re-read whenever the scene loads and the clock moves.
+/// are indexed by behaviour; the builder gives the hours as typed windows once, and they are asked
+/// again whenever the scene loads and the clock moves.
 /// </summary>
 public sealed class PeopleAi : Component, ITimedPresence
 {
     public List<GameObject?> Postion = new();
     public List<AnimationController?> controller = new();
-    public List<int> TimeForBehaviorStart = new();
-    public List<int> TimeForBehaviorEnd = new();
+    /// <summary>Each behaviour's hours; a window of no length is never active.</summary>
+    public List<HourWindow> Windows = new();
     public List<GameObject?> GoShowForEvent = new();
     public List<GameObject?> GoNotShowForEvent = new();
     public List<GameObject?> NameCanvas = new();
-    /// <summary>Absences: a weekday as stored in <c>Week</c>, a first hour and an end hour, joined by "/".</summary>
-    public List<string> TimeNotShow = new();
+    /// <summary>When they are elsewhere: while one of these holds, the person's children are hidden.</summary>
+    public List<Absence> Away = new();
 
     protected internal override void OnFirstFrame() => ShowAi();
 
@@ -28,29 +29,12 @@ public sealed class PeopleAi : Component, ITimedPresence
     {
         // The snowman melts away in the first frame of a later week, while the clock still lists it.
         if (GameObject.Destroyed) return;
-        var w = DayTimeWeek.GetWeek();
+        var today = DayTimeWeek.Today();
         var h = DayTimeWeek.GetTime_H();
-        if (TimeNotShow.Count == 0)
-        {
-            ApplyBehaviours(h);
-            return;
-        }
-        foreach (var entry in TimeNotShow)
-        {
-            var parts = entry.Split('/');
-            if (parts.Length == 3 && parts[0] == w && int.TryParse(parts[1], out var a) && int.TryParse(parts[2], out var b) && a <= h && h < b)
-            {
-                ShowChildren(false);
-                return;
-            }
-            ShowChildren(true);
-            ApplyBehaviours(h);
-        }
+        var away = Away.Any(a => a.Holds(today, h));
+        if (Away.Count > 0) ShowChildren(!away);
+        if (!away) ApplyBehaviours(h);
     }
-
-    /// <summary>Whether a window from <paramref name="start"/> to <paramref name="end"/> (exclusive, may run past midnight) holds hour <paramref name="h"/>.</summary>
-    public static bool IsActive(int start, int end, int h) =>
-        start < end ? start <= h && h < end : end < start && (h >= start || h < end);
 
     private void ShowChildren(bool show)
     {
@@ -59,9 +43,9 @@ public sealed class PeopleAi : Component, ITimedPresence
 
     private void ApplyBehaviours(int h)
     {
-        for (var i = 0; i < TimeForBehaviorStart.Count; i++)
+        for (var i = 0; i < Windows.Count; i++)
         {
-            if (!IsActive(TimeForBehaviorStart[i], At(TimeForBehaviorEnd, i), h)) continue;
+            if (!Windows[i].Holds(h, EqualBounds.Never)) continue;
             if (At(controller, i) is { } clip && GameObject.GetComponentInChildren<Animator>() is { } animator) animator.Play(clip);
             if (At(Postion, i) is { } spot)
             {

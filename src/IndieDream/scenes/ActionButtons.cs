@@ -65,9 +65,11 @@ public static class ActionButtons
     /// <summary>
     /// Turns a button with a name of its own (a topic, a gift) into the button of <paramref name="handler"/>,
     /// speaking <paramref name="chatText"/>. Its special lines and those under the handler's name, ":" and
-    /// what they are for (the mother's answers) come from the action's own sections.
+    /// what they are for (the mother's answers) come from the action's own sections. A row of many (a
+    /// gift, a good, a card) is given its <paramref name="item"/>, which its plan reads and its tip names.
     /// </summary>
-    public static ChooseBtnController Wire(GameObject buttonObject, ActionContext ctx, string handler, List<string> chatText)
+    public static ChooseBtnController Wire(GameObject buttonObject, ActionContext ctx, string handler, List<string> chatText,
+        ActionItem? item = null)
     {
         var info = ActionCatalog.Get(handler);
         var method = typeof(ChooseBtnController).GetMethod(handler, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
@@ -88,15 +90,24 @@ public static class ActionButtons
             CautionCanvas_Go = ctx.CautionCanvas_Go,
             develop = ctx.Develop,
             clips = Clips(info.Sound),
+            Item = item,
         });
         var button = buttonObject.GetComponent<UiButton>() ?? buttonObject.Add(new UiButton());
         // Bound as a method of the controller, so a copy of a template calls its own controller.
         button.OnClick = method.CreateDelegate<Action>(controller);
-        button.Tooltip = info.Tooltip;
+        button.Tooltip = info.Plan.TipFor(item);
         // The doctor quotes the price each time the button shows; its money chip shows the quote.
         if (handler == nameof(ChooseBtnController.Cure)) buttonObject.Add(new CureMoney());
         (buttonObject.GetComponent<ActionRowLook>() ?? ActionRowLook.Build(buttonObject)).Plan = info.Plan;
         return controller;
+    }
+
+    /// <summary>Gives a wired row a new item (a card that now shows someone else), with the tip that names it.</summary>
+    public static void SetItem(GameObject row, ActionItem item)
+    {
+        var controller = row.Require<ChooseBtnController>();
+        controller.Item = item;
+        if (row.GetComponent<UiButton>() is { } button && row.GetComponent<ActionRowLook>()?.Plan is { } plan) button.Tooltip = plan.TipFor(item);
     }
 
     /// <summary>The button's caption: the first entry of the action's lines section.</summary>

@@ -28,6 +28,8 @@ public sealed class ActionRowLook : Component
     /// <summary>The row's caption and where it sits: on the first line, or in the middle when the second line is empty.</summary>
     public GameObject? Caption;
     public float CaptionTop, CaptionMiddle;
+    /// <summary>Where the gain chips lie: over the whole row, on the caption's line or after the costs.</summary>
+    public GameObject? Gains;
     /// <summary>The plan the row runs: a topic or a gift row is named after its topic or gift, not its action.</summary>
     public ActionPlan? Plan;
 
@@ -41,6 +43,11 @@ public sealed class ActionRowLook : Component
 
     private static readonly ActionChip[] Order = { ActionChip.Money, ActionChip.Energy, ActionChip.Time };
 
+    /// <summary>How many of what a press raises the row can show after its costs.</summary>
+    public const int GainChips = 4;
+    private const float GainText = 17;
+    private const float GainPad = 5;
+
     protected internal override void OnShow() => Refresh();
 
     // Money, energy, the hour and affection change with every action, in this scene or on the way
@@ -51,16 +58,18 @@ public sealed class ActionRowLook : Component
     {
         var controller = GetComponent<ChooseBtnController>();
         var plan = Plan ?? ActionCatalog.All.Find(GameObject.Name)?.Plan;
-        if (controller == null || Line == null || plan == null) return;
+        if (controller == null || Line == null || plan == null || (plan.UsesItem && controller.Item == null)) return;
         var costs = plan.Costs(controller);
         var need = plan.Refusal(controller);
+        var gains = plan.Gains(controller);
         var reason = need != null ? CheckWords.Reason(need) : "";
         var key = string.Create(CultureInfo.InvariantCulture, $"{costs.Money}/{costs.Energy}/{costs.Minutes}/{reason}");
+        foreach (var g in gains) key += string.Create(CultureInfo.InvariantCulture, $"/{g.Word}{g.Amount}");
         if (key == shown) return;
         shown = key;
         Need = need;
         SetDimmed(need != null);
-        Lay(costs, need, reason);
+        Lay(costs, need, reason, gains);
     }
 
     private void SetDimmed(bool dimmed)
@@ -75,7 +84,7 @@ public sealed class ActionRowLook : Component
 
     // Left to right: the reason first, then each chip that has a figure and still fits on the line.
     // A chip saying what the reason says already (the price when money is short) is left out.
-    private void Lay(ActionCosts costs, CheckNeed? need, string reason)
+    private void Lay(ActionCosts costs, CheckNeed? need, string reason, IReadOnlyList<ActionGain> gains)
     {
         var line = Line!;
         var x = 0f;
@@ -108,6 +117,44 @@ public sealed class ActionRowLook : Component
             label.GetComponent<Label>()!.Text = text;
             x += width + ChipGap;
         }
+        // Then what the press raises, biggest first: on the first line after the caption while there is
+        // room, then after the costs; each chip that fits nowhere whole is left to the tip.
+        var lineLeft = line.Position.X - line.Size.X / 2;
+        var lineTop = line.Position.Y - line.Size.Y / 2;
+        var first = CaptionEnd();
+        var second = lineLeft + x;
+        var right = lineLeft + room;
+        var firstRowUsed = false;
+        for (var i = 0; i < GainChips; i++)
+        {
+            var pill = Gains?.Find("Gain" + i);
+            if (pill == null) continue;
+            var text = i < gains.Count ? GainWords(gains[i]) : "";
+            var width = text.Length == 0 ? 0 : GainPad * 2 + Widgets.TextWidth(text, GainText);
+            float? at = null, y = null;
+            if (width > 0 && first + width <= right)
+            {
+                (at, y) = (first, CaptionTop);
+                first += width + ChipGap;
+                firstRowUsed = true;
+            }
+            else if (width > 0 && second + width <= right)
+            {
+                (at, y) = (second, lineTop + line.Size.Y / 2);
+                second += width + ChipGap;
+            }
+            pill.SetActive(at != null);
+            if (at == null) continue;
+            pill.Size = new Vec2(width, ChipHeight);
+            pill.Position = new Vec2(at.Value + width / 2, y!.Value);
+            pill.GetComponent<Image>()!.Color = gains[i].Left ? Rgba.Hex("#E9E1F2") : GainColour;
+            var label = pill.Find("Text")!;
+            label.Size = new Vec2(width - GainPad * 2, ChipHeight);
+            label.Position = new Vec2(width / 2, ChipHeight / 2);
+            label.GetComponent<Label>()!.Text = text;
+        }
+        x = Math.Max(x, second - lineLeft);
+        if (firstRowUsed) x = Math.Max(x, 1);
         // A row with nothing on its second line (a free action, a medicine while some are left)
         // keeps its caption in the middle, as a plain row does.
         if (Caption != null) Caption.Position = new Vec2(Caption.Position.X, x > 0 ? CaptionTop : CaptionMiddle);
@@ -127,6 +174,20 @@ public sealed class ActionRowLook : Component
         var (h, m) = (value / 60, value % 60);
         return h == 0 ? Words.Format("ChipMinutes", m) : m == 0 ? Words.Format("ChipHours", h) : Words.Format("ChipHoursMinutes", h, m);
     }
+
+    // Where the caption's words end on the first line, with a little air after them.
+    private float CaptionEnd()
+    {
+        if (Caption?.GetComponent<Label>() is not { } label) return GameObject.Size.X;
+        var left = Caption.Position.X - Caption.Size.X / 2;
+        return left + Math.Min(Caption.Size.X, Widgets.TextWidth(label.Text, label.FontSize)) + 10;
+    }
+
+    /// <summary>The words on a gain chip: "清洁+100", or for a count used up what is left of it.</summary>
+    public static string GainWords(ActionGain gain) =>
+        gain.Left ? string.Format(CultureInfo.InvariantCulture, gain.Word, gain.Amount) : gain.Word + ActionStep.Signed(gain.Amount);
+
+    private static readonly Rgba GainColour = Rgba.Hex("#DCEBCF");
 
     private static Rgba ChipColour(ActionChip chip, int value) => chip switch
     {
@@ -172,9 +233,19 @@ public sealed class ActionRowLook : Component
             text.Add(new Label { FontSize = ChipText, Color = Palette.Ink, Align = TextAlign.Left });
             pill.SetActive(false);
         }
+        var gainsOver = new GameObject("Gains", row) { Position = size / 2, Size = size };
+        for (var i = 0; i < GainChips; i++)
+        {
+            var pill = new GameObject("Gain" + i, gainsOver) { Size = new Vec2(ChipHeight, ChipHeight) };
+            pill.Add(new Image { Color = GainColour, CornerRadius = ChipHeight / 2, RaycastTarget = false, Lit = false });
+            var text = new GameObject("Text", pill) { Size = new Vec2(10, ChipHeight) };
+            text.Add(new Label { FontSize = GainText, Color = Palette.Ink, Align = TextAlign.Center });
+            pill.SetActive(false);
+        }
         return row.Add(new ActionRowLook
         {
             Line = line,
+            Gains = gainsOver,
             Reason = reasonLabel,
             Icon = row.Find("Icon")?.GetComponent<Image>(),
             Caption = caption,

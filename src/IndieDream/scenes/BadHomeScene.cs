@@ -20,7 +20,7 @@ public static class BadHomeScene
         Broom = new(1590, 548),
         // The bookcase with the television stands between the kitchen and the desk; the roommate keeps clear of it.
         Bookshelf = new(510, 550),
-        Awei = new(1100, 640),
+        Awei = new(1060, 618),
         AweiNight = new(1010, 690),
         Partner = new(420, 690),
         PartnerEvening = new(1600, 690),

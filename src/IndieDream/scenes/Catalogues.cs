@@ -21,5 +21,6 @@ public static class Catalogues
         Topics.All,
         Gifts.All,
         Development.Genres.All,
+        Studios.StudioFurnishing.All,
     };
 }

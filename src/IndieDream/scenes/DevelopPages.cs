@@ -17,6 +17,8 @@ public static class DevelopPages
 {
     private static readonly Vec2 CardSize = new(650, 448);
     private static readonly Vec2 PluginSize = new(324, 448);
+    // The line of the progress bar's name and figures; the bar lies under it.
+    private const float ProgressY = 94;
 
     public static void Build(GameObject page, SceneKit kit)
     {
@@ -93,7 +95,7 @@ public static class DevelopPages
         var copy = DialogueLines.Get("DevCopy");
         var ownCard = Choice(sheet, "OwnDesign", own, new Vec2(CardSize.X / 2 - 150, 260), Palette.Mustard);
         var inspiration = Widgets.Caption(ownCard, "Inspiration", "", new Vec2(140, 142), new Vec2(260, 28), 20, Palette.Accent);
-        inspiration.GameObject.Add(new StoredNumber { Key = Develop.Originality, Format = Text("DevInspirationNow") });
+        inspiration.Bind(Stored(Develop.Originality, Text("DevInspirationNow")));
         Widgets.Button(ownCard, nameof(Develop.AddNewGameType1_OBtn), own[0], new Vec2(140, 190), new Vec2(200, 52), develop.AddNewGameType1_OBtn,
             style: ButtonStyle.Primary, click: Sounds.Click, fontSize: 24);
         var copyCard = Choice(sheet, "Copy", copy, new Vec2(CardSize.X / 2 + 150, 260), Palette.Sage);
@@ -150,20 +152,20 @@ public static class DevelopPages
     {
         var sheet = Sheet(card, "DevBG");
         sheet.Add(new DevPage());
-        var title = Widgets.Caption(sheet, "GameNameInTitle", "", new Vec2(CardSize.X / 2, 34), new Vec2(600, 44), 30, Palette.Ink);
-        title.GameObject.Add(new GameNameInTitle { Format = Text("DevTitleFormat") });
-        var chip = Widgets.Panel(sheet, "TypeChip", new Vec2(CardSize.X / 2, 74), new Vec2(220, 34), Palette.Cream, 17);
+        var title = Widgets.Caption(sheet, "GameNameInTitle", "", new Vec2(CardSize.X / 2, 30), new Vec2(600, 42), 30, Palette.Ink);
+        title.Bind(GameName(Text("DevTitleFormat")));
+        var chip = Widgets.Panel(sheet, "TypeChip", new Vec2(CardSize.X / 2, 66), new Vec2(220, 34), Palette.Cream, 17);
         Widgets.Icon(chip, "icons/sg", new Vec2(22, 17), new Vec2(26, 26), "GenreIcon").GameObject.Add(new GenreIcon());
         develop.GameTypeTextInDev = Widgets.Caption(chip, "GameTypeTextInDev", "", new Vec2(122, 17), new Vec2(180, 30), 20, Palette.InkSoft);
 
         // The progress bar with "made / needed" at its right end.
         const float barWidth = 560;
-        Widgets.Caption(sheet, "ProgressName", Text("DevProgress"), new Vec2(65, 112), new Vec2(80, 28), 20, Palette.InkSoft, TextAlign.Left);
-        develop.GameProgressTextInDev = Widgets.Caption(sheet, "GameProgressTextInDev", "", new Vec2(CardSize.X - 125, 112), new Vec2(200, 30), 22,
+        Widgets.Caption(sheet, "ProgressName", Text("DevProgress"), new Vec2(65, ProgressY), new Vec2(80, 28), 20, Palette.InkSoft, TextAlign.Left);
+        develop.GameProgressTextInDev = Widgets.Caption(sheet, "GameProgressTextInDev", "", new Vec2(CardSize.X - 125, ProgressY), new Vec2(200, 30), 22,
             Palette.Ink, TextAlign.Right);
-        var bar = Widgets.Panel(sheet, "ProgressBar", new Vec2(CardSize.X / 2, 142), new Vec2(barWidth, 26), Palette.Cream, 13);
-        var fill = new GameObject("Fill", bar) { Position = new Vec2(0, 13), Pivot = new Vec2(0, 0.5f), Size = new Vec2(0, 26) };
-        fill.Add(new Image { Color = Palette.Accent, GradientBottom = Rgba.Hex("#D56F2A"), CornerRadius = 13, Lit = false, RaycastTarget = false });
+        var bar = Widgets.Panel(sheet, "ProgressBar", new Vec2(CardSize.X / 2, ProgressY + 23), new Vec2(barWidth, 24), Palette.Cream, 12);
+        var fill = new GameObject("Fill", bar) { Position = new Vec2(0, 12), Pivot = new Vec2(0, 0.5f), Size = new Vec2(0, 24) };
+        fill.Add(new Image { Color = Palette.Accent, GradientBottom = Rgba.Hex("#D56F2A"), CornerRadius = 12, Lit = false, RaycastTarget = false });
         bar.Add(new DevProgressBar { Fill = fill, FullWidth = barWidth });
 
         // Score, bugs and how far a stint goes; what a stint changed floats out of each for a moment.
@@ -174,33 +176,64 @@ public static class DevelopPages
         develop.GameBugTextInDev.GameObject.Parent!.Add(new StoredChange { Key = Develop.GameBug_InDev, UpIsGood = false, At = new Vec2(146, 20), Layer = over });
         develop.GameProgressTextInDev.GameObject.Add(new StoredChange { Key = Develop.GameProgress_InDev, At = new Vec2(100, -12), Layer = over });
         var ability = Stat(sheet, "Ability", Text("DevAbilityTitle"), 2, Palette.Teal);
-        ability.GameObject.Add(new StoredNumber { Key = Develop.DevAbility, Format = Text("DevAbilityShown") });
+        ability.Bind(Stored(Develop.DevAbility, Text("DevAbilityShown")));
 
         // The work: develop (or publish, once it is done) and fix bugs, with what a stint costs under them.
-        var work = new Vec2(CardSize.X / 2 - 150, 282);
+        var work = new Vec2(CardSize.X / 2 - 155, 226);
         var devButton = Work(nameof(C.DevelopBtn), sheet, ctx, work);
         develop.DevBtn = devButton;
-        develop.DeBugBtn = Work(nameof(C.DebugBtn), sheet, ctx, new Vec2(CardSize.X / 2 + 165, 282));
+        develop.DeBugBtn = Work(nameof(C.DebugBtn), sheet, ctx, new Vec2(CardSize.X / 2 + 155, 226));
         develop.PublishBtn = PublishBox(sheet, ctx, work + new Vec2(5, 0));
-        var cost = Widgets.Caption(sheet, "WorkCost", "", new Vec2(CardSize.X / 2, 330), new Vec2(600, 28), 20, Palette.InkSoft);
+        var cost = Widgets.Caption(sheet, "WorkCost", "", new Vec2(CardSize.X / 2, 268), new Vec2(600, 28), 20, Palette.InkSoft);
         devButton.GetComponent<LiveActionTip>()!.CostLabel = cost;
         devButton.GetComponent<LiveActionTip>()!.CostFormat = Text("DevCostLine");
 
+        Forecast(sheet);
         Abandon(sheet, ctx);
         return sheet;
     }
 
+    /// <summary>What the next stints will do at the skills of the moment, why the score is what it is, and what would help.</summary>
+    private static void Forecast(GameObject sheet)
+    {
+        // It ends above where the line after a stint opens, over the dock, so the line never hides it.
+        var size = new Vec2(CardSize.X - 30, 94);
+        var box = Widgets.Panel(sheet, "Forecast", new Vec2(CardSize.X / 2, 285 + size.Y / 2), size, Palette.Cream, 14);
+        box.Tag = Tag.KeepInView;
+        Label Line(string name, int row, Rgba ink) =>
+            Widgets.Caption(box, name, "", new Vec2(size.X / 2, 14 + row * 22f), new Vec2(size.X - 24, 24), 20, ink, TextAlign.Left);
+        var next = DialogueLines.Get("DevForecastNext");
+        var fix = DialogueLines.Get("DevForecastFix");
+        var why = DialogueLines.Get("DevForecastWhy");
+        var help = DialogueLines.Get("DevForecastHelp");
+        box.Add(new DevForecast
+        {
+            NextText = Line("NextStint", 0, Palette.Ink),
+            FixText = Line("NextFix", 1, Palette.Ink),
+            WhyText = Line("ScoreWhy", 2, Rgba.Hex("#B5483E")),
+            HelpText = Line("WhatHelps", 3, Palette.Teal),
+            NextFormat = next[0],
+            DoneFormat = next[1],
+            FixFormat = fix[0],
+            NoBugsFormat = fix[1],
+            WhyFormat = why[0],
+            WhyCleanFormat = why[1],
+            HelpCodingFormat = help[0],
+            HelpPlanFormat = help[1],
+        });
+    }
+
     private static Label Stat(GameObject sheet, string name, string caption, int column, Rgba ink)
     {
-        var box = Widgets.Panel(sheet, name, new Vec2(CardSize.X / 2 + (column - 1) * 190, 206), new Vec2(176, 78), Palette.Cream, 14);
-        Widgets.Caption(box, "Name", caption, new Vec2(88, 22), new Vec2(160, 26), 20, Palette.InkSoft);
-        return Widgets.Caption(box, "Value", "", new Vec2(88, 54), new Vec2(160, 36), 28, ink);
+        var box = Widgets.Panel(sheet, name, new Vec2(CardSize.X / 2 + (column - 1) * 190, 162), new Vec2(176, 60), Palette.Cream, 14);
+        Widgets.Caption(box, "Name", caption, new Vec2(88, 16), new Vec2(160, 26), 20, Palette.InkSoft);
+        return Widgets.Caption(box, "Value", "", new Vec2(88, 40), new Vec2(160, 34), 28, ink);
     }
 
     /// <summary>An action button of the page: a menu-row button with an edge, its tip kept true to the store.</summary>
     private static GameObject Work(string handler, GameObject parent, ActionContext ctx, Vec2 centre, Vec2? size = null)
     {
-        var button = ActionButtons.Make(handler, ctx, parent, centre, size ?? new Vec2(260, 58));
+        var button = ActionButtons.Make(handler, ctx, parent, centre, size ?? new Vec2(296, 56));
         button.GetComponent<Image>()!.Color = Palette.Cream;
         button.Add(new Outline { Color = Palette.Edge, Width = 2 });
         button.Add(new LiveActionTip { Plan = ActionCatalog.Get(handler).Plan });
@@ -214,7 +247,7 @@ public static class DevelopPages
         var box = new GameObject("PublishBtn", sheet) { Position = centre, Size = size };
         // The word that the game is done sits on the progress bar's line, over the middle of the card.
         var topLeft = centre - size / 2;
-        Widgets.Caption(box, "Done", Text("DevFinished"), new Vec2(CardSize.X / 2, 112) - topLeft, new Vec2(300, 28), 20, Palette.Teal);
+        Widgets.Caption(box, "Done", Text("DevFinished"), new Vec2(CardSize.X / 2, ProgressY) - topLeft, new Vec2(300, 28), 20, Palette.Teal);
         Widgets.Caption(box, "PriceLabel", Text("DevPriceLabel"), new Vec2(28, 32), new Vec2(60, 30), 20, Palette.Ink, TextAlign.Right);
         var price = Widgets.NameInput(box, "PublishPriceInputField", new Vec2(98, 32), new Vec2(76, 52), "0", characterLimit: 10);
         price.DigitsOnly = true;
@@ -229,7 +262,8 @@ public static class DevelopPages
     private static void Abandon(GameObject sheet, ActionContext ctx)
     {
         var opens = sheet.Add(new ActiveOneGo());
-        Widgets.Button(sheet, "Abandon", Text("DevAbandon"), new Vec2(86, CardSize.Y - 34), new Vec2(140, 44), opens.Open, "trash",
+        // Up by the game's types, out of the way of the work and its forecast.
+        Widgets.Button(sheet, "Abandon", Text("DevAbandon"), new Vec2(80, 66), new Vec2(136, 36), opens.Open, "trash",
             ButtonStyle.Secondary, Sounds.Click, fontSize: 20);
 
         // Made last, so the question is drawn over the work buttons while it is asked.
@@ -237,7 +271,7 @@ public static class DevelopPages
         opens.Go = ask;
         ask.Add(new Image { Color = Palette.Paper.WithAlpha(0.96f), CornerRadius = Widgets.PanelRadius, Lit = false });
         var question = Widgets.Caption(ask, "Question", "", new Vec2(CardSize.X / 2, 150), new Vec2(520, 110), 24, Palette.Ink, wrap: true);
-        question.GameObject.Add(new GameNameInTitle { Format = Text("DevAbandonAsk") });
+        question.Bind(GameName(Text("DevAbandonAsk")));
         var delete = Work(nameof(C.DeleteGameBtn), ask, ctx, new Vec2(CardSize.X / 2 - 110, 270), new Vec2(200, 62));
         // Answered, the question goes, so the next game does not open on it.
         delete.GetComponent<UiButton>()!.OnClick += () => ask.SetActive(false);
@@ -285,7 +319,7 @@ public static class DevelopPages
     private static void Points(GameObject parent, float y)
     {
         var points = Widgets.Caption(parent, "Points", "", new Vec2(PluginSize.X / 2, y), new Vec2(300, 26), 20, Palette.Accent);
-        points.GameObject.Add(new StoredNumber { Key = C.GameRoomAllScore, Format = Text("DevPoints") });
+        points.Bind(Stored(C.GameRoomAllScore, Text("DevPoints")));
     }
 
     /// <summary>A genre's plug-in badge: named after its level key, the letter in the middle, the genre under it.</summary>
@@ -308,39 +342,50 @@ public static class DevelopPages
 
     private static PublishCelebration Celebration(SceneKit kit)
     {
-        var size = new Vec2(560, 380);
+        var size = new Vec2(560, 412);
         var root = new GameObject("PublishCelebration", kit.Canvas)
         {
             IsCanvas = true,
             Tag = Tag.Popup,
             Layer = Layers.Menu + 5,
-            Position = new Vec2(545, 322),
+            Position = new Vec2(545, 318),
             Size = size,
         };
         // Esc puts it away like the button does.
         root.Add(new CloseBtn { InactiveObject = root, CloseClip = Sounds.Close });
         root.Add(new Image { Color = Palette.Paper, CornerRadius = Widgets.PanelRadius, Lit = false });
-        root.Add(new Outline { Color = Palette.Accent, Width = 4 });
+        var border = root.Add(new Outline { Color = Palette.Accent, Width = 4 });
         var art = new GameObject("Art", root) { Position = new Vec2(size.X / 2, 78), Size = new Vec2(560, 150) };
         art.Add(new Image { Sprite = "development/celebrate", RaycastTarget = false, Lit = false });
-        Widgets.Caption(root, "Title", Text("DevCelebrateTitle"), new Vec2(size.X / 2, 164), new Vec2(500, 36), 24, Palette.Accent);
+        var titles = DialogueLines.Get("DevCelebrateTitle");
+        var closes = DialogueLines.Get("DevCelebrateClose");
         var celebration = root.Add(new PublishCelebration
         {
             NameFormat = Text("DevTitleFormat"),
             ScoreFormat = Text("DevCelebrateScore"),
             PriceFormat = Text("DevCelebratePrice"),
+            ExpectFormat = Text("DevCelebrateExpect"),
+            Titles = titles.ToArray(),
+            Closes = closes.ToArray(),
+            // Red for a score under nothing, the wood's brown for one too low to be found, orange for a success.
+            Colours = new[] { Palette.Alert, Rgba.Hex("#8A6A3E"), Palette.Accent },
+            Border = border,
             Fanfare = Sounds.Coin,
+            Quiet = Sounds.Pop,
         });
+        celebration.TitleText = Widgets.Caption(root, "Title", titles[^1], new Vec2(size.X / 2, 164), new Vec2(520, 36), 24, Palette.Accent);
         celebration.NameText = Widgets.Caption(root, "Name", "", new Vec2(size.X / 2, 206), new Vec2(520, 46), 34, Palette.Ink);
         celebration.TypeText = Widgets.Caption(root, "Type", "", new Vec2(size.X / 2, 244), new Vec2(400, 28), 20, Palette.InkSoft);
         var score = Widgets.Panel(root, "ScoreBox", new Vec2(size.X / 2 - 100, 286), new Vec2(180, 44), Palette.Cream, 14);
         celebration.ScoreText = Widgets.Caption(score, "Score", "", new Vec2(90, 22), new Vec2(170, 36), 22, Palette.Ink);
         var price = Widgets.Panel(root, "PriceBox", new Vec2(size.X / 2 + 100, 286), new Vec2(180, 44), Palette.Cream, 14);
         celebration.PriceText = Widgets.Caption(price, "Price", "", new Vec2(90, 22), new Vec2(170, 36), 22, Palette.Ink);
-        Widgets.Button(root, "CloseCelebration", Text("DevCelebrateClose"), new Vec2(size.X / 2 - 100, 342), new Vec2(180, 48), celebration.Close,
+        celebration.ExpectText = Widgets.Caption(root, "Expect", "", new Vec2(size.X / 2, 328), new Vec2(520, 28), 20, Palette.InkSoft);
+        var close = Widgets.Button(root, "CloseCelebration", closes[^1], new Vec2(size.X / 2 - 100, 374), new Vec2(180, 48), celebration.Close,
             style: ButtonStyle.Primary, click: Sounds.Click);
+        celebration.CloseText = close.GameObject.Find("Caption")?.GetComponent<Label>();
         // The new game is on the platform now: one click takes the player to it.
-        var toPlatform = Widgets.Button(root, "CelebrationToPlatform", Text("DevCelebrateToPlatform"), new Vec2(size.X / 2 + 100, 342),
+        var toPlatform = Widgets.Button(root, "CelebrationToPlatform", Text("DevCelebrateToPlatform"), new Vec2(size.X / 2 + 100, 374),
             new Vec2(180, 48), celebration.Close, "platform", ButtonStyle.Secondary, Sounds.Click);
         toPlatform.OnClick += () =>
         {
@@ -353,4 +398,10 @@ public static class DevelopPages
     }
 
     private static string Text(string section) => DialogueLines.One(section);
+
+    /// <summary>A stored number in a sentence ("{0}" stands for it), read while the label is shown.</summary>
+    private static Func<string> Stored(string key, string format) => () => string.Format(format, Prefs.GetInt(key));
+
+    /// <summary>The name of the game in development in a sentence ("{0}"), read while the label is shown.</summary>
+    private static Func<string> GameName(string format) => () => string.Format(format, Prefs.GetString(Develop.GameName_InDev));
 }

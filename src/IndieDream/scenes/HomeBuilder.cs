@@ -282,7 +282,7 @@ public static class HomeBuilder
             friendChatText = DialogueLines.Get(who.Section("ChatFriend")),
         };
         var plan24 = new Timetable(new Timetable.Behaviour(6, 23, plan.Awei), new Timetable.Behaviour(23, 6, plan.AweiNight, FacingLeft: true))
-            .Skipping(("星期六", 14, 18));
+            .Skipping((Weekday.Saturday, 14, 18));
         var awei = PeopleBuilder.Character(kit, who, who.Id, plan24, new PeopleBuilder.Offer
         {
             Known = true, TakeHome = false, Chat = talk.Talk, ChatSuffix = "Chat",

@@ -1,3 +1,4 @@
+using System.Globalization;
 using IndieDream.Actions;
 using IndieDream.Platform;
 using IndieDream.Relationships;
@@ -65,7 +66,7 @@ public static class PeopleBuilder
             card.Add(new FeelingPaopleChangeCanvas { OldNameCanvas = old.GameObject, NewNameCanvas = named.GameObject });
         }
         var tag = named.GameObject.Add(Talker(kit, DialogueLines.Get(who.Section(offer.ChatSuffix))));
-        tag.tagName = who.ShownName;
+        tag.Who = who;
 
         // The menu.
         // A chat folds the menu like any action, so the bubble is read over the open room.
@@ -90,6 +91,7 @@ public static class PeopleBuilder
         if (home) entries.Add(new MenuEntry("TakeHome", DialogueLines.One(who == Characters.Cat ? "TakeHomeCat" : "TakeHome"), "home",
             Tip: DialogueLines.One("TakeHomeTip"), Click: Sounds.Click));
         menu = Menus.Create(figure, entries, who.ShownName, rowHeight: Menus.ActionRowHeight);
+        TitleOf(menu, () => who.ShownName);
         var side = Place(menu, name + "Menu", figure, card);
         if (home)
         {
@@ -111,6 +113,8 @@ public static class PeopleBuilder
         {
             topicMenu = Menus.Create(figure, topics.Select(t => new MenuEntry(t.Topic.Id, DialogueLines.One(t.Topic.Id), "chat")).ToList(),
                 string.Format(DialogueLines.One("PersonTopicsTitle"), who.ShownName), rowHeight: Menus.ActionRowHeight);
+            var topicsTitle = DialogueLines.One("PersonTopicsTitle");
+            TitleOf(topicMenu, () => string.Format(topicsTitle, who.ShownName));
             Place(topicMenu, name + "TopicsMenu", figure, card);
             foreach (var (topic, like) in topics) TopicRow(Menus.Row(topicMenu, topic.Id), ctx, who, topic, like);
         }
@@ -196,6 +200,7 @@ public static class PeopleBuilder
         var entries = actions.Select(h => new MenuEntry(h, ActionButtons.Caption(ActionCatalog.Get(h)), ActionCatalog.Get(h).Icon)).ToList();
         entries.AddRange(gifts.Select(g => GiftEntry(g.Gift)));
         var menu = Menus.Create(owner, entries, who.ShownName, rowHeight: Menus.ActionRowHeight);
+        TitleOf(menu, () => who.ShownName);
         foreach (var h in actions) ActionButtons.Wire(Menus.Row(menu, h).GameObject, kit.Context);
         foreach (var (gift, amount) in gifts) GiftRow(Menus.Row(menu, gift.Id), kit.Context, who, gift, amount);
         return menu;
@@ -248,6 +253,10 @@ public static class PeopleBuilder
         return b;
     }
 
+    // A person's name in a menu's title is read while it is shown: the roommate is named on the first
+    // day, after the room and its menus are built.
+    private static void TitleOf(ShowVerticalLayOut menu, Func<string> title) => menu.GameObject.Find("Title")?.GetComponent<Label>()?.Bind(title);
+
     private static PersonMenuSide Place(ShowVerticalLayOut menu, string name, GameObject figure, GameObject card)
     {
         menu.GameObject.Name = name;
@@ -258,13 +267,11 @@ public static class PeopleBuilder
     private static void GiftRow(UiButton row, ActionContext ctx, Character who, GiftInfo gift, int amount)
     {
         var o = row.GameObject;
-        ActionButtons.Wire(o, ctx, nameof(ChooseBtnController.SendGift), ActionButtons.Lines(gift.Id).Skip(1).ToList());
-        var count = Widgets.Caption(o, "Count", "0", new Vec2(o.Size.X - 34, 20), new Vec2(44, 30), 20, Palette.Accent, TextAlign.Left);
+        var item = new ActionItem(gift.Id) { Caption = DialogueLines.Get(gift.Id)[0], Who = who.Key, Amount = amount };
+        ActionButtons.Wire(o, ctx, nameof(ChooseBtnController.SendGift), ActionButtons.Lines(gift.Id).Skip(1).ToList(), item);
+        Widgets.Caption(o, "Count", "0", new Vec2(o.Size.X - 34, 20), new Vec2(44, 30), 20, Palette.Accent, TextAlign.Left)
+            .Bind(() => GiftStock.Count(item.Id).ToString(CultureInfo.InvariantCulture));
         Widgets.Caption(o, "Times", "×", new Vec2(o.Size.X - 66, 20), new Vec2(20, 30), 20, Palette.InkSoft);
-        o.Add(new Gift { Sender = who.Key, feelingAmount = amount, Amount = count });
-        var plan = ChooseBtnController.SendGiftPlan(who.ShownName, amount);
-        row.Tooltip = plan.Tip;
-        o.Require<ActionRowLook>().Plan = plan;
     }
 
     private static void TopicRow(UiButton row, ActionContext ctx, Character who, TopicInfo topic, bool like)
@@ -284,13 +291,12 @@ public static class PeopleBuilder
     {
         var spots = new GameObject(root.Name + "Spots", kit.World) { Size = Vec2.Zero };
         var props = new Dictionary<string, GameObject>();
-        var ai = new PeopleAi { TimeNotShow = plan.AbsenceEntries() };
+        var ai = new PeopleAi { Away = plan.AbsenceEntries() };
         for (var i = 0; i < plan.Behaviours.Count; i++)
         {
             var b = plan.Behaviours[i];
             ai.Postion.Add(new GameObject(root.Name + "Spot" + (i + 1), spots) { Position = b.Spot, FlipX = b.FacingLeft });
-            ai.TimeForBehaviorStart.Add(b.Start);
-            ai.TimeForBehaviorEnd.Add(b.End);
+            ai.Windows.Add(b.Hours);
             ai.NameCanvas.Add(nameTag);
             GameObject? prop = null;
             if (b.Prop != null && !props.TryGetValue(b.Prop, out prop))

@@ -9,40 +9,45 @@ namespace IndieDream.Scenes;
 /// have with them. Outside every window they are elsewhere; <see cref="Away"/> adds the days they
 /// skip, as a weekday, a first hour and an end hour.
 /// </summary>
-public sealed record Timetable(IReadOnlyList<Timetable.Behaviour> Behaviours, IReadOnlyList<(string Week, int From, int To)> Away)
+public sealed record Timetable(IReadOnlyList<Timetable.Behaviour> Behaviours, IReadOnlyList<Absence> Away)
 {
     public sealed record Behaviour(int Start, int End, Vec2 Spot, bool FacingLeft = false, string? Prop = null, Vec2 PropAt = default,
-        Vec2 PropSize = default);
+        Vec2 PropSize = default)
+    {
+        public HourWindow Hours => new(Start, End);
+    }
 
-    public Timetable(params Behaviour[] behaviours) : this(behaviours, Array.Empty<(string, int, int)>())
+    public Timetable(params Behaviour[] behaviours) : this(behaviours, Array.Empty<Absence>())
     {
     }
 
-    public Timetable Skipping(params (string Week, int From, int To)[] away) => this with { Away = Away.Concat(away).ToList() };
+    public Timetable Skipping(params (Weekday Day, int From, int To)[] away) =>
+        this with { Away = Away.Concat(away.Select(a => new Absence(a.Day, new HourWindow(a.From, a.To)))).ToList() };
 
     /// <summary>
     /// The absences as the timetable component reads them: every hour of every day that no behaviour
     /// covers, then the days skipped.
     /// </summary>
-    public List<string> AbsenceEntries()
+    public List<Absence> AbsenceEntries()
     {
-        var entries = new List<string>();
-        foreach (var week in DayTimeWeek.Weeks)
+        bool Covered(int h) => Behaviours.Any(b => b.Hours.Holds(h, EqualBounds.Never));
+        var entries = new List<Absence>();
+        foreach (var day in Enum.GetValues<Weekday>())
         {
             var h = 0;
             while (h < 24)
             {
-                if (Behaviours.Any(b => Relationships.PeopleAi.IsActive(b.Start, b.End, h)))
+                if (Covered(h))
                 {
                     h++;
                     continue;
                 }
                 var from = h;
-                while (h < 24 && !Behaviours.Any(b => Relationships.PeopleAi.IsActive(b.Start, b.End, h))) h++;
-                entries.Add($"{week}/{from}/{h}");
+                while (h < 24 && !Covered(h)) h++;
+                entries.Add(new Absence(day, new HourWindow(from, h)));
             }
         }
-        entries.AddRange(Away.Select(a => $"{a.Week}/{a.From}/{a.To}"));
+        entries.AddRange(Away);
         return entries;
     }
 }

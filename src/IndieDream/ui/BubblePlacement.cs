@@ -121,7 +121,7 @@ public sealed class BubblePlacement : Component
             // in use, its buttons above all, and the window's title, and may cover the dock and the wallpaper.
             list.Add(page.ScreenRect);
             if (desk.Title?.GameObject.Parent is { } bar) list.Add(bar.ScreenRect);
-            list.AddRange(page.Descendants().Where(o => o.IsShown && o.GetComponent<Button>() != null).Select(o => o.ScreenRect));
+            list.AddRange(page.Descendants().Where(o => o.IsShown && (o.GetComponent<Button>() != null || o.Tag == Tag.KeepInView)).Select(o => o.ScreenRect));
         }
         else if (menu.ifSpread) list.Add(menu.GameObject.FullScreenRect);
         // A person carries their menu along as they move about, so the menu's owner may be its parent.

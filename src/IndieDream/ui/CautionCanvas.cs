@@ -110,7 +110,7 @@ public sealed class CautionCanvas : Component
     }
 
     /// <summary>minTime ≤ h &lt; maxTime, wrapping past midnight when maxTime &lt; minTime; equal bounds never pass.</summary>
-    public static bool IsWithinHours(int h, int minTime, int maxTime) => minTime != maxTime && new OpeningHours(minTime, maxTime).IsOpenAt(h);
+    public static bool IsWithinHours(int h, int minTime, int maxTime) => HourWindow.Holds(h, minTime, maxTime, EqualBounds.Never);
 
     /// <summary>The affection test.</summary>
     public static bool ShowCautionForFeeling(GameObject template, string feelingPerson, int value)

@@ -8,14 +8,14 @@ public sealed class GoShowTimeH : Component
 {
     public int StartShowTime;
     public int EndShowTime = 24;
-    public List<string> TheDayNotShow = new();
+    public List<Weekday> TheDayNotShow = new();
 
     protected internal override void OnFirstFrame() =>
         Show(StartShowTime, EndShowTime, DayTimeWeek.GetTime_H(), TheDayNotShow, GameObject);
 
-    public static void Show(int startShowTime, int endShowTime, int now_h, IReadOnlyList<string> theDayNotShow, GameObject go)
+    public static void Show(int startShowTime, int endShowTime, int now_h, IReadOnlyList<Weekday> theDayNotShow, GameObject go)
     {
-        if (theDayNotShow.Contains(DayTimeWeek.GetWeek()))
+        if (theDayNotShow.Contains(DayTimeWeek.Today()))
         {
             go.SetActive(false);
             return;

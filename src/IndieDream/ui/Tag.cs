@@ -8,4 +8,7 @@ public static class Tag
 
     /// <summary>A pop-up panel (thanks, a confirmation) that Esc closes through its <see cref="CloseBtn"/>.</summary>
     public const string Popup = "Popup";
+
+    /// <summary>Figures the player reads after each click (the development page's forecast): a line that opens keeps off them.</summary>
+    public const string KeepInView = "KeepInView";
 }

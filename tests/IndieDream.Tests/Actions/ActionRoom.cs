@@ -20,7 +20,7 @@ public sealed class ActionRoom
     private static readonly string[] OwnButtonOnly = { "TopicChat", "SendGift", "BuyGift" };
 
     /// <summary>
-    /// The actions the room places: every one but those acting on components of their own button, and the
+    /// The actions the room places: every one but those acting on their own row (a topic, a gift), and the
     /// game-making ones, which work on a game in development and are pressed on the computer's screen.
     /// </summary>
     public static IReadOnlyList<string> Placed =>
@@ -54,7 +54,8 @@ public sealed class ActionRoom
             FlashAfterAcitve = Templates.Flash(),
             Develop = new GameObject("DevelopPanel", canvas).Add(new Develop()),
         };
-        // Topics, gifts and the gift counter act on components of their own button; their tests use the scenes that have them.
+        Hud.Clock.ChatImageCanvas = Context.ChatImageCanvas;
+        // Topics act on a component of their own button and gift rows read their row's item; their tests use the scenes that have them.
         var handlers = Placed;
         var columns = (handlers.Count + RowsPerColumn - 1) / RowsPerColumn;
         // The columns stay on the screen however many actions there are: all of them shrink together.

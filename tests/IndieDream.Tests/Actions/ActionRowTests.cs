@@ -9,9 +9,10 @@ public sealed class ActionRowTests
 {
     // Enough of everything for every action to pass its checks, in the evening when every place is open.
     private const string Plenty =
-        "Money=100000 Action=100 MaxAction=100 Healthy=80 Clean=50 BasicCham=100 阿伟=200 美琪=200 海华=200 优=200 DrugCount=5 Time=19:00";
+        "Money=100000 Action=100 MaxAction=100 Healthy=80 Clean=50 BasicCham=100 阿伟=200 美琪=200 海华=200 优=200 DrugCount=5 Time=19:00 StudioStatus=1";
 
-    public static TheoryData<string> Placed => new(ActionRoom.Placed);
+    // The later desks wait for the desk before them and hiring for a candidate on show: the studio's tests check their rows.
+    public static TheoryData<string> Placed => new(ActionRoom.Placed.Except(new[] { "DecorateJobDesk2", "DecorateJobDesk3", "Recruit" }));
 
     [Theory]
     [MemberData(nameof(Placed))]
@@ -54,6 +55,41 @@ public sealed class ActionRowTests
         using var g = new ActionGame(Plenty + " " + seed);
         g.Game.Frames(2);
         Assert.Equal(shown, string.Join(" ", g.Chips(handler).Values));
+    }
+
+    [Theory]
+    // handler, seed, the gain chips the row shows, the key a press then raises and by how much
+    [InlineData("Shower", "Clean=0", "清洁+100 灵感+2 健康+1", "Clean", 100)]
+    [InlineData("CleanFace", "Clean=0", "清洁+15", "Clean", 15)]
+    [InlineData("CookBySelf", "CookHealth=5 Healthy=50", "健康+5", "Healthy", 5)]
+    [InlineData("EatDrug", "DrugCount=5 Healthy=80", "剩 5 次 健康+2", "Healthy", 2)]
+    [InlineData("EatDrug", "DrugCount=5 Healthy=80", "剩 5 次 健康+2", "DrugCount", -1)]
+    public void A_row_shows_beside_its_costs_what_a_press_then_raises(string handler, string seed, string gains, string key, int raised)
+    {
+        using var g = new ActionGame(Plenty + " " + seed);
+        g.Game.Frames(2);
+        var shown = g.Button(handler).Find("Gains")!.Children.Where(c => c.IsShown).Select(c => c.Find("Text")!.GetComponent<IndieDream.Platform.Label>()!.Text);
+        Assert.Equal(gains, string.Join(" ", shown));
+        var before = g.Int(key);
+        g.Press(handler);
+        Assert.Equal(raised, g.Int(key) - before);
+    }
+
+    [Theory]
+    // coding: a fix's row says the bugs it removes and the coding it teaches, as the skill's slowing step has it
+    [InlineData(20, -1, 4)]
+    [InlineData(300, -5, 3)]
+    [InlineData(1500, -5, 0)]
+    public void A_work_row_gains_are_what_the_press_then_does_biggest_first(int coding, int bugs, int codingGain)
+    {
+        using var desk = new IndieDream.Tests.Development.DevDesk($"Action=100 Healthy=100 Clean=100 Coding={coding} MaxCoding=1500 DevProgressPage=4 " +
+            "GameName_InDev=星际小镇 GameType1_InDev=原创 GameType2_InDev=角色扮演 GameFinalProgress=280 GameBug_InDev=10");
+        var button = desk.Object("DebugBtn");
+        var gains = ActionCatalog.Get("DebugBtn").Plan.Gains(button.GetComponent<ChooseBtnController>()!);
+        var expected = new[] { ("Bug", bugs), ("编程", codingGain) }.Where(g => g.Item2 != 0).OrderByDescending(g => Math.Abs(g.Item2));
+        Assert.Equal(expected, gains.Select(g => (g.Word, g.Amount)));
+        desk.Press("DebugBtn");
+        Assert.Equal((10 + bugs, coding + codingGain), (desk.Int("GameBug_InDev"), desk.Int("Coding")));
     }
 
     // The first check that would refuse gives the row its reason; the chip saying the same is left out.

@@ -206,4 +206,15 @@ public sealed class StudyAndLeisureTests
         var fill = g.Button("PaintBtnCard").Find("Bar/Fill")!;
         Assert.InRange(fill.Size.X, 380 * 0.34f - 0.5f, 380 * 0.34f + 0.5f);
     }
+
+    [Fact]
+    public void A_night_of_singing_cheers_up_everyone_hired_and_leaves_an_empty_desk_empty()
+    {
+        using var g = new ActionGame(Start + " StudioStatus=1 StudioJobMember1=高级程序员/15/5000/6/20000/40/120000 " +
+            "StudioJobMember3=初级设计师/1/5000/2/5000/90/300000");
+        g.Press("GoKTV");
+        Assert.Equal(("高级程序员/15/5000/6/20000/42/120000", "", "初级设计师/1/5000/2/5000/92/300000"),
+            (g.Game.Str("StudioJobMember1"), g.Game.Str("StudioJobMember2"), g.Game.Str("StudioJobMember3")));
+        Assert.Equal(500, g.Int("Money"));
+    }
 }

@@ -145,6 +145,34 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_bound_label_reads_its_value_when_shown_and_follows_it_only_while_shown()
+    {
+        var f = new EngineFixture();
+        var value = "0年";
+        var reads = 0;
+        var o = new GameObject("Date");
+        o.SetActive(false);
+        var label = o.Add(new Label { Text = "built" }).Bind(() =>
+        {
+            reads++;
+            return value;
+        });
+        f.Root.AddChild(o);
+        value = "1年";
+        f.Frame(2);
+        Assert.Equal(("built", 0), (label.Text, reads));
+        o.SetActive(true);
+        Assert.Equal("1年", label.Text);
+        value = "2年";
+        f.Frame();
+        Assert.Equal("2年", label.Text);
+        o.SetActive(false);
+        var before = reads;
+        f.Frame(3);
+        Assert.Equal(before, reads);
+    }
+
+    [Fact]
     public void Tags_and_look_ups_find_shown_objects()
     {
         var f = new EngineFixture();

@@ -67,8 +67,9 @@ public sealed class HomeSceneTests
             using var home = new HomeGame(scene);
             var placed = ActionCatalog.All.Select(a => a.Handler).Where(h => home.Game.Engine.ActiveScene!.Root.Descendants()
                 .Any(o => o.Name == h && o.Parent?.Name.EndsWith("Menu") == true));
-            // Besides the furniture: the phone, the cat and 美琪 once they live here.
-            var alsoHere = new[] { ActionSpot.Phone, ActionSpot.Cat, ActionSpot.MeiQiAtHome }.SelectMany(ActionCatalog.At);
+            // Besides the furniture: the phone, the cat and 美琪 once they live here, and the computer's asset and creative apps.
+            var alsoHere = new[] { ActionSpot.Phone, ActionSpot.Cat, ActionSpot.MeiQiAtHome, ActionSpot.AssetApp, ActionSpot.CreateApp }
+                .SelectMany(ActionCatalog.At);
             Assert.Equal(ActionCatalog.HomeActions.Concat(alsoHere).OrderBy(h => h), placed.OrderBy(h => h));
         }
     }
@@ -210,6 +211,30 @@ public sealed class HomeSceneTests
         Assert.Contains("和大壮吃饭", texts);
         Assert.DoesNotContain(texts, t => t.Contains("阿伟"));
         Assert.Contains("大壮", home.Object("EatWithAwei").GetComponent<IndieDream.Platform.Button>()!.Tooltip);
+    }
+
+    [Fact]
+    public void Captions_built_from_the_roommates_name_read_it_when_shown_not_when_built()
+    {
+        using var home = new HomeGame(seed: "AweiName=阿伟 " + Ready);
+        home.Game.Store.SetString("AweiName", "大壮");
+        // Read as set, past the rewriting every shown text gets: the binding put the new name there itself.
+        string Raw(IndieDream.Platform.GameObject o)
+        {
+            var label = o.GetComponent<IndieDream.Platform.Label>()!;
+            label.Verbatim = true;
+            return label.Text;
+        }
+        home.Game.Click("Phone");
+        home.Game.Frames(40);
+        Assert.Contains("大壮", Raw(home.Object("Contact_Awei").Find("Caption")!));
+        home.Game.Click("Phone");
+        home.Game.Frames(40);
+        home.ClickThing("Awei");
+        Assert.Equal("大壮", Raw(home.Object("AweiMenu").Find("Title")!));
+        home.ClickRow("AweiMenu", "Topics");
+        home.Game.Frames(40);
+        Assert.Equal("和大壮聊点什么", Raw(home.Object("AweiTopicsMenu").Find("Title")!));
     }
 
     [Theory]

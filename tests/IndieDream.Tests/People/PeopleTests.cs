@@ -183,6 +183,31 @@ public sealed class PeopleTests
     }
 
     [Fact]
+    public void Each_gift_row_reads_its_own_item_for_its_price_its_name_and_whom_it_pleases()
+    {
+        using var town = new TownGame("Time=12:00 HomeModel=BadHome Money=100000", "Mall");
+        foreach (var gift in Gifts.All)
+        {
+            var row = Deep(town, "Buy" + gift.Id);
+            var caption = DialogueLines.Get(gift.Id)[0];
+            Assert.Equal($"花费 ¥{gift.Price} · 10分钟｜{caption} +1", row.GetComponent<IndieDream.Platform.Button>()!.Tooltip);
+            row.GetComponent<ActionRowLook>()!.Refresh();
+            Assert.Equal("−" + gift.Price, row.Find("Chips/Money/Text")!.GetComponent<Label>()!.Text);
+        }
+        town.Press("BuyGiftFigure");
+        Assert.Equal((100000 - 288, 1), (town.Game.Int("Money"), town.Game.Int("GiftFigure")));
+
+        // A row of many that was given no item does nothing rather than sell something unnamed.
+        var bare = new GameObject("BuyNothing", town.Game.Engine.ActiveScene!.Root).Add(new IndieDream.Actions.ChooseBtnController());
+        bare.BuyGift();
+        bare.SendGift();
+        Assert.Equal((100000 - 288, 1), (town.Game.Int("Money"), town.Game.Int("GiftFigure")));
+
+        using var park = new TownGame(ParkMorning + " 美琪Status=1", "Park");
+        Assert.Equal("美琪好感 +10 · 送出1件", Deep(park, "MeiQiMenu/GiftFlower").GetComponent<IndieDream.Platform.Button>()!.Tooltip);
+    }
+
+    [Fact]
     public void The_mall_sells_gifts_at_their_price_and_keeps_their_names_clear_of_every_other_key()
     {
         using var town = new TownGame("Time=12:00 HomeModel=BadHome Money=100", "Mall");

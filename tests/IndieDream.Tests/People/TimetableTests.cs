@@ -38,12 +38,11 @@ public sealed class TimetableTests
         person.Add(new PeopleAi
         {
             Postion = spots.Cast<GameObject?>().ToList(),
-            TimeForBehaviorStart = Windows.Select(w => w.Start).ToList(),
-            TimeForBehaviorEnd = Windows.Select(w => w.End).ToList(),
+            Windows = Windows.Select(w => new HourWindow(w.Start, w.End)).ToList(),
             // The same prop listed for two behaviours; behaviour 3 holds none and so puts every prop away.
             GoShowForEvent = new List<GameObject?> { propA, propB, propA, null },
             NameCanvas = new List<GameObject?> { tag0, tag1, tag0, tag1 },
-            TimeNotShow = { "星期日/9/18" },
+            Away = { new Absence(Weekday.Sunday, new HourWindow(9, 18)) },
         });
         kit.Hud.Clock.AiPeople = new List<GameObject> { person };
         return kit.Finish();
@@ -100,12 +99,5 @@ public sealed class TimetableTests
         clock.SetTime(4, 0);
         Assert.StartsWith("spot1", Where(g));
         Assert.Equal(1, Person(g).Find("Figure")!.Rotation);
-    }
-
-    [Fact]
-    public void A_window_that_starts_where_it_ends_is_never_active()
-    {
-        for (var h = 0; h < 24; h++) Assert.False(PeopleAi.IsActive(5, 5, h));
-        Assert.Equal(Enumerable.Range(0, 24).Where(h => h >= 22 || h < 2), Enumerable.Range(0, 24).Where(h => PeopleAi.IsActive(22, 2, h)));
     }
 }

@@ -14,7 +14,7 @@ public sealed class RandomPlayerTests : IDisposable
     private string Folder() => folders.New("bot");
 
     [Fact]
-    public void Thirty_in_game_days_on_two_seeds_break_no_rule()
+    public void Thirty_in_game_days_on_two_seeds_break_no_rule_and_publish_a_game()
     {
         // The two runs are separate processes, so they play side by side.
         var runs = new[] { 1, 2 }.Select(seed => (seed, game: GameProcess.Start("--bot", "30", "--seed", seed.ToString(), "--data-dir", Folder()))).ToList();
@@ -25,6 +25,8 @@ public sealed class RandomPlayerTests : IDisposable
                 var code = game.Wait(TimeSpan.FromMinutes(3));
                 Assert.True(code == 0, $"seed {seed} ended with {code}:\n{Tail(game.Output)}");
                 Assert.Contains($"bot: seed {seed}: 30 in-game days", game.Output);
+                // The deep goals reach the platform: a game made, debugged and published within the month.
+                Assert.Matches(@"games published [1-9]", game.Output);
             }
         }
     }

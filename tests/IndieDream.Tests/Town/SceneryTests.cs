@@ -20,7 +20,7 @@ public sealed class SceneryTests
     {
         using var town = new TownGame($"Time=12:00 HomeModel=BadHome Week={week}", "Park");
         var go = new GameObject("Stall", town.Game.Engine.ActiveScene!.Root);
-        GoShowTimeH.Show(start, end, hour, new[] { "星期日" }, go);
+        GoShowTimeH.Show(start, end, hour, new[] { IndieDream.Core.Weekday.Sunday }, go);
         Assert.Equal(shown, go.IsShown);
     }
 

@@ -5,6 +5,7 @@ namespace IndieDream.Platform.Ads;
 /// placement ready a moment later, as a real service would once its download finished; showing uses the
 /// loaded advert up, so the next one needs another preload.
 /// </summary>
+[SharedByCopies]
 public sealed class LocalAdService : IAdService
 {
     private readonly Dictionary<string, double> readyAt = new();

@@ -16,7 +16,7 @@ public sealed class BotRun : IDisposable
         Log.Line($"{AppInfo.Title} {AppInfo.Version} data {App.DataDir}, random player, seed {seed}");
         App.Boot(bootScene);
         Host = new HeadlessHost(App);
-        Player = new RandomPlayer(App.Engine, checks, seed);
+        Player = new RandomPlayer(App.Engine, checks, seed, checks.NewPolicy());
     }
 
     public GameApp App { get; }

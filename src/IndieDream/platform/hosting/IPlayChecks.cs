@@ -8,4 +8,13 @@ public interface IPlayChecks
 
     /// <summary>The first rule of the game that does not hold after this frame, in one line; null when all hold.</summary>
     string? Broken(Engine engine);
+
+    /// <summary>True while the game is lost (its game-over screen is up), so a new game after it counts as a loss, not a restart.</summary>
+    bool Lost(Engine engine) => false;
+
+    /// <summary>A day number of <see cref="DayNumber"/> as the game writes dates.</summary>
+    string DateOf(long day) => $"day {day}";
+
+    /// <summary>The player's goals in this game, or null to press at random only.</summary>
+    IPlayPolicy? NewPolicy() => null;
 }

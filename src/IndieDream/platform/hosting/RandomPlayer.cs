@@ -7,7 +7,9 @@ namespace IndieDream.Platform.Hosting;
 /// A careless player: presses whatever can be pressed, types into the field that has focus, hits
 /// Escape now and then, and after every frame asks the game whether its rules still hold. It finds
 /// its buttons in the scene tree the way the pointer does (hit-testing at each button's visible
-/// centre), so it plays every scene without knowing any of them. One seed gives one run, exactly.
+/// centre), so it plays every scene without knowing any of them. Beside the random presses it pursues
+/// the goals the game's <see cref="IPlayPolicy"/> names (rest, wash, pay, make and sell games), so a run
+/// reaches deep into the game. One seed gives one run, exactly.
 /// </summary>
 public sealed class RandomPlayer
 {
@@ -27,6 +29,7 @@ public sealed class RandomPlayer
     private readonly Engine engine;
     private readonly IPlayChecks checks;
     private readonly Random random;
+    private readonly IPlayPolicy? policy;
     private readonly Queue<string> presses = new();
     private readonly Dictionary<string, int> pressedCount = new(StringComparer.Ordinal);
     private IEnumerator<bool>? move;
@@ -34,10 +37,14 @@ public sealed class RandomPlayer
     private long framesSinceWayOn;
     private long framesSinceDay;
 
-    public RandomPlayer(Engine engine, IPlayChecks checks, int seed)
+    private bool lostSinceNewGame;
+    private long gameStartDay;
+
+    public RandomPlayer(Engine engine, IPlayChecks checks, int seed, IPlayPolicy? policy = null)
     {
         this.engine = engine;
         this.checks = checks;
+        this.policy = policy;
         Seed = seed;
         random = new Random(seed);
     }
@@ -46,8 +53,19 @@ public sealed class RandomPlayer
     public long Frames { get; private set; }
     public long DaysPlayed { get; private set; }
     public long Presses { get; private set; }
-    /// <summary>Times the calendar went back to its start: the game was lost and begun again.</summary>
-    public int NewGames { get; private set; }
+    /// <summary>Times the calendar went back to its start: the game was lost or deleted, and begun again.</summary>
+    public int NewGames => Losses + Restarts;
+    /// <summary>New games after a lost one.</summary>
+    public int Losses { get; private set; }
+    /// <summary>New games after the save was deleted on purpose (the settings' restart), not after a loss.</summary>
+    public int Restarts { get; private set; }
+    /// <summary>The latest in-game day any game of the run reached.</summary>
+    public long DeepestDay { get; private set; }
+    /// <summary>The most in-game days one game of the run lasted.</summary>
+    public long LongestGame { get; private set; }
+    /// <summary>Goals begun, and those whose route ran to its end.</summary>
+    public long GoalsBegun { get; private set; }
+    public long GoalsReached { get; private set; }
     /// <summary>The report of the first broken rule or exception; null while none.</summary>
     public string? Failure { get; private set; }
 
@@ -92,6 +110,7 @@ public sealed class RandomPlayer
             return;
         }
         framesSinceDay++;
+        if (checks.Lost(engine)) lostSinceNewGame = true;
         if (checks.DayNumber(engine) is { } day)
         {
             if (lastDay is { } last && day > last && day - last <= 2)
@@ -101,10 +120,20 @@ public sealed class RandomPlayer
             }
             else if (lastDay is { } before && day < before)
             {
-                NewGames++;
+                if (lostSinceNewGame) Losses++;
+                else Restarts++;
+                lostSinceNewGame = false;
+                gameStartDay = day;
+            }
+            else if (lastDay == null)
+            {
+                gameStartDay = day;
             }
             lastDay = day;
+            DeepestDay = Math.Max(DeepestDay, day);
+            LongestGame = Math.Max(LongestGame, day - gameStartDay);
         }
+        policy?.AfterFrame(engine);
         if (framesSinceDay > StallFrames) Fail($"no in-game day passed in {StallFrames} frames");
     }
 
@@ -121,9 +150,14 @@ public sealed class RandomPlayer
             engine.Input.Press(Key.Escape);
             yield return true;
         }
+        else if (policy != null && random.NextDouble() >= policy.RandomShare && policy.Next(engine, random) is { } goal)
+        {
+            foreach (var f in Pursue(goal)) yield return f;
+        }
         else
         {
             var targets = Pressable(engine);
+            if (policy != null) targets.RemoveAll(t => !policy.MayPress(engine, t.Target, random));
             if (targets.Count == 0)
             {
                 framesSinceWayOn += 10;
@@ -137,17 +171,153 @@ public sealed class RandomPlayer
             }
             framesSinceWayOn = 0;
             var (target, point) = Pick(targets);
-            pressedCount[target.Path] = pressedCount.GetValueOrDefault(target.Path) + 1;
-            Record($"click {target.Path}{Shown(target)}");
-            engine.Input.SetPointer(point, false);
-            engine.Input.SetPointer(point, true);
-            yield return true;
-            engine.Input.SetPointer(point, false);
-            yield return true;
+            foreach (var f in Click(target, point)) yield return f;
         }
         // A careless player does not wait for every animation to end.
         var pause = random.Next(0, 5);
         for (var i = 0; i < pause; i++) yield return true;
+    }
+
+    private IEnumerable<bool> Click(GameObject target, Vec2 point)
+    {
+        pressedCount[target.Path] = pressedCount.GetValueOrDefault(target.Path) + 1;
+        Record($"click {target.Path}{Shown(target)}");
+        engine.Input.SetPointer(point, false);
+        engine.Input.SetPointer(point, true);
+        yield return true;
+        engine.Input.SetPointer(point, false);
+        yield return true;
+    }
+
+    /// <summary>INDIEDREAM_BOT_TRACE=1 logs each goal the player pursues and where a route stopped short.</summary>
+    public static readonly bool Trace = Environment.GetEnvironmentVariable("INDIEDREAM_BOT_TRACE") == "1";
+
+    /// <summary>How long a goal's click waits for its object to come (a menu folding out, a page opening).</summary>
+    public const int GoalStepFrames = 60;
+
+    // A goal's route, step by step; the first step that cannot be carried out ends it unreached.
+    private IEnumerable<bool> Pursue(PlayGoal goal)
+    {
+        GoalsBegun++;
+        Record($"goal {goal.Name}");
+        var reached = true;
+        var n = 0;
+        for (; n < goal.Steps.Count && reached; n++)
+        {
+            var step = goal.Steps[n].Trim();
+            var space = step.IndexOf(' ');
+            var verb = space < 0 ? step : step[..space];
+            var arg = space < 0 ? "" : step[(space + 1)..].Trim();
+            switch (verb)
+            {
+                case "click":
+                case "click-text":
+                    (GameObject Target, Vec2 Point)? found = null;
+                    Vec2? before = null;
+                    var inReach = 0;
+                    var patience = n == 0 ? 2 * GoalStepFrames : GoalStepFrames;
+                    for (var waited = 1; waited <= patience; waited++)
+                    {
+                        // A button still moving (a menu folding out, a screen sliding in) is clicked once it has come to rest,
+                        // or after a few frames in reach when it drifts on (the room gliding under it).
+                        var seen = GoalTarget(verb, arg);
+                        inReach = seen == null ? 0 : inReach + 1;
+                        if (seen is { } s && ((before is { } b && (s.Point - b).Length < 0.5f) || inReach >= 8))
+                        {
+                            found = seen;
+                            break;
+                        }
+                        before = seen?.Point;
+                        if (seen == null && waited % 20 == 0)
+                        {
+                            // An object out of view is brought onto the screen; the first step may close what covers it.
+                            if (verb == "click" && ApproachFor(arg) is { } approach)
+                            {
+                                foreach (var f in Click(approach.Target, approach.Point)) yield return f;
+                            }
+                            else if (n == 0 && waited % 40 == 0)
+                            {
+                                Record("key Escape");
+                                engine.Input.Press(Key.Escape);
+                            }
+                        }
+                        yield return true;
+                    }
+                    if (found is { } hit)
+                    {
+                        foreach (var f in Click(hit.Target, hit.Point)) yield return f;
+                    }
+                    else reached = false;
+                    break;
+                case "type":
+                    if (engine.Ui.Focus == null)
+                    {
+                        reached = false;
+                        break;
+                    }
+                    Record($"type \"{Quote(arg)}\"");
+                    foreach (var c in arg) engine.Input.Type(c);
+                    yield return true;
+                    break;
+                case "erase":
+                    for (var i = 0; i < 40; i++) engine.Input.Press(Key.Backspace);
+                    yield return true;
+                    break;
+                case "key":
+                    if (!Enum.TryParse<Key>(arg, true, out var key) || !Enum.IsDefined(key))
+                    {
+                        reached = false;
+                        break;
+                    }
+                    Record($"key {key}");
+                    engine.Input.Press(key);
+                    yield return true;
+                    break;
+                case "wait":
+                case "frames":
+                    var count = verb == "frames" && int.TryParse(arg, out var n1) ? n1
+                        : verb == "wait" && double.TryParse(arg, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var s1)
+                            ? (int)Math.Ceiling(s1 * 60) : -1;
+                    if (count < 0 || count > 60 * 60)
+                    {
+                        reached = false;
+                        break;
+                    }
+                    for (var i = 0; i < count; i++) yield return true;
+                    break;
+                default:
+                    reached = false;
+                    break;
+            }
+        }
+        if (reached) GoalsReached++;
+        else Record($"goal {goal.Name} not reached at {goal.Steps[n - 1]}");
+        if (Trace) Log.Line($"bot goal {goal.Name}: " + (reached ? "reached" : $"stopped at step {n}, {goal.Steps[n - 1]}, in scene {engine.ActiveSceneName}; pressable: "
+            + string.Join(" ", Pressable(engine).Select(t => t.Target.Name))));
+        policy!.Finished(engine, goal, reached);
+    }
+
+    // The shown, reachable object a goal's step names: by name or the end of its path, or by the text it shows; the one on top.
+    private (GameObject Target, Vec2 Point)? GoalTarget(string verb, string arg)
+    {
+        var targets = Pressable(engine);
+        for (var i = targets.Count - 1; i >= 0; i--)
+        {
+            var o = targets[i].Target;
+            var match = verb == "click"
+                ? o.Name == arg || o.Path == arg || o.Path.EndsWith("/" + arg, StringComparison.Ordinal)
+                : (o.GetComponent<Label>()?.Text ?? o.GetComponentInChildren<Label>()?.Text)?.Trim() == arg;
+            if (match) return targets[i];
+        }
+        return null;
+    }
+
+    // The button that brings the named object onto the screen, when the object is shown but out of view.
+    private (GameObject Target, Vec2 Point)? ApproachFor(string arg)
+    {
+        var wanted = Automation.AllShown(engine).FirstOrDefault(o => o.Name == arg || o.Path.EndsWith("/" + arg, StringComparison.Ordinal));
+        if (wanted == null || policy!.Approach(engine, wanted) is not { } name) return null;
+        return GoalTarget("click", name);
     }
 
     // Half the presses favour what has been pressed least, so the rare buttons deep in menus and apps get their
@@ -246,6 +416,8 @@ public sealed class RandomPlayer
 
     /// <summary>A one-line summary of a finished run, with its pace.</summary>
     public string Summary(Stopwatch wall) =>
-        $"bot: seed {Seed}: {DaysPlayed} in-game days, {Frames} frames, {Presses} presses ({DifferentPressed} different buttons), {NewGames} new games after a loss, " +
-        $"{wall.Elapsed.TotalSeconds:0.0} s ({DaysPlayed / Math.Max(wall.Elapsed.TotalSeconds, 1e-3):0.0} in-game days a second)";
+        $"bot: seed {Seed}: {DaysPlayed} in-game days, {Frames} frames, {Presses} presses ({DifferentPressed} different buttons), " +
+        $"{Losses} losses, {Restarts} deliberate restarts, longest game {LongestGame} days, deepest date {checks.DateOf(DeepestDay)}" +
+        (policy == null ? "" : $", goals reached {GoalsReached} of {GoalsBegun}, {policy.Summary(engine)}") +
+        $", {wall.Elapsed.TotalSeconds:0.0} s ({DaysPlayed / Math.Max(wall.Elapsed.TotalSeconds, 1e-3):0.0} in-game days a second)";
 }

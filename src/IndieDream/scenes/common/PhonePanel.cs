@@ -51,7 +51,9 @@ public static class PhonePanel
         var awei = Widgets.Button(phone, "Contact_Awei", string.Format(DialogueLines.One("PhoneCall"), who.ShownName), new Vec2(x, 128 + RowSize.Y + 10),
             RowSize, icon: "phone", style: ButtonStyle.Row, click: Sounds.Click, tooltip: DialogueLines.One("PhoneCallTip"));
         Portrait(awei.GameObject, who.Sprite);
-        var call = awei.GameObject.Add(new NameBtnController { ChatImageCanvas = kit.Bubble, dayTimeWeek = kit.Hud.Clock, tagName = who.ShownName });
+        var callText = DialogueLines.One("PhoneCall");
+        awei.GameObject.Find("Caption")?.GetComponent<Label>()?.Bind(() => string.Format(callText, who.ShownName));
+        var call = awei.GameObject.Add(new NameBtnController { ChatImageCanvas = kit.Bubble, dayTimeWeek = kit.Hud.Clock, Who = who });
         call.chat.ChatText.AddRange(DialogueLines.Get(who.Section("Phone")));
         awei.OnClick += call.NormalChat;
         layout.SonBtn.Add(awei.GameObject);

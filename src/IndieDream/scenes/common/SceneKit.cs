@@ -37,6 +37,8 @@ public sealed class SceneKit
             ChatImageCanvas = bubble,
             FlashAfterAcitve = flash,
         };
+        // A member of staff who quits overnight says goodbye in a bubble of the scene.
+        hud.Clock.ChatImageCanvas = bubble;
     }
 
     public Scene Scene { get; }

@@ -108,24 +108,20 @@ public static class TownPlaces
     {
         var name = TownEntry.Text(Texts(ActionSpot.GiftCounter));
         var clerk = Person(kit, nameof(ActionSpot.GiftCounter), "people/clerk", name, new Vec2(640, 410));
-        var entries = Gifts.All.Select(g => new MenuEntry(ChooseBtnController.BuyPrefix + g.Id,
+        var entries = Gifts.All.Select(g => new MenuEntry(BuyRow + g.Id,
             string.Format(TownEntry.Text("TownGiftRow"), DialogueLines.Get(g.Id)[0], g.Price), g.Icon)).ToList();
         // Six gifts make a tall menu: opened level with the clerk it would run down over the phone and go-out
         // buttons, so it hangs from just under the top bar.
         var menu = Menus.Create(clerk, entries, name, rowHeight: Menus.ActionRowHeight, menuTop: Menus.TopMargin);
         foreach (var gift in Gifts.All)
         {
-            var row = Menus.Row(menu, ChooseBtnController.BuyPrefix + gift.Id);
-            var caption = DialogueLines.Get(gift.Id)[0];
-            var c = ActionButtons.Wire(row.GameObject, kit.Context, nameof(ChooseBtnController.BuyGift), ActionButtons.Lines(nameof(ChooseBtnController.BuyGift)).Skip(1).ToList());
-            c.giftPrice = gift.Price;
-            c.giftCaption = caption;
-            var plan = ChooseBtnController.BuyGiftPlan(gift.Id, gift.Price, caption);
-            row.Tooltip = plan.Tip;
-            row.GameObject.Require<ActionRowLook>().Plan = plan;
+            var row = Menus.Row(menu, BuyRow + gift.Id);
+            var item = new ActionItem(gift.Id) { Price = gift.Price, Caption = DialogueLines.Get(gift.Id)[0] };
+            ActionButtons.Wire(row.GameObject, kit.Context, nameof(ChooseBtnController.BuyGift), ActionButtons.Lines(nameof(ChooseBtnController.BuyGift)).Skip(1).ToList(), item);
             var o = row.GameObject;
-            var have = Widgets.Caption(o, "Have", "", new Vec2(o.Size.X - 48, 20), new Vec2(80, 30), 20, Palette.InkSoft, TextAlign.Right);
-            o.Add(new GiftStock { Gift = gift.Id, Text = have, Format = TownEntry.Text("TownGiftHave") });
+            var have = TownEntry.Text("TownGiftHave");
+            Widgets.Caption(o, "Have", "", new Vec2(o.Size.X - 48, 20), new Vec2(80, 30), 20, Palette.InkSoft, TextAlign.Right)
+                .Bind(() => string.Format(have, GiftStock.Count(item.Id)));
         }
     }
 
@@ -142,6 +138,9 @@ public static class TownPlaces
 
     private static void CounterWithMenu(SceneKit kit, ActionSpot spot, Vec2 centre, Vec2 size) =>
         ActionButtons.Menu(Counter(kit, spot, centre, size), kit.Context, spot, TownEntry.Text(Texts(spot)));
+
+    /// <summary>A counter row is named after what it sells, after this: "BuyGiftFlower" sells the flowers.</summary>
+    public const string BuyRow = "Buy";
 
     /// <summary>
     /// A place: its drawing, what <paramref name="furnish"/> puts in it, its name plate with the hours,

@@ -1,4 +1,5 @@
 using IndieDream.Actions;
+using IndieDream.Core;
 using IndieDream.Platform;
 using IndieDream.Relationships;
 using IndieDream.Scenes.Common;
@@ -21,20 +22,20 @@ public static class Townsfolk
 
     public static readonly Timetable MeiQiInPark = new Timetable(
         new B(6, 10, new Vec2(690, 560), Prop: "Bottle", PropAt: new Vec2(150, 270), PropSize: new Vec2(34, 60)))
-        .Skipping(("星期日", 6, 10));
+        .Skipping((Weekday.Sunday, 6, 10));
 
     public static readonly Timetable YouInPark = new Timetable(
         new B(16, 21, new Vec2(640, 565), FacingLeft: true, Prop: "Easel", PropAt: new Vec2(-30, 200), PropSize: new Vec2(120, 200)))
-        .Skipping(("星期一", 16, 21));
+        .Skipping((Weekday.Monday, 16, 21));
 
     public static readonly Timetable YouInWineBar = new Timetable(
         new B(21, 2, new Vec2(830, 560), Prop: "MicStand", PropAt: new Vec2(150, 170), PropSize: new Vec2(60, 260)))
-        .Skipping(("星期一", 21, 24), ("星期二", 0, 2));
+        .Skipping((Weekday.Monday, 21, 24), (Weekday.Tuesday, 0, 2));
 
     public static readonly Timetable HaiHuaInGym = new Timetable(
         new B(8, 12, new Vec2(800, 560), Prop: "Dumbbell", PropAt: new Vec2(130, 250), PropSize: new Vec2(80, 40)),
         new B(15, 21, new Vec2(720, 632), FacingLeft: true, Prop: "Kettlebell", PropAt: new Vec2(10, 260), PropSize: new Vec2(56, 60)))
-        .Skipping(("星期一", 8, 21));
+        .Skipping((Weekday.Monday, 8, 21));
 
     public static readonly Timetable CatInPark = new(
         new B(7, 13, new Vec2(250, 660)),
@@ -42,7 +43,7 @@ public static class Townsfolk
 
     public static readonly Timetable XiaoDingInWineBar = new Timetable(
         new B(18, 24, new Vec2(330, 560), Prop: "Glass", PropAt: new Vec2(140, 190), PropSize: new Vec2(34, 50)))
-        .Skipping(("星期日", 18, 24));
+        .Skipping((Weekday.Sunday, 18, 24));
 
     /// <summary>Mantou gets the classroom ready from six and teaches at the blackboard from seven till the school shuts.</summary>
     public static readonly Timetable MantouInNightSchool = new(

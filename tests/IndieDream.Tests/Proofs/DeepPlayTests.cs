@@ -1,0 +1,112 @@
+using IndieDream.Core;
+using IndieDream.DeepPlay;
+using IndieDream.Development;
+using IndieDream.Platform;
+using IndieDream.Platform.Hosting;
+using IndieDream.Scenes;
+using Xunit;
+
+namespace IndieDream.Tests.Proofs;
+
+/// <summary>The random player's goals: their routes name real buttons, a run reaches them, and its summary tells a loss from a restart.</summary>
+public sealed class DeepPlayTests : IDisposable
+{
+    private readonly TempFolders folders = new();
+
+    public void Dispose() => folders.Dispose();
+
+    [Fact]
+    public void Every_goal_route_clicks_an_object_some_scene_has()
+    {
+        using var run = BotRuns.Start(folders.New("deep-names"), seed: 1);
+        run.Host.Seconds(3);
+        var engine = run.App.Engine;
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var scene in SceneCatalog.All.Where(s => s.Id != SceneCatalog.BootScene))
+        {
+            engine.LoadScene(scene.Id);
+            run.Host.Frames(2);
+            foreach (var o in engine.ActiveScene!.Root.Descendants().Concat(engine.Persistent.Descendants())) names.Add(o.Name);
+        }
+        // The places shut at this hour sent the player home with a warning each: they close before the home is opened afresh.
+        run.Host.Seconds(6);
+        engine.LoadScene(IndieDream.Core.Home.BadHome);
+        run.Host.Frames(2);
+        // The platform's rows are made from their templates when a page opens with a game on it.
+        engine.Store.SetInt(IndieDream.Relationships.Feeling.Feeling_AWei, IndieDream.Development.Market.NeededFeeling);
+        engine.Store.SetInt(DayTimeWeek.AweiMarketInfo, IndieDream.Development.Market.canMarket);
+        Game.SetGameAllInfoValue("Deep", Game.Copy, Game.SmallGame, 100, 0, 1, Game.noMarketing, 0);
+        var script = new ScriptRunner(engine, run.Host, new[]
+        {
+            "wait 4", "click ShowGiveMoneyChat2000", "wait 1", "click GetMoney", "wait 2", "click EndNewPlayer", "wait 2", "click Computer", "wait 1", "click PlatformApp", "wait 1", "click GotoMarket", "wait 1",
+        });
+        var rest = new[] { "click GotoSell", "wait 1" };
+        foreach (var lines in new[] { script, new ScriptRunner(engine, run.Host, rest) })
+        {
+            while (!lines.Done)
+            {
+                lines.BeforeFrame();
+                run.Host.Frame();
+            }
+            foreach (var o in engine.ActiveScene!.Root.Descendants()) names.Add(o.Name);
+        }
+        var view = new DeepView(engine, new Random(1), 0);
+        var missing = DeepGoals.All
+            .SelectMany(g => g.Route(view).Where(s => s.StartsWith("click ", StringComparison.Ordinal)).Select(s => (g.Id, Name: s[6..])))
+            .Where(c => !names.Contains(c.Name.Split('/')[^1]))
+            .Select(c => $"{c.Id}: {c.Name}")
+            .ToList();
+        Assert.Empty(missing);
+        Assert.All(DeepGoals.Guards, g => Assert.Contains(g.Button, names));
+    }
+
+    [Fact]
+    public void The_settings_delete_is_pressed_at_random_only_on_a_rare_day_and_the_game_over_restart_always()
+    {
+        using var run = BotRuns.Start(folders.New("deep-guard"), seed: 1);
+        run.Host.Seconds(3);
+        var engine = run.App.Engine;
+        var confirm = engine.ActiveScene!.Root.Descendants().Single(o => o.Name == nameof(Restart.RestartGame));
+        var policy = new DeepPolicy();
+        var random = new Random(5);
+        var allowedDays = 0;
+        for (var day = 1; day <= 30 * 12; day++)
+        {
+            engine.Store.SetInt(DayTimeWeek.Month, (day - 1) / 30 % 12 + 1);
+            engine.Store.SetInt(DayTimeWeek.Day, (day - 1) % 30 + 1);
+            var first = policy.MayPress(engine, confirm, random);
+            // One roll a day: the answer holds all that day.
+            Assert.Equal(first, policy.MayPress(engine, confirm, random));
+            if (first) allowedDays++;
+        }
+        Assert.InRange(allowedDays, 0, 8);
+        var other = engine.ActiveScene.Root.Descendants().First(o => o.Name == "Bed");
+        Assert.True(policy.MayPress(engine, other, random));
+    }
+
+    [Fact]
+    public void A_run_keeps_house_and_publishes_and_its_summary_tells_losses_from_restarts()
+    {
+        using var run = BotRuns.Start(folders.New("deep-run"), seed: 2);
+        Assert.True(run.Play(days: 3), run.Player.Failure);
+        var engine = run.App.Engine;
+        // A lost game, restarted from its game-over screen, is a loss.
+        engine.Store.SetInt(Property.GameOver, 1);
+        engine.LoadScene(IndieDream.Core.Home.BadHome);
+        var frames = 0;
+        while (run.Player.NewGames == 0 && frames++ < 60 * 120) run.Player.Step(run.Host);
+        Assert.Null(run.Player.Failure);
+        Assert.Equal((1, 0), (run.Player.Losses, run.Player.Restarts));
+        Assert.True(run.Play(days: 6), run.Player.Failure);
+        // A save deleted on purpose is a restart.
+        Restart.StartOver();
+        frames = 0;
+        while (run.Player.NewGames == 1 && frames++ < 60 * 120) run.Player.Step(run.Host);
+        Assert.Equal((1, 1), (run.Player.Losses, run.Player.Restarts));
+        Assert.True(run.Player.GoalsReached > 10, $"{run.Player.GoalsReached} goals reached");
+        var summary = run.Player.Summary(System.Diagnostics.Stopwatch.StartNew());
+        Assert.Contains("1 losses, 1 deliberate restarts", summary);
+        Assert.Matches(@"deepest date 1-1-\d+", summary);
+        Assert.Contains("games published ", summary);
+    }
+}
