@@ -2,10 +2,10 @@ using IndieDream.Bench;
 
 // usage: IndieDream.Bench [--game PATH] [--empty PATH] [--play PATH] [--runs N] [--only GROUP,...]
 // Without --game and --empty only the headless figures are measured (bench.sh says why).
-// --only measures some groups of figures: startup, rest, frame, store, platform, bot.
+// --only measures some groups of figures: startup, rest, frame, alloc, store, platform, bot.
 string? game = null, empty = null, play = null;
 var runs = 5;
-string[] groups = ["startup", "rest", "frame", "store", "platform", "bot"];
+string[] groups = ["startup", "rest", "frame", "alloc", "store", "platform", "bot"];
 var only = new HashSet<string>(groups);
 for (var i = 0; i < args.Length; i++)
 {
@@ -51,6 +51,7 @@ else if (only.Contains("startup") || only.Contains("rest"))
     figures.Add(Figure.Skipped("CPU at rest in the home (cores)", "<= 0.5 x empty", why));
 }
 if (only.Contains("frame")) figures.AddRange(FrameBenchmark.Run());
+if (only.Contains("alloc")) figures.AddRange(AllocationBenchmark.Run());
 if (only.Contains("store")) figures.AddRange(StoreBenchmark.Run());
 if (only.Contains("platform")) figures.AddRange(PlatformBenchmark.Run());
 if (only.Contains("bot")) figures.AddRange(BotBenchmark.Run());

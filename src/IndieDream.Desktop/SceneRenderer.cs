@@ -55,7 +55,8 @@ public sealed class SceneRenderer
         Caret = null;
         ObjectsDrawn = 0;
         var ambient = engine.ActiveScene?.Ambient ?? Rgba.White;
-        foreach (var obj in engine.DrawList()) DrawObject(obj, ambient, seconds);
+        var list = engine.DrawList();
+        for (var i = 0; i < list.Count; i++) DrawObject(list[i], ambient, seconds);
         if (engine.Ui.Tooltip is { } tip) DrawTooltip(tip.Text, tip.Owner, canvas);
     }
 
@@ -128,9 +129,10 @@ public sealed class SceneRenderer
         Outline? outline = null;
         InputField? field = null;
         Button? button = null;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var k = 0; k < components.Count; k++)
         {
-            switch (c)
+            switch (components[k])
             {
                 case Image i: image ??= i; break;
                 case Label l: label ??= l; break;

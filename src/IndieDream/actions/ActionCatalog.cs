@@ -101,17 +101,20 @@ public static class ActionCatalog
         new(nameof(C.GetRPGSPlug), "plugin", Buy, C.GetRPGSPlugPlan, ActionSpot.Computer),
         new(nameof(C.GetSLGSPlug), "plugin", Buy, C.GetSLGSPlugPlan, ActionSpot.Computer),
         new(nameof(C.GetSGSPlug), "plugin", Buy, C.GetSGSPlugPlan, ActionSpot.Computer),
+        // The online shop's buy button and a parcel's opening row: rows of their own, given their goods by the shop page and the parcel point.
+        new(nameof(C.Purchase), "shop", Buy, C.PurchasePlan, Nowhere),
+        new(nameof(C.TakeExpress), "parcel", Cheer, C.TakeExpressPlan, Nowhere),
         // The studio: hiring at the studio's own menu, furnishing from each thing's sign, coaching on a senior's card.
-        new(nameof(C.StudioInterviewBtn), "chat", Talk, C.StudioInterviewBtnPlan, Nowhere),
-        new(nameof(C.Recruit), "check", Cheer, C.RecruitPlan, Nowhere),
-        new(nameof(C.DecorateMeetingRoom), "home", Buy, C.DecorateMeetingRoomPlan, Nowhere),
-        new(nameof(C.DecorateJobDesk1), "computer", Buy, C.DecorateJobDesk1Plan, Nowhere),
-        new(nameof(C.DecorateJobDesk2), "computer", Buy, C.DecorateJobDesk2Plan, Nowhere),
-        new(nameof(C.DecorateJobDesk3), "computer", Buy, C.DecorateJobDesk3Plan, Nowhere),
-        new(nameof(C.DecoratePaints), "thanks", Buy, C.DecoratePaintsPlan, Nowhere),
-        new(nameof(C.DecoratePlants), "run", Buy, C.DecoratePlantsPlan, Nowhere),
-        new(nameof(C.AskCodingFromMember), "develop", Work, C.AskCodingFromMemberPlan, Nowhere),
-        new(nameof(C.AskPlanFromMember), "info", Work, C.AskPlanFromMemberPlan, Nowhere));
+        new(nameof(C.StudioInterviewBtn), "chat", Talk, C.StudioInterviewBtnPlan, ActionSpot.StudioBtn),
+        new(nameof(C.Recruit), "check", Cheer, C.RecruitPlan, ActionSpot.StudioBtn),
+        new(nameof(C.DecorateMeetingRoom), "meeting", Buy, C.DecorateMeetingRoomPlan, ActionSpot.DecorateMeetingRoomNameCanvas),
+        new(nameof(C.DecorateJobDesk1), "desk", Buy, C.DecorateJobDesk1Plan, ActionSpot.DecorateJobDesk1NameCanvas),
+        new(nameof(C.DecorateJobDesk2), "desk", Buy, C.DecorateJobDesk2Plan, ActionSpot.DecorateJobDesk2NameCanvas),
+        new(nameof(C.DecorateJobDesk3), "desk", Buy, C.DecorateJobDesk3Plan, ActionSpot.DecorateJobDesk3NameCanvas),
+        new(nameof(C.DecoratePaints), "frame", Buy, C.DecoratePaintsPlan, ActionSpot.DecoratePaintsNameCanvas),
+        new(nameof(C.DecoratePlants), "plant", Buy, C.DecoratePlantsPlan, ActionSpot.DecoratePlantsNameCanvas),
+        new(nameof(C.AskCodingFromMember), "develop", Work, C.AskCodingFromMemberPlan, ActionSpot.Member1),
+        new(nameof(C.AskPlanFromMember), "info", Work, C.AskPlanFromMemberPlan, ActionSpot.Member1));
 
     /// <summary>The things of a home that hold actions.</summary>
     public static readonly IReadOnlyList<ActionSpot> HomeSpots = new[] { Kitchen, Fridge, Medicine, Bathroom, Bed, Broom, ActionSpot.Bookshelf, ActionSpot.TV };
@@ -123,6 +126,16 @@ public static class ActionCatalog
     public static IReadOnlyList<string> HomeActions => All.Where(a => HomeSpots.Contains(a.Spot)).Select(a => a.Handler).ToList();
 
     public static bool Has(string handler) => All.Has(handler);
+
+    /// <summary>
+    /// The actions whose plans raise <paramref name="key"/> by a fixed amount, as their rows name them, the
+    /// most a press first: what the game can truly say raises it. A gain that depends on something owned or
+    /// counted (a good bed, many meals cooked) is not among them.
+    /// </summary>
+    public static IEnumerable<(string Caption, int Amount)> Raising(string key) => All
+        .Select(a => (Caption: DialogueLines.Get(a.Handler)[0], Amount: a.Plan.Raises(key).Sum()))
+        .Where(a => a.Amount > 0)
+        .OrderByDescending(a => a.Amount);
 
     public static ActionInfo Get(string handler) => All.Get(handler);
 }

@@ -58,4 +58,17 @@ public enum ActionSpot
     DiceTable,
     /// <summary>The market's stall that takes on helpers.</summary>
     MarketStall,
+
+    // In the studio.
+    /// <summary>The job board by the door: interviews and hiring.</summary>
+    StudioBtn,
+    /// <summary>The first member of staff's card (every card has the same buttons).</summary>
+    Member1,
+    /// <summary>The signs of what can still be bought, each where its thing would stand.</summary>
+    DecorateMeetingRoomNameCanvas,
+    DecorateJobDesk1NameCanvas,
+    DecorateJobDesk2NameCanvas,
+    DecorateJobDesk3NameCanvas,
+    DecoratePaintsNameCanvas,
+    DecoratePlantsNameCanvas,
 }

@@ -387,6 +387,40 @@ public sealed class ActionStep
     public static ActionStep DoWithItem(Action<ActionRun> effect, string tip, Func<ActionItem, string>? itemTip = null) =>
         new(Stage.Effect, run => Done(() => effect(run))) { Part = TipPart.Gain, Tip = tip, ItemTip = itemTip, UsesItem = true };
 
+    /// <summary>An attribute test against an amount of the row's item (the energy a parcel takes to open).</summary>
+    public static ActionStep NeedItem(string key, Func<ActionItem, int> value) =>
+        new(Stage.Check, run => run.Controller.ShowCaution(value(run.Item), key))
+        {
+            Probe = run => CautionCanvas.AttributeNeed(value(run.Item), key),
+            UsesItem = true,
+        };
+
+    /// <summary>An attribute change by an amount of the row's item, through <see cref="Property.Set"/>.</summary>
+    public static ActionStep ChangeItem(string key, Func<ActionItem, int> delta) =>
+        new(Stage.Effect, run => Done(() => run.Controller.property!.Set(key, delta(run.Item))))
+        {
+            Part = TipPart.Cost,
+            Tip = Word(key),
+            ItemTip = item => Word(key) + " " + Signed(delta(item)),
+            UsesProperty = true,
+            Chip = key == Property.Action ? ActionChip.Energy : null,
+            ChipAmount = run => delta(run.Item),
+            UsesItem = true,
+        };
+
+    /// <summary>The minutes the row's item takes, passed to the clock with every tick they set off.</summary>
+    public static ActionStep ClockItem(Func<ActionItem, int> minutes) =>
+        new(Stage.Effect, run => Done(() => run.Controller.dayTimeWeek!.SetTime(0, minutes(run.Item))))
+        {
+            Part = TipPart.Time,
+            Tip = DialogueLines.One("TipItemTime"),
+            ItemTip = item => Duration(minutes(item) / 60, minutes(item) % 60),
+            UsesClock = true,
+            Chip = ActionChip.Time,
+            ChipAmount = run => minutes(run.Item),
+            UsesItem = true,
+        };
+
     // --- words --------------------------------------------------------------------------------
 
     private static bool Done(Action act)

@@ -29,6 +29,9 @@ public sealed class MoneyProperty : Component
     public SoundClip? ChangeClip;
 
     private GameObject? gameOverShown;
+    // The figures shown every frame, formatted again only when they change.
+    private NumberText rentText;
+    private NumberText moneyText;
 
     public static int GetMoney() => Prefs.GetInt(Money);
 
@@ -95,10 +98,10 @@ public sealed class MoneyProperty : Component
 
     protected internal override void OnFrame()
     {
-        if (RentText != null) RentText.Text = GetRent().ToString();
+        if (RentText != null) RentText.Text = rentText.Of(GetRent());
         if (!ifChange)
         {
-            if (MoneyText != null) MoneyText.Text = Shown(GetMoney());
+            if (MoneyText != null) MoneyText.Text = moneyText.Of(GetMoney(), Shown);
             return;
         }
         MoneyBefore += (MoneyAfter - MoneyBefore) * GameTime.Step(2);

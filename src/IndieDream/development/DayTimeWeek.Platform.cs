@@ -26,6 +26,8 @@ public sealed partial class DayTimeWeek
         var all = Prefs.GetInt(GamePlatForm.AllDownLoad);
         var fans = Prefs.GetInt(GamePlatForm.Fans);
         var today = GameHistory.Today();
+        // Yesterday's entries reach the records and histories a share an hour, not all in the day's first hour.
+        GameLedger.FoldPast(today, Prefs.GetInt(Time_H));
         foreach (var (_, key, record) in Game.Records())
         {
             var r = record;
@@ -38,13 +40,14 @@ public sealed partial class DayTimeWeek
             var price = r.PriceValue;
             var d = Game.DownloadRelation(r.Marketing, r.Score, changedHours, r.Type2, price);
             var f = Game.GetFans(d, r.Score);
-            Game.WriteRecord(key, r with { Downloads = Game.SaturatingAdd(r.Downloads, d) });
             fans = Game.SaturatingAdd(fans, f);
             all = Game.SaturatingAdd(all, d);
             var income = Game.SaturatingAdd(0, (long)price * d);
             balance = Game.SaturatingAdd(balance, income);
             GameHistory.Add(key, today, d, income, r.InMarketing);
         }
+        // The hour's downloads stay in the ledger, one row, until their day is folded into the records.
+        GameLedger.Flush();
         Prefs.SetInt(GamePlatForm.MyBalance, balance);
         Prefs.SetInt(GamePlatForm.AllDownLoad, all);
         Prefs.SetInt(GamePlatForm.Fans, fans);

@@ -84,9 +84,13 @@ public sealed partial class Develop
 
     // --- the wizard --------------------------------------------------------------------------------
 
-    /// <summary>Starts a new game: the name page opens with an empty field, ready for typing.</summary>
+    /// <summary>
+    /// Starts a new game: whatever an earlier project left in the store is cleared, so the new one
+    /// starts from no progress, score or bugs, and the name page opens with an empty field, ready for typing.
+    /// </summary>
     public void AddANewGameBtn()
     {
+        DeleteAllDevValue();
         GoTo(NamePage);
         if (GameNameInputField == null) return;
         GameNameInputField.SetText("");
@@ -231,6 +235,13 @@ public sealed partial class Develop
 
     /// <summary>Stores the base less the progress the genre's plug-in saves.</summary>
     public static void SetGameTime(string needKey, string savedKey, int basic) => Prefs.SetInt(needKey, basic - Prefs.GetInt(savedKey));
+
+    /// <summary>The wizard page the stored project has reached: its genre chosen, its first type, its name, or none of them.</summary>
+    public static int ProjectPage() =>
+        Prefs.GetString(GameType2_InDev).Length > 0 ? DevelopmentPage
+        : Prefs.GetString(GameType1_InDev).Length > 0 ? Type2Page
+        : Prefs.GetString(GameName_InDev).Length > 0 ? Type1Page
+        : StartPage;
 
     /// <summary>True while a game is in development.</summary>
     public static bool HasProject => Prefs.GetString(GameName_InDev).Length > 0;

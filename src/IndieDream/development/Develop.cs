@@ -75,7 +75,10 @@ public sealed partial class Develop : Component
         Stored.CheckText(GameName_InDev, "", n => !n.Contains('/'), "a game's name");
         Stored.CheckText(GameType1_InDev, "", t => t is "" or Orign or Copy, $"{Orign} or {Copy}");
         Stored.CheckText(GameType2_InDev, "", t => t == "" || Genres.ByName(t) != null, "a genre");
-        Stored.CheckInt(DevProgressPage, StartPage, StartPage, DevelopmentPage);
+        // A page that is no page, or none at all, while a project is stored goes back to the project's
+        // own page: the start page would hide the project and let the next game inherit its progress.
+        Stored.CheckInt(DevProgressPage, ProjectPage(), StartPage, DevelopmentPage);
+        if (!Prefs.HasKey(DevProgressPage) && ProjectPage() != StartPage) Prefs.SetInt(DevProgressPage, ProjectPage());
         Stored.CheckInt(GameProgress_InDev, 0, 0);
         Stored.CheckInt(GameFinalProgress, 0, 0);
         Stored.CheckInt(GameBug_InDev, 0, 0);

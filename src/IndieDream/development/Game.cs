@@ -74,14 +74,50 @@ public sealed partial class Game : Component
         return false;
     }
 
-    /// <summary>The record stored under a key; null when there is none or it cannot be read.</summary>
-    public static GameRecord? ReadRecord(string key) => Prefs.HasKey(key) ? GameRecord.Parse(Prefs.GetString(key)) : null;
+    /// <summary>
+    /// The record stored under a key, its downloads with the days still in the ledger (<see cref="GameLedger"/>);
+    /// null when there is none or it cannot be read.
+    /// </summary>
+    public static GameRecord? ReadRecord(string key)
+    {
+        var stored = ReadStoredRecord(key);
+        if (stored == null) return null;
+        var notFolded = GameLedger.DownloadsNotFolded(key);
+        return notFolded == 0 ? stored : stored with { Downloads = SaturatingAdd(stored.Downloads, notFolded) };
+    }
 
-    public static void WriteRecord(string key, GameRecord record) => Prefs.SetString(key, record.Format());
+    /// <summary>The record as its key holds it: the downloads of the days folded in only.</summary>
+    private static GameRecord? ReadStoredRecord(string key) => Prefs.HasKey(key) ? GameRecord.Parse(Prefs.GetString(key)) : null;
+
+    public static void WriteRecord(string key, GameRecord record) => Prefs.SetString(key, StoredForm(key, record));
+
+    /// <summary>
+    /// The text to store for a record read with <see cref="ReadRecord"/>: the downloads still in the ledger
+    /// stay there, so a record written back with its other fields changed counts none of them twice.
+    /// </summary>
+    private static string StoredForm(string key, GameRecord record)
+    {
+        var notFolded = GameLedger.DownloadsNotFolded(key);
+        if (notFolded == 0) return record.Format();
+        var stored = ReadStoredRecord(key);
+        var downloads = stored != null && SaturatingAdd(stored.Downloads, notFolded) == record.Downloads
+            ? stored.Downloads
+            : SaturatingAdd(record.Downloads, -notFolded);
+        return (record with { Downloads = downloads }).Format();
+    }
+
+    /// <summary>Adds downloads folded in from the ledger to the stored record; false when there is no readable record.</summary>
+    internal static bool AddStoredDownloads(string key, int downloads)
+    {
+        var stored = ReadStoredRecord(key);
+        if (stored == null) return false;
+        if (downloads != 0) Prefs.SetString(key, (stored with { Downloads = SaturatingAdd(stored.Downloads, downloads) }).Format());
+        return true;
+    }
 
     /// <summary>A price that does not parse goes back to "0" like any stored value the game cannot use: one line in the log says so.</summary>
     public static void RepairPrice(string key, GameRecord repaired, string was) =>
-        Stored.Repair(key, "the price " + StoredRule.Shown(was), "a whole-number price", repaired.Format());
+        Stored.Repair(key, "the price " + StoredRule.Shown(was), "a whole-number price", StoredForm(key, repaired));
 
     /// <summary>
     /// Every published game in number order, N = 1 .. <see cref="GameAmount"/>; numbers without a record
@@ -117,6 +153,7 @@ public sealed partial class Game : Component
     /// <summary>Creates each missing built-in game record with its first-run downloads, and puts back one that is not a record of that game.</summary>
     public static void InitialBuildInGame()
     {
+        GameLedger.Load();
         for (var n = 1; n <= BuildInGame.Length; n++)
         {
             var game = n;

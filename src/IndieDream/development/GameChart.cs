@@ -121,7 +121,7 @@ public sealed class GameChart : Component
     private int Shown(int today)
     {
         if (Span == Days) return Days;
-        var points = Series.Points(Key);
+        var points = GameHistory.Points(Key);
         return points.Count == 0 ? Days : Math.Clamp(today - points[0].At + 1, Days, YearDays);
     }
 

@@ -37,6 +37,9 @@ public sealed record TownPlace(string Key, Point2 Point, int OpenTime, int Close
 
     public IEnumerable<string> Sections => new[] { NameSection };
 
+    /// <summary>A place with a scene builder of its own (the studio), not one of the town's shared places.</summary>
+    public bool OwnScene { get; init; }
+
     /// <summary>The store keys the place keeps of its own (the studio's premises).</summary>
     public string[] Keys { get; init; } = Array.Empty<string>();
 

@@ -11,6 +11,7 @@ public sealed class Engine
     private static Engine? current;
     private readonly Dictionary<string, Func<Scene>> sceneBuilders = new();
     private readonly List<GameObject> pendingDestroy = new();
+    private readonly List<Action> closing = new();
     private string? pendingScene;
 
     public Engine(IPrefStore store, IRandomSource? random = null, IDeviceClock? clock = null, ILogSink? log = null)
@@ -52,6 +53,19 @@ public sealed class Engine
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs <paramref name="action"/> once when the game closes, before its last commit; the same action is kept once.</summary>
+    public void WhenClosing(Action action)
+    {
+        if (!closing.Contains(action)) closing.Add(action);
+    }
+
+    /// <summary>The game is closing: what was kept back during play is written now (committed by the caller).</summary>
+    public void Close()
+    {
+        current = this;
+        foreach (var action in closing) action();
+    }
 
     public void RegisterScene(string name, Func<Scene> builder) => sceneBuilders[name] = builder;
 
@@ -128,23 +142,48 @@ public sealed class Engine
         obj.DetachFromParentForRemoval();
     }
 
-    /// <summary>Every shown object in draw order (layer, then tree order).</summary>
-    public List<GameObject> DrawList()
-    {
-        var list = new List<(GameObject Obj, int Layer, int Order)>();
-        var order = 0;
-        foreach (var root in Roots()) Walk(root);
-        list.Sort((a, b) => a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order.CompareTo(b.Order));
-        return list.Select(x => x.Obj).ToList();
+    // The draw list as last made, and the tree it was made from: made again only when what is shown changed.
+    private readonly List<GameObject> drawList = new();
+    private readonly List<(GameObject Obj, int Layer, int Order)> drawSort = new();
+    private long drawListVersion = -1;
+    private Scene? drawListScene;
+    // What one frame walks: the shown objects, and one object's components or one component's routines at a time.
+    private readonly List<GameObject> shownObjects = new();
+    private readonly List<Component> componentsNow = new();
+    private readonly List<Routine> routinesNow = new();
+    private static readonly Comparison<(GameObject Obj, int Layer, int Order)> ByLayerThenOrder =
+        (a, b) => a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order.CompareTo(b.Order);
 
-        void Walk(GameObject o)
+    /// <summary>
+    /// Every shown object in draw order (layer, then tree order). One list serves the frame's hit tests and its
+    /// drawing, and later frames while nothing is shown, hidden, moved in the tree or given another layer: do not
+    /// change it, and do not keep it past a change to the tree.
+    /// </summary>
+    public IReadOnlyList<GameObject> DrawList()
+    {
+        var version = Volatile.Read(ref GameObject.TreeVersion);
+        if (version == drawListVersion && ReferenceEquals(drawListScene, ActiveScene)) return drawList;
+        drawSort.Clear();
+        var order = 0;
+        if (ActiveScene != null) Walk(ActiveScene.Root, ref order);
+        Walk(Persistent, ref order);
+        drawSort.Sort(ByLayerThenOrder);
+        drawList.Clear();
+        foreach (var x in drawSort) drawList.Add(x.Obj);
+        drawListVersion = version;
+        drawListScene = ActiveScene;
+        return drawList;
+    }
+
+    private void Walk(GameObject o, ref int order)
+    {
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            foreach (var c in o.Children)
-            {
-                if (!c.IsShown) continue;
-                list.Add((c, c.EffectiveLayer, order++));
-                Walk(c);
-            }
+            var c = children[i];
+            if (!c.IsShown) continue;
+            drawSort.Add((c, c.EffectiveLayer, order++));
+            Walk(c, ref order);
         }
     }
 
@@ -158,16 +197,18 @@ public sealed class Engine
 
         Ui.Process(this);
 
-        var shownObjects = new List<GameObject>();
-        foreach (var root in Roots())
-        {
-            if (root.IsShown) shownObjects.Add(root);
-            CollectShown(root, shownObjects);
-        }
+        // Walked from lists kept for the purpose: a frame at rest makes no garbage. An object or component
+        // added during the walk waits for the next frame, one removed is skipped, as with copies.
+        shownObjects.Clear();
+        if (ActiveScene != null) Collect(ActiveScene.Root);
+        Collect(Persistent);
         foreach (var o in shownObjects)
         {
             if (!o.IsShown) continue;
-            foreach (var c in o.Components.ToArray())
+            componentsNow.Clear();
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++) componentsNow.Add(components[i]);
+            foreach (var c in componentsNow)
             {
                 if (c.Removed || !o.IsShown || !Lifecycle.IsShowing(c)) continue;
                 if (!c.Started)
@@ -183,16 +224,22 @@ public sealed class Engine
         foreach (var o in shownObjects)
         {
             if (!o.IsShown) continue;
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (c.Routines is not { Count: > 0 } routines || c.Removed) continue;
-                foreach (var r in routines.ToArray())
+                routinesNow.Clear();
+                routinesNow.AddRange(routines);
+                foreach (var r in routinesNow)
                 {
                     r.Advance(Time);
                     if (r.Finished) routines.Remove(r);
                 }
             }
         }
+        componentsNow.Clear();
+        routinesNow.Clear();
 
         Scheduler.Run();
 
@@ -209,10 +256,18 @@ public sealed class Engine
         Store.Commit();
     }
 
+    private void Collect(GameObject root)
+    {
+        if (root.IsShown) shownObjects.Add(root);
+        CollectShown(root, shownObjects);
+    }
+
     private static void CollectShown(GameObject o, List<GameObject> into)
     {
-        foreach (var c in o.Children)
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var c = children[i];
             if (!c.IsShown) continue;
             into.Add(c);
             CollectShown(c, into);

@@ -11,6 +11,21 @@ public sealed class GameObject
     private readonly List<Component> components = new();
     private bool activeSelf = true;
     private bool shown;
+    private Vec2 position;
+    private Vec2 size;
+    private Vec2 pivot = Vec2.Half;
+    private Vec2 scale = Vec2.One;
+    private int? layer;
+    // The world transform as last worked out, good while no transform anywhere has changed since.
+    private long worldStamp = -1;
+    private Vec2 worldScale;
+    private Vec2 worldTopLeft;
+
+    /// <summary>Moves on whenever what is shown, or in which order, may have changed: the draw list is made again.</summary>
+    internal static long TreeVersion;
+
+    /// <summary>Moves on whenever any object's position, size, pivot, scale or parent changes.</summary>
+    private static long transformVersion;
 
     public GameObject(string name, GameObject? parent = null)
     {
@@ -23,18 +38,66 @@ public sealed class GameObject
     public string Tag { get; set; } = "";
 
     /// <summary>Position of the pivot in the parent's rectangle, measured from its top-left corner.</summary>
-    public Vec2 Position { get; set; }
-    public Vec2 Size { get; set; }
+    public Vec2 Position
+    {
+        get => position;
+        set
+        {
+            if (position == value) return;
+            position = value;
+            Interlocked.Increment(ref transformVersion);
+        }
+    }
+
+    public Vec2 Size
+    {
+        get => size;
+        set
+        {
+            if (size == value) return;
+            size = value;
+            Interlocked.Increment(ref transformVersion);
+        }
+    }
+
     /// <summary>Pivot inside the own rectangle, 0 .. 1 on each axis (0.5, 0.5 is the centre).</summary>
-    public Vec2 Pivot { get; set; } = Vec2.Half;
-    public Vec2 Scale { get; set; } = Vec2.One;
+    public Vec2 Pivot
+    {
+        get => pivot;
+        set
+        {
+            if (pivot == value) return;
+            pivot = value;
+            Interlocked.Increment(ref transformVersion);
+        }
+    }
+
+    public Vec2 Scale
+    {
+        get => scale;
+        set
+        {
+            if (scale == value) return;
+            scale = value;
+            Interlocked.Increment(ref transformVersion);
+        }
+    }
     /// <summary>Rotation about the pivot in degrees, clockwise.</summary>
     public float Rotation { get; set; }
     /// <summary>Mirrors the drawing horizontally (a figure turning round).</summary>
     public bool FlipX { get; set; }
 
     /// <summary>Draw layer; null inherits the parent's. Higher layers are drawn above lower ones.</summary>
-    public int? Layer { get; set; }
+    public int? Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            Interlocked.Increment(ref TreeVersion);
+        }
+    }
     /// <summary>Marks the root of an interface canvas: everything below counts as an interface element.</summary>
     public bool IsCanvas { get; set; }
     /// <summary>Marks a subtree that moves with the scene camera (the room, its furniture and people).</summary>
@@ -89,6 +152,8 @@ public sealed class GameObject
         child.Parent?.children.Remove(child);
         child.Parent = this;
         children.Add(child);
+        Interlocked.Increment(ref TreeVersion);
+        Interlocked.Increment(ref transformVersion);
         child.RefreshShown();
     }
 
@@ -101,6 +166,8 @@ public sealed class GameObject
         }
         Parent?.children.Remove(this);
         Parent = null;
+        Interlocked.Increment(ref TreeVersion);
+        Interlocked.Increment(ref transformVersion);
         RefreshShown();
     }
 
@@ -233,6 +300,7 @@ public sealed class GameObject
             return;
         }
         shown = now;
+        Interlocked.Increment(ref TreeVersion);
         var life = Engine.CurrentOrNull?.Lifecycle;
         if (now)
         {
@@ -254,7 +322,14 @@ public sealed class GameObject
 
     // --- rectangles -------------------------------------------------------
 
-    internal Vec2 WorldScale => Parent == null ? Scale : Parent.WorldScale * Scale;
+    internal Vec2 WorldScale
+    {
+        get
+        {
+            Transform();
+            return worldScale;
+        }
+    }
 
     /// <summary>Where the pivot lies on the canvas, before the camera offset.</summary>
     internal Vec2 WorldPivotRaw
@@ -266,7 +341,36 @@ public sealed class GameObject
         }
     }
 
-    internal Vec2 WorldTopLeftRaw => WorldPivotRaw - Pivot * Size * WorldScale;
+    internal Vec2 WorldTopLeftRaw
+    {
+        get
+        {
+            Transform();
+            return worldTopLeft;
+        }
+    }
+
+    /// <summary>
+    /// Works out the world scale and top-left corner, once for all the reads until a transform changes
+    /// anywhere: a frame's hit tests and drawing read every rectangle, each up its chain of parents.
+    /// </summary>
+    private void Transform()
+    {
+        var version = Volatile.Read(ref transformVersion);
+        if (worldStamp == version) return;
+        if (Parent == null)
+        {
+            worldScale = scale;
+            worldTopLeft = position - pivot * size * scale;
+        }
+        else
+        {
+            Parent.Transform();
+            worldScale = Parent.worldScale * scale;
+            worldTopLeft = Parent.worldTopLeft + position * Parent.worldScale - pivot * size * worldScale;
+        }
+        worldStamp = version;
+    }
 
     /// <summary>The object's rectangle on the canvas (camera applied), as top-left and size.</summary>
     public (Vec2 TopLeft, Vec2 Size) ScreenRect
@@ -338,6 +442,8 @@ public sealed class GameObject
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Interlocked.Increment(ref TreeVersion);
+        Interlocked.Increment(ref transformVersion);
     }
 
     public override string ToString() => Path;

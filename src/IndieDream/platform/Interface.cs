@@ -72,9 +72,10 @@ public sealed class Interface
     /// <summary>Whether <paramref name="o"/> takes the pointer (a button, a tip, a field or a picture or text marked as a target).</summary>
     internal static bool IsTarget(GameObject o)
     {
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case Button:
                 case HoverTip:

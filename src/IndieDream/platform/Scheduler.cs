@@ -4,6 +4,7 @@ namespace IndieDream.Platform;
 public sealed class Scheduler
 {
     private readonly List<Entry> entries = new();
+    private readonly List<Entry> running = new();
     private readonly Func<double> clock;
 
     public Scheduler(Func<double> clock) => this.clock = clock;
@@ -17,8 +18,13 @@ public sealed class Scheduler
     {
         if (entries.Count == 0) return;
         var now = clock();
-        var snapshot = entries.ToArray();
-        foreach (var e in snapshot)
+        // Calls waiting for a later frame cost a look each, not a copy of the list.
+        var due = false;
+        foreach (var e in entries) due |= e.At <= now + 1e-9 || e.Owner is { Removed: true };
+        if (!due) return;
+        running.Clear();
+        running.AddRange(entries);
+        foreach (var e in running)
         {
             if (e.Owner is { Removed: true })
             {
@@ -29,6 +35,7 @@ public sealed class Scheduler
             entries.Remove(e);
             e.Action();
         }
+        running.Clear();
     }
 
     internal void Clear() => entries.Clear();

@@ -19,6 +19,7 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
     private SqliteCommand? pointDropBefore;
     private SqliteCommand? seriesDelete;
     private readonly SeriesTable series;
+    private WalCheckpointer? checkpointer;
 
     private SqlitePrefStore(SqliteConnection connection)
     {
@@ -131,6 +132,9 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
             }
             var store = new SqlitePrefStore(conn) { FilePath = path };
             store.LoadAll();
+            // The journal is copied into the file by a worker, never inside a frame's commit.
+            Exec(conn, "PRAGMA wal_autocheckpoint=0;");
+            store.checkpointer = new WalCheckpointer(cs);
             return store;
         }
         catch
@@ -305,6 +309,13 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
         pending.Clear();
         pendingDeleteAll = false;
         series.Committed();
+        if (checkpointer is { Failed: true })
+        {
+            checkpointer.Dispose();
+            checkpointer = null;
+            Exec(connection, "PRAGMA wal_autocheckpoint=1000;");
+        }
+        checkpointer?.Committed();
     }
 
     private void WriteSeries(SqliteTransaction tx)
@@ -359,6 +370,8 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
         }
         finally
         {
+            // Its connection closes first: the game's, closing last, copies the rest of the journal and removes it.
+            checkpointer?.Dispose();
             upsert?.Dispose();
             delete?.Dispose();
             pointUpsert?.Dispose();

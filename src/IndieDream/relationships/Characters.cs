@@ -22,8 +22,10 @@ public static class Characters
     /// </summary>
     public static string InShownNames(string text)
     {
-        foreach (var who in All)
+        // Every shown text passes through here every frame: the list is walked by index, making no garbage.
+        for (var i = 0; i < All.Count; i++)
         {
+            var who = All[i];
             if (who.ShownNameKey == null || !text.Contains(who.Key, StringComparison.Ordinal)) continue;
             var name = who.ShownName;
             if (name != who.Key) text = text.Replace(who.Key, name, StringComparison.Ordinal);

@@ -1,3 +1,4 @@
+using IndieDream.Core;
 using IndieDream.Platform;
 
 namespace IndieDream.Relationships;
@@ -20,6 +21,8 @@ public sealed class FeelingCard : Component
     public List<string> StatusWords = new();
     /// <summary>What stands there before any stage is reached, for someone known from the start (the roommate).</summary>
     public string FirstWord = "";
+    private NumberText feelingText;
+    private (string? Owner, string Key) statusKey;
 
     protected internal override void OnFrame()
     {
@@ -30,8 +33,9 @@ public sealed class FeelingCard : Component
             Fill.Size = new Vec2(w, Fill.Size.Y);
             Fill.SetActive(w > 0);
         }
-        if (Value != null) Value.Text = feeling.ToString();
-        var status = Prefs.GetInt(Feeling.FeelingPeopleStatusKey(Owner));
+        if (Value != null) Value.Text = feelingText.Of(feeling);
+        if (statusKey.Owner != Owner) statusKey = (Owner, Feeling.FeelingPeopleStatusKey(Owner));
+        var status = Prefs.GetInt(statusKey.Key);
         if (StatusText != null) StatusText.Text = status >= 1 && status <= StatusWords.Count ? StatusWords[status - 1] : FirstWord;
     }
 }

@@ -6,7 +6,8 @@ namespace IndieDream.Relationships;
 
 /// <summary>
 /// What the roommate says when the player taps him: a line for late at night, one for a good friend,
-/// else an everyday one, each drawn at random from its list.
+/// else an everyday one, each drawn at random from its list. A talk takes its two minutes, as every
+/// talk does.
 /// </summary>
 public sealed class RoommateTalk : Component
 {
@@ -14,6 +15,7 @@ public sealed class RoommateTalk : Component
     public const int FriendFeeling = 70;
 
     public GameObject? ChatImageCanvas;
+    public DayTimeWeek? dayTimeWeek;
     public List<string> chatText = new();
     public List<string> nightChatText = new();
     public List<string> friendChatText = new();
@@ -24,6 +26,8 @@ public sealed class RoommateTalk : Component
         var lines = PickLines();
         if (lines.Count == 0) return;
         ChatImage.ShowChatRandomly(ChatImageCanvas, Characters.Awei.ShownName, lines);
+        if (dayTimeWeek != null) dayTimeWeek.SetTime(0, NameBtnController.TalkMinutes);
+        else Log.Line($"the roommate's talk at {GameObject.Path} has no clock; it took no time");
     }
 
     private List<string> PickLines()

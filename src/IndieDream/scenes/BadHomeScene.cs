@@ -34,9 +34,10 @@ public static class BadHomeScene
         WindowFront = ("rooms/badhome_window_front", new(672, 98), new(256, 248)),
         Ring = new(966, 236),
         Hat = new(1070, 236),
-        Shoe = new(1796, 584),
+        Shoe = new(1862, 588),
         ShirtHook = new(980, 316),
         KuziHook = new(1100, 316),
+        Parcels = new(1752, 590),
         Lamp = new(1250, 30),
     };
 

@@ -20,6 +20,7 @@ public static class Catalogues
         ActionCatalog.All,
         Topics.All,
         Gifts.All,
+        Shop.Goods.All,
         Development.Genres.All,
         Studios.StudioFurnishing.All,
     };

@@ -14,7 +14,7 @@ public static class DesktopApps
         new("MyComputerApp", "computer", MyComputerPage.Build),
         new("DevelopApp", "develop", DevelopPages.Build),
         Platform,
-        new("ShopApp", "shop"),
+        new("ShopApp", "shop", ShopPage.Build),
         new("AssetApp", "brush", StudyPages.Assets),
         new("CreateApp", "note", StudyPages.Create),
         new("ForumApp", "forum", ForumPage.Build),

@@ -81,7 +81,16 @@ public static class DevelopPages
             Text("DevNamePlaceholder"), characterLimit: 12);
         // Enter takes the name as the button does.
         develop.GameNameInputField.OnSubmit = develop.AddNewGameNameBtn;
-        Widgets.Caption(sheet, "Hint", Text("DevNameHint"), new Vec2(CardSize.X / 2, 236), new Vec2(560, 30), 20, Palette.InkSoft);
+        var hint = Widgets.Caption(sheet, "Hint", Text("DevNameHint"), new Vec2(CardSize.X / 2, 236), new Vec2(560, 30), 20, Palette.InkSoft);
+        sheet.Add(new InputLimitHint
+        {
+            Field = develop.GameNameInputField,
+            Hint = hint,
+            Normal = Text("DevNameHint"),
+            Full = Text("DevNameFull"),
+            NormalColor = Palette.InkSoft,
+            FullColor = Palette.Alert,
+        });
         Widgets.Button(sheet, nameof(Develop.AddNewGameNameBtn), Text("DevNext"), new Vec2(CardSize.X / 2, 312), new Vec2(200, 58),
             develop.AddNewGameNameBtn, style: ButtonStyle.Primary, click: Sounds.Click, fontSize: 24);
         return sheet;
@@ -96,12 +105,29 @@ public static class DevelopPages
         var ownCard = Choice(sheet, "OwnDesign", own, new Vec2(CardSize.X / 2 - 150, 260), Palette.Mustard);
         var inspiration = Widgets.Caption(ownCard, "Inspiration", "", new Vec2(140, 142), new Vec2(260, 28), 20, Palette.Accent);
         inspiration.Bind(Stored(Develop.Originality, Text("DevInspirationNow")));
-        Widgets.Button(ownCard, nameof(Develop.AddNewGameType1_OBtn), own[0], new Vec2(140, 190), new Vec2(200, 52), develop.AddNewGameType1_OBtn,
-            style: ButtonStyle.Primary, click: Sounds.Click, fontSize: 24);
+        var ownButton = Widgets.Button(ownCard, nameof(Develop.AddNewGameType1_OBtn), own[0], new Vec2(140, 190), new Vec2(200, 52),
+            develop.AddNewGameType1_OBtn, style: ButtonStyle.Primary, click: Sounds.Click, fontSize: 24);
         var copyCard = Choice(sheet, "Copy", copy, new Vec2(CardSize.X / 2 + 150, 260), Palette.Sage);
-        Widgets.Button(copyCard, nameof(Develop.AddNewGameType1_CBtn), copy[0], new Vec2(140, 190), new Vec2(200, 52), develop.AddNewGameType1_CBtn,
-            style: ButtonStyle.Secondary, click: Sounds.Click, fontSize: 24);
+        var copyButton = Widgets.Button(copyCard, nameof(Develop.AddNewGameType1_CBtn), copy[0], new Vec2(140, 190), new Vec2(200, 52),
+            develop.AddNewGameType1_CBtn, style: ButtonStyle.Secondary, click: Sounds.Click, fontSize: 24);
+        sheet.Add(new MainChoiceLook
+        {
+            First = ownButton.GameObject,
+            Second = copyButton.GameObject,
+            FirstPossible = () => Prefs.GetInt(Develop.Originality) >= Develop.MaxOriginality,
+        });
+        Widgets.Caption(sheet, "InspirationFrom", InspirationFrom(), new Vec2(CardSize.X / 2, 404), new Vec2(600, 28), 20, Palette.InkSoft);
         return sheet;
+    }
+
+    /// <summary>Where inspiration comes from: the actions whose plans raise it, the most a press first, as their rows name them.</summary>
+    private static string InspirationFrom()
+    {
+        const int most = 4;
+        var sources = ActionCatalog.Raising(Develop.Originality)
+            .Take(most)
+            .Select(a => string.Format(Text("DevInspirationSource"), a.Caption, a.Amount));
+        return string.Format(Text("DevInspirationFrom"), string.Join(Text("DevInspirationJoin"), sources));
     }
 
     /// <summary>A card of a choice: a coloured band with its title, what it means, what it needs.</summary>

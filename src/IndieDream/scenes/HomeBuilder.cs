@@ -71,6 +71,7 @@ public static class HomeBuilder
         Town.TownEntry.AddTo(kit);
         ComputerScreen.AddTo(kit, computer);
         PanArrows(kit);
+        ParcelPoint.AddTo(kit, plan);
         return kit.Finish(new ScenePoint { CurrentPoint1 = Outdoors.Town.Home.PointFor(plan.Name) });
     }
 
@@ -277,6 +278,7 @@ public static class HomeBuilder
         var talk = new RoommateTalk
         {
             ChatImageCanvas = kit.Bubble,
+            dayTimeWeek = kit.Hud.Clock,
             chatText = DialogueLines.Get(who.Section("Chat")),
             nightChatText = DialogueLines.Get(who.Section("ChatNight")),
             friendChatText = DialogueLines.Get(who.Section("ChatFriend")),

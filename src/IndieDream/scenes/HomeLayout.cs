@@ -59,6 +59,9 @@ public sealed record HomeLayout
     public required Vec2 ShirtHook { get; init; }
     public required Vec2 KuziHook { get; init; }
 
+    /// <summary>The parcel point: the floor spot, by the door, where the first parcel stands.</summary>
+    public required Vec2 Parcels { get; init; }
+
     /// <summary>The lamp: a bulb hanging from <see cref="Lamp"/> (its cord's top), or a floor lamp standing there.</summary>
     public required Vec2 Lamp { get; init; }
     public bool FloorLamp { get; init; }

@@ -27,6 +27,13 @@ public sealed class RoomPanArrows : Component
 
     public void PanRight() => PanBy(Step);
 
+    /// <summary>Glides the view until its left edge is at <paramref name="cameraX"/> (as far as the room goes).</summary>
+    public void PanTo(float cameraX)
+    {
+        if (Motion == null || !CameraMotion.Enabled) return;
+        target = Motion.ClampX(cameraX);
+    }
+
     private void PanBy(float dx)
     {
         var scene = SceneManager.Active;

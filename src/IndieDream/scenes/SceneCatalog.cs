@@ -16,6 +16,7 @@ public static class SceneCatalog
         new SceneInfo(BootScene, PrepareScene.Build),
         new SceneInfo(Home.BadHome, BadHomeScene.Build, ScenePoint.LastGameScene, Home.HomeModel),
         new SceneInfo(Home.GoodHome, GoodHomeScene.Build, ScenePoint.LastGameScene, Home.HomeModel),
+        new SceneInfo(StudioScene.Name, StudioScene.Build, ScenePoint.LastGameScene),
     }.Concat(TownPlaces.Scenes).ToArray());
 
     public static void Register(Engine engine)

@@ -73,6 +73,14 @@ public sealed class Studio : Component
     public InputField? NameInput;
     public Label? Rent;
     public Label? RentTime;
+    /// <summary>The studio's name on its plate and on the sign over the window.</summary>
+    public Label? NameText;
+    public Label? NameSign;
+    /// <summary>The plate with the name, the cost and its day: up only while the studio is open.</summary>
+    public GameObject? Plate;
+    /// <summary>How the monthly cost ("{0}") and its due day ("{0}") read on the plate.</summary>
+    public string RentFormat = "{0}";
+    public string RentTimeFormat = "{0}";
     public MoneyProperty? money;
     public GameObject? CautionCanvas_Go;
     public GameObject? FlashAfterAcitve;
@@ -176,9 +184,13 @@ public sealed class Studio : Component
     {
         // A purchase is shown as soon as it is stored.
         if (SceneManager.ActiveName == SceneName && IsOpen) ShowFurnishing(true);
-        if (Rent != null) Rent.Text = Prefs.GetInt(StudioRent).ToString();
-        if (RentTime != null) RentTime.Text = MoneyProperty.RentDateText(Prefs.GetString(StudioRentTime));
+        if (Rent != null) Rent.Text = string.Format(RentFormat, Prefs.GetInt(StudioRent));
+        if (RentTime != null) RentTime.Text = string.Format(RentTimeFormat, MoneyProperty.RentDateText(Prefs.GetString(StudioRentTime)));
+        if (NameText != null) NameText.Text = Prefs.GetString(StudioName);
+        if (NameSign != null) NameSign.Text = Prefs.GetString(StudioName);
         if (SceneManager.ActiveName != SceneName) return;
+        Plate?.SetActive(IsOpen);
+        NameSign?.GameObject.Parent?.SetActive(IsOpen);
         var figures = new[] { (Member1, Member1Feeling), (Member2, Member2Feeling), (Member3, Member3Feeling) };
         for (var i = 0; i < figures.Length; i++)
         {

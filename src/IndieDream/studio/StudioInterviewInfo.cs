@@ -62,8 +62,10 @@ public sealed class StudioInterviewInfo : Component
     public Label? ScoreAbility;
     public Label? Feeling;
     public Label? Price;
-    /// <summary>The portrait, tinted by job.</summary>
+    /// <summary>The portrait, dressed for the job.</summary>
     public Image? Portrait;
+    /// <summary>The picture for each job, by the job's name.</summary>
+    public Dictionary<string, string> Sprites = new(StringComparer.Ordinal);
 
     protected internal override void OnFirstFrame()
     {
@@ -115,5 +117,9 @@ public sealed class StudioInterviewInfo : Component
         if (ScoreAbility != null) ScoreAbility.Text = Words.Format("StudioScoreAbility", member.Score, MaxScore);
         if (Feeling != null) Feeling.Text = Words.Format("StudioFeelingLoss", member.Loss);
         if (Price != null) Price.Text = Words.Format("StudioPrice", member.Salary);
+        foreach (var (job, sprite) in Sprites)
+        {
+            if (member.Title.EndsWith(job, StringComparison.Ordinal) && Portrait != null) Portrait.Sprite = sprite;
+        }
     }
 }

@@ -76,15 +76,22 @@ public sealed class HudFigures : Component
     /// <summary>The tip of a figure with the numbers of now.</summary>
     public static string Tip(string section) => section switch
     {
-        "HudTipAction" => Words.Format(section, Prefs.GetInt(Property.Action), Prefs.GetInt(Property.MaxAction)),
-        "HudTipHealthy" => Words.Format(section, Prefs.GetInt(Property.Healthy)),
-        "HudTipClean" => Words.Format(section, Prefs.GetInt(Property.Clean)),
+        "HudTipAction" => Words.Format(section, Prefs.GetInt(Property.Action), Prefs.GetInt(Property.MaxAction), RaisedBy(Property.MaxAction)),
+        "HudTipHealthy" => Words.Format(section, Prefs.GetInt(Property.Healthy), RaisedBy(Property.Healthy)),
+        "HudTipClean" => Words.Format(section, Prefs.GetInt(Property.Clean), RaisedBy(Property.Clean)),
         "HudTipCham" => Words.Format(section, Prefs.GetInt(Property.Cham)),
         "HudTipMoney" => Words.Format(section, MoneyProperty.GetMoney()),
         "HudTipRent" => Words.Format(section, MoneyProperty.GetRent()),
         "HudTipRentDay" => Words.Format(section, MoneyProperty.RentDateText(Prefs.GetString(MoneyProperty.RentDay)), MoneyProperty.GetRent()),
         _ => DialogueLines.One(section),
     };
+
+    // The actions that raise a figure, read off their plans, so the tip promises only what the rules do.
+    private static string RaisedBy(string key) =>
+        string.Join(DialogueLines.One("HudTipJoin"), Actions.ActionCatalog.Raising(key).Take(RaisersShown).Select(a => Words.Format("HudTipRaiser", a.Caption, a.Amount)));
+
+    /// <summary>How many of the actions that raise a figure its tip names.</summary>
+    public const int RaisersShown = 5;
 
     private void Float(GameObject item, int delta)
     {

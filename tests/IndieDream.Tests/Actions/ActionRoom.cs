@@ -17,10 +17,10 @@ public sealed class ActionRoom
     private const int RowsPerColumn = 8;
     private static readonly float RowWidth = ActionButtons.DefaultSize.X;
     private static readonly float RowStep = ActionButtons.DefaultSize.Y + 4;
-    private static readonly string[] OwnButtonOnly = { "TopicChat", "SendGift", "BuyGift" };
+    private static readonly string[] OwnButtonOnly = { "TopicChat", "SendGift", "BuyGift", "Purchase", "TakeExpress" };
 
     /// <summary>
-    /// The actions the room places: every one but those acting on their own row (a topic, a gift), and the
+    /// The actions the room places: every one but those acting on their own row (a topic, a gift, the shop's goods, a parcel), and the
     /// game-making ones, which work on a game in development and are pressed on the computer's screen.
     /// </summary>
     public static IReadOnlyList<string> Placed =>

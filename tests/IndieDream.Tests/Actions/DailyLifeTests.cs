@@ -282,8 +282,9 @@ public sealed class DailyLifeTests
     [Fact]
     public void Every_action_has_three_lines_or_more_for_each_random_choice()
     {
-        // A topic speaks its own answers and a gift its own lines; the people's tests check those.
-        foreach (var action in ActionCatalog.All.Where(a => a.Handler is not ("TopicChat" or "SendGift")))
+        // A topic speaks its own answers and a gift its own lines; the people's tests check those. The shop's
+        // goods and a parcel speak theirs too (the shop's tests see them said).
+        foreach (var action in ActionCatalog.All.Where(a => a.Handler is not ("TopicChat" or "SendGift" or "Purchase" or "TakeExpress")))
         {
             Assert.True(DialogueLines.Get(action.Handler).Count >= 3, action.Handler);
         }

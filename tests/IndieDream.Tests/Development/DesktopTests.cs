@@ -44,6 +44,6 @@ public sealed class DesktopTests
         Assert.False(home.Object(ComputerScreen.Name).IsShown);
         home.ClickThing("Computer");
         Assert.True(home.Object("ShopAppPage").IsShown);
-        Assert.Contains(DialogueLines.One("DesktopNotInstalled"), home.Game.Texts());
+        Assert.Contains(DialogueLines.One("ShopName"), home.Game.Texts());
     }
 }

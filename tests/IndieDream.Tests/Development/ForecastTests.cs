@@ -100,4 +100,32 @@ public sealed class ForecastTests
         Assert.Contains($"平均每天约 {expect} 次下载", Shown(desk, "Expect"));
         if (mood != PublishCelebration.Mood.Good) Assert.DoesNotContain("新游戏上线啦！", desk.Game.Texts());
     }
+
+    [Theory]
+    [InlineData(99, "AddNewGameType1_CBtn")]
+    [InlineData(100, "AddNewGameType1_OBtn")]
+    public void The_own_design_is_the_main_choice_only_while_it_would_go_through_and_says_where_inspiration_comes_from(int inspiration, string main)
+    {
+        using var desk = new DevDesk($"DevProgressPage=2 Originality={inspiration}");
+        var look = desk.Object("AddNewGameType1BG").GetComponent<IndieDream.Scenes.MainChoiceLook>()!;
+        Assert.Equal(main, look.Main!.Name);
+        // Every action whose plan raises inspiration, as its row names it, with what a press adds.
+        var from = Shown(desk, "InspirationFrom");
+        foreach (var a in IndieDream.Actions.ActionCatalog.All.Where(a => a.Plan.Raises(Develop.Originality).Any()).OrderByDescending(a => a.Plan.Raises(Develop.Originality).Sum()).Take(4))
+            Assert.Contains(IndieDream.Scenes.DialogueLines.Get(a.Handler)[0] + " +", from);
+    }
+
+    [Fact]
+    public void The_name_field_says_its_limit_once_it_is_full()
+    {
+        using var desk = new DevDesk("DevProgressPage=1");
+        desk.Type("GameNameInputField", "星际小镇");
+        desk.Game.Frames(1);
+        string Hint() => desk.Object("AddNewGameNameBG").Find("Hint")!.GetComponent<Label>()!.Text;
+        Assert.Equal("不能为空，也不能和已经上架的游戏重名", Hint());
+        desk.Game.Type("一二三四五六七八九");
+        desk.Game.Frames(1);
+        Assert.Equal(12, desk.Field("GameNameInputField").Text.Length);
+        Assert.Equal("名字最多 12 个字，再打也加不进去了", Hint());
+    }
 }

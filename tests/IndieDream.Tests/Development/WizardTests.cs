@@ -86,4 +86,30 @@ public sealed class WizardTests
         desk.Game.Frames(2);
         Assert.True(desk.Shown("AddNewGameType2BG"));
     }
+
+    [Theory]
+    [InlineData("DevProgressPage=9")]
+    [InlineData("DevProgressPage=-1")]
+    [InlineData("")]
+    public void A_stored_page_that_is_no_page_reopens_the_stored_project(string page)
+    {
+        using var desk = new DevDesk(page + " GameName_InDev=旧项目 GameType1_InDev=抄袭 GameType2_InDev=益智休闲 GameProgress_InDev=30 " +
+            "GameFinalProgress=40 GameScore_InDev=900 GameBug_InDev=3");
+        Assert.True(desk.Shown("DevBG"));
+        Assert.Equal((4, "30/40"), (desk.Int("DevProgressPage"), desk.Text("GameProgressTextInDev")));
+    }
+
+    [Fact]
+    public void A_new_game_inherits_nothing_from_a_project_left_in_the_store()
+    {
+        using var desk = new DevDesk("Originality=0 DevProgressPage=0 GameName_InDev=旧项目 GameType1_InDev=抄袭 GameType2_InDev=益智休闲 " +
+            "GameProgress_InDev=30 GameFinalProgress=40 GameScore_InDev=900 GameBug_InDev=3");
+        desk.Press("AddANewGameBtn");
+        desk.Type("GameNameInputField", "新项目");
+        desk.Press("AddNewGameNameBtn");
+        desk.Press("AddNewGameType1_CBtn");
+        desk.Press("AddNewGameType2_RPGBtn");
+        Assert.Equal(("新项目", 0, 0, 0), (desk.Str("GameName_InDev"), desk.Int("GameProgress_InDev"), desk.Int("GameScore_InDev"), desk.Int("GameBug_InDev")));
+        Assert.Equal($"0/{desk.Int("GameFinalProgress")}", desk.Text("GameProgressTextInDev"));
+    }
 }

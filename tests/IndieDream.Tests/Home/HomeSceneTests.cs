@@ -244,10 +244,13 @@ public sealed class HomeSceneTests
     public void The_roommate_answers_with_his_name_and_a_line_for_the_hour_and_the_friendship(string seed, string lines)
     {
         using var home = new HomeGame(seed: "AweiName=大壮 " + seed);
+        var (h, m) = (home.Int("Time_H"), home.Int("Time_M"));
         home.ClickThing("Awei");
         home.ClickRow("AweiMenu", "NormalChat");
         var bubble = home.Game.Engine.Persistent.GetComponentsInChildren<ChatImage>().Single(c => !c.isClose).GameObject;
         Assert.Equal("大壮", bubble.Find("ChatName")!.GetComponent<IndieDream.Platform.Label>()!.Text);
+        // A talk takes its two minutes, at home as anywhere.
+        Assert.Equal((h * 60 + m + 2) % (24 * 60), home.Int("Time_H") * 60 + home.Int("Time_M"));
         Assert.Contains(bubble.Find("ChatText")!.GetComponent<IndieDream.Platform.Label>()!.Text, DialogueLines.Get(lines));
     }
 

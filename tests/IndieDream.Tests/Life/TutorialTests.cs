@@ -39,6 +39,20 @@ public sealed class TutorialTests
         Assert.True(game.Exists("Canvas/NewPlayer/RoommateHello/RoommateTalk/EndNewPlayer"));
     }
 
+    [Theory]
+    [InlineData("ShowGiveMoneyChat500", "ChatImage500", "1年2月1日（30 天后）交第一笔房租 ¥2000：收下 500，到时还差 ¥1500，交不上就输了")]
+    [InlineData("ShowGiveMoneyChat2000", "ChatImage2000", "1年2月1日（30 天后）交第一笔房租 ¥2000：收下 2000，交完还剩 ¥0")]
+    public void Each_offer_says_when_the_first_rent_falls_due_and_what_the_sum_leaves_after_it(string offer, string answer, string said)
+    {
+        using var game = LifeScene.Game().Boot();
+        game.Seconds(2.1f);
+        game.Click("Canvas/NewPlayer/ChatImage1/MotherAsk/" + offer);
+        game.Seconds(0.8f);
+        var note = game.Engine.FindPath($"Canvas/NewPlayer/ChatImage1/{answer}/FirstRent")!;
+        Assert.True(note.IsShown);
+        Assert.Equal(said, note.GetComponent<Label>()!.Text);
+    }
+
     private static string OfferOnScreen(Support.TestGame game)
     {
         var offers = new[] { "ChatImage500", "ChatImage2000" }

@@ -56,7 +56,7 @@ public sealed class DownloadTests
         new DayTimeWeek().CaculateGamePlatformInfo(hours);
         // One trial an hour and one pick of the hour's downloads; then the fans.
         Assert.Equal(floatDraws, draws.Floats);
-        Assert.Equal(downloads, GameRecord.Parse(store.GetString("GameInfo1"))!.Downloads);
+        Assert.Equal(downloads, Game.ReadRecord("GameInfo1")!.Downloads);
         Assert.Equal(downloads, store.GetInt("AllDownLoad"));
     }
 
@@ -73,10 +73,10 @@ public sealed class DownloadTests
         store.SetString("GameInfo4", "四号/原创/角色扮演/50000/0/5/2/3");
 
         new DayTimeWeek().CaculateGamePlatformInfo(2);
-        Assert.Equal("一号/原创/角色扮演/50000/16/10/1/0", store.GetString("GameInfo1"));
+        Assert.Equal("一号/原创/角色扮演/50000/16/10/1/0", Game.ReadRecord("GameInfo1")!.Format());
         // Price 0 wins more trials than price 10 would, but earns nothing.
-        Assert.Equal("二号/原创/角色扮演/50000/6/0/1/0", store.GetString("GameInfo2"));
-        Assert.Equal("四号/原创/角色扮演/50000/12/5/2/3", store.GetString("GameInfo4"));
+        Assert.Equal("二号/原创/角色扮演/50000/6/0/1/0", Game.ReadRecord("GameInfo2")!.Format());
+        Assert.Equal("四号/原创/角色扮演/50000/12/5/2/3", Game.ReadRecord("GameInfo4")!.Format());
         Assert.Equal((7 + 60 + 0 + 60, 6 + 6 + 12), (store.GetInt("MyBalance"), store.GetInt("AllDownLoad")));
         // Every download of a top scorer may bring a fan; with the draws at their top, all do.
         Assert.Equal(24, store.GetInt("Fans"));
@@ -175,7 +175,7 @@ public sealed class DownloadTests
         {
             game.Store.SetInt("NotSleepTime", 0);
             clock.SetTime(1, 0);
-            var now = GameRecord.Parse(game.Str("GameInfo1"))!.Downloads;
+            var now = Game.ReadRecord("GameInfo1")!.Downloads;
             perHour.Add((game.Int("Day") - 5, now - before));
             before = now;
         }
@@ -183,6 +183,6 @@ public sealed class DownloadTests
         var seventh = perHour.FindIndex(p => p.DayChanges == 7);
         Assert.All(perHour.Take(seventh), p => Assert.Equal(6, p.Downloads));
         Assert.All(perHour.Skip(seventh), p => Assert.Equal(3, p.Downloads));
-        Assert.Equal("一号/原创/模拟策略/50000/" + before + "/0/1/0", game.Str("GameInfo1"));
+        Assert.Equal("一号/原创/模拟策略/50000/" + before + "/0/1/0", Game.ReadRecord("GameInfo1")!.Format());
     }
 }

@@ -88,6 +88,8 @@ public sealed class PlaceTests
         // What the move stores, read before the flat opens: its bed then works BedHealth out again from the bed owned.
         town.Game.Find("Agent").GetComponent<Button>()!.Click();
         town.Game.Frames(40);
+        town.Deep(IndieDream.Scenes.Town.TownPlaces.AskChangeHouse).GetComponent<Button>()!.Click();
+        town.Game.Frames(2);
         town.Deep("ChangeHouse").GetComponent<Button>()!.Click();
         Assert.Equal(("GoodHome", 5000, "2-1-17", 1000, 1, 4),
             (town.Game.Str("HomeModel"), town.Game.Int("Rent"), town.Game.Str("RentDay"), town.Game.Int("Money"), town.Game.Int("BedHealth"),
@@ -108,10 +110,31 @@ public sealed class PlaceTests
     }
 
     [Fact]
+    public void Moving_asks_first_with_the_new_rent_its_due_date_and_what_is_left_and_no_changes_nothing()
+    {
+        using var town = new TownGame("Time=10:00 Year=1 Month=3 Day=5 Money=2600 HomeModel=BadHome Rent=2000 RentDay=1-4-1", "Agency");
+        var before = IndieDream.Tests.Actions.ActionGame.Snapshot(town.Game);
+        town.Press(IndieDream.Scenes.Town.TownPlaces.AskChangeHouse);
+        town.Game.Frames(2);
+        Assert.True(town.Deep("MoveHouseAsk").IsShown);
+        Assert.Equal("现在付 ¥2000 搬进整租房。以后房租每月 ¥5000，第一次在 1年4月5日（30 天后）交。付完你还剩 ¥600，到交租那天要攒够 ¥5000。",
+            town.Deep("MoveHouseAsk").FindDeep("Text")!.GetComponent<Label>()!.Text);
+        town.Game.ClickObject(town.Deep("MoveHouseAsk").FindDeep("CloseForInactive")!);
+        town.Game.Frames(40);
+        Assert.False(town.Deep("MoveHouseAsk").IsShown);
+        Assert.Equal(before, IndieDream.Tests.Actions.ActionGame.Snapshot(town.Game));
+        Assert.Equal("Agency", town.Scene);
+    }
+
+    [Fact]
     public void Moving_without_the_money_is_refused_and_changes_nothing()
     {
         using var town = new TownGame("Time=10:00 Month=3 Day=5 Money=1999 HomeModel=BadHome Rent=2000 RentDay=1-4-1", "Agency");
-        town.Press("ChangeHouse");
+        town.Press(IndieDream.Scenes.Town.TownPlaces.AskChangeHouse);
+        town.Game.Frames(2);
+        Assert.Equal("搬家要先付 ¥2000，你现在只有 ¥1999，还差 ¥1。", town.Deep("MoveHouseAsk").FindDeep("Text")!.GetComponent<Label>()!.Text);
+        town.Game.ClickObject(town.Deep("MoveHouseAsk").FindDeep("ChangeHouse")!);
+        town.Game.Frames(2);
         Assert.Equal(new[] { CautionWord.NotEnoughMoney }, town.Warnings());
         Assert.Equal(("Agency", "BadHome", 2000, "1-4-1", 1999),
             (town.Scene, town.Game.Str("HomeModel"), town.Game.Int("Rent"), town.Game.Str("RentDay"), town.Game.Int("Money")));

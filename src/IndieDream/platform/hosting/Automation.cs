@@ -52,7 +52,7 @@ public static class Automation
         // Prefer buttons, and the one drawn on top.
         var buttons = candidates.Where(c => c.GetComponent<Button>() != null).ToList();
         var pool = buttons.Count > 0 ? buttons : candidates;
-        var order = engine.DrawList();
+        var order = engine.DrawList().ToList();
         return pool.OrderByDescending(order.IndexOf).First();
     }
 

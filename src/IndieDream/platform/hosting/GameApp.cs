@@ -33,11 +33,12 @@ public sealed class GameApp : IDisposable
 
     public void Boot(string scene) => Engine.LoadSceneNow(scene);
 
-    /// <summary>Commits the last writes (a failure is said in one line, once) and closes the store and the log.</summary>
+    /// <summary>Lets the game write what it kept back, commits the last writes (a failure is said in one line, once) and closes the store and the log.</summary>
     public void Dispose()
     {
         try
         {
+            if (!store.Failed) Engine.Close();
             store.Commit();
         }
         catch (StoreFailure e)

@@ -27,4 +27,8 @@ public static class Sounds
     /// <summary>Confirming a warning or a choice.</summary>
     public static readonly SoundClip Confirm = Make("confirm",
         new Note(660, 0.05f, 0.35f, Wave.Triangle), new Note(990, 0.09f, 0.35f, Wave.Triangle));
+
+    /// <summary>The doorbell of a parcel left at the door: ding, dong.</summary>
+    public static readonly SoundClip Doorbell = Make("doorbell",
+        new Note(988, 0.28f, 0.4f, Wave.Sine), new Note(784, 0.5f, 0.4f, Wave.Sine));
 }

@@ -75,8 +75,8 @@ public static class TutorialPanel
             hello.SetActive(true);
         }
         // The offers stay on the question above, so the player can change their mind until the money is taken.
-        tutorial.ChatImage500 = Answer(call, "ChatImage500", mother, "TutorialMother500", "TutorialTake500", TakeMoney);
-        tutorial.ChatImage2000 = Answer(call, "ChatImage2000", mother, "TutorialMother2000", "TutorialTake2000", TakeMoney);
+        tutorial.ChatImage500 = Answer(call, "ChatImage500", mother, "TutorialMother500", "TutorialTake500", TakeMoney, 500);
+        tutorial.ChatImage2000 = Answer(call, "ChatImage2000", mother, "TutorialMother2000", "TutorialTake2000", TakeMoney, 2000);
         return tutorial;
     }
 
@@ -96,12 +96,17 @@ public static class TutorialPanel
         return card;
     }
 
-    private static GameObject Answer(GameObject parent, string name, string mother, string line, string take, Action onTake)
+    private static GameObject Answer(GameObject parent, string name, string mother, string line, string take, Action onTake, int amount)
     {
         var panel = PanelParts.Talk(parent, name, mother, DialogueLines.One(line), AnswerPosition, AnswerSize);
         panel.Scale = Vec2.Zero;
         panel.Add(new ShowVerticalLayOut());
         panel.SetActive(false);
+        // Beside the button that takes the money: when the first rent falls due and what this sum leaves after it.
+        var notes = DialogueLines.Get("TutorialFirstRent");
+        var note = Widgets.Caption(panel, "FirstRent", "", new Vec2(24 + 192, AnswerSize.Y - 44), new Vec2(384, 56), 20,
+            amount >= MoneyProperty.InitialRent ? Palette.Teal : Palette.Alert, TextAlign.Left, wrap: true);
+        panel.Add(new FirstRentNote { Amount = amount, Text = note, EnoughFormat = notes[0], ShortFormat = notes[1] });
         Widgets.Button(panel, "GetMoney", DialogueLines.One(take), new Vec2(AnswerSize.X - 160, AnswerSize.Y - 46), new Vec2(240, 58), onTake,
             icon: "check", style: ButtonStyle.Primary);
         return panel;

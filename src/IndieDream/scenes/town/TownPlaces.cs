@@ -33,7 +33,7 @@ public static class TownPlaces
     };
 
     /// <summary>The scene of every open place of the town; a place without its furnishing is an error here, not a blank scene.</summary>
-    public static IEnumerable<SceneInfo> Scenes => Outdoors.Town.Places.Where(p => !p.Soon && p != Outdoors.Town.Home).Select(p =>
+    public static IEnumerable<SceneInfo> Scenes => Outdoors.Town.Places.Where(p => !p.Soon && !p.OwnScene && p != Outdoors.Town.Home).Select(p =>
         new SceneInfo(p.Scene, () => Place(p, Furnishing.TryGetValue(p.Key, out var furnish)
             ? furnish
             : throw new KeyNotFoundException($"the place {p.Key} has nothing to stand in it")), ScenePoint.LastGameScene));
@@ -95,12 +95,33 @@ public static class TownPlaces
             Money = kit.Hud.Money,
             CautionCanvas_Go = kit.Caution,
         });
+        // Moving costs 2000 at once and more than doubles the rent: the row asks first, saying so in figures.
+        var ask = MoveAsk(kit, agent);
         var menu = Menus.Create(agentFigure, new[]
         {
-            new MenuEntry(nameof(Agent.ChangeHouse), TownEntry.Text("TownChangeHouse"), "rent", agent.ChangeHouse, TownEntry.Text("TownChangeHouseTip"),
+            new MenuEntry(AskChangeHouse, TownEntry.Text("TownChangeHouse"), "rent", () => ask.SetActive(true), TownEntry.Text("TownChangeHouseTip"),
                 Sounds.Click),
         }, Agent.Speaker);
         agent.VerticalLayOut_ContactAgent = menu.GameObject;
+    }
+
+    /// <summary>The agency's row that asks before moving; the question's yes is <see cref="Agent.ChangeHouse"/>.</summary>
+    public const string AskChangeHouse = "AskChangeHouse";
+
+    private static GameObject MoveAsk(SceneKit kit, Agent agent)
+    {
+        var size = new Vec2(620, 320);
+        var (root, card, close) = PanelParts.Popup(kit.Canvas, "MoveHouseAsk", TownEntry.Text("TownMoveAskTitle"), size, Palette.Mustard);
+        var text = Widgets.Caption(card, "Text", "", new Vec2(size.X / 2, 146), new Vec2(size.X - 80, 130), 21, Palette.Ink, TextAlign.Left, wrap: true);
+        var lines = DialogueLines.Get("TownMoveAsk");
+        root.Add(new MoveHouseAsk { Text = text, Format = lines[0], ShortFormat = lines[1] });
+        Widgets.Button(card, "CloseForInactive", TownEntry.Text("TownMoveAskNo"), new Vec2(size.X / 2 - 140, size.Y - 50), new Vec2(220, 56),
+            close.CloseForInactive, style: ButtonStyle.Secondary);
+        var yes = Widgets.Button(card, nameof(Agent.ChangeHouse), TownEntry.Text("TownMoveAskYes"), new Vec2(size.X / 2 + 140, size.Y - 50),
+            new Vec2(240, 56), agent.ChangeHouse, icon: "rent");
+        // Whether the move goes through or is refused for want of money, the question has been answered.
+        yes.OnClick += close.CloseForInactive;
+        return root;
     }
 
     /// <summary>The mall's gift counter: every gift with its price on its row, and how many the player already has.</summary>

@@ -1,0 +1,228 @@
+using IndieDream.Actions;
+using IndieDream.Core;
+using IndieDream.Platform;
+using IndieDream.Ui;
+
+namespace IndieDream.Shop;
+
+/// <summary>
+/// One parcel at the parcel point: what is inside, what opening it costs, and what opening it does to
+/// the home. Its menu row (<see cref="ChooseBtnController.TakeExpress"/>) opens it; the parcel then
+/// applies its goods, shrinks away and the player says a line.
+/// </summary>
+public sealed class Express : Component
+{
+    // What a parcel can hold: the content codes the shop writes.
+    public const int GoodChair = 1;
+    public const int GoodBed = 2;
+    public const int MidComputer = 3;
+    public const int HighComputer = 4;
+    public const int CoolKuzi = 5;
+    public const int CoolShirt = 6;
+    public const int CoolShoe = 7;
+    public const int Ring = 8;
+    public const int Hat = 9;
+
+    /// <summary>How far from its spot a parcel may stand, so two parcels never look set down by a machine.</summary>
+    public const float Jitter = 10;
+
+    public int Index;
+    public int ExpressContent;
+    /// <summary>The goods' name on the parcel's menu (the template's own text for a code no goods have).</summary>
+    public new Label? Name;
+    public Label? ConsumeText;
+    public Label? PropertyText;
+    /// <summary>What the goods inside do, under the costs.</summary>
+    public Label? EffectText;
+    public int consumeTime;
+    public int consumeAction;
+    public int consumeClean;
+    public Property? property;
+    public DayTimeWeek? time;
+    public GameObject? KuziGo;
+    public GameObject? HatGo;
+    public GameObject? ShirtGo;
+    public GameObject? RingGo;
+    public GameObject? ShoesGo;
+    public GameObject? GoodChairGo;
+    public GameObject? NormalChairGo;
+    public GameObject? BadBedGo;
+    public GameObject? GoodBedGo;
+    public GameObject? MidComputerGo;
+    public GameObject? HighComputerGo;
+    public GameObject? LowComputerGo;
+    public GameObject? FlashAfterAcitve;
+    public GameObject? Caution;
+    public GameObject? ChatImageCanvas;
+    public ShowVerticalLayOut? Vertical;
+    /// <summary>The menu's title: whose parcel it is.</summary>
+    public Label? MenuTitle;
+    /// <summary>The row of the menu that opens the parcel.</summary>
+    public GameObject? TakeRow;
+    public List<string> ChatText = new();
+
+    /// <summary>The point that put the parcel down, and the spot it stands on there.</summary>
+    internal ExpressPoint? Point;
+    internal int Spot = -1;
+    /// <summary>Set once it is opened: it only waits to be gone.</summary>
+    public bool Taken { get; private set; }
+
+    protected internal override void OnFirstFrame()
+    {
+        InitialPosition();
+        InitialPropertyAndTimeAndGo();
+        InitialDifference();
+        InitialText();
+    }
+
+    /// <summary>The parcel stands on a free spot of the point, a little off its middle.</summary>
+    public void InitialPosition()
+    {
+        var point = Point ?? GameObject.Parent?.GetComponent<ExpressPoint>();
+        if (point == null || point.Spots.Count == 0) return;
+        Spot = point.FreeSpot(this);
+        GameObject.Position = point.Spots[Spot] + new Vec2(Spread(Jitter), Spread(Jitter / 2));
+    }
+
+    private static float Spread(float most) => (GameRandom.Value() * 2 - 1) * most;
+
+    /// <summary>The attributes, the clock and the home's things, from the point it stands at.</summary>
+    public void InitialPropertyAndTimeAndGo()
+    {
+        var point = Point ?? GameObject.GetComponentInParent<ExpressPoint>();
+        if (point == null) return;
+        property = point.property;
+        time = point.time;
+        KuziGo = point.KuziGo;
+        HatGo = point.HatGo;
+        ShirtGo = point.ShirtGo;
+        RingGo = point.RingGo;
+        ShoesGo = point.ShoesGo;
+        GoodChairGo = point.GoodChairGo;
+        if (point.NormalChairGo != null) NormalChairGo = point.NormalChairGo;
+        if (point.BadBedGo != null) BadBedGo = point.BadBedGo;
+        GoodBedGo = point.GoodBedGo;
+        MidComputerGo = point.MidComputerGo;
+        HighComputerGo = point.HighComputerGo;
+        LowComputerGo = point.LowComputerGo;
+    }
+
+    /// <summary>The name and the costs of opening, by what is inside; a code no goods have costs nothing.</summary>
+    public void InitialDifference()
+    {
+        var goods = Goods.ByCode(ExpressContent);
+        if (goods != null && Name != null) Name.Text = goods.ParcelName;
+        if (MenuTitle != null && Name != null) MenuTitle.Text = Scenes.Words.Format("ExpressTitle", Name.Text);
+        SetValue(goods?.OpenMinutes ?? 0, goods?.OpenAction ?? 0, goods?.OpenClean ?? 0);
+        if (TakeRow != null)
+        {
+            Scenes.ActionButtons.SetItem(TakeRow, new ActionItem(goods?.Id ?? "Express" + Index)
+            {
+                Slot = Index,
+                Amount = ExpressContent,
+                Caption = Name?.Text ?? "",
+            });
+        }
+    }
+
+    public void InitialText()
+    {
+        if (ConsumeText != null) ConsumeText.Text = Scenes.Words.Format("ExpressConsume", consumeTime, consumeAction);
+        if (PropertyText != null) PropertyText.Text = Scenes.Words.Format("ExpressClean", consumeClean);
+        if (EffectText != null) EffectText.Text = Goods.ByCode(ExpressContent)?.Effect ?? Scenes.DialogueLines.One("ExpressUnknown");
+    }
+
+    public void SetValue(int time, int action, int clean)
+    {
+        consumeTime = time;
+        consumeAction = action;
+        consumeClean = clean;
+    }
+
+    // --- opening -------------------------------------------------------------------------------
+
+    /// <summary>
+    /// What the goods do to the home, at once: the better chair, bed or computer takes the old one's
+    /// place; clothes raise the base charm and appear. A chair or bed for a home without the old one, and
+    /// a middle computer after the high-end one, do nothing; an unknown code does nothing and says so.
+    /// </summary>
+    public void ApplyItem()
+    {
+        switch (ExpressContent)
+        {
+            case GoodChair:
+                if (NormalChairGo == null) break;
+                Prefs.SetInt(Chair.ChairModel, Chair.GoodChair);
+                Chair.AllActionNoDicreaseHealth();
+                GoodChairGo?.SetActive(true);
+                NormalChairGo.SetActive(false);
+                break;
+            case GoodBed:
+                if (BadBedGo == null) break;
+                Prefs.SetInt(Bed.BedModel, Bed.GoodBedModel);
+                Prefs.SetInt(Bed.BedHealth, Bed.GoodBedHealth);
+                GoodBedGo?.SetActive(true);
+                BadBedGo.SetActive(false);
+                break;
+            case MidComputer:
+                if (Prefs.GetInt(Computer.ComputerModel) == Computer.HighComputerNum)
+                {
+                    Log.Line($"parcel {Index}: the high-end computer is already on the desk; the middle one is put away");
+                    break;
+                }
+                Prefs.SetInt(Computer.ComputerModel, Computer.MidComputerNum);
+                LowComputerGo?.SetActive(false);
+                MidComputerGo?.SetActive(true);
+                HighComputerGo?.SetActive(false);
+                break;
+            case HighComputer:
+                Prefs.SetInt(Computer.ComputerModel, Computer.HighComputerNum);
+                LowComputerGo?.SetActive(false);
+                MidComputerGo?.SetActive(false);
+                HighComputerGo?.SetActive(true);
+                break;
+            case CoolKuzi:
+                Wear(ObjectForCham.CoolKuzi, ObjectForCham.CoolKuziCham, KuziGo);
+                break;
+            case CoolShirt:
+                Wear(ObjectForCham.CoolShirt, ObjectForCham.CoolShirtCham, ShirtGo);
+                break;
+            case CoolShoe:
+                Wear(ObjectForCham.CoolShoe, ObjectForCham.CoolShoeCham, ShoesGo);
+                break;
+            case Ring:
+                Wear(ObjectForCham.Ring, ObjectForCham.RingCham, RingGo);
+                break;
+            case Hat:
+                Wear(ObjectForCham.Hat, ObjectForCham.HatCham, HatGo);
+                break;
+            default:
+                Log.Line($"parcel {Index} holds content {ExpressContent}, which no goods are; opened with nothing in it");
+                break;
+        }
+    }
+
+    private void Wear(string key, int charm, GameObject? shown)
+    {
+        Prefs.SetInt(key, 1);
+        if (property != null) property.Set(Property.BasicCham, charm);
+        else Log.Line($"parcel {Index} has no attributes to raise the charm of");
+        shown?.SetActive(true);
+    }
+
+    /// <summary>After opening: the menu folds, the parcel shrinks at once and is gone 3 seconds later; the line comes after 0.8 seconds.</summary>
+    public void Finish()
+    {
+        Taken = true;
+        if (Vertical != null) Vertical.ifSpread = false;
+        GameObject.Scale = Vec2.Zero;
+        Objects.Destroy(GameObject, 3);
+        StartRoutine(WaitPurchase());
+    }
+
+    private System.Collections.IEnumerator WaitPurchase()
+    {
+        yield return Routine.Seconds(0.8f);
+        if (ChatImageCanvas != null) ChatImage.ShowChatRandomly(ChatImageCanvas, Actions.ChooseBtnController.Me, ChatText);
+    }
+}
