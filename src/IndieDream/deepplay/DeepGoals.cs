@@ -16,6 +16,8 @@ public static partial class DeepGoals
         Life,
         Money,
         Games,
+        Shopping,
+        Study,
     }.SelectMany(rows => rows).ToList();
 
     private static IReadOnlyList<DeepGuard>? guards;
@@ -24,6 +26,8 @@ public static partial class DeepGoals
     public static IReadOnlyList<DeepGuard> Guards => guards ??= new[]
     {
         LifeGuards,
+        ShopGuards,
+        StudyGuards,
     }.SelectMany(rows => rows).ToList();
 
     /// <summary>Goals sharing a route's beginning: open the computer on one of its apps.</summary>

@@ -62,6 +62,8 @@ public sealed class FuzzTests : IDisposable
             if (run.Player.Frames % 60 == 0) keys.UnionWith(values.Keys);
         }
         Assert.Null(run.Player.Failure);
+        // A few days rarely leave money for the shop: the keys of parcels waiting at home are damaged as well.
+        keys.UnionWith(ParcelSave.Keys);
         return keys.ToList();
     }
 

@@ -34,6 +34,8 @@ public sealed class KillTests : IDisposable
         {
             var batch = Enumerable.Range(first, Math.Min(10, Kills - first))
                 .Select(i => (Seed: 100 + i, Dir: Folder("kill"), Lines: moments.Next(20, 300))).ToList();
+            // Each run starts with parcels waiting at home, so the kills fall among their keys too.
+            foreach (var k in batch) ParcelSave.Write(k.Dir);
             var games = batch.Select(k => GameProcess.Start("--bot", "100000", "--seed", k.Seed.ToString(), "--data-dir", k.Dir)).ToList();
             for (var i = 0; i < batch.Count; i++)
             {
@@ -69,7 +71,9 @@ public sealed class KillTests : IDisposable
     /// <summary>Plays the seed again until the game holds exactly <paramref name="kept"/> after a frame.</summary>
     private bool ReplayReaches(int seed, IReadOnlyDictionary<string, object> kept, out long frames)
     {
-        using var run = BotRuns.Start(Folder("replay"), seed);
+        var dir = Folder("replay");
+        ParcelSave.Write(dir);
+        using var run = BotRuns.Start(dir, seed);
         var values = ((SqlitePrefStore)run.App.Engine.Store).Values;
         frames = 0;
         if (kept.Count == 0) return true;
