@@ -192,7 +192,12 @@ public sealed class SceneRenderer
 
         if (!string.IsNullOrEmpty(image.Sprite))
         {
-            if (Fit(image, image.Sprite, tl, size) is not { } r) return;
+            if (Fit(image, image.Sprite, tl, size) is not { } r)
+            {
+                // The art is missing (its one log line is written): a debug run marks the place instead of drawing nothing.
+                if (AppInfo.DebugRun) Placeholder(tl, size, place);
+                return;
+            }
             var texture = sprites.Get(image.Sprite, ArtSide(obj, image, r.Size));
             if (texture == null) return;
             var (u0, u1) = obj.FlipX ? (1f, 0f) : (0f, 1f);
@@ -325,6 +330,17 @@ public sealed class SceneRenderer
 
     /// <summary>A length of the canvas in whole device pixels of this pass.</summary>
     private int Pixels(float canvasUnits) => (int)MathF.Round(canvasUnits * Density);
+
+    private static readonly Color PlaceholderFill = new(255, 0, 255), PlaceholderEdge = new(30, 0, 30);
+
+    // Magenta with a dark edge and a dark bar across: nothing the game draws looks like it.
+    private void Placeholder(Vector2 tl, Vector2 size, Placement place)
+    {
+        var edge = MathF.Max(2, MathF.Min(size.X, size.Y) / 16);
+        Solid(tl, size, PlaceholderEdge, PlaceholderEdge, place);
+        Solid(tl + new Vector2(edge, edge), size - new Vector2(2 * edge, 2 * edge), PlaceholderFill, PlaceholderFill, place);
+        Solid(tl + new Vector2(edge, size.Y / 2 - edge / 2), new Vector2(size.X - 2 * edge, edge), PlaceholderEdge, PlaceholderEdge, place);
+    }
 
     private void Solid(Vector2 tl, Vector2 size, Color top, Color bottom, Placement place)
     {

@@ -98,9 +98,9 @@ public static class ActionCatalog
         new(nameof(C.PublishGame), "publish", Cheer, C.PublishGamePlan, ActionSpot.Computer),
         new(nameof(C.DeleteGameBtn), "trash", Buy, C.DeleteGameBtnPlan, ActionSpot.Computer),
         new(nameof(C.FindPluginBtn), "plugin", Work, C.FindPluginBtnPlan, ActionSpot.Computer) { HasSpecial = true },
-        new(nameof(C.GetRPGSPlug), "plugin", Buy, C.GetRPGSPlugPlan, ActionSpot.Computer),
-        new(nameof(C.GetSLGSPlug), "plugin", Buy, C.GetSLGSPlugPlan, ActionSpot.Computer),
-        new(nameof(C.GetSGSPlug), "plugin", Buy, C.GetSGSPlugPlan, ActionSpot.Computer),
+        new(nameof(C.GetRPGSPlug), "plugin", Buy, C.GetRPGSPlugPlan, ActionSpot.PrizeCounter),
+        new(nameof(C.GetSLGSPlug), "plugin", Buy, C.GetSLGSPlugPlan, ActionSpot.PrizeCounter),
+        new(nameof(C.GetSGSPlug), "plugin", Buy, C.GetSGSPlugPlan, ActionSpot.PrizeCounter),
         // The online shop's buy button and a parcel's opening row: rows of their own, given their goods by the shop page and the parcel point.
         new(nameof(C.Purchase), "shop", Buy, C.PurchasePlan, Nowhere),
         new(nameof(C.TakeExpress), "parcel", Cheer, C.TakeExpressPlan, Nowhere),

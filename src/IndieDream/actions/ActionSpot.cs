@@ -58,6 +58,8 @@ public enum ActionSpot
     DiceTable,
     /// <summary>The market's stall that takes on helpers.</summary>
     MarketStall,
+    /// <summary>The game room's prize counter: points for the top plug-ins.</summary>
+    PrizeCounter,
 
     // In the studio.
     /// <summary>The job board by the door: interviews and hiring.</summary>

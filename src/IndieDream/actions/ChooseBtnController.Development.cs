@@ -12,7 +12,7 @@ namespace IndieDream.Actions;
 // and the plug-ins, searched for or bought with game-room points.
 public sealed partial class ChooseBtnController
 {
-    public const string GameRoomAllScore = "GameRoomAllScore";
+    public const string GameRoomAllScore = Minigames.GameRoom.GameRoomAllScore;
     public const int RPGSPlugPoints = 500000;
     public const int SLGSPlugPoints = 300000;
     public const int SGSPlugPoints = 100000;

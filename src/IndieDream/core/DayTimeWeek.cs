@@ -164,11 +164,15 @@ public sealed partial class DayTimeWeek : Component
         {
             if (ReturnDateFromFullDate(today, part) != ReturnDateFromFullDate(due, part)) return;
         }
-        if (Money != null) Money.SetMoney(-MoneyProperty.GetRent());
-        else MoneyProperty.SetMoneyWithoutDisplay(-MoneyProperty.GetRent());
+        var rent = MoneyProperty.GetRent();
+        if (Money != null) Money.SetMoney(-rent);
+        else MoneyProperty.SetMoneyWithoutDisplay(-rent);
         var next = MoneyProperty.NextMonth(due);
         Prefs.SetString(MoneyProperty.RentDay, next);
         if (RentTimeText != null) RentTimeText.Text = MoneyProperty.RentDateText(next);
+        // Taken in the night, said with the night's other news; a rent that could not be paid ends the game instead.
+        if (Prefs.GetInt(Property.GameOver) != 1)
+            Tell(1, DialogueLines.One("RentNewsPaidTitle"), Words.Format("RentNewsPaid", rent, MoneyProperty.RentDateText(next), MoneyProperty.GetMoney()));
         Log.Line($"rent paid on {today}, next {next}, money {MoneyProperty.GetMoney()}");
     }
 

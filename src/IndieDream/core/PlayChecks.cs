@@ -52,12 +52,26 @@ public sealed class PlayChecks : IPlayChecks
         return null;
     }
 
+    private static int GameOvers(GameObject o)
+    {
+        if (!o.IsShown) return 0;
+        var n = 0;
+        var components = o.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is GameOver { Removed: false }) n++;
+        }
+        return n;
+    }
+
     private string? GameOverScreens(Engine engine)
     {
         // The boot scene shows no game; a lost game shows its screen in the scene it opens.
         if (engine.ActiveScene == null || engine.ActiveSceneName == Restart.BootScene) return null;
-        var shown = engine.ActiveScene.Root.GetComponentsInChildren<GameOver>().Count(g => g.GameObject.IsShown)
-            + engine.Persistent.GetComponentsInChildren<GameOver>().Count(g => g.GameObject.IsShown);
+        // Only shown objects can show a screen: the frame's draw list holds them all, the roots aside.
+        var shown = GameOvers(engine.ActiveScene.Root) + GameOvers(engine.Persistent);
+        var drawn = engine.DrawList();
+        for (var i = 0; i < drawn.Count; i++) shown += GameOvers(drawn[i]);
         var lost = engine.Store.GetInt(Property.GameOver) == 1;
         string? wrong = null;
         if (lost && shown != 1) wrong = $"the game is lost and {shown} game-over screens show";

@@ -16,6 +16,7 @@ public static partial class DeepGoals
         Life,
         Money,
         Games,
+        Arcade,
         Shopping,
         Study,
     }.SelectMany(rows => rows).ToList();
@@ -26,6 +27,7 @@ public static partial class DeepGoals
     public static IReadOnlyList<DeepGuard> Guards => guards ??= new[]
     {
         LifeGuards,
+        ArcadeGuards,
         ShopGuards,
         StudyGuards,
     }.SelectMany(rows => rows).ToList();

@@ -5,7 +5,7 @@ namespace IndieDream.Platform;
 /// <summary>
 /// Behaviour attached to a scene object. Hooks run only while the object is shown:
 /// load (once), show (each time it becomes shown), first frame (top of its first update),
-/// frame (each update), hide, removal.
+/// frame (each update), hide, removal; and for objects in the physics, contact and leaving the screen.
 /// </summary>
 public abstract class Component
 {
@@ -13,6 +13,8 @@ public abstract class Component
     internal bool Loaded;
     internal bool Started;
     internal bool Removed;
+    /// <summary>Between its show and hide hooks (kept by the lifecycle).</summary>
+    internal bool Showing;
     internal List<Routine>? Routines;
 
     public GameObject GameObject
@@ -31,6 +33,10 @@ public abstract class Component
     protected internal virtual void OnFrame() { }
     protected internal virtual void OnHide() { }
     protected internal virtual void OnRemoval() { }
+    /// <summary>The object's body began to touch <paramref name="other"/>'s (after a physics step).</summary>
+    protected internal virtual void OnContact(GameObject other) { }
+    /// <summary>The object's body, having been on the screen, is now wholly off it.</summary>
+    protected internal virtual void OnLeaveView() { }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
@@ -52,6 +58,7 @@ public abstract class Component
         Loaded = false;
         Started = false;
         Removed = false;
+        Showing = false;
         Routines = null;
     }
 }

@@ -92,7 +92,15 @@ public sealed class Engine
         if (ActiveScene != null)
         {
             var old = ActiveScene.Root;
-            foreach (var child in old.Children.ToArray()) DestroyNow(child);
+            Unloading = true;
+            try
+            {
+                foreach (var child in old.Children.ToArray()) DestroyNow(child);
+            }
+            finally
+            {
+                Unloading = false;
+            }
             old.IsTreeRoot = false;
         }
         Ui.Reset();
@@ -103,6 +111,9 @@ public sealed class Engine
     }
 
     public string ActiveSceneName => ActiveScene?.Name ?? "";
+
+    /// <summary>True while the scene going away removes its objects: what they do on removal is not play any more.</summary>
+    public bool Unloading { get; private set; }
 
     internal IEnumerable<GameObject> Roots()
     {
@@ -177,7 +188,7 @@ public sealed class Engine
 
     private void Walk(GameObject o, ref int order)
     {
-        var children = o.Children;
+        var children = o.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var c = children[i];
@@ -197,6 +208,9 @@ public sealed class Engine
 
         Ui.Process(this);
 
+        // The physics goes first, as its contacts are what the frame's hooks answer.
+        ActiveScene?.PhysicsIfAny?.Advance(dt);
+
         // Walked from lists kept for the purpose: a frame at rest makes no garbage. An object or component
         // added during the walk waits for the next frame, one removed is skipped, as with copies.
         shownObjects.Clear();
@@ -206,7 +220,7 @@ public sealed class Engine
         {
             if (!o.IsShown) continue;
             componentsNow.Clear();
-            var components = o.Components;
+            var components = o.ComponentList;
             for (var i = 0; i < components.Count; i++) componentsNow.Add(components[i]);
             foreach (var c in componentsNow)
             {
@@ -224,7 +238,7 @@ public sealed class Engine
         foreach (var o in shownObjects)
         {
             if (!o.IsShown) continue;
-            var components = o.Components;
+            var components = o.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 var c = components[i];
@@ -264,7 +278,7 @@ public sealed class Engine
 
     private static void CollectShown(GameObject o, List<GameObject> into)
     {
-        var children = o.Children;
+        var children = o.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var c = children[i];

@@ -108,6 +108,9 @@ public sealed class GameObject
     public GameObject? Parent { get; private set; }
     public IReadOnlyList<GameObject> Children => children;
     public IReadOnlyList<Component> Components => components;
+    // The lists themselves, for the engine's walks of every frame: no interface call per element.
+    internal List<GameObject> ChildList => children;
+    internal List<Component> ComponentList => components;
     internal long Serial { get; private set; }
     public bool Destroyed { get; internal set; }
     internal bool IsTreeRoot { get; set; }

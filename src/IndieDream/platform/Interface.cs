@@ -72,7 +72,7 @@ public sealed class Interface
     /// <summary>Whether <paramref name="o"/> takes the pointer (a button, a tip, a field or a picture or text marked as a target).</summary>
     internal static bool IsTarget(GameObject o)
     {
-        var components = o.Components;
+        var components = o.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])

@@ -15,6 +15,7 @@ public sealed class Lifecycle
             if (c.Removed || !c.GameObject.IsShown) return;
         }
         showing.Add(c);
+        c.Showing = true;
         c.OnShow();
     }
 
@@ -22,6 +23,7 @@ public sealed class Lifecycle
     {
         if (showing.Remove(c))
         {
+            c.Showing = false;
             c.Routines?.Clear();
             c.OnHide();
         }
@@ -32,7 +34,8 @@ public sealed class Lifecycle
         }
     }
 
-    internal bool IsShowing(Component c) => showing.Contains(c);
+    // Asked of every component every frame: the component carries the answer, no set is searched.
+    internal bool IsShowing(Component c) => c.Showing;
 
     /// <summary>Runs the show hook again on every shown component of the tree, as if it had just come into view.</summary>
     internal void ShowAgain(GameObject root)

@@ -17,6 +17,13 @@ public sealed class Scene
 
     public bool Portrait { get; set; }
 
+    private PhysicsWorld? physics;
+
+    /// <summary>The scene's 2D physics, made when the first body needs it.</summary>
+    public PhysicsWorld Physics => physics ??= new PhysicsWorld(this);
+
+    internal PhysicsWorld? PhysicsIfAny => physics;
+
     /// <summary>Ambient light over world-space objects: 1 is full daylight.</summary>
     public Rgba Ambient { get; set; } = Rgba.White;
 

@@ -8,4 +8,7 @@ public static class SceneManager
     public static string ActiveName => Engine.Current.ActiveSceneName;
 
     public static Scene? Active => Engine.Current.ActiveScene;
+
+    /// <summary>The scene on its way out is removing its objects (their removal hooks are running).</summary>
+    public static bool Unloading => Engine.Current.Unloading;
 }

@@ -22,6 +22,7 @@ public static class Catalogues
         Gifts.All,
         Shop.Goods.All,
         Development.Genres.All,
+        Minigames.Arcade.Machines,
         Studios.StudioFurnishing.All,
     };
 }

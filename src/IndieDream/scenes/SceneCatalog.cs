@@ -17,6 +17,9 @@ public static class SceneCatalog
         new SceneInfo(Home.BadHome, BadHomeScene.Build, ScenePoint.LastGameScene, Home.HomeModel),
         new SceneInfo(Home.GoodHome, GoodHomeScene.Build, ScenePoint.LastGameScene, Home.HomeModel),
         new SceneInfo(StudioScene.Name, StudioScene.Build, ScenePoint.LastGameScene),
+        // The machines remember nothing of themselves: a game left by quitting reopens in the game room.
+        new SceneInfo(Minigames.Arcade.BrickBreaker.Id, Machines.SmallGame1Scene.Build),
+        new SceneInfo(Minigames.Arcade.BallGame.Id, Machines.SmallGame2Scene.Build),
     }.Concat(TownPlaces.Scenes).ToArray());
 
     public static void Register(Engine engine)

@@ -68,10 +68,10 @@ public sealed class StudioMemberInfo : Component
         BonusAsk?.SetActive(false);
     }
 
-    private void Ask(GameObject? ask, Label? text, string format)
+    private void Ask(GameObject? ask, Label? text, string section)
     {
         Refresh();
-        if (text != null) text.Text = Words.Format(format, GetTitle(), Salary);
+        if (text != null) text.Text = Words.Format(section, GetTitle(), Salary);
         ask?.SetActive(true);
     }
 

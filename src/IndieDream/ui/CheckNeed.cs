@@ -14,8 +14,8 @@ public sealed record CheckNeed(CheckKind Kind, string Subject, int Needed, int H
     /// <summary>Opening hours from <paramref name="from"/> up to <paramref name="until"/>, with the hour now.</summary>
     public static CheckNeed Hours(int from, int until, int now) => new(CheckKind.Hours, "", from, now, until);
 
-    /// <summary>A check of the action's own, worded by the lines section <paramref name="reason"/>.</summary>
-    public static CheckNeed Own(string reason) => new(CheckKind.Own, reason, 0, 0);
+    /// <summary>A check of the action's own, worded by the lines section <paramref name="section"/>.</summary>
+    public static CheckNeed Own(string section) => new(CheckKind.Own, section, 0, 0);
 
     /// <summary>A check that refuses without a word (an unknown key).</summary>
     public static readonly CheckNeed Silent = new(CheckKind.Silent, "", 0, 0);

@@ -83,20 +83,73 @@ public sealed class CatalogueTests
             foreach (var scene in SceneCatalog.All) game.Open(scene.Id);
             foreach (var kind in Enum.GetValues<IndieDream.Platform.Ads.AdKind>()) IndieDream.Scenes.Common.SponsorPanel.Build(kind);
         }
-        // ...what the catalogues and the warnings name, and the sections the code names outright, read when something happens.
+        // ...what the catalogues and the warnings name, and the sections the code hands by name to
+        // something that reads a section, read when something happens. A quoted word elsewhere (an
+        // object's name, a store key) reads nothing.
         var named = Catalogues.All.SelectMany(c => c.Entries.SelectMany(e => e.Sections)).Concat(IndieDream.Ui.CautionWord.Sections);
-        var read = DialogueLines.Asked.Concat(named).Concat(QuotedInCode()).ToHashSet(StringComparer.Ordinal);
-        Assert.Equal("", string.Join(" ", DialogueLines.All.Keys.Where(s => !read.Contains(s)).OrderBy(s => s)));
+        var byName = ReferenceLint.ReadByName(ReferenceLint.GameCode(), ReferenceLint.SectionReaders());
+        var read = DialogueLines.Asked.Concat(named).Concat(byName).ToHashSet(StringComparer.Ordinal);
+        var unread = DialogueLines.All.Keys.Where(s => !read.Contains(s)).OrderBy(s => s).ToList();
+        Assert.True(unread.Count == 0, string.Join(" ", unread));
     }
 
-    private static IEnumerable<string> QuotedInCode()
+    [Fact]
+    public void A_section_counts_as_read_only_when_handed_by_name_to_a_reader()
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "IndieDream.sln"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        var code = Path.Combine(dir!.FullName, "src", "IndieDream");
-        return Directory.EnumerateFiles(code, "*.cs", SearchOption.AllDirectories)
-            .Where(f => !f.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar))
-            .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), "\"([A-Za-z_][A-Za-z0-9_]*)\"").Select(m => m.Groups[1].Value));
+        var readers = ReferenceLint.SectionReaders();
+        Assert.Contains("One", readers);
+        var code = new[]
+        {
+            "var bed = new GameObject(\"Bed\", room); Prefs.GetInt(\"Fridge\");",
+            "Widgets.Caption(o, \"Title\", DialogueLines.One(\"PhoneCall\")); Words.Format(\"DateText\", 1, 2, 3);",
+            "ActionButtons.Lines(nameof(ChooseBtnController.BuyGift));",
+        };
+        Assert.Equal(new[] { "BuyGift", "DateText", "PhoneCall" }, ReferenceLint.ReadByName(code, readers).OrderBy(s => s, StringComparer.Ordinal));
+    }
+
+    // Pictures a row names before they are drawn ("studio/jobdesk", say, while its room is still to
+    // come). Each comes off this list with its drawing; the test says so once it is there.
+    private static readonly string[] StillToDraw = Array.Empty<string>();
+
+    [Fact]
+    public void Every_picture_the_content_names_is_in_the_art_folder()
+    {
+        var named = ReferenceLint.NamedArt().ToList();
+        Assert.Contains(named, n => n.Who.StartsWith("gifts/", StringComparison.Ordinal));
+        Assert.Contains(named, n => n.Who.StartsWith("BadHome.", StringComparison.Ordinal));
+        var missing = ReferenceLint.MissingArt(named, ReferenceLint.Assets);
+        var unlisted = missing.Where(m => !StillToDraw.Any(a => m.EndsWith(": " + a, StringComparison.Ordinal))).ToList();
+        Assert.True(unlisted.Count == 0, string.Join("\n", unlisted));
+        var drawn = StillToDraw.Where(a => !missing.Any(m => m.EndsWith(": " + a, StringComparison.Ordinal))).ToList();
+        Assert.True(drawn.Count == 0, "drawn now, so take them off StillToDraw: " + string.Join(", ", drawn));
+        // A planted fault: a row naming an icon nobody drew, and a floor plan naming a missing picture.
+        var planted = named.Take(3).Append(("gifts/GiftRing.Icon", "icons/ring_nobody_drew")).Append(("BadHome.Decor", "furniture/no_such_thing"));
+        Assert.Equal(new[] { "gifts/GiftRing.Icon: icons/ring_nobody_drew", "BadHome.Decor: furniture/no_such_thing" },
+            ReferenceLint.MissingArt(planted, ReferenceLint.Assets));
+    }
+
+    [Fact]
+    public void Every_weekday_of_a_timetable_is_one_of_the_clocks()
+    {
+        var tables = ReferenceLint.Timetables().ToList();
+        Assert.Contains(tables, t => t.Name == "Townsfolk.MeiQiInPark");
+        Assert.Empty(ReferenceLint.StrangeDays(tables));
+        var planted = new Timetable(new Timetable.Behaviour(6, 10, default)).Skipping(((Weekday)7, 6, 10));
+        Assert.Equal(new[] { "Planted: 7" }, ReferenceLint.StrangeDays(new[] { ("Planted", planted) }));
+    }
+
+    [Fact]
+    public void No_two_pins_of_the_town_map_overlap()
+    {
+        foreach (var home in new[] { IndieDream.Core.Home.BadHome, IndieDream.Core.Home.GoodHome })
+        {
+            var pins = IndieDream.Outdoors.Town.Places.Select(p => (p.Key, IndieDream.Scenes.Town.TownEntry.PinCentre(p, home), IndieDream.Scenes.Town.TownEntry.PinSize))
+                .ToList();
+            Assert.True(pins.Count > 3);
+            Assert.Empty(ReferenceLint.Overlapping(pins));
+        }
+        var planted = new List<(string, Vec2, Vec2)> { ("Park", new Vec2(300, 300), new Vec2(172, 62)), ("Gym", new Vec2(400, 340), new Vec2(172, 62)),
+            ("Mall", new Vec2(600, 300), new Vec2(172, 62)) };
+        Assert.Equal(new[] { "Park and Gym" }, ReferenceLint.Overlapping(planted));
     }
 }

@@ -129,6 +129,16 @@ public sealed class TickTests
         });
         Clock(game).SetTime(2, 0);
         Assert.Equal((expectedMoney, expectedDue, gameOver), (game.Int("Money"), game.Str("RentDay"), game.Int("GameOver")));
+        // A rent taken is said once, in the night's notice, with what is left and the next due date.
+        var notices = IndieDream.Ui.CautionCanvas.OnScreen().Where(c => !c.isClose).ToList();
+        if (expectedDue != due && gameOver == 0)
+        {
+            var notice = Assert.Single(notices);
+            Assert.Equal("房租已交", notice.GameObject.Find("Text")!.GetComponent<Label>()!.Text);
+            Assert.Equal($"交了房租 ¥{rent}，还剩 ¥{expectedMoney}，下次 {IndieDream.Core.MoneyProperty.RentDateText(expectedDue)}",
+                notice.GameObject.Find(IndieDream.Ui.CautionCanvas.Detail)!.GetComponent<Label>()!.Text);
+        }
+        else Assert.Empty(notices);
         game.Seconds(3);
         var shown = game.Find("Canvas/HUD/RentTimeItem/RentTimeText").Require<Label>().Text;
         Assert.Equal(IndieDream.Core.MoneyProperty.RentDateText(expectedDue), shown);

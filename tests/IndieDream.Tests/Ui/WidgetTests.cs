@@ -21,6 +21,18 @@ public sealed class WidgetTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void A_missing_icon_is_told_once_in_the_log_and_outside_a_debug_run_leaves_the_caption_alone()
+    {
+        var before = game.LogLines.Count;
+        var first = Icons.Sprite("icon_nobody_drew");
+        var again = Icons.Sprite("icon_nobody_drew");
+        Assert.Single(game.LogLines.Skip(before), l => l.Contains("icon_nobody_drew", StringComparison.Ordinal));
+        Assert.Equal(AppInfo.DebugRun ? "icons/icon_nobody_drew" : null, first);
+        Assert.Equal(first, again);
+        Assert.Equal("icons/money", Icons.Sprite("money"));
+    }
+
+    [Fact]
     public void ANameInputKeepsSlashesOut()
     {
         var field = game.Find("NameInput").GetComponent<InputField>()!;

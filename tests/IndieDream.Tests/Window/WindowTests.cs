@@ -152,6 +152,37 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_missing_picture_is_told_once_and_a_debug_run_draws_a_placeholder_in_its_place()
+    {
+        // The art folder without the shabby room's drawing, and a bed the room still names.
+        var assets = Path.Combine(dir, "assets");
+        foreach (var file in Directory.EnumerateFiles(Content.ReferenceLint.Assets, "*", SearchOption.AllDirectories))
+        {
+            var to = Path.Combine(assets, Path.GetRelativePath(Content.ReferenceLint.Assets, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        File.Delete(Path.Combine(assets, "rooms", "badhome.svg"));
+        var run = DesktopRun.Start(Path.Combine(dir, "debug"), Cache, new[] { "wait 2", $"screenshot {Shot("missing.png")}", "wait 1", "quit" },
+            new Dictionary<string, string> { ["INDIEDREAM_ASSETS"] = assets, ["INDIEDREAM_DEBUG"] = "1" }, "--seed", "7");
+
+        Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
+        Assert.Single(run.Output.Split('\n'), l => l.Contains("missing art rooms/badhome", StringComparison.Ordinal));
+        var picture = Picture.Load(Shot("missing.png"));
+        var magenta = 0;
+        for (var y = 0; y < picture.Height; y += 4)
+        {
+            for (var x = 0; x < picture.Width; x += 4)
+            {
+                var (r, g, b) = picture[x, y];
+                if (r > 200 && g < 60 && b > 200) magenta++;
+            }
+        }
+        // The room is most of the canvas: a good part of it shows the placeholder, under the furniture and the light.
+        Assert.True(magenta > 5000, $"only {magenta} of {picture.Width * picture.Height / 16} sampled pixels show the placeholder");
+    }
+
+    [WindowFact]
     public void F11_switches_to_full_screen_and_back_while_the_canvas_keeps_its_size()
     {
         var run = DesktopRun.Start(dir, Cache, new[] { "wait 1", "key F11", "frames 10", $"screenshot {Shot("full.png")}", "key F11", "frames 10", "quit" });

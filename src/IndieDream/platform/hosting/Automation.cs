@@ -74,7 +74,26 @@ public static class Automation
         return new Vec2((left + right) / 2, (top + bottom) / 2);
     }
 
-    public static IEnumerable<GameObject> AllShown(Engine engine) => AllObjects(engine).Where(o => o.IsShown);
+    /// <summary>Every shown object in tree order; hidden branches are not walked at all (nothing under them shows).</summary>
+    public static IEnumerable<GameObject> AllShown(Engine engine)
+    {
+        var shown = new List<GameObject>();
+        if (engine.ActiveScene != null) AddShown(engine.ActiveScene.Root, shown);
+        AddShown(engine.Persistent, shown);
+        return shown;
+    }
+
+    private static void AddShown(GameObject o, List<GameObject> into)
+    {
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (!c.IsShown) continue;
+            into.Add(c);
+            AddShown(c, into);
+        }
+    }
 
     private static IEnumerable<GameObject> AllObjects(Engine engine)
     {

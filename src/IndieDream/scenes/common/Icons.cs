@@ -1,8 +1,11 @@
+using IndieDream.Platform;
+
 namespace IndieDream.Scenes.Common;
 
 /// <summary>
 /// The interface icons under assets/icons. Widgets ask before using one, so a missing drawing only
-/// costs its picture and the caption carries the button alone.
+/// costs its picture and the caption carries the button alone; it is told in one line of the log, and
+/// a debug run draws it anyway, so the window shows its placeholder.
 /// </summary>
 public static class Icons
 {
@@ -19,8 +22,9 @@ public static class Icons
             {
                 has = folder.Value is { } dir && File.Exists(Path.Combine(dir, "icons", icon + ".svg"));
                 known[icon] = has;
+                if (!has) Log.Line($"missing icon {icon} (looked for assets/icons/{icon}.svg)");
             }
-            return has ? "icons/" + icon : null;
+            return has || AppInfo.DebugRun ? "icons/" + icon : null;
         }
     }
 

@@ -161,13 +161,19 @@ public static class TownEntry
         return badge;
     }
 
-    // A pin: the place's icon, its name and its hours; the player's own place is marked, later places are greyed.
-    private static GameObject Pin(GameObject parent, TownPlace place, bool isHere, string homeModel)
+    /// <summary>Where a place's pin stands on the screen for the home the player lives in: its point on the map, kept inside the map.</summary>
+    public static Vec2 PinCentre(TownPlace place, string homeModel)
     {
         var at = MapTopLeft + new Vec2(place.PointFor(homeModel).X, place.PointFor(homeModel).Y) * MapScale;
         var min = MapTopLeft + PinSize * 0.5f + new Vec2(4, 4);
         var max = MapTopLeft + new Vec2(Outdoors.Town.MapWidth, Outdoors.Town.MapHeight) * MapScale - PinSize * 0.5f - new Vec2(4, 4);
-        var position = new Vec2(Math.Clamp(at.X, min.X, max.X), Math.Clamp(at.Y, min.Y, max.Y));
+        return new Vec2(Math.Clamp(at.X, min.X, max.X), Math.Clamp(at.Y, min.Y, max.Y));
+    }
+
+    // A pin: the place's icon, its name and its hours; the player's own place is marked, later places are greyed.
+    private static GameObject Pin(GameObject parent, TownPlace place, bool isHere, string homeModel)
+    {
+        var position = PinCentre(place, homeModel);
         // A place still to come lies flat on the map, without the raised edge of a pin that can be pressed.
         var fill = place.Soon ? Palette.Cream.WithAlpha(0.55f) : isHere ? Palette.Teal : Palette.Paper;
         var ink = isHere ? Palette.Paper : place.Soon ? Palette.InkSoft.WithAlpha(0.8f) : Palette.Ink;

@@ -30,6 +30,7 @@ public static class TownPlaces
         [nameof(Lottery)] = Lottery,
         [nameof(Market)] = Market,
         [nameof(NightSchool)] = NightSchool,
+        [Minigames.GameRoom.RoomScene] = GameRoomPlace.Furnish,
     };
 
     /// <summary>The scene of every open place of the town; a place without its furnishing is an error here, not a blank scene.</summary>

@@ -1,0 +1,7 @@
+namespace IndieDream.Platform;
+
+public enum ColliderShape
+{
+    Circle,
+    Box,
+}
