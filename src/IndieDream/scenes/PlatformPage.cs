@@ -209,7 +209,8 @@ public static class PlatformPage
         return row;
     }
 
-    private static GameWeekTexts WeekTexts() => GameWeekTexts.From(DialogueLines.Get("PlatformWeekFull"), DialogueLines.Get("PlatformWeekShort"));
+    private static GameWeekTexts WeekTexts() =>
+        GameWeekTexts.From(DialogueLines.Get("PlatformWeekFull"), DialogueLines.Get("PlatformWeekShort"), DialogueLines.Get("PlatformWeekCause"));
 
     // --- the chart ------------------------------------------------------------------------------------------
 
