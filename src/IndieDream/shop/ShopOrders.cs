@@ -1,5 +1,5 @@
+using System.Globalization;
 using IndieDream.Platform;
-using IndieDream.Scenes;
 
 namespace IndieDream.Shop;
 
@@ -7,9 +7,9 @@ namespace IndieDream.Shop;
 public sealed class ShopOrders : Component
 {
     public Label? Text;
-    /// <summary>The lines sections of the line with its two numbers, and of the line when nothing is ordered.</summary>
-    public string Format = "ShopSummary";
-    public string NoneText = "ShopSummaryNone";
+    /// <summary>The line with its two numbers ("{0}" on the way, "{1}" waiting), and the line when nothing is ordered; the builder reads both from their sections.</summary>
+    public string Format = "{0} {1}";
+    public string NoneText = "";
 
     private (int, int)? shown;
 
@@ -24,6 +24,6 @@ public sealed class ShopOrders : Component
         var counts = Goods.Parcels();
         if (counts == shown) return;
         shown = counts;
-        Text.Text = counts == (0, 0) ? DialogueLines.One(NoneText) : Words.Format(Format, counts.Coming, counts.Waiting);
+        Text.Text = counts == (0, 0) ? NoneText : string.Format(CultureInfo.InvariantCulture, Format, counts.Coming, counts.Waiting);
     }
 }
