@@ -1,4 +1,3 @@
-using System.Globalization;
 using IndieDream.Platform;
 
 namespace IndieDream.Shop;
@@ -7,9 +6,8 @@ namespace IndieDream.Shop;
 public sealed class ShopOrders : Component
 {
     public Label? Text;
-    /// <summary>The line with its two numbers ("{0}" on the way, "{1}" waiting), and the line when nothing is ordered; the builder reads both from their sections.</summary>
-    public string Format = "{0} {1}";
-    public string NoneText = "";
+    /// <summary>The line with its two numbers ("{0}" on their way, "{1}" waiting), then the line when nothing is ordered.</summary>
+    public List<string> Lines = new();
 
     private (int, int)? shown;
 
@@ -24,6 +22,7 @@ public sealed class ShopOrders : Component
         var counts = Goods.Parcels();
         if (counts == shown) return;
         shown = counts;
-        Text.Text = counts == (0, 0) ? NoneText : string.Format(CultureInfo.InvariantCulture, Format, counts.Coming, counts.Waiting);
+        if (Lines.Count < 2) return;
+        Text.Text = counts == (0, 0) ? Lines[1] : string.Format(System.Globalization.CultureInfo.InvariantCulture, Lines[0], counts.Coming, counts.Waiting);
     }
 }
