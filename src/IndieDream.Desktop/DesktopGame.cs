@@ -37,6 +37,9 @@ public sealed class DesktopGame : Game, IScriptHost
     private readonly CanvasPainter painter = new() { AlwaysWhole = Environment.GetEnvironmentVariable("INDIEDREAM_PAINT_WHOLE") == "1" };
     // Each screenshot also drawn whole beside it (NAME.whole.png), so a test can hold the two side by side.
     private readonly bool shotsAlsoWhole = Environment.GetEnvironmentVariable("INDIEDREAM_SHOTS_ALSO_WHOLE") == "1";
+    // Every frame waits for the art it draws, sized as drawn, as the window once did (INDIEDREAM_ART_WAITS=1: the
+    // benchmark's baseline).
+    private readonly bool artWaits = Environment.GetEnvironmentVariable("INDIEDREAM_ART_WAITS") == "1";
 
     private GameApp? app;
     private ScriptRunner? script;
@@ -106,6 +109,7 @@ public sealed class DesktopGame : Game, IScriptHost
             WriteFinalScreenshot();
             var (whole, part, none) = painter.Frames;
             Log.Line($"canvas painted whole in {whole} frames, in part in {part}, not at all in {none}");
+            if (sprites is { Queued: var (later, nearby) }) Log.Line($"art made on the worker at {later} sizes, drawn at a nearby size meanwhile {nearby} times");
             Log.Line($"garbage collected {GC.CollectionCount(0)} times, pauses {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all");
         };
     }
@@ -150,7 +154,7 @@ public sealed class DesktopGame : Game, IScriptHost
         sprites = new SpriteCache(GraphicsDevice, assets, new ArtCache(ArtCache.DefaultFolder()));
         sprites.ReadAllInBackground();
         text = new TextRenderer(Fonts, shapes.Texture, ShapeAtlas.Band);
-        renderer = new SceneRenderer(batch, shapes, sprites, text);
+        renderer = new SceneRenderer(batch, shapes, sprites, text) { ArtAsDrawn = artWaits };
         Log.Line("fonts " + string.Join(", ", Fonts));
     }
 
@@ -277,7 +281,7 @@ public sealed class DesktopGame : Game, IScriptHost
         // meanwhile. A scene's first frame and a frame a screenshot is taken of wait, so those show it whole.
         sprites!.TakeReady();
         var sceneStarts = !ReferenceEquals(Engine.ActiveScene, warmedScene);
-        sprites.WaitForArt = sceneStarts || pendingShots.Count > 0 || (finishing && options.Screenshot != null);
+        sprites.WaitForArt = artWaits || sceneStarts || pendingShots.Count > 0 || (finishing && options.Screenshot != null);
         if (sceneStarts)
         {
             warmedScene = Engine.ActiveScene;
@@ -299,7 +303,7 @@ public sealed class DesktopGame : Game, IScriptHost
         foreach (var file in pendingShots) Save(file);
         pendingShots.Clear();
         if (finishing) WriteFinalScreenshot();
-        stats?.Drawn();
+        stats?.Drawn(sceneStarts);
 
         // A window showing what it showed last frame is left as it is: no copy, no present. The system's
         // window events, a new size and a refresh twice a second make it present again.

@@ -4,14 +4,15 @@ using System.Globalization;
 namespace IndieDream.Desktop;
 
 /// <summary>
-/// Each drawn frame's costs as one CSV line (--frame-stats FILE): the frame's number, the game steps it ran,
+/// Each drawn frame's costs as one CSV line (--frame-stats FILE): the frame's number, 1 when it is a scene's
+/// first frame (which prepares the scene's text and art and may take long), the game steps it ran,
 /// the milliseconds spent updating (the steps), drawing and presenting, the milliseconds since the frame
 /// before, and the bytes the window's thread allocated over the whole frame. For a player who sees a stutter,
 /// and for the benchmark.
 /// </summary>
 internal sealed class FrameStats : IDisposable
 {
-    public const string Header = "frame,steps,update_ms,draw_ms,present_ms,interval_ms,allocated_bytes";
+    public const string Header = "frame,scene_start,steps,update_ms,draw_ms,present_ms,interval_ms,allocated_bytes";
 
     private readonly StreamWriter writer;
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -22,6 +23,7 @@ internal sealed class FrameStats : IDisposable
     private long lastEnd = -1;
     private long allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
     private long mark;
+    private bool sceneStart;
 
     private FrameStats(StreamWriter writer)
     {
@@ -53,7 +55,11 @@ internal sealed class FrameStats : IDisposable
         update += Elapsed();
     }
 
-    public void Drawn() => draw += Elapsed();
+    public void Drawn(bool startedScene)
+    {
+        draw += Elapsed();
+        sceneStart |= startedScene;
+    }
 
     /// <summary>After the frame was presented (or its present skipped): writes its line.</summary>
     public void Presented()
@@ -64,9 +70,10 @@ internal sealed class FrameStats : IDisposable
         lastEnd = now;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{++frame},{steps},{update:0.000},{draw:0.000},{present:0.000},{interval:0.000},{allocated - allocatedAtEnd}"));
+            $"{++frame},{(sceneStart ? 1 : 0)},{steps},{update:0.000},{draw:0.000},{present:0.000},{interval:0.000},{allocated - allocatedAtEnd}"));
         allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         steps = 0;
+        sceneStart = false;
         update = 0;
         draw = 0;
     }

@@ -328,8 +328,23 @@ public sealed class SceneRenderer
             w *= MathF.Max(1, MathF.Abs(o.Scale.X));
             h *= MathF.Max(1, MathF.Abs(o.Scale.Y));
         }
+        if (ArtAsDrawn) (w, h) = AsDrawn(obj);
         if (!(w > 0 && h > 0) || Fit(image, name, Vector2.Zero, new Vector2(w, h)) is not { } r) return null;
         return MathF.Max(r.Size.X, r.Size.Y) * Density * (image.Soft ? SoftArtScale : 1);
+    }
+
+    /// <summary>
+    /// Art sized as drawn, only the object's own shrinking undone, as the window once asked for it: the
+    /// benchmark's baseline (INDIEDREAM_ART_WAITS=1). A pop-in then asks for a size a frame, a closed panel none.
+    /// </summary>
+    public bool ArtAsDrawn { get; set; }
+
+    private static (float W, float H) AsDrawn(GameObject obj)
+    {
+        var (_, size) = obj.ScreenRect;
+        var own = MathF.Max(MathF.Abs(obj.Scale.X), MathF.Abs(obj.Scale.Y));
+        var undo = own is > 0.05f and < 1 ? 1 / own : 1;
+        return (size.X * undo, size.Y * undo);
     }
 
     /// <summary>A length of the canvas in whole device pixels of this pass.</summary>

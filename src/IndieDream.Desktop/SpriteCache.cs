@@ -51,6 +51,11 @@ public sealed class SpriteCache : IDisposable
     /// </summary>
     public bool WaitForArt { get; set; } = true;
 
+    /// <summary>Sizes made on the worker and uploaded, and draws that used a nearby size (or nothing) meanwhile.</summary>
+    public (int MadeLater, int DrawnNearby) Queued => (madeLater, drawnNearby);
+    private int madeLater;
+    private int drawnNearby;
+
     /// <summary>Width over height of the art, or null when there is no such art (or, in play, when it is not read yet).</summary>
     public float? Aspect(string name)
     {
@@ -84,6 +89,7 @@ public sealed class SpriteCache : IDisposable
         if (!WaitForArt)
         {
             MakeLater(art, step);
+            drawnNearby++;
             return Nearest(name, step);
         }
         var (w, h) = Measure(art, step);
@@ -128,6 +134,7 @@ public sealed class SpriteCache : IDisposable
             queued.Remove((made.Art.Name, made.Step));
             if (made.Pixels == null || textures.ContainsKey((made.Art.Name, made.Step))) continue;
             Upload(made.Art.Name, made.Step, made.W, made.H, made.Pixels);
+            madeLater++;
             LetGoWhenFree(made.Art);
         }
         LetGoOfCachedPictures();
