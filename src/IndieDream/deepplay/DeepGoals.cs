@@ -16,6 +16,7 @@ public static partial class DeepGoals
         Life,
         Money,
         Games,
+        StudioGoals,
         Arcade,
         Shopping,
     }.SelectMany(rows => rows).ToList();

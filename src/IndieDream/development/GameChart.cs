@@ -110,8 +110,31 @@ public sealed class GameChart : Component
             var (month, day) = MonthDay(points[i].At);
             Text("DayTick", string.Format(CultureInfo.InvariantCulture, DayFormat, month, day), new Vec2(i * step - 20, h + 6), new Vec2(80, 24), TextAlign.Left);
         }
-        // Between two gridlines rather than on one, where its letters would be struck through.
-        if (points.All(p => p.V0 == 0 && p.V1 == 0)) Text("NoData", NoDataText, new Vec2(0, h * 3 / 8 - 14), new Vec2(w, 28), TextAlign.Center);
+        // Between two gridlines rather than on one, where its letters would be struck through. Days on end
+        // without a download get the reason instead, from the terms the draw uses.
+        var quiet = QuietDays(points, today);
+        var why = quiet >= QuietDaysTold && WeekTexts != null
+            ? string.Format(CultureInfo.InvariantCulture, WeekTexts.NoDownloadsFor, quiet, GameWeek.Cause(GameWeek.TermsOf(record), record.Score, WeekTexts))
+            : null;
+        if (why != null) Text("NoDownloads", why, new Vec2(0, h * 3 / 8 - 14), new Vec2(w, 28), TextAlign.Center);
+        else if (points.All(p => p.V0 == 0 && p.V1 == 0)) Text("NoData", NoDataText, new Vec2(0, h * 3 / 8 - 14), new Vec2(w, 28), TextAlign.Center);
+    }
+
+    /// <summary>Days without a download, today's included, from which the chart says why.</summary>
+    public const int QuietDaysTold = 3;
+
+    // The days back from today, since the game's first day on the platform, that brought no download.
+    private int QuietDays(IReadOnlyList<SeriesPoint> points, int today)
+    {
+        var history = GameHistory.Points(Key);
+        var first = history.Count > 0 ? history[0].At : today;
+        var quiet = 0;
+        for (var i = today - points[0].At; i >= 0 && i < points.Count && points[i].At >= first; i--)
+        {
+            if (points[i].V0 != 0) break;
+            quiet++;
+        }
+        return quiet;
     }
 
     /// <summary>

@@ -3,10 +3,13 @@ using IndieDream.Scenes;
 
 namespace IndieDream.Shop;
 
-/// <summary>The shop's header line: how many parcels are on their way and how many wait at home.</summary>
+/// <summary>A line that tracks the orders: how many parcels are on their way and how many wait at home (the shop's header, the phone).</summary>
 public sealed class ShopOrders : Component
 {
     public Label? Text;
+    /// <summary>The lines sections of the line with its two numbers, and of the line when nothing is ordered.</summary>
+    public string Format = "ShopSummary";
+    public string NoneText = "ShopSummaryNone";
 
     private (int, int)? shown;
 
@@ -21,6 +24,6 @@ public sealed class ShopOrders : Component
         var counts = Goods.Parcels();
         if (counts == shown) return;
         shown = counts;
-        Text.Text = counts == (0, 0) ? DialogueLines.One("ShopSummaryNone") : Words.Format("ShopSummary", counts.Coming, counts.Waiting);
+        Text.Text = counts == (0, 0) ? DialogueLines.One(NoneText) : Words.Format(Format, counts.Coming, counts.Waiting);
     }
 }

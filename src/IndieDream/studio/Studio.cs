@@ -88,6 +88,9 @@ public sealed class Studio : Component
 
     public static bool IsOpen => Prefs.GetInt(StudioStatus) == 1;
 
+    /// <summary>Whether the studio of <paramref name="store"/> is open, for readers outside a running scene.</summary>
+    public static bool IsOpenIn(IPrefStore store) => store.GetInt(StudioStatus) == 1;
+
     // --- the stored values ---------------------------------------------------------------------
 
     /// <summary>

@@ -169,4 +169,15 @@ public sealed class ParcelTests
         Assert.Equal(Express.Hat, shop.Int("ExpressContentex3"));
         Assert.Equal(Express.Ring, shop.Int("ExpressContentex4"));
     }
+
+    [Fact]
+    public void The_phone_in_town_says_how_many_parcels_are_on_their_way_and_how_many_wait_at_home()
+    {
+        using var game = new Support.TestGame(seed: store => Actions.ActionGame.Seed(store, "IfNewPlayer=1 HomeModel=BadHome Day=2 Time=11:00 ExpressIndex=3 "
+            + ShopGame.Parcel(1, "1-1-2", Express.Hat) + " " + ShopGame.Parcel(2, "1-1-3", Express.Ring) + " " + ShopGame.Parcel(3, "1-1-4", Express.CoolShoe)));
+        game.Open("Park");
+        game.Click("Phone");
+        game.Frames(40);
+        Assert.Contains(Words.Format("PhoneParcels", 2, 1), game.Texts());
+    }
 }
