@@ -196,7 +196,7 @@ public static class PlatformPage
 
         // The price field opens over the row's right side, with its confirm and cancel.
         var bg = Widgets.Panel(row, "ConfirmPriceBg", new Vec2(720, 44), new Vec2(360, 80), Palette.Cream, 14);
-        info.PriceInput = Widgets.PriceInput(bg, "PriceInput", new Vec2(80, 40), new Vec2(130, 48), DialogueLines.One("PlatformPricePlaceholder"), 6);
+        info.PriceInput = Widgets.PriceInput(bg, "PriceInput", new Vec2(80, 40), new Vec2(130, 48), DialogueLines.One("PlatformPricePlaceholder"), kit.Caution);
         Widgets.Button(bg, nameof(GameInfo.ChangePrice), buttons[2], new Vec2(210, 40), new Vec2(100, 48), info.ChangePrice, icon: "check",
             style: ButtonStyle.Primary, click: Sounds.Click, fontSize: 20, tooltip: tips[2]);
         Widgets.Button(bg, nameof(GameInfo.CancelPrice), buttons[3], new Vec2(308, 40), new Vec2(80, 48), info.CancelPrice, style: ButtonStyle.Secondary,
@@ -396,7 +396,7 @@ public static class PlatformPage
             ConfirmFormat = DialogueLines.One("SoldConfirm"),
             Answers = DialogueLines.Get("SoldAnswers"),
         });
-        seller.priceInput = Widgets.PriceInput(row, "PriceInput", new Vec2(715, 37), new Vec2(110, 46), DialogueLines.One("SoldPricePlaceholder"), 9);
+        seller.priceInput = Widgets.PriceInput(row, "PriceInput", new Vec2(715, 37), new Vec2(110, 46), DialogueLines.One("SoldPricePlaceholder"), kit.Caution);
         Widgets.Button(row, nameof(GameInfoForSold.AskSold), words[0], new Vec2(905, 37), new Vec2(120, 46), seller.AskSold, icon: "money",
             style: ButtonStyle.Primary, click: Sounds.Click, fontSize: 20, tooltip: DialogueLines.One("SoldTip"));
         var bg = Widgets.Panel(row, "ConfirmBg", new Vec2(RowWidth / 2, 37), new Vec2(RowWidth - 8, 68), Palette.Cream, 14);

@@ -125,7 +125,7 @@ public sealed class Studio : Component
     }
 
     /// <summary>A name the player may give the studio: not blank, no "/", short.</summary>
-    public static bool IsUsableName(string name) => name.Trim().Length > 0 && !name.Contains('/') && name.Length <= DayTimeWeek.MaxNameLength;
+    public static bool IsUsableName(string name) => !TypedName.IsBlank(name) && !name.Contains('/') && name.Length <= DayTimeWeek.MaxNameLength;
 
     /// <summary>The hired staff in place order, with their keys.</summary>
     public static IEnumerable<(string Key, StaffMember Member)> Members()
@@ -209,7 +209,7 @@ public sealed class Studio : Component
     {
         // A "/" would split the records the name is shown beside; blanks are no name.
         var name = (NameInput?.Text ?? "").Replace("/", "").Trim();
-        if (name.Length == 0)
+        if (TypedName.IsBlank(name))
         {
             if (CautionCanvas_Go != null) CautionCanvas.ShowCaution(CautionCanvas_Go, CautionWord.NameCantNull);
             return;
