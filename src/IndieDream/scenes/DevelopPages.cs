@@ -205,10 +205,10 @@ public static class DevelopPages
         ability.Bind(Stored(Develop.DevAbility, Text("DevAbilityShown")));
 
         // The work: develop (or publish, once it is done) and fix bugs, with what a stint costs under them.
-        var work = new Vec2(CardSize.X / 2 - 155, 226);
+        var work = new Vec2(CardSize.X / 2 - 160, 226);
         var devButton = Work(nameof(C.DevelopBtn), sheet, ctx, work);
         develop.DevBtn = devButton;
-        develop.DeBugBtn = Work(nameof(C.DebugBtn), sheet, ctx, new Vec2(CardSize.X / 2 + 155, 226));
+        develop.DeBugBtn = Work(nameof(C.DebugBtn), sheet, ctx, new Vec2(CardSize.X / 2 + 165, 226), new Vec2(280, 56));
         develop.PublishBtn = PublishBox(sheet, ctx, work + new Vec2(5, 0));
         var cost = Widgets.Caption(sheet, "WorkCost", "", new Vec2(CardSize.X / 2, 268), new Vec2(600, 28), 20, Palette.InkSoft);
         devButton.GetComponent<LiveActionTip>()!.CostLabel = cost;
