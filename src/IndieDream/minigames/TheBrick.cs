@@ -106,7 +106,7 @@ public sealed class TheBrick : Component
 
     protected internal override void OnLeaveView()
     {
-        if (life > 0) SmallGame1Controller.LeftLife--;
+        if (life > 0 && SmallGame1Controller.LeftLife > 0) SmallGame1Controller.LeftLife--;
         Objects.Destroy(GameObject);
     }
 

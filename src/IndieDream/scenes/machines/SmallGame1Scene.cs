@@ -11,7 +11,14 @@ namespace IndieDream.Scenes.Machines;
 public static class SmallGame1Scene
 {
     public static readonly Vec2 ShootPoint = new(360, 1196);
-    /// <summary>A brick before its random scale: one world unit square.</summary>
+    /// <summary>
+    /// The camera's framing of the bricks' area (x from -8 to 8, y from -12 to 12): 24 screen units a world unit,
+    /// the middle of the field under the score bar at 0, so new bricks come well inside the screen and one
+    /// drifting off is a slip of the player's, not bad luck at its birth.
+    /// </summary>
+    public const float PixelsPerUnit = 24;
+    public static readonly Vec2 FieldMiddle = new(360, ArcadeKit.BarHeight + (ArcadeKit.Height - ArcadeKit.BarHeight) / 2);
+    /// <summary>A brick before its random scale.</summary>
     public static readonly Vec2 BrickSize = new(40, 40);
     public static readonly Rgba SplitEdge = Rgba.Hex("#F2C94C");
     public static readonly Rgba TimeEdge = Rgba.Hex("#7FD3F0");
@@ -21,6 +28,8 @@ public static class SmallGame1Scene
     public static Scene Build()
     {
         var kit = ArcadeKit.Begin(Arcade.BrickBreaker.Id, "arcade/bricks_field", Palette.Accent);
+        kit.World.PixelsPerUnit = PixelsPerUnit;
+        kit.World.Origin = FieldMiddle;
         kit.Walls(floor: true, ArcadeKit.Neon);
         Launcher(kit.Pieces, Palette.Accent);
 
@@ -80,7 +89,7 @@ public static class SmallGame1Scene
         ball.Add(new Collider2D { Shape = ColliderShape.Circle, Restitution = 1, Friction = 0 });
         var rigid = ball.Add(new RigidBody2D { UseGravity = false, Bullet = true });
         ball.Add(new SoundSource { Clip = ArcadeSounds.Bounce, Volume = 0.5f });
-        ball.Add(new SpawnBall { Speed = 16, life = 8, rigid = rigid });
+        ball.Add(new SpawnBall { Speed = 25, life = 8, rigid = rigid });
         return ball;
     }
 
