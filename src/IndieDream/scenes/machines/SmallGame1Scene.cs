@@ -86,8 +86,11 @@ public static class SmallGame1Scene
         var ball = new GameObject("MainWhiteBall") { Size = new Vec2(22, 22) };
         ball.Add(new Image { Color = Rgba.Hex("#FFFDF5"), CornerRadius = 11, RaycastTarget = false, Lit = false });
         ball.Add(new Outline { Color = Rgba.Hex("#FFE6A8"), Width = 3 });
-        ball.Add(new Collider2D { Shape = ColliderShape.Circle, Restitution = 1, Friction = 0 });
-        var rigid = ball.Add(new RigidBody2D { UseGravity = false, Bullet = true });
+        // Balls fly through one another: each wears out on the walls and the bricks only, and a field full of them
+        // stays quick (a step of 500 balls that jostle is ten times the work).
+        ball.Add(new Collider2D { Shape = ColliderShape.Circle, Restitution = 1, Friction = 0, PassThroughGroup = 1 });
+        // At most half a unit a step, less than the thinnest wall: no need of the solver's costly sweeps.
+        var rigid = ball.Add(new RigidBody2D { UseGravity = false });
         ball.Add(new SoundSource { Clip = ArcadeSounds.Bounce, Volume = 0.5f });
         ball.Add(new SpawnBall { Speed = 25, life = 8, rigid = rigid });
         return ball;
