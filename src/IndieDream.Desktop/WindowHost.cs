@@ -20,6 +20,12 @@ public static class WindowHost
             Console.Error.WriteLine(NoDisplay);
             return 2;
         }
+        // Before the data folder is taken: a display named but not there would leave a game running unseen.
+        if (DisplayProbe.Problem() is { } display)
+        {
+            Console.Error.WriteLine(display);
+            return 2;
+        }
         // Opening the window is most of the start-up and needs this thread; the store, the boot scene,
         // the fonts and the audio device get ready on workers meanwhile.
         var game = Task.Run(startGame);
@@ -34,6 +40,26 @@ public static class WindowHost
             // A game that failed to start has nothing to close; its error was reported by the window.
             if (Settled(game) && game.IsCompletedSuccessfully) game.Result.Dispose();
         }
+    }
+
+    /// <summary>What to do when the window has no OpenGL, naming it, with the packages that bring it.</summary>
+    public static string NoOpenGl(Exception e) =>
+        $"OpenGL could not start ({FirstLine(e.Message)}): the game needs OpenGL 3.0; install Mesa's GL (sudo apt-get install -y libgl1 libglx-mesa0 libgl1-mesa-dri) or update the graphics driver";
+
+    private static bool IsGraphics(Exception e) =>
+        e.GetType().Name.Contains("GraphicsDevice", StringComparison.Ordinal) || e.Message.Contains("GL", StringComparison.Ordinal);
+
+    private static string FirstLine(string text)
+    {
+        var i = text.IndexOf('\n');
+        return (i < 0 ? text : text[..i]).Trim();
+    }
+
+    // One line, once on the terminal: into the log when the game got as far as having one, else on standard error alone.
+    private static void Fail(Task<GameApp> starting, string line)
+    {
+        if (Settled(starting) && starting.IsCompletedSuccessfully) Log.Failure(line);
+        else Console.Error.WriteLine(line);
     }
 
     /// <summary>Waits for a task to end, however it ends (Wait would throw for one that failed).</summary>
@@ -51,8 +77,7 @@ public static class WindowHost
             var fonts = findingFonts.GetAwaiter().GetResult();
             if (fonts == null)
             {
-                Console.Error.WriteLine(FontFinder.NoChineseFont);
-                if (Settled(starting) && starting.IsCompletedSuccessfully) Log.Line(FontFinder.NoChineseFont);
+                Fail(starting, FontFinder.NoChineseFont);
                 return 2;
             }
             game.Fonts = fonts;
@@ -66,9 +91,8 @@ public static class WindowHost
         }
         catch (Exception e) when (game is not { WindowOpened: true } && !starting.IsFaulted)
         {
-            // SDL or GL could not give us a window: the display is missing or unusable.
-            Log.Line("the window could not open: " + e.Message);
-            Console.Error.WriteLine(NoDisplay);
+            // The display answered (it was asked first), so a window that does not open is the graphics: OpenGL.
+            Fail(starting, IsGraphics(e) ? NoOpenGl(e) : $"the window could not open: {FirstLine(e.Message)}");
             return 2;
         }
         catch (Exception e)

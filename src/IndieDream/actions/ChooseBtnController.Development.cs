@@ -139,6 +139,7 @@ public sealed partial class ChooseBtnController
     {
         var text = run.Controller.PublishPriceInputField?.Text ?? "";
         if (text.Length == 0) text = "0";
-        return text.All(char.IsAsciiDigit) && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var price) ? price : null;
+        return text.All(char.IsAsciiDigit) && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var price)
+            && price <= GameRecord.MaxPrice ? price : null;
     }
 }

@@ -83,9 +83,13 @@ public sealed partial class DayTimeWeek : Component
         Stored.Int(DrugCount, 10, 0);
         Stored.Int(DevHealth, 5, 0, 100);
         // The roommate's name is typed by the player into a short field and never holds "/".
-        Stored.Text(AweiName, Characters.Awei.Key, n => n.Trim().Length > 0 && n.Length <= MaxNameLength && !n.Contains('/'), "a name");
+        Stored.Text(AweiName, Characters.Awei.Key, n => !TypedName.IsBlank(n) && n.Length <= MaxNameLength && !n.Contains('/'), "a name");
         Game.SetGameSeason();
         Game.InitialBuildInGame();
+        Game.InitialGameAmount();
+        GamePlatForm.InitialTotals();
+        Feeling.Initial();
+        GiftStock.Initial();
         Studios.Studio.InitialKeys();
     }
 

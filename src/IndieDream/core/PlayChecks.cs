@@ -42,12 +42,15 @@ public sealed class PlayChecks : IPlayChecks
     // Built-in game records are checked with the other stored values, once the calendar that makes them has loaded.
     private static string? BrokenRecord(IPrefStore store)
     {
-        var amount = Math.Min(store.GetInt(Game.GameAmount), 100000);
+        var amount = Math.Min(store.GetInt(Game.GameAmount), Game.MaxGames);
         for (var n = 1; n <= amount; n++)
         {
             var key = Game.RecordKey(n);
-            if (store.HasKey(key) && GameRecord.Parse(store.GetString(key)) == null)
-                return $"{key} holds {StoredRule.Shown(store.GetString(key))}, not a game record";
+            if (!store.HasKey(key)) continue;
+            var record = GameRecord.Parse(store.GetString(key));
+            if (record == null) return $"{key} holds {StoredRule.Shown(store.GetString(key))}, not a game record";
+            record.InRange(out var was);
+            if (was != null) return $"{key} holds {was}, not a record's counts in range";
         }
         return null;
     }

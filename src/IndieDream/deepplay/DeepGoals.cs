@@ -16,8 +16,10 @@ public static partial class DeepGoals
         Life,
         Money,
         Games,
+        StudioGoals,
         Arcade,
         Shopping,
+        Study,
     }.SelectMany(rows => rows).ToList();
 
     private static IReadOnlyList<DeepGuard>? guards;
@@ -28,6 +30,7 @@ public static partial class DeepGoals
         LifeGuards,
         ArcadeGuards,
         ShopGuards,
+        StudyGuards,
     }.SelectMany(rows => rows).ToList();
 
     /// <summary>Goals sharing a route's beginning: open the computer on one of its apps.</summary>

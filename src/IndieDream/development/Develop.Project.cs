@@ -102,7 +102,7 @@ public sealed partial class Develop
     {
         // A name of blanks would show as no name at all.
         var name = (GameNameInputField?.Text ?? "").Replace("/", "").Trim();
-        if (name.Length == 0 || Game.JudgeIfHaveName(name))
+        if (TypedName.IsBlank(name) || Game.JudgeIfHaveName(name))
         {
             Warn(CautionWord.WrongGameName);
             return;

@@ -62,6 +62,11 @@ public sealed partial class Develop : Component
         InitialInt(SLGTime_C, SLGTime_C_value);
         InitialInt(SGTime_O, SGTime_O_value);
         InitialInt(SGTime_C, SGTime_C_value);
+        // A song or a painting under way is short of done: a finished one starts again at nothing.
+        Stored.CheckInt(ShowProgressFromStore.MusicProduceProgress, 0, 0, 99);
+        Stored.CheckInt(ShowProgressFromStore.PaintProgress, 0, 0, 99);
+        // The game room's points buy plug-ins: a count from none.
+        Stored.CheckInt(Actions.ChooseBtnController.GameRoomAllScore, 0, 0);
         CheckProject();
     }
 
@@ -69,7 +74,7 @@ public sealed partial class Develop : Component
     // project's texts are the record's fields, so each is one the record can hold.
     private static void CheckProject()
     {
-        Stored.CheckText(GameName_InDev, "", n => !n.Contains('/'), "a game's name");
+        Stored.CheckText(GameName_InDev, "", n => n == "" || (!n.Contains('/') && !TypedName.IsBlank(n)), "a game's name");
         Stored.CheckText(GameType1_InDev, "", t => t is "" or Orign or Copy, $"{Orign} or {Copy}");
         Stored.CheckText(GameType2_InDev, "", t => t == "" || Genres.ByName(t) != null, "a genre");
         // A page that is no page, or none at all, while a project is stored goes back to the project's

@@ -32,6 +32,11 @@ public readonly record struct DownloadTerms(int Score, int Price, int K, int Tri
     {
         var seasonFactor = season == genre ? Game.GameSeasonAddtion : 1;
         var marketingFactor = marketing == Game.inMarketing ? 2 : 1;
+        return Of(score, price, seasonFactor, marketingFactor);
+    }
+
+    private static DownloadTerms Of(int score, int price, int seasonFactor, int marketingFactor)
+    {
         var s = score > ScoreFloor ? score : ScoreFloor;
         var k = s / ScorePerFreePrice;
         var trials = (int)MathF.Floor(MathF.Sqrt(s / ScorePerTrial)) + 1;
@@ -40,6 +45,15 @@ public readonly record struct DownloadTerms(int Score, int Price, int K, int Tri
             : s / (MathF.Pow(OverPriceStep, price - k) * MathF.Pow(PriceStep, k + 1) * ScorePerTrial);
         return new DownloadTerms(s, price, k, trials, chance, seasonFactor, marketingFactor);
     }
+
+    /// <summary>The same game's terms at another price, in the same season and marketing.</summary>
+    public DownloadTerms AtPrice(int price) => Of(Score, price, SeasonFactor, MarketingFactor);
+
+    /// <summary>The terms of a game of another score, at the same price, season and marketing.</summary>
+    public DownloadTerms AtScore(int score) => Of(score, Price, SeasonFactor, MarketingFactor);
+
+    /// <summary>Mean downloads a day.</summary>
+    public float PerDay => ExpectedPerHour * 24;
 
     /// <summary>Draws the downloads of the given hours, each hour on its own.</summary>
     public int Draw(int hours)

@@ -119,13 +119,44 @@ public sealed partial class Game : Component
     public static void RepairPrice(string key, GameRecord repaired, string was) =>
         Stored.Repair(key, "the price " + StoredRule.Shown(was), "a whole-number price", StoredForm(key, repaired));
 
+    /// <summary>More games than a player publishes in many lifetimes of play (one a day for 27 years); the count never passes it.</summary>
+    public const int MaxGames = 10000;
+
+    /// <summary>A player does not sell this many games in a row: a count whose last this many numbers hold no record is damaged.</summary>
+    public const int MaxSoldInARow = 1000;
+
+    /// <summary>
+    /// The count of games ever published bounds every walk over the records. A count out of 0 .. <see cref="MaxGames"/>
+    /// (or not a number), or one whose last <see cref="MaxSoldInARow"/> numbers hold no record, comes down to the last
+    /// record there is, with a line in the log; then each record's counts are put in range (<see cref="GameRecord.InRange"/>).
+    /// Run where the calendar loads, before any walk.
+    /// </summary>
+    public static void InitialGameAmount()
+    {
+        var rule = StoredRule.Int(GameAmount, 0, 0, MaxGames);
+        if (!Prefs.HasKey(GameAmount)) return;
+        var problem = rule.Problem(Engine.Current.Store);
+        var stored = problem == null ? Prefs.GetInt(GameAmount) : MaxGames;
+        var last = stored;
+        while (last > 0 && !Prefs.HasKey(RecordKey(last))) last--;
+        if (problem != null || stored - last >= MaxSoldInARow)
+            Stored.Repair(GameAmount, problem ?? stored.ToString(CultureInfo.InvariantCulture), $"a count of games up to {MaxGames} with a record among its last {MaxSoldInARow}", last);
+        Stored.CheckInt(GameAmount, 0, 0, MaxGames);
+        foreach (var (_, key, record) in Records())
+        {
+            var repaired = record.InRange(out var was);
+            if (was != null) Stored.Repair(key, was, "a record's counts in range", repaired.Format());
+        }
+    }
+
     /// <summary>
     /// Every published game in number order, N = 1 .. <see cref="GameAmount"/>; numbers without a record
     /// (sold games) and records that cannot be read are skipped.
     /// </summary>
     public static IEnumerable<(int N, string Key, GameRecord Record)> Records()
     {
-        var amount = Prefs.GetInt(GameAmount);
+        // However the count was damaged since it loaded, a walk stops at the most there can be.
+        var amount = Math.Min(Prefs.GetInt(GameAmount), MaxGames);
         for (var n = 1; n <= amount; n++)
         {
             var key = RecordKey(n);

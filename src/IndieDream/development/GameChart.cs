@@ -90,18 +90,19 @@ public sealed class GameChart : Component
         {
             var y = h - h * t / Ticks;
             Rect("Grid", new Vec2(0, y - 0.5f), new Vec2(w, t == 0 ? 2 : 1), t == 0 ? AxisColor : AxisColor.WithAlpha(0.35f));
+            // In 64 bits: a top near the end of the integers times a tick would wrap round to a negative label.
             Text("DownloadTick", (maxDownloads * t / Ticks).ToString(CultureInfo.InvariantCulture), new Vec2(-64, y - 12), new Vec2(58, 24), TextAlign.Right);
             Text("IncomeTick", (maxIncome * t / Ticks).ToString(CultureInfo.InvariantCulture), new Vec2(w + 6, y - 12), new Vec2(80, 24), TextAlign.Left);
         }
         for (var i = 0; i < span; i++)
         {
-            var bh = h * points[i].V0 / maxDownloads;
+            var bh = h * Inside(points[i].V0, maxDownloads);
             if (bh > 0) Rect("Bar", new Vec2(i * step + 1, h - bh), new Vec2(Math.Max(1, step - (step > 4 ? 2 : 0)), bh), BarColor);
         }
         Vec2? last = null;
         for (var i = 0; i < shown; i++)
         {
-            var p = new Vec2(i * step + step / 2, h - h * points[i].V1 / maxIncome);
+            var p = new Vec2(i * step + step / 2, h - h * Inside(points[i].V1, maxIncome));
             if (last is { } a) Segment(a, p);
             last = p;
         }
@@ -110,8 +111,31 @@ public sealed class GameChart : Component
             var (month, day) = MonthDay(points[i].At);
             Text("DayTick", string.Format(CultureInfo.InvariantCulture, DayFormat, month, day), new Vec2(i * step - 20, h + 6), new Vec2(80, 24), TextAlign.Left);
         }
-        // Between two gridlines rather than on one, where its letters would be struck through.
-        if (points.All(p => p.V0 == 0 && p.V1 == 0)) Text("NoData", NoDataText, new Vec2(0, h * 3 / 8 - 14), new Vec2(w, 28), TextAlign.Center);
+        // Between two gridlines rather than on one, where its letters would be struck through. Days on end
+        // without a download get the reason instead, from the terms the draw uses.
+        var quiet = QuietDays(points, today);
+        var why = quiet >= QuietDaysTold && WeekTexts != null
+            ? string.Format(CultureInfo.InvariantCulture, WeekTexts.NoDownloadsFor, quiet, GameWeek.Cause(GameWeek.TermsOf(record), record.Score, WeekTexts))
+            : null;
+        if (why != null) Text("NoDownloads", why, new Vec2(0, h * 3 / 8 - 14), new Vec2(w, 28), TextAlign.Center);
+        else if (points.All(p => p.V0 == 0 && p.V1 == 0)) Text("NoData", NoDataText, new Vec2(0, h * 3 / 8 - 14), new Vec2(w, 28), TextAlign.Center);
+    }
+
+    /// <summary>Days without a download, today's included, from which the chart says why.</summary>
+    public const int QuietDaysTold = 3;
+
+    // The days back from today, since the game's first day on the platform, that brought no download.
+    private int QuietDays(IReadOnlyList<SeriesPoint> points, int today)
+    {
+        var history = GameHistory.Points(Key);
+        var first = history.Count > 0 ? history[0].At : today;
+        var quiet = 0;
+        for (var i = today - points[0].At; i >= 0 && i < points.Count && points[i].At >= first; i--)
+        {
+            if (points[i].V0 != 0) break;
+            quiet++;
+        }
+        return quiet;
     }
 
     /// <summary>
@@ -133,18 +157,21 @@ public sealed class GameChart : Component
         return (d / 30 % 12 + 1, d % 30 + 1);
     }
 
-    /// <summary>A round top for an axis: 1, 2 or 5 times a power of ten, at least 4 so the ticks are whole.</summary>
-    public static int NiceCeiling(int max)
+    /// <summary>A round top for an axis: 1, 2 or 5 times a power of ten, at least 4 so the ticks are whole; past the integers for the largest days.</summary>
+    public static long NiceCeiling(int max)
     {
         if (max <= 4) return 4;
         long p = 1;
         while (p * 10 <= max) p *= 10;
         foreach (var m in new[] { 1, 2, 4, 5, 8, 10, 20 })
         {
-            if (p * m >= max && p * m % Ticks == 0) return (int)Math.Min(p * m, int.MaxValue);
+            if (p * m >= max && p * m % Ticks == 0) return p * m;
         }
-        return (int)Math.Min(p * 20, int.MaxValue);
+        return p * 20;
     }
+
+    // A day's share of the axis, kept inside the frame: a negative day (a damaged history) sits on the axis.
+    private static float Inside(int value, long top) => (float)Math.Clamp((double)value / top, 0, 1);
 
     private void Rect(string name, Vec2 topLeft, Vec2 size, Rgba color)
     {

@@ -15,6 +15,13 @@ public sealed class GamePlatForm : Component
     public const string AllDownLoad = "AllDownLoad";
     public const string Fans = "Fans";
 
+    /// <summary>The balance, downloads and fans only ever grow from 0 (saturating at the end of the integers): a damaged total is repaired before it is shown.</summary>
+    public static void InitialTotals()
+    {
+        foreach (var key in new[] { MyBalance, AllDownLoad, Fans }) Stored.CheckInt(key, 0, 0);
+    }
+
+
     public Label? MyBalanceText;
     public Label? AllDownloadText;
     public Label? FansText;

@@ -29,13 +29,45 @@ public sealed record GameRecord(
 
     public const char Separator = '/';
 
-    // Prices are typed as digits only; a sign (from a damaged save) would make every download cost the player.
-    public bool PriceParses => int.TryParse(Price, NumberStyles.None, CultureInfo.InvariantCulture, out _);
+    // Prices are typed as digits only, six at most; a sign (from a damaged save) would make every download cost the player.
+    public bool PriceParses => int.TryParse(Price, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p <= MaxPrice;
 
     /// <summary>The price per download; a price that is not a whole number earns nothing.</summary>
-    public int PriceValue => int.TryParse(Price, NumberStyles.None, CultureInfo.InvariantCulture, out var p) ? p : 0;
+    public int PriceValue => int.TryParse(Price, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p <= MaxPrice ? p : 0;
 
     public bool InMarketing => Marketing == Game.inMarketing;
+
+    /// <summary>The dearest price a price box takes: six digits.</summary>
+    public const int MaxPrice = 999_999;
+    public const int MaxPriceDigits = 6;
+
+    /// <summary>
+    /// The record with its counts where the game can use them: downloads from 0, marketing on or off, and
+    /// marketing days 0 .. a week's campaign (none when off). The price has its own repair, which the player is told of. <paramref name="was"/> names what was out of place; null when nothing was.
+    /// </summary>
+    public GameRecord InRange(out string? was)
+    {
+        var wrong = new List<string>();
+        var r = this;
+        if (Downloads < 0)
+        {
+            wrong.Add($"downloads {Downloads}");
+            r = r with { Downloads = 0 };
+        }
+        if (Marketing != Game.inMarketing && Marketing != Game.noMarketing)
+        {
+            wrong.Add($"marketing {Marketing}");
+            r = r with { Marketing = Game.noMarketing, MarketingDay = 0 };
+        }
+        var days = r.Marketing == Game.inMarketing ? Game.MarketTime : 0;
+        if (r.MarketingDay < 0 || r.MarketingDay > days)
+        {
+            wrong.Add($"{r.MarketingDay} marketing days");
+            r = r.Marketing == Game.inMarketing && r.MarketingDay > 0 ? r with { MarketingDay = days } : r with { Marketing = Game.noMarketing, MarketingDay = 0 };
+        }
+        was = wrong.Count == 0 ? null : string.Join(", ", wrong);
+        return was == null ? this : r;
+    }
 
     /// <summary>
     /// Reads a stored record; null when it is not one (too few fields, or a number field that is

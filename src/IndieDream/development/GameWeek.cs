@@ -23,7 +23,52 @@ public static class GameWeek
     private static DownloadTerms Terms(GameRecord record, string season) =>
         DownloadTerms.For(record.Marketing, record.Score, record.Type2, record.PriceValue, season);
 
-    /// <summary>The row's short form: the week's figures and only the terms that moved them.</summary>
+    /// <summary>The terms a game draws on now, in this month's season.</summary>
+    public static DownloadTerms TermsOf(GameRecord record) => Terms(record, Prefs.GetString(Game.GameSeason));
+
+    /// <summary>Mean downloads a day from which a game counts as drawing downloads at all.</summary>
+    public const float DrawsPerDay = 1f;
+
+    /// <summary>
+    /// The term that dominates a game's downloads: the score when even at price 0 it draws under one
+    /// download a day; the price only when it takes half or more of what the game would draw for free;
+    /// otherwise marketing or the season when they double it, else the score itself.
+    /// </summary>
+    public static WeekCause Dominant(DownloadTerms terms)
+    {
+        var freePerDay = terms.AtPrice(0).PerDay;
+        if (freePerDay < DrawsPerDay) return WeekCause.ScoreLow;
+        if (terms.PerDay < freePerDay / 2) return WeekCause.PriceHigh;
+        if (terms.MarketingFactor > 1) return WeekCause.Marketing;
+        if (terms.SeasonFactor > 1) return WeekCause.Season;
+        return WeekCause.Score;
+    }
+
+    /// <summary>The lowest score that, free and in the same season and marketing, draws one download a day.</summary>
+    public static int ScoreThatDraws(DownloadTerms terms)
+    {
+        var free = terms.AtPrice(0);
+        int lo = DownloadTerms.ScoreFloor, hi = 10_000_000;
+        while (lo < hi)
+        {
+            var mid = lo + (hi - lo) / 2;
+            if (free.AtScore(mid).PerDay >= DrawsPerDay) hi = mid;
+            else lo = mid + 1;
+        }
+        return lo;
+    }
+
+    /// <summary>The dominant term in words: why the game draws what it draws.</summary>
+    public static string Cause(DownloadTerms terms, int score, GameWeekTexts t) => Dominant(terms) switch
+    {
+        WeekCause.ScoreLow => string.Format(CultureInfo.InvariantCulture, t.CauseScoreLow, score, ScoreThatDraws(terms)),
+        WeekCause.PriceHigh => string.Format(CultureInfo.InvariantCulture, t.CausePriceHigh, terms.Price, terms.K),
+        WeekCause.Marketing => t.ShortMarketing,
+        WeekCause.Season => t.ShortInSeason,
+        _ => string.Format(CultureInfo.InvariantCulture, t.CauseScore, score),
+    };
+
+    /// <summary>The row's short form: the week's figures, then the term that dominates them.</summary>
     public static string Short(string key, GameRecord record, GameWeekTexts t)
     {
         var terms = Terms(record, Prefs.GetString(Game.GameSeason));
@@ -31,10 +76,11 @@ public static class GameWeek
         var parts = new List<string>
         {
             string.Format(CultureInfo.InvariantCulture, t.ShortWeek, downloads, income),
+            Cause(terms, record.Score, t),
         };
-        if (terms.SeasonFactor > 1) parts.Add(t.ShortInSeason);
-        if (terms.MarketingFactor > 1) parts.Add(t.ShortMarketing);
-        if (terms.Price > terms.K) parts.Add(t.ShortPriceHigh);
+        // A second doubling beside the one named.
+        var cause = Dominant(terms);
+        if (cause == WeekCause.Marketing && terms.SeasonFactor > 1) parts.Add(t.ShortInSeason);
         return string.Join(t.ShortSeparator, parts);
     }
 

@@ -30,11 +30,23 @@ public sealed class GameWeekTexts
     public string ShortWeek = "{0} {1}";
     public string ShortInSeason = "";
     public string ShortMarketing = "";
-    public string ShortPriceHigh = "";
+
+    // What dominates the week, in words: {0} the score, {1} the score that draws one download a day.
+    public string CauseScoreLow = "{0} {1}";
+    /// <summary>{0} the price, {1} the most the score carries.</summary>
+    public string CausePriceHigh = "{0} {1}";
+    /// <summary>{0} the score.</summary>
+    public string CauseScore = "{0}";
+    /// <summary>The chart's line after days without a download: {0} the days, {1} why.</summary>
+    public string NoDownloadsFor = "{0} {1}";
 
     /// <summary>The texts from the lines: the full line's parts in order, then the short form's.</summary>
-    public static GameWeekTexts From(IReadOnlyList<string> full, IReadOnlyList<string> shortForm) => new()
+    public static GameWeekTexts From(IReadOnlyList<string> full, IReadOnlyList<string> shortForm, IReadOnlyList<string> causes) => new()
     {
+        CauseScoreLow = causes[0],
+        CausePriceHigh = causes[1],
+        CauseScore = causes[2],
+        NoDownloadsFor = causes[3],
         Week = full[0],
         Score = full[1],
         PriceFair = full[2],
@@ -47,6 +59,5 @@ public sealed class GameWeekTexts
         ShortWeek = shortForm[0],
         ShortInSeason = shortForm[1],
         ShortMarketing = shortForm[2],
-        ShortPriceHigh = shortForm[3],
     };
 }

@@ -43,6 +43,16 @@ public sealed class ConsoleLogSink : ILogSink, IDisposable
         }
     }
 
+    /// <summary>A line kept and written to the file but not to standard output (a failure, which goes to standard error instead).</summary>
+    public void Keep(string line)
+    {
+        lock (gate)
+        {
+            if (Lines.Count < 10000) Lines.Add(line);
+            WriteFile(line);
+        }
+    }
+
     private void WriteFile(string line)
     {
         if (file == null) return;

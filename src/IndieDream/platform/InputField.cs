@@ -12,6 +12,8 @@ public sealed class InputField : Component
     public Rgba PlaceholderColor = Rgba.Hex("#9A9A9A");
     /// <summary>Digits only (prices).</summary>
     public bool DigitsOnly;
+    /// <summary>Counts the times typing ran past <see cref="CharacterLimit"/> and characters were left out, so the owner can say so.</summary>
+    public int CutCount;
     /// <summary>Called when Enter is pressed in the field, after the field lets go of the keyboard.</summary>
     public Action? OnSubmit;
 
@@ -27,17 +29,23 @@ public sealed class InputField : Component
 
     internal void Receive(IReadOnlyList<char> typed, IReadOnlyList<Key> keys)
     {
+        var cut = false;
         foreach (var c in typed)
         {
             if (c == '\b') { Backspace(); continue; }
             if (c == '\r' || c == '\n' || c == '\t' || char.IsControl(c)) continue;
             if (char.IsSurrogate(c)) continue;
             if (DigitsOnly && !char.IsAsciiDigit(c)) continue;
-            if (Text.Length >= CharacterLimit) continue;
+            if (Text.Length >= CharacterLimit)
+            {
+                cut = true;
+                continue;
+            }
             Caret = Math.Clamp(Caret, 0, Text.Length);
             Text = Text.Insert(Caret, c.ToString());
             Caret++;
         }
+        if (cut) CutCount++;
         foreach (var k in keys)
         {
             switch (k)

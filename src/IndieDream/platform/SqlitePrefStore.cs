@@ -56,7 +56,7 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
         try
         {
             if (Directory.Exists(path)) throw new InvalidDataException("a folder, not a file");
-            return OpenFile(path);
+            return OpenFile(path, say);
         }
         catch (Exception e) when (e is InvalidDataException || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase })
         {
@@ -76,7 +76,7 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
                 throw new StoreFailure($"the save {path} cannot be read ({e.Message}) and cannot be moved aside: {move.Message}", e);
             }
             say?.Invoke($"存档无法读取，已移到 {aside}，游戏将重新开始 (store unreadable: {e.Message})");
-            return Usable(() => OpenFile(path), path, "opened");
+            return Usable(() => OpenFile(path, say), path, "opened");
         }
         catch (SqliteException e)
         {
@@ -105,24 +105,23 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
         return (i < 0 ? text : text[..i]).Trim();
     }
 
-    private static SqlitePrefStore OpenFile(string path)
+    private static SqlitePrefStore OpenFile(string path, Action<string>? say)
     {
         var cs = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = LockWaitSeconds }.ToString();
         var conn = new SqliteConnection(cs);
         try
         {
             conn.Open();
+            // A save that can be read but not written would fail at the first frame's commit: say so now.
+            if (SQLitePCL.raw.sqlite3_db_readonly(conn.Handle, "main") == 1) throw new StoreFailure($"the save {path} is read-only: the game cannot keep what you do");
             Exec(conn, "PRAGMA journal_mode=WAL;");
             Exec(conn, $"PRAGMA synchronous={Synchronous};");
             Exec(conn, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value);");
             Exec(conn, "CREATE TABLE IF NOT EXISTS series(name TEXT NOT NULL, at INTEGER NOT NULL, v0 INTEGER NOT NULL, "
                 + "v1 INTEGER NOT NULL, v2 INTEGER NOT NULL, PRIMARY KEY(name, at)) WITHOUT ROWID;");
-            using (var kind = conn.CreateCommand())
+            foreach (var (table, columns) in Shapes)
             {
-                // A view or anything else named prefs reads but can never be written.
-                kind.CommandText = "SELECT type FROM sqlite_master WHERE name = 'prefs';";
-                var type = kind.ExecuteScalar() as string;
-                if (type != "table") throw new InvalidDataException($"prefs is a {type}, not a table");
+                if (ShapeProblem(conn, table, columns) is { } problem) throw new InvalidDataException(problem);
             }
             using (var check = conn.CreateCommand())
             {
@@ -130,6 +129,7 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
                 var result = check.ExecuteScalar() as string;
                 if (result != "ok") throw new InvalidDataException("integrity check: " + result);
             }
+            DropUnreadableRows(conn, say);
             var store = new SqlitePrefStore(conn) { FilePath = path };
             store.LoadAll();
             // The journal is copied into the file by a worker, never inside a frame's commit.
@@ -141,6 +141,63 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
         {
             conn.Dispose();
             throw;
+        }
+    }
+
+    // The two tables as the game makes them: each column with its place in the primary key (0 = not in it).
+    private static readonly (string Table, (string Name, int Key)[] Columns)[] Shapes =
+    {
+        ("prefs", new[] { ("key", 1), ("value", 0) }),
+        ("series", new[] { ("name", 1), ("at", 2), ("v0", 0), ("v1", 0), ("v2", 0) }),
+    };
+
+    /// <summary>
+    /// Why a table is not one the game can read and write (a view, other columns, no primary key), in a few
+    /// words; null when it has its shape. A table of another shape would fail at the first read or write, at
+    /// every start: the save is set aside instead.
+    /// </summary>
+    private static string? ShapeProblem(SqliteConnection conn, string table, (string Name, int Key)[] columns)
+    {
+        using (var kind = conn.CreateCommand())
+        {
+            // A view or anything else of that name reads but can never be written.
+            kind.CommandText = "SELECT type FROM sqlite_master WHERE name = $t;";
+            kind.Parameters.AddWithValue("$t", table);
+            var type = kind.ExecuteScalar() as string;
+            if (type != "table") return $"{table} is a {type}, not a table";
+        }
+        var found = new List<(string Name, int Key)>();
+        using (var info = conn.CreateCommand())
+        {
+            info.CommandText = $"PRAGMA table_info({table});";
+            using var r = info.ExecuteReader();
+            while (r.Read()) found.Add((r.GetString(1), r.GetInt32(5)));
+        }
+        static string Shown(IEnumerable<(string Name, int Key)> cs) => string.Join(", ", cs.Select(c => c.Key > 0 ? $"{c.Name} (key {c.Key})" : c.Name));
+        var same = found.Count == columns.Length && columns.All(c => found.Any(f => string.Equals(f.Name, c.Name, StringComparison.OrdinalIgnoreCase) && f.Key == c.Key));
+        return same ? null : $"{table} has the columns {Shown(found)}, not {Shown(columns)}";
+    }
+
+    /// <summary>
+    /// Rows the game cannot read (a key or a value of a history point that is NULL, which only a table made
+    /// elsewhere lets in) are dropped, with one line saying how many.
+    /// </summary>
+    private static void DropUnreadableRows(SqliteConnection conn, Action<string>? say)
+    {
+        foreach (var (table, where) in new[]
+                 {
+                     ("prefs", "key IS NULL"),
+                     ("series", "name IS NULL OR at IS NULL OR v0 IS NULL OR v1 IS NULL OR v2 IS NULL"),
+                 })
+        {
+            // Counted first: a sound save is only read here, so one that is read-only still opens.
+            using var count = conn.CreateCommand();
+            count.CommandText = $"SELECT count(*) FROM {table} WHERE {where};";
+            if ((long)count.ExecuteScalar()! == 0) continue;
+            using var drop = conn.CreateCommand();
+            drop.CommandText = $"DELETE FROM {table} WHERE {where};";
+            var dropped = drop.ExecuteNonQuery();
+            say?.Invoke($"save: dropped {dropped} row{(dropped == 1 ? "" : "s")} of {table} that could not be read ({where})");
         }
     }
 

@@ -53,6 +53,20 @@ public sealed class Feeling : Component
         Prefs.SetInt(feeling_key, value);
     }
 
+    /// <summary>
+    /// The rules of the stored affection (from 0; gifts add up to the end of the integers) and of each status
+    /// (none, just met, good, at home, gone), so a damaged value is repaired before a card shows it.
+    /// </summary>
+    public static void Initial()
+    {
+        foreach (var person in People)
+        {
+            Core.Stored.CheckInt(person, 0, 0);
+            Core.Stored.CheckInt(FeelingPeopleStatusKey(person), 0, 0, LeaveHome);
+        }
+        Core.Stored.CheckInt(IfHaveGirl, 0, 0, 1);
+    }
+
     /// <summary>Clears the girlfriend flag when none of the three women lives with the player.</summary>
     public static void FixTheFeelingBug()
     {

@@ -20,6 +20,12 @@ public sealed class TopicChatBtn : Component
 
     protected internal override void OnShow()
     {
+        // A damaged date (not a date, or one still to come) would keep the topic grey for good; a damaged mark is none.
+        Stored.CheckText(DayKey(), "", d => d == "" || (DayTimeWeek.IsDate(d) && DayOf(d) <= DayOf(DayTimeWeek.ReturnCurrentFullDateEndWithDay())),
+            "a date up to today");
+        Stored.CheckInt(Key(), 0, 0, 1);
+        // A raised topic always has its date: a mark without one (a date repaired away) is usable again.
+        if (Prefs.GetString(DayKey()) == "" && Prefs.GetInt(Key()) == 1) Recover();
         IfRecover();
         if (Prefs.GetInt(Key()) == 1) DisableBtn();
     }
@@ -54,6 +60,8 @@ public sealed class TopicChatBtn : Component
     }
 
     public void AbleBtn() { }
+
+    private static long DayOf(string date) => (Number(date, "Year") - 1L) * 360 + (Number(date, "Month") - 1L) * 30 + Number(date, "Day");
 
     private static int Number(string date, string part) =>
         int.TryParse(DayTimeWeek.ReturnDateFromFullDate(date, part), out var n) ? n : 0;

@@ -275,8 +275,7 @@ public static class DevelopPages
         var topLeft = centre - size / 2;
         Widgets.Caption(box, "Done", Text("DevFinished"), new Vec2(CardSize.X / 2, ProgressY) - topLeft, new Vec2(300, 28), 20, Palette.Teal);
         Widgets.Caption(box, "PriceLabel", Text("DevPriceLabel"), new Vec2(28, 32), new Vec2(60, 30), 20, Palette.Ink, TextAlign.Right);
-        var price = Widgets.NameInput(box, "PublishPriceInputField", new Vec2(98, 32), new Vec2(76, 52), "0", characterLimit: 10);
-        price.DigitsOnly = true;
+        var price = Widgets.PriceInput(box, "PublishPriceInputField", new Vec2(98, 32), new Vec2(76, 52), "0", ctx.CautionCanvas_Go);
         var publish = Work(nameof(C.PublishGame), box, ctx, new Vec2(240, 32), new Vec2(200, 58));
         publish.GetComponent<Image>()!.Color = Palette.Mustard;
         publish.GetComponent<C>()!.PublishPriceInputField = price;

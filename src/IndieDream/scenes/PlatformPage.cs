@@ -196,7 +196,7 @@ public static class PlatformPage
 
         // The price field opens over the row's right side, with its confirm and cancel.
         var bg = Widgets.Panel(row, "ConfirmPriceBg", new Vec2(720, 44), new Vec2(360, 80), Palette.Cream, 14);
-        info.PriceInput = Widgets.PriceInput(bg, "PriceInput", new Vec2(80, 40), new Vec2(130, 48), DialogueLines.One("PlatformPricePlaceholder"), 6);
+        info.PriceInput = Widgets.PriceInput(bg, "PriceInput", new Vec2(80, 40), new Vec2(130, 48), DialogueLines.One("PlatformPricePlaceholder"), kit.Caution);
         Widgets.Button(bg, nameof(GameInfo.ChangePrice), buttons[2], new Vec2(210, 40), new Vec2(100, 48), info.ChangePrice, icon: "check",
             style: ButtonStyle.Primary, click: Sounds.Click, fontSize: 20, tooltip: tips[2]);
         Widgets.Button(bg, nameof(GameInfo.CancelPrice), buttons[3], new Vec2(308, 40), new Vec2(80, 48), info.CancelPrice, style: ButtonStyle.Secondary,
@@ -209,7 +209,8 @@ public static class PlatformPage
         return row;
     }
 
-    private static GameWeekTexts WeekTexts() => GameWeekTexts.From(DialogueLines.Get("PlatformWeekFull"), DialogueLines.Get("PlatformWeekShort"));
+    private static GameWeekTexts WeekTexts() =>
+        GameWeekTexts.From(DialogueLines.Get("PlatformWeekFull"), DialogueLines.Get("PlatformWeekShort"), DialogueLines.Get("PlatformWeekCause"));
 
     // --- the chart ------------------------------------------------------------------------------------------
 
@@ -285,8 +286,29 @@ public static class PlatformPage
             OwnFormat = words[2],
             NoOwnText = words[3],
         });
+        StudioRanking(sheet);
         sheet.SetActive(false);
         return sheet;
+    }
+
+    // The studios' ranking, laid over the games' on the same tab: the player's studio among the ten by fans.
+    private static void StudioRanking(GameObject sheet)
+    {
+        var words = DialogueLines.Get("StudioTop10");
+        // The button that opens it comes first, so the sheet, once open, lies over it.
+        var open = sheet.Add(new ActiveOneGo());
+        Widgets.Button(sheet, "OpenStudiosTop10", DialogueLines.One("StudioRanking"), new Vec2(810, 364), new Vec2(180, 44), open.Open, "figure",
+            ButtonStyle.Secondary, Sounds.Click, fontSize: 20);
+        var studios = new GameObject("StudioRankSheet", sheet) { Position = Vec2.Zero, Size = sheet.Size, Pivot = Vec2.Zero };
+        open.Go = studios;
+        studios.Add(new Image { Color = Palette.Paper, CornerRadius = 16, Lit = false, RaycastTarget = true });
+        Widgets.Caption(studios, "StudioTop10Title", words[0], new Vec2(330, 20), new Vec2(400, 32), 24, Palette.Ink);
+        Widgets.Panel(studios, "StudioRankHint", new Vec2(810, 190), new Vec2(300, 220), Palette.Cream, 16);
+        StudioScene.StudiosTop10Board(studios, new Vec2(30, 38), words, rowStep: 31, ownAt: new Vec2(810, 180));
+        var back = studios.Add(new CloseBtn { InactiveObject = studios, CloseClip = Sounds.Close });
+        Widgets.Button(studios, "BackToGameRank", DialogueLines.One("PlatformGameRank"), new Vec2(810, 364), new Vec2(180, 44), back.CloseForInactive,
+            "platform", ButtonStyle.Secondary, fontSize: 20);
+        studios.SetActive(false);
     }
 
     // --- 阿伟's marketing -----------------------------------------------------------------------------------
@@ -374,7 +396,7 @@ public static class PlatformPage
             ConfirmFormat = DialogueLines.One("SoldConfirm"),
             Answers = DialogueLines.Get("SoldAnswers"),
         });
-        seller.priceInput = Widgets.PriceInput(row, "PriceInput", new Vec2(715, 37), new Vec2(110, 46), DialogueLines.One("SoldPricePlaceholder"), 9);
+        seller.priceInput = Widgets.PriceInput(row, "PriceInput", new Vec2(715, 37), new Vec2(110, 46), DialogueLines.One("SoldPricePlaceholder"), kit.Caution);
         Widgets.Button(row, nameof(GameInfoForSold.AskSold), words[0], new Vec2(905, 37), new Vec2(120, 46), seller.AskSold, icon: "money",
             style: ButtonStyle.Primary, click: Sounds.Click, fontSize: 20, tooltip: DialogueLines.One("SoldTip"));
         var bg = Widgets.Panel(row, "ConfirmBg", new Vec2(RowWidth / 2, 37), new Vec2(RowWidth - 8, 68), Palette.Cream, 14);

@@ -91,7 +91,7 @@ public static class StudioScene
         studio.DecorateJobDesk2NameCanvas = Sign(kit, StudioFurnishing.JobDeskGo2, new Vec2(DeskFeet[1].X, 560));
         studio.DecorateJobDesk3NameCanvas = Sign(kit, StudioFurnishing.JobDeskGo3, new Vec2(DeskFeet[2].X, 560));
         studio.DecoratePaintsNameCanvas = Sign(kit, StudioFurnishing.Paints, new Vec2(PaintsCentre.X, 200));
-        studio.DecoratePlantsNameCanvas = Sign(kit, StudioFurnishing.Plants, new Vec2(1110, 420));
+        studio.DecoratePlantsNameCanvas = Sign(kit, StudioFurnishing.Plants, new Vec2(1000, 660));
 
         Scenery(kit, room, night);
         studio.StudioBtn = board;
@@ -146,8 +146,8 @@ public static class StudioScene
         var lamps = new List<GameObject>();
         foreach (var x in LampXs)
         {
-            var glow = new GameObject("LampGlow", room) { Position = new Vec2(x, 180), Size = new Vec2(560, 560) };
-            glow.Add(new Image { Sprite = "furniture/lamp_glow", RaycastTarget = false, Lit = false, Soft = true });
+            var glow = new GameObject("LampGlow", room) { Position = new Vec2(x, 58), Size = new Vec2(320, 460), Pivot = new Vec2(0.5f, 0) };
+            glow.Add(new Image { Sprite = "studio/pendant_on", RaycastTarget = false, Lit = false, Soft = true });
             glow.SetActive(false);
             lamps.Add(glow);
         }
@@ -395,14 +395,15 @@ public static class StudioScene
     }
 
     /// <summary>The ten rows and the line on the player's studio, laid on <paramref name="sheet"/> from <paramref name="topLeft"/>; shared with the platform app.</summary>
-    public static StudiosTop10 StudiosTop10Board(GameObject sheet, Vec2 topLeft, IReadOnlyList<string> words, float width = 600)
+    public static StudiosTop10 StudiosTop10Board(GameObject sheet, Vec2 topLeft, IReadOnlyList<string> words, float rowStep = 36, Vec2? ownAt = null,
+        float width = 600)
     {
         var heading = new GameObject("Heading", sheet) { Position = topLeft + new Vec2(width / 2, 14), Size = new Vec2(width, 28) };
         Widgets.Caption(heading, "Place", words[1], new Vec2(40 - width / 2 + width / 2, 14), new Vec2(70, 26), 20, Palette.InkSoft);
         Widgets.Caption(heading, "Name", words[2], new Vec2(width * 0.45f, 14), new Vec2(200, 26), 20, Palette.InkSoft);
         Widgets.Caption(heading, "Fans", words[3], new Vec2(width - 90, 14), new Vec2(140, 26), 20, Palette.InkSoft, TextAlign.Right);
         var holder = new GameObject("Top10", sheet) { Position = topLeft + new Vec2(0, 34), Size = new Vec2(width, 380), Pivot = Vec2.Zero };
-        var row = new GameObject("Top10Studios", sheet) { Size = new Vec2(width, 34) };
+        var row = new GameObject("Top10Studios", sheet) { Size = new Vec2(width, rowStep - 2) };
         var first = new GameObject("RankGo", row) { Position = new Vec2(width / 2, 17), Size = new Vec2(width, 34) };
         var glow = new GameObject("Highlight", first) { Position = new Vec2(width / 2, 17), Size = new Vec2(width, 32) };
         glow.Add(new Image { Color = Palette.Mustard.WithAlpha(0.5f), CornerRadius = 10, Lit = false, RaycastTarget = false });
@@ -412,12 +413,14 @@ public static class StudioScene
         new GameObject("NameText", row) { Position = new Vec2(width * 0.45f, 17), Size = new Vec2(300, 30) }.Add(new Label { FontSize = 22, Color = Palette.Ink });
         new GameObject("FansText", row) { Position = new Vec2(width - 90, 17), Size = new Vec2(160, 30) }.Add(new Label { FontSize = 22, Color = Palette.Ink, Align = TextAlign.Right });
         row.SetActive(false);
-        var own = Widgets.Caption(sheet, "OwnText", "", topLeft + new Vec2(width / 2, 34 + 10 * 36 + 26), new Vec2(width, 30), 20, Palette.Teal);
+        var own = ownAt is { } at
+            ? Widgets.Caption(sheet, "OwnText", "", at, new Vec2(260, 140), 22, Palette.Teal, TextAlign.Left, wrap: true)
+            : Widgets.Caption(sheet, "OwnText", "", topLeft + new Vec2(width / 2, 34 + 10 * rowStep + 26), new Vec2(width, 30), 20, Palette.Teal);
         return holder.Add(new StudiosTop10
         {
             Top10Studios = row,
-            RowStep = 36,
-            FirstRow = new Vec2(width / 2, 18),
+            RowStep = rowStep,
+            FirstRow = new Vec2(width / 2, rowStep / 2),
             OwnText = own,
             OwnFormat = words[4],
             NotInText = words[5],

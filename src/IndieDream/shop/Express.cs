@@ -154,14 +154,14 @@ public sealed class Express : Component
                 if (NormalChairGo == null) break;
                 Prefs.SetInt(Chair.ChairModel, Chair.GoodChair);
                 Chair.AllActionNoDicreaseHealth();
-                GoodChairGo?.SetActive(true);
+                Show(GoodChairGo);
                 NormalChairGo.SetActive(false);
                 break;
             case GoodBed:
                 if (BadBedGo == null) break;
                 Prefs.SetInt(Bed.BedModel, Bed.GoodBedModel);
                 Prefs.SetInt(Bed.BedHealth, Bed.GoodBedHealth);
-                GoodBedGo?.SetActive(true);
+                Show(GoodBedGo);
                 BadBedGo.SetActive(false);
                 break;
             case MidComputer:
@@ -172,14 +172,14 @@ public sealed class Express : Component
                 }
                 Prefs.SetInt(Computer.ComputerModel, Computer.MidComputerNum);
                 LowComputerGo?.SetActive(false);
-                MidComputerGo?.SetActive(true);
                 HighComputerGo?.SetActive(false);
+                Show(MidComputerGo);
                 break;
             case HighComputer:
                 Prefs.SetInt(Computer.ComputerModel, Computer.HighComputerNum);
                 LowComputerGo?.SetActive(false);
                 MidComputerGo?.SetActive(false);
-                HighComputerGo?.SetActive(true);
+                Show(HighComputerGo);
                 break;
             case CoolKuzi:
                 Wear(ObjectForCham.CoolKuzi, ObjectForCham.CoolKuziCham, KuziGo);
@@ -207,7 +207,15 @@ public sealed class Express : Component
         Prefs.SetInt(key, 1);
         if (property != null) property.Set(Property.BasicCham, charm);
         else Log.Line($"parcel {Index} has no attributes to raise the charm of");
-        shown?.SetActive(true);
+        Show(shown);
+    }
+
+    // What the parcel brought comes into the room with a burst of sparkles.
+    private static void Show(GameObject? thing)
+    {
+        if (thing == null) return;
+        thing.SetActive(true);
+        NewThingShine.Over(thing);
     }
 
     /// <summary>After opening: the menu folds, the parcel shrinks at once and is gone 3 seconds later; the line comes after 0.8 seconds.</summary>

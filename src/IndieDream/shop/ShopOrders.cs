@@ -1,12 +1,13 @@
 using IndieDream.Platform;
-using IndieDream.Scenes;
 
 namespace IndieDream.Shop;
 
-/// <summary>The shop's header line: how many parcels are on their way and how many wait at home.</summary>
+/// <summary>A line that tracks the orders: how many parcels are on their way and how many wait at home (the shop's header, the phone).</summary>
 public sealed class ShopOrders : Component
 {
     public Label? Text;
+    /// <summary>The line with its two numbers ("{0}" on their way, "{1}" waiting), then the line when nothing is ordered.</summary>
+    public List<string> Lines = new();
 
     private (int, int)? shown;
 
@@ -21,6 +22,7 @@ public sealed class ShopOrders : Component
         var counts = Goods.Parcels();
         if (counts == shown) return;
         shown = counts;
-        Text.Text = counts == (0, 0) ? DialogueLines.One("ShopSummaryNone") : Words.Format("ShopSummary", counts.Coming, counts.Waiting);
+        if (Lines.Count < 2) return;
+        Text.Text = counts == (0, 0) ? Lines[1] : string.Format(System.Globalization.CultureInfo.InvariantCulture, Lines[0], counts.Coming, counts.Waiting);
     }
 }

@@ -88,6 +88,9 @@ public sealed class Studio : Component
 
     public static bool IsOpen => Prefs.GetInt(StudioStatus) == 1;
 
+    /// <summary>Whether the studio of <paramref name="store"/> is open, for readers outside a running scene.</summary>
+    public static bool IsOpenIn(IPrefStore store) => store.GetInt(StudioStatus) == 1;
+
     // --- the stored values ---------------------------------------------------------------------
 
     /// <summary>
@@ -122,7 +125,7 @@ public sealed class Studio : Component
     }
 
     /// <summary>A name the player may give the studio: not blank, no "/", short.</summary>
-    public static bool IsUsableName(string name) => name.Trim().Length > 0 && !name.Contains('/') && name.Length <= DayTimeWeek.MaxNameLength;
+    public static bool IsUsableName(string name) => !TypedName.IsBlank(name) && !name.Contains('/') && name.Length <= DayTimeWeek.MaxNameLength;
 
     /// <summary>The hired staff in place order, with their keys.</summary>
     public static IEnumerable<(string Key, StaffMember Member)> Members()
@@ -206,7 +209,7 @@ public sealed class Studio : Component
     {
         // A "/" would split the records the name is shown beside; blanks are no name.
         var name = (NameInput?.Text ?? "").Replace("/", "").Trim();
-        if (name.Length == 0)
+        if (TypedName.IsBlank(name))
         {
             if (CautionCanvas_Go != null) CautionCanvas.ShowCaution(CautionCanvas_Go, CautionWord.NameCantNull);
             return;

@@ -57,10 +57,10 @@ public sealed class StudioMemberInfo : Component
     }
 
     /// <summary>The fire button: asks first, with the severance.</summary>
-    public void AskFire() => Ask(FireAsk, FireAskText, "StudioFireAsk");
+    public void AskFire() => Ask("StudioFireAsk", FireAsk, FireAskText);
 
     /// <summary>The bonus button: asks first, with the amount.</summary>
-    public void AskBonus() => Ask(BonusAsk, BonusAskText, "StudioBonusAsk");
+    public void AskBonus() => Ask("StudioBonusAsk", BonusAsk, BonusAskText);
 
     public void KeepMember()
     {
@@ -68,7 +68,7 @@ public sealed class StudioMemberInfo : Component
         BonusAsk?.SetActive(false);
     }
 
-    private void Ask(GameObject? ask, Label? text, string section)
+    private void Ask(string section, GameObject? ask, Label? text)
     {
         Refresh();
         if (text != null) text.Text = Words.Format(section, GetTitle(), Salary);

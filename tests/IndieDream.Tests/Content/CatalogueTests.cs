@@ -97,13 +97,15 @@ public sealed class CatalogueTests
     public void A_section_counts_as_read_only_when_handed_by_name_to_a_reader()
     {
         var readers = ReferenceLint.SectionReaders();
-        Assert.Contains("One", readers);
+        Assert.Contains("One", readers.Keys);
         var code = new[]
         {
             "var bed = new GameObject(\"Bed\", room); Prefs.GetInt(\"Fridge\");",
             "Widgets.Caption(o, \"Title\", DialogueLines.One(\"PhoneCall\")); Words.Format(\"DateText\", 1, 2, 3);",
-            "ActionButtons.Lines(nameof(ChooseBtnController.BuyGift));",
+            "ActionButtons.Lines(nameof(ChooseBtnController.BuyGift)); Words.Format(\"Year\" + suffix, 1);",
         };
+        var readers2 = new Dictionary<string, HashSet<int>>(readers) { ["Ask"] = new() { 2 } };
+        Assert.Equal(new[] { "StudioFireAsk" }, ReferenceLint.ReadByName(new[] { "Ask(FireAsk, Words.Format(\"NotThis\" + x), \"StudioFireAsk\");" }, readers2));
         Assert.Equal(new[] { "BuyGift", "DateText", "PhoneCall" }, ReferenceLint.ReadByName(code, readers).OrderBy(s => s, StringComparer.Ordinal));
     }
 

@@ -104,19 +104,82 @@ public static class ReferenceLint
 
     // --- lines sections -------------------------------------------------------------------------------
 
-    /// <summary>The game's methods that read a lines section by the name given them: those with a parameter called "section".</summary>
-    public static HashSet<string> SectionReaders() =>
-        typeof(DialogueLines).Assembly.GetTypes()
-            .SelectMany(t => t.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly))
-            .Where(m => m.GetParameters().Any(p => p.Name == "section" && p.ParameterType == typeof(string)))
-            .Select(m => m.Name).ToHashSet(StringComparer.Ordinal);
-
-    /// <summary>The sections <paramref name="code"/> reads by name: a quoted name or a nameof(...) handed to one of <paramref name="readers"/>.</summary>
-    public static HashSet<string> ReadByName(IEnumerable<string> code, IReadOnlyCollection<string> readers)
+    /// <summary>
+    /// The game's methods that read a lines section by the name given them: those with a string
+    /// parameter called "section", by name, with where that parameter stands in each of them.
+    /// </summary>
+    public static Dictionary<string, HashSet<int>> SectionReaders()
     {
-        var call = new Regex(@"\b(?<reader>" + string.Join("|", readers.Select(Regex.Escape)) +
-            @")\(\s*(?:""(?<name>[A-Za-z_][A-Za-z0-9_:]*)""|nameof\((?:[\w.]+\.)?(?<name>\w+)\))");
-        return code.SelectMany(c => call.Matches(c).Select(m => m.Groups["name"].Value)).ToHashSet(StringComparer.Ordinal);
+        var readers = new Dictionary<string, HashSet<int>>(StringComparer.Ordinal);
+        var methods = typeof(DialogueLines).Assembly.GetTypes()
+            .SelectMany(t => t.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly));
+        foreach (var m in methods)
+        {
+            var at = Array.FindIndex(m.GetParameters(), p => p.Name == "section" && p.ParameterType == typeof(string));
+            if (at < 0) continue;
+            if (!readers.TryGetValue(m.Name, out var places)) readers[m.Name] = places = new HashSet<int>();
+            places.Add(at);
+        }
+        return readers;
+    }
+
+    private static readonly Regex Quoted = new(@"^\s*""(?<name>[A-Za-z_][A-Za-z0-9_:]*)""\s*$");
+    private static readonly Regex NameOf = new(@"^\s*nameof\((?:[\w.]+\.)?(?<name>\w+)\)\s*$");
+
+    /// <summary>
+    /// The sections <paramref name="code"/> reads by name: a quoted name, or a nameof(...), handed to one
+    /// of <paramref name="readers"/> in the place of its section.
+    /// </summary>
+    public static HashSet<string> ReadByName(IEnumerable<string> code, IReadOnlyDictionary<string, HashSet<int>> readers)
+    {
+        var call = new Regex(@"\b(?<reader>" + string.Join("|", readers.Keys.Select(Regex.Escape)) + @")\(");
+        var found = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var text in code)
+        {
+            foreach (Match m in call.Matches(text))
+            {
+                var args = Arguments(text, m.Index + m.Length);
+                foreach (var i in readers[m.Groups["reader"].Value].Where(i => i < args.Count))
+                {
+                    if ((Quoted.Match(args[i]) is { Success: true } q ? q : NameOf.Match(args[i])) is { Success: true } hit) found.Add(hit.Groups["name"].Value);
+                }
+            }
+        }
+        return found;
+    }
+
+    // The arguments of a call whose "(" ends just before start: split at its own commas, up to its ")".
+    private static List<string> Arguments(string text, int start)
+    {
+        var args = new List<string>();
+        var depth = 0;
+        var from = start;
+        for (var i = start; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (c == '"')
+            {
+                for (i++; i < text.Length && text[i] != '"'; i++)
+                {
+                    if (text[i] == '\\') i++;
+                }
+                continue;
+            }
+            if (c is '(' or '[' or '{') depth++;
+            else if (c is ')' or ']' or '}')
+            {
+                if (depth-- > 0) continue;
+                args.Add(text[from..i]);
+                return args;
+            }
+            else if (c == ',' && depth == 0)
+            {
+                args.Add(text[from..i]);
+                from = i + 1;
+            }
+            else if (c == ';') break;
+        }
+        return args;
     }
 
     /// <summary>The text of every source file of the game.</summary>

@@ -171,6 +171,48 @@ public class StoreTests : IDisposable
         Assert.Contains(("Money", "integer", "5"), RawRows());
     }
 
+    private const string Points = "name TEXT, at INTEGER, v0 INTEGER, v1 INTEGER, v2 INTEGER";
+
+    /// <summary>Tables made by hand or by another program: what, the SQL, and whether the save is set aside.</summary>
+    public static TheoryData<string, string, bool> Schemas => new()
+    {
+        { "series with other columns", "CREATE TABLE series(name TEXT, day INTEGER, downloads INTEGER);", true },
+        { "series as a view", $"CREATE TABLE points({Points}); CREATE VIEW series AS SELECT * FROM points;", true },
+        { "series without its primary key", $"CREATE TABLE series({Points});", true },
+        { "prefs without its primary key", "CREATE TABLE prefs(key TEXT, value);", true },
+        { "prefs without its value column", "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL);", true },
+        // A table of the right shape made without NOT NULL lets a NULL in: that row alone goes.
+        { "a series row with a NULL value", $"CREATE TABLE series({Points}, PRIMARY KEY(name, at)); INSERT INTO series VALUES('GameInfo1', 3, NULL, 1, 0), ('GameInfo1', 4, 2, 2, 0);", false },
+        { "a prefs row with a NULL key", "CREATE TABLE prefs(key TEXT PRIMARY KEY, value); INSERT INTO prefs VALUES(NULL, 5), ('Day', 7);", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Schemas))]
+    public void A_save_whose_tables_have_another_shape_is_set_aside_and_a_row_that_cannot_be_read_is_dropped(string what, string sql, bool setAside)
+    {
+        Directory.CreateDirectory(dir);
+        Raw(sql);
+        var said = new List<string>();
+        using (var store = SqlitePrefStore.Open(dir, said.Add))
+        {
+            if (what == "a prefs row with a NULL key") Assert.Equal(7, store.GetInt("Day"));
+            store.SetInt("Money", 5);
+            store.SetPoint("GameInfo1", new SeriesPoint(9, 1, 1, 0));
+            store.Commit();
+        }
+        var line = Assert.Single(said);
+        Assert.Contains(setAside ? "已移到" : "could not be read", line);
+        Assert.Equal(setAside ? 1 : 0, Directory.GetFileSystemEntries(dir, "prefs.db.broken-*").Count(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")));
+        // The next start finds a sound save and says nothing.
+        said.Clear();
+        using (var again = SqlitePrefStore.Open(dir, said.Add))
+        {
+            Assert.Equal(5, again.GetInt("Money"));
+            Assert.Equal(what == "a series row with a NULL value" ? new[] { 4, 9 } : new[] { 9 }, again.Points("GameInfo1").Select(p => p.At));
+        }
+        Assert.Empty(said);
+    }
+
     [Fact]
     public void A_write_that_fails_keeps_every_committed_frame_says_where_once_and_closing_does_not_try_again()
     {

@@ -1,3 +1,4 @@
+using IndieDream.Development;
 using IndieDream.Platform;
 using IndieDream.Scenes;
 using IndieDream.Ui;
@@ -185,15 +186,20 @@ public sealed class WorkTests
     [Theory]
     [InlineData("", "0")]
     [InlineData("a-1.5x", "15")]
-    [InlineData("99999999999", "2147483647")]
+    [InlineData("99999999999", "999999")]
     public void The_price_field_takes_digits_only_and_an_empty_one_gives_the_game_away(string typed, string published)
     {
         using var desk = new DevDesk($"{Rested} " + Project(progress: 280));
         if (typed.Length > 0) desk.Type("PublishPriceInputField", typed);
-        if (published == "2147483647")
+        if (published == "999999")
         {
-            // Eleven nines do not fit the field; the ten that do are still past the integer range.
-            Assert.Equal("9999999999", desk.Field("PublishPriceInputField").Text);
+            // Eleven nines do not fit the field: it keeps the six a price may have and says the rest were left out.
+            Assert.Equal("999999", desk.Field("PublishPriceInputField").Text);
+            desk.Game.Frames(2);
+            Assert.Equal(new[] { Words.Format("PriceBoxCut", GameRecord.MaxPriceDigits, GameRecord.MaxPrice) }, desk.Warnings());
+            desk.Dismiss();
+            // A price past the six digits (set from outside the field) is refused.
+            desk.Field("PublishPriceInputField").SetText("1000000");
             desk.Press("PublishGame");
             Assert.Equal(new[] { CautionWord.PriceNotWhole }, desk.Warnings());
             desk.Dismiss();

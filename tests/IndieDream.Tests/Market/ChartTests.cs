@@ -50,6 +50,28 @@ public sealed class ChartTests
     }
 
     [Fact]
+    public void A_day_of_the_most_downloads_there_can_be_labels_its_axis_in_order_and_a_negative_day_stays_inside_the_frame()
+    {
+        using var p = new PlatformGame("Money=100 Day=8 Time=10:00 GameAmount=1 GameInfo1=星际小镇/原创/模拟策略/500/0/10/1/0");
+        Series.SetPoint("GameInfo1", new SeriesPoint(5, int.MaxValue, -500, 0));
+        Series.SetPoint("GameInfo1", new SeriesPoint(6, -40, int.MaxValue, 1));
+        p.Click("GotoInfo");
+        p.ClickIn(p.Rows("InfoPage")[0], "ShowChart");
+        var plot = p.Object("ChartPage/Plot");
+        var drawn = plot.Children.Where(c => !c.Destroyed).ToList();
+        foreach (var axis in new[] { "DownloadTick", "IncomeTick" })
+        {
+            var ticks = drawn.Where(c => c.Name == axis).Select(c => long.Parse(c.GetComponent<Label>()!.Text)).ToList();
+            Assert.Equal(0, ticks[0]);
+            Assert.Equal(ticks.Order(), ticks);
+            Assert.True(ticks[^1] >= int.MaxValue, $"{axis} tops at {ticks[^1]}");
+        }
+        var h = plot.Size.Y;
+        Assert.All(drawn.Where(c => c.Name is "Bar" or "Income"), c => Assert.InRange(c.Position.Y, -0.01f, h + 0.01f));
+        Assert.All(drawn.Where(c => c.Name == "Bar"), c => Assert.InRange(c.Size.Y, 0, h + 0.01f));
+    }
+
+    [Fact]
     public void A_week_into_the_game_the_dates_under_the_chart_are_real_days_and_its_line_stops_today()
     {
         using var p = new PlatformGame("Money=100 Day=8 Time=10:00 GameAmount=1 GameInfo1=星际小镇/原创/模拟策略/500/0/10/1/0");

@@ -1,4 +1,5 @@
 using IndieDream.Development;
+using IndieDream.Platform;
 using IndieDream.Scenes;
 using Xunit;
 
@@ -68,6 +69,29 @@ public sealed class PlatformTests
         p.Home.Game.Type("\b");
         p.ClickIn(row, "ConfirmPriceBg/ChangePrice");
         Assert.Equal("星际小镇/原创/角色扮演/640/37/0/1/0", p.Home.Game.Str("GameInfo1"));
+    }
+
+    [Fact]
+    public void Every_price_box_takes_the_same_six_digits_and_says_so_when_typing_runs_past_them()
+    {
+        using var p = new PlatformGame("GameAmount=1 GameInfo1=星际小镇/原创/角色扮演/640/37/5/1/0");
+        p.Click("GotoSell");
+        var scene = p.Home.Game.Engine.ActiveScene!.Root;
+        var boxes = scene.GetComponentsInChildren<InputField>().Where(f => f.GameObject.Name is "PriceInput" or "PublishPriceInputField").ToList();
+        Assert.Contains(boxes, b => b.GameObject.Name == "PublishPriceInputField");
+        Assert.True(boxes.Count >= 3, $"{boxes.Count} price boxes");
+        Assert.All(boxes, b => Assert.Equal((GameRecord.MaxPriceDigits, true), (b.CharacterLimit, b.DigitsOnly)));
+
+        p.Click("GotoInfo");
+        var row = p.Rows("InfoPage")[0];
+        p.ClickIn(row, "EditPrice");
+        p.Home.Game.Engine.Input.Type('\b');
+        p.Home.Game.Type("12345678");
+        p.Home.Game.Frames(2);
+        var cut = Words.Format("PriceBoxCut", GameRecord.MaxPriceDigits, GameRecord.MaxPrice);
+        Assert.Equal(1, p.Warnings(cut));
+        p.ClickIn(row, "ConfirmPriceBg/ChangePrice");
+        Assert.Equal("星际小镇/原创/角色扮演/640/37/123456/1/0", p.Home.Game.Str("GameInfo1"));
     }
 
     [Fact]

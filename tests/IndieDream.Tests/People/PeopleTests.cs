@@ -63,6 +63,18 @@ public sealed class PeopleTests
         Assert.Contains("刚认识", town.Game.Texts());
     }
 
+    [Theory]
+    [InlineData("9-1-1")]
+    [InlineData("昨天")]
+    public void A_topic_whose_stored_date_is_damaged_or_still_to_come_is_usable_again_with_a_line_in_the_log(string damaged)
+    {
+        using var town = new TownGame(ParkMorning + $" Day=12 Month=3 美琪Status=1 美琪=10 TopicFood美琪=1 TopicFood美琪Day={damaged}", "Park");
+        Press(town, "MeiQi", "TopicFood");
+        Assert.Equal("1-3-12", town.Game.Str("TopicFood美琪Day"));
+        Assert.NotEqual(10, town.Game.Int("美琪"));
+        Assert.Single(town.Game.LogLines, l => l.StartsWith("save: TopicFood美琪Day held "));
+    }
+
     [Fact]
     public void A_topic_is_grey_for_the_rest_of_the_day_and_usable_again_the_next()
     {

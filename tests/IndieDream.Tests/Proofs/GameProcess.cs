@@ -12,12 +12,20 @@ public sealed class GameProcess : IDisposable
 
     private GameProcess(Process process) => this.process = process;
 
-    public static GameProcess Start(params string[] args)
+    public static GameProcess Start(params string[] args) => StartWith(new Dictionary<string, string?>(), args);
+
+    /// <summary>Starts the game with these variables set in its surroundings (null: taken away).</summary>
+    public static GameProcess StartWith(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var exe = DesktopRun.Executable;
         if (!File.Exists(exe)) throw new InvalidOperationException("the desktop host was not built next to the tests: " + exe);
         var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment)
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         var game = new GameProcess(new Process { StartInfo = start });
         game.process.OutputDataReceived += (_, e) => game.Add(e.Data);
         game.process.ErrorDataReceived += (_, e) => game.Add(e.Data);

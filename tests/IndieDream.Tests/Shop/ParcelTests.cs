@@ -89,6 +89,11 @@ public sealed class ParcelTests
         Assert.Empty(shop.Parcels());
         shop.Game.Seconds(1);
         Assert.Contains(shop.Game.Texts(), t => DialogueLines.Get("ExpressChat").Contains(t));
+        // The line about the parcel opens clear of the new bed it brought.
+        var (at, size) = shop.Game.Engine.Run.OpenBubbles.Last().FullScreenRect;
+        var (bedAt, bedSize) = shop.Home.Object("GoodBed").ScreenRect;
+        Assert.True(at.X + size.X <= bedAt.X || bedAt.X + bedSize.X <= at.X || at.Y + size.Y <= bedAt.Y || bedAt.Y + bedSize.Y <= at.Y,
+            $"the line at {at} {size} covers the bed at {bedAt} {bedSize}");
     }
 
     [Theory]
@@ -163,5 +168,16 @@ public sealed class ParcelTests
         Assert.Equal(4, shop.Int("ExpressIndex"));
         Assert.Equal(Express.Hat, shop.Int("ExpressContentex3"));
         Assert.Equal(Express.Ring, shop.Int("ExpressContentex4"));
+    }
+
+    [Fact]
+    public void The_phone_in_town_says_how_many_parcels_are_on_their_way_and_how_many_wait_at_home()
+    {
+        using var game = new Support.TestGame(seed: store => Actions.ActionGame.Seed(store, "IfNewPlayer=1 HomeModel=BadHome Day=2 Time=11:00 ExpressIndex=3 "
+            + ShopGame.Parcel(1, "1-1-2", Express.Hat) + " " + ShopGame.Parcel(2, "1-1-3", Express.Ring) + " " + ShopGame.Parcel(3, "1-1-4", Express.CoolShoe)));
+        game.Open("Park");
+        game.Click("Phone");
+        game.Frames(40);
+        Assert.Contains(Words.Format("PhoneParcels", 2, 1), game.Texts());
     }
 }

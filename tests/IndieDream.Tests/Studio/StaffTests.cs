@@ -93,6 +93,7 @@ public sealed class StaffTests
                 Assert.Equal(3, g.Int("RestJobDesk"));
                 Assert.Equal(20000, g.Int("StudioRent"));
                 Assert.Contains("由于工作压抑一名员工离职了！", g.Warnings());
+                g.Game.Seconds(IndieDream.Core.DayTimeWeek.GoodbyeDelay + 0.2f);
                 Assert.Equal(title, g.Speaker());
                 return;
             }

@@ -51,16 +51,5 @@ public sealed class GameApp : IDisposable
     }
 
     /// <summary>Says why the save failed on standard error and in the log, in one line.</summary>
-    public static void Report(StoreFailure e)
-    {
-        // Before the game has a log there is only standard error.
-        if (Engine.CurrentOrNull != null) Log.Line(e.Message);
-        try
-        {
-            Console.Error.WriteLine(e.Message);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public static void Report(StoreFailure e) => Log.Failure(e.Message);
 }

@@ -72,18 +72,47 @@ public sealed class GameOptions
         return o;
     }
 
-    /// <summary>The data folder: --data-dir, else the user's data directory.</summary>
-    public string ResolveDataDir()
+    /// <summary>The data folder: --data-dir, else the user's data directory; throws when there is none to use.</summary>
+    public string ResolveDataDir() => ResolveDataDir(out _);
+
+    /// <summary>
+    /// The data folder: --data-dir, else the user's data directory. A folder taken from the surroundings is always
+    /// an absolute path: an XDG_DATA_HOME that is not one is left aside (as the XDG rules ask), and
+    /// <paramref name="notice"/> says so and where the save is instead. Throws <see cref="ArgumentException"/>
+    /// with the reason for an empty --data-dir (which would quietly mean the player's own save) and when no
+    /// absolute home can be found.
+    /// </summary>
+    public string ResolveDataDir(out string? notice)
     {
-        if (!string.IsNullOrEmpty(DataDir)) return System.IO.Path.GetFullPath(DataDir);
+        notice = null;
+        if (DataDir != null)
+        {
+            if (DataDir.Trim().Length == 0) throw new ArgumentException("--data-dir needs a folder, not an empty name (without it the game uses your own save)");
+            return System.IO.Path.GetFullPath(DataDir);
+        }
         if (OperatingSystem.IsLinux())
         {
             var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            string? leftAside = null;
+            if (!string.IsNullOrEmpty(xdg) && !System.IO.Path.IsPathRooted(xdg))
+            {
+                leftAside = xdg;
+                xdg = null;
+            }
             if (string.IsNullOrEmpty(xdg))
             {
-                xdg = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+                var home = Environment.GetEnvironmentVariable("HOME");
+                if (string.IsNullOrEmpty(home) || !System.IO.Path.IsPathRooted(home))
+                {
+                    throw new ArgumentException(string.IsNullOrEmpty(home)
+                        ? "HOME is not set, so there is no folder for the save: set HOME or give --data-dir DIR"
+                        : $"HOME={home} is not an absolute path, so there is no folder for the save: set HOME or give --data-dir DIR");
+                }
+                xdg = System.IO.Path.Combine(home, ".local", "share");
             }
-            return System.IO.Path.Combine(xdg, "IndieDream");
+            var dir = System.IO.Path.Combine(xdg, "IndieDream");
+            if (leftAside != null) notice = $"XDG_DATA_HOME={leftAside} is not an absolute path and is left aside: the save is in {dir}";
+            return dir;
         }
         return System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "IndieDream");
     }

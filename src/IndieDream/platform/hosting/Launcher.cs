@@ -39,7 +39,15 @@ public static class Launcher
                 Console.Error.WriteLine($"no script file {options.Script}");
                 return 3;
             }
-            script = File.ReadAllLines(options.Script);
+            try
+            {
+                script = File.ReadAllLines(options.Script);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"the script {options.Script} cannot be read: {e.Message}");
+                return 2;
+            }
         }
         if (!options.Headless && options.Screenshot == null && window == null)
         {
@@ -47,7 +55,17 @@ public static class Launcher
             return 2;
         }
 
-        var dataDir = options.ResolveDataDir();
+        string dataDir;
+        try
+        {
+            dataDir = options.ResolveDataDir(out var notice);
+            if (notice != null) Console.Error.WriteLine(notice);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
         if (DataFolderProblem(dataDir) is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -108,11 +126,16 @@ public static class Launcher
     private static int PlayBot(string dataDir, Action<Engine> registerScenes, string bootScene, IPlayChecks checks, long days, int seed)
     {
         using var run = new BotRun(dataDir, registerScenes, bootScene, checks, seed);
+        // A frame that never ends (a loop run to a damaged count, say) is reported while it runs: the seed and the presses, then exit 1.
+        run.Player.StartWatchdog(report =>
+        {
+            Console.Error.WriteLine(report);
+            Environment.Exit(1);
+        });
         var wall = System.Diagnostics.Stopwatch.StartNew();
         if (!run.Play(days))
         {
-            Log.Line(run.Player.Failure!);
-            Console.Error.WriteLine(run.Player.Failure);
+            Log.Failure(run.Player.Failure!);
             return 1;
         }
         Log.Line(run.Player.Summary(wall));

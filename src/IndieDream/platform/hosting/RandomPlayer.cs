@@ -76,6 +76,34 @@ public sealed class RandomPlayer
         return Failure == null;
     }
 
+    /// <summary>A frame that runs longer than this is a fault: the game would stand frozen before a player.</summary>
+    public TimeSpan FrameLimit { get; set; } = TimeSpan.FromSeconds(5);
+
+    // When the frame now running began (a stopwatch timestamp), 0 between frames; read by the watchdog's thread.
+    private long frameStarted;
+
+    /// <summary>
+    /// Watches from a thread of its own for a frame that does not end: once one has run past <see cref="FrameLimit"/>,
+    /// <paramref name="stuck"/> gets the report (seed, frame, scene, the last presses) while the frame still runs, once.
+    /// The command line prints it and stops with exit code 1; a frame that ends late is reported as a failure anyway.
+    /// </summary>
+    public Thread StartWatchdog(Action<string> stuck)
+    {
+        var watchdog = new Thread(() =>
+        {
+            while (true)
+            {
+                Thread.Sleep(100);
+                var started = Volatile.Read(ref frameStarted);
+                if (started == 0 || Stopwatch.GetElapsedTime(started) <= FrameLimit) continue;
+                stuck(Report($"a frame has not ended after {FrameLimit.TotalSeconds:0.#} s"));
+                return;
+            }
+        }) { IsBackground = true, Name = "frame watchdog" };
+        watchdog.Start();
+        return watchdog;
+    }
+
     /// <summary>One frame: the player's input for it, the frame itself, then the checks.</summary>
     public void Step(HeadlessHost host) => Step(host.Frame);
 
@@ -90,8 +118,17 @@ public sealed class RandomPlayer
                 move = ChooseMove().GetEnumerator();
                 move.MoveNext();
             }
+            var started = Stopwatch.GetTimestamp();
+            Volatile.Write(ref frameStarted, started);
             frame();
+            Volatile.Write(ref frameStarted, 0);
             Frames++;
+            var took = Stopwatch.GetElapsedTime(started);
+            if (took > FrameLimit)
+            {
+                Fail($"a frame took {took.TotalSeconds:0.0} s (the limit is {FrameLimit.TotalSeconds:0.#} s)");
+                return;
+            }
             AfterFrame();
         }
         // A save the disk cannot take is the surroundings, not the game: it stops the run as it stops play (code 2).
@@ -385,12 +422,17 @@ public sealed class RandomPlayer
     private void Fail(string what)
     {
         if (Failure != null) return;
+        Failure = Report(what);
+    }
+
+    private string Report(string what)
+    {
         var sb = new StringBuilder();
         sb.Append($"bot: seed {Seed}, frame {Frames}, in-game day {DaysPlayed}, scene {engine.ActiveSceneName}: {what}\n");
         sb.Append($"bot: the last {presses.Count} presses:\n");
-        foreach (var p in presses) sb.Append("  ").Append(p).Append('\n');
+        foreach (var p in presses.ToArray()) sb.Append("  ").Append(p).Append('\n');
         sb.Append($"bot: the same --seed {Seed} on a copy of the data folder as it was at the start replays this run");
-        Failure = sb.ToString();
+        return sb.ToString();
     }
 
     private static string Shown(GameObject o)

@@ -7,7 +7,8 @@ namespace IndieDream.Scenes.Common;
 
 /// <summary>
 /// The player's phone, beside the go-out button on every screen: its contact list calls the mother
-/// (10:00 to 20:00), and the roommate once he likes the player well enough to be worth a call.
+/// (10:00 to 20:00), and the roommate once he likes the player well enough to be worth a call; under them,
+/// where the parcels of the online shop are.
 /// </summary>
 public static class PhonePanel
 {
@@ -59,6 +60,12 @@ public static class PhonePanel
         layout.SonBtn.Add(awei.GameObject);
         Widgets.Caption(screen, "Hint", DialogueLines.One("PhoneHint"), new Vec2(screen.Size.X / 2, screen.Size.Y - 46), new Vec2(screen.Size.X - 30, 60), 20,
             Palette.InkSoft, wrap: true);
+        // Where the orders of the online shop are, wherever the player is: on their way, or waiting at home.
+        var parcels = Widgets.Panel(screen, "Parcels", new Vec2(screen.Size.X / 2, screen.Size.Y - 112), new Vec2(screen.Size.X - 24, 48), Palette.Paper, 14);
+        Widgets.Icon(parcels, "icons/parcel", new Vec2(26, 24), new Vec2(28, 28));
+        var orders = Widgets.Caption(parcels, "ParcelsText", "", new Vec2(26 + (parcels.Size.X - 30) / 2, 24), new Vec2(parcels.Size.X - 60, 40), 20,
+            Palette.Ink, TextAlign.Left);
+        parcels.Add(new Shop.ShopOrders { Text = orders, Lines = DialogueLines.Get("PhoneParcels") });
         phone.Add(new Mobile { Contact_Awei = awei.GameObject });
         phone.SetActive(false);
         button.OnClick += layout.Open;

@@ -154,10 +154,19 @@ public static class Widgets
     }
 
     /// <summary>A price input: digits only, so a price is a whole number or nothing.</summary>
-    public static InputField PriceInput(GameObject parent, string name, Vec2 position, Vec2 size, string placeholder, int characterLimit)
+    /// <summary>
+    /// A price box: digits only, as many as a price may have (the same for every price the player types), and a
+    /// warning when typing runs past them.
+    /// </summary>
+    public static InputField PriceInput(GameObject parent, string name, Vec2 position, Vec2 size, string placeholder, GameObject? caution)
     {
-        var field = Input(parent, name, position, size, placeholder, characterLimit);
+        var field = Input(parent, name, position, size, placeholder, Development.GameRecord.MaxPriceDigits);
         field.DigitsOnly = true;
+        field.GameObject.Add(new Ui.PriceBoxNotice
+        {
+            CautionCanvas_Go = caution,
+            Text = Words.Format("PriceBoxCut", Development.GameRecord.MaxPriceDigits, Development.GameRecord.MaxPrice),
+        });
         return field;
     }
 
