@@ -1,6 +1,7 @@
 using IndieDream.Minigames;
 using IndieDream.Platform;
 using IndieDream.Scenes.Common;
+using IndieDream.Ui;
 
 namespace IndieDream.Scenes.Machines;
 
@@ -104,7 +105,8 @@ public static class SmallGame1Scene
         var number = brick.Add(new Label { FontSize = 19, Color = Rgba.White });
         brick.Add(new Collider2D { Restitution = 1, Friction = 0 });
         brick.Add(new SoundSource());
-        brick.Add(new TheBrick { Life = number, Face = face, HitClip = ArcadeSounds.Hit, BreakClip = ArcadeSounds.Break, Burst = Burst() });
+        brick.Add(new TheBrick { Life = number, Face = face, HitClip = ArcadeSounds.Hit, BreakClip = ArcadeSounds.Break, Burst = Burst(),
+            ScorePop = ScorePop() });
         return brick;
     }
 
@@ -163,6 +165,15 @@ public static class SmallGame1Scene
         fan.Add(new SoundSource());
         fan.Add(new SpawnBallEffect { SpawnPos = ShootPoint, SpawnBall = ball, TargetPositions = aims, StartClip = ArcadeSounds.Fan });
         return fan;
+    }
+
+    private static GameObject ScorePop()
+    {
+        var pop = new GameObject("ScorePop") { Size = new Vec2(120, 40), Layer = Layers.Hud };
+        pop.Add(new Label { FontSize = 28, Color = Palette.Mustard });
+        pop.Add(new Outline { Color = Rgba.Hex("#1C1830"), Width = 3 });
+        pop.Add(new FloatingNumber { Life = 0.9f, Drift = -46 });
+        return pop;
     }
 
     private static GameObject Burst()
