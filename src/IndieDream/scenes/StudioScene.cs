@@ -31,7 +31,7 @@ public static class StudioScene
     private static readonly Vec2 PaintsSize = new(560, 190);
     private static readonly Vec2[] PlantFeet = { new(1000, 690), new(1862, 706) };
     private static readonly Vec2 PlantSize = new(120, 224);
-    private static readonly Vec2 BoardCentre = new(282, 300);
+    private static readonly Vec2 BoardCentre = new(282, 330);
     private static readonly Vec2 BoardSize = new(120, 136);
     private static readonly Vec2 FigureSize = new(150, 300);
     private static readonly Vec2 SignSize = new(226, 70);
@@ -366,11 +366,12 @@ public static class StudioScene
     /// <summary>The studio's plate under the top bar: its name, the monthly cost and its due day, the staff.</summary>
     private static void Plate(SceneKit kit, Studio studio, Label nameSign)
     {
-        var plate = Widgets.Panel(kit.Canvas, "StudioPlate", new Vec2(160, 132), new Vec2(288, 100), Palette.Paper.WithAlpha(0.95f), 16);
+        var plate = Widgets.Panel(kit.Canvas, "StudioPlate", new Vec2(160, 146), new Vec2(288, 128), Palette.Paper.WithAlpha(0.95f), 16);
         plate.Layer = Layers.Hud;
         var name = Widgets.Caption(plate, "StudioNameText", "", new Vec2(144, 22), new Vec2(268, 28), 22, Palette.Ink);
         var rent = Widgets.Caption(plate, "Rent", "", new Vec2(144, 50), new Vec2(268, 26), 20, Palette.Accent);
         var due = Widgets.Caption(plate, "RentTime", "", new Vec2(144, 76), new Vec2(268, 26), 20, Palette.InkSoft);
+        studio.TeamText = Widgets.Caption(plate, "TeamText", "", new Vec2(144, 104), new Vec2(268, 26), 20, Palette.Teal);
         studio.Rent = rent;
         studio.RentTime = due;
         studio.NameText = name;
