@@ -24,12 +24,14 @@ public static class BalanceReport
     public static IReadOnlyList<string> Row(IPrefStore store)
     {
         string I(string key) => store.GetInt(key).ToString(CultureInfo.InvariantCulture);
-        var first = Game.ReadRecord(Game.GameInfo + "1");
+        // The first game published, from the diary: its record may be sold by now.
+        var published = Diary.Lines().LastOrDefault(l => l.Kind == Diary.Published);
+        var firstScore = published.Kind == null ? "" : published.Args.Split(Diary.Separator).ElementAtOrDefault(1) ?? "";
         return new[]
         {
             $"{store.GetInt(DayTimeWeek.Year)}-{store.GetInt(DayTimeWeek.Month)}-{store.GetInt(DayTimeWeek.Day)}",
             I(MoneyProperty.Money), I(Develop.Coding), I(Develop.Art), I(Develop.Music), I(Develop.Plan), I(Property.Healthy), I(Game.GameAmount),
-            I(GamePlatForm.AllDownLoad), first == null ? "" : first.Score.ToString(CultureInfo.InvariantCulture), store.GetString(MoneyProperty.RentDay),
+            I(GamePlatForm.AllDownLoad), firstScore, store.GetString(MoneyProperty.RentDay),
             store.GetString(Home.HomeModel), I(Milestones.MilestonesReached),
         };
     }
