@@ -6,7 +6,7 @@ namespace IndieDream.Relationships;
 /// <summary>
 /// The small celebration of a milestone: a card under the top bar that grows in with a chime when a
 /// milestone is first seen reached, says which and how many are reached, and goes after a few seconds.
-/// It looks once a second; each milestone is celebrated once in the whole game.
+/// It looks once a second, never while a pop-up is up; each milestone is celebrated once in the whole game.
 /// </summary>
 public sealed class MilestoneNotice : Component
 {
@@ -52,6 +52,8 @@ public sealed class MilestoneNotice : Component
     /// <summary>Marks what is newly reached and celebrates the last of it.</summary>
     public void Look()
     {
+        // A pop-up up now (the card of a game just published, the diary) is read first: the news waits for it.
+        if (Objects.FindByTag(Ui.Tag.Popup).Count > 0) return;
         var news = Milestones.Check();
         if (news.Count == 0) return;
         var m = news[^1];

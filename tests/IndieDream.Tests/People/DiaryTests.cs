@@ -42,6 +42,11 @@ public sealed class DiaryTests
         // Four hours of publishing carry the clock past midnight, onto the rent's day.
         desk.Press("PublishGame");
         desk.Game.Seconds(2);
+        // The milestones wait for the celebration's card to be put away.
+        Assert.DoesNotContain(Diary.Lines(), l => l.Kind == Diary.Milestone);
+        desk.Dismiss();
+        desk.Press("CloseCelebration");
+        desk.Game.Seconds(2);
 
         var lines = Diary.Lines();
         Assert.Equal(new[] { Diary.Milestone, Diary.Milestone, Diary.RentPaid, Diary.Published }, lines.Take(4).Select(l => l.Kind));
