@@ -25,6 +25,10 @@ internal static class ArcadeBenchmark
     {
         var ours = new List<double>();
         var bare = new List<double>();
+        // One round of each unmeasured first: the physics engine's code is made ready by whichever runs it first, and
+        // the just-in-time compiler's second pass over the hot code lands in it, not in the figures.
+        Ours();
+        Bare();
         for (var round = 0; round < Rounds; round++)
         {
             ours.AddRange(Ours());
@@ -37,7 +41,7 @@ internal static class ArcadeBenchmark
         var name = $"brick breaker, {Balls} balls and {Bricks} bricks";
         yield return new Figure($"{name} (median frame)", $"{median:0.000} ms", $"bare Aether {bareMedian:0.000} ms", "< 4 ms", median < 4);
         yield return new Figure($"{name} (worst frame)", $"{worst:0.000} ms", $"bare Aether worst {bare.Max():0.000} ms", "< 4 ms", worst < 4);
-        yield return new Figure($"{name} (our cost over Aether)", $"{ratio:0.00} x", $"{Rounds} rounds of {TimedFrames:N0} frames, young garbage between frames", "<= 1.2 x", ratio <= 1.2);
+        yield return new Figure($"{name} (our cost over Aether)", $"{ratio:0.00} x", $"{Rounds} rounds of {TimedFrames:N0} frames after one unmeasured, young garbage between frames", "<= 1.2 x", ratio <= 1.2);
     }
 
     /// <summary>
