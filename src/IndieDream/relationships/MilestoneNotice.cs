@@ -28,9 +28,13 @@ public sealed class MilestoneNotice : Component
 
     protected internal override void OnFirstFrame()
     {
+        // A save from before the milestones were kept has reached some already, at no moment the game saw:
+        // they are marked without a word, and only what is reached from now on is celebrated.
+        var kept = Prefs.HasKey(Milestones.MilestonesReached);
         Milestones.Initial();
         Card?.SetActive(false);
-        Look();
+        if (kept) Look();
+        else Milestones.MarkReached();
     }
 
     protected internal override void OnFrame()

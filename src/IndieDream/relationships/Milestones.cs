@@ -42,6 +42,17 @@ public static class Milestones
     /// <summary>The first milestone not reached yet, or null when all are.</summary>
     public static Milestone? Next => All.FirstOrDefault(m => !IsReached(m));
 
+    /// <summary>Marks every milestone now reached, saying nothing and writing no diary line.</summary>
+    public static void MarkReached()
+    {
+        var bits = Prefs.GetInt(MilestonesReached);
+        foreach (var m in All)
+        {
+            if (m.Reached()) bits |= 1 << m.Bit;
+        }
+        Prefs.SetInt(MilestonesReached, bits & Mask);
+    }
+
     /// <summary>
     /// Marks every milestone now reached that was not before, writes its diary line and returns them, in order;
     /// a milestone is returned once in the whole game.

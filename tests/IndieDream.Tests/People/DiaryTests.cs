@@ -14,7 +14,7 @@ public sealed class DiaryTests
     [Fact]
     public void Milestones_already_reached_are_said_once_with_a_line_each_and_never_again()
     {
-        using var home = new HomeGame(seed: "Day=5 GameAmount=1 GameInfo1=星际小镇/原创/角色扮演/640/0/5/1/0");
+        using var home = new HomeGame(seed: "Day=5 MilestonesReached=0 GameAmount=1 GameInfo1=星际小镇/原创/角色扮演/640/0/5/1/0");
         home.Game.Frames(5);
         var notice = home.Object("HUD").GetComponent<MilestoneNotice>()!;
         Assert.Equal("MilestoneScore", notice.LastShown);
@@ -29,6 +29,17 @@ public sealed class DiaryTests
         home.Game.Seconds(3);
         Assert.Equal(2, Diary.Lines().Count(l => l.Kind == Diary.Milestone));
         Assert.False(home.Object("MilestoneCard").IsShown);
+    }
+
+    [Fact]
+    public void A_save_from_before_the_milestones_marks_what_it_has_reached_without_a_word()
+    {
+        using var home = new HomeGame(seed: "Day=5 GameAmount=1 GameInfo1=星际小镇/原创/角色扮演/640/0/5/1/0");
+        home.Game.Seconds(2);
+        Assert.Equal(0b110, home.Int(Milestones.MilestonesReached));
+        Assert.False(home.Object("MilestoneCard").IsShown);
+        Assert.Empty(Diary.Lines());
+        Assert.Equal("MilestoneFirstRent", Milestones.Next!.Id);
     }
 
     [Fact]
