@@ -116,14 +116,15 @@ public static class DevelopPages
             Second = copyButton.GameObject,
             FirstPossible = () => Prefs.GetInt(Develop.Originality) >= Develop.MaxOriginality,
         });
-        Widgets.Caption(sheet, "InspirationFrom", InspirationFrom(), new Vec2(CardSize.X / 2, 404), new Vec2(600, 28), 20, Palette.InkSoft);
+        // The sources wrap onto a second line as the actions that inspire grow in number.
+        Widgets.Caption(sheet, "InspirationFrom", InspirationFrom(), new Vec2(CardSize.X / 2, 408), new Vec2(590, 56), 20, Palette.InkSoft, wrap: true);
         return sheet;
     }
 
     /// <summary>Where inspiration comes from: the actions whose plans raise it, the most a press first, as their rows name them.</summary>
     private static string InspirationFrom()
     {
-        const int most = 4;
+        const int most = 3;
         var sources = ActionCatalog.Raising(Develop.Originality)
             .Take(most)
             .Select(a => string.Format(Text("DevInspirationSource"), a.Caption, a.Amount));
