@@ -13,7 +13,8 @@ namespace IndieDream.Scenes.Common;
 public static class PhonePanel
 {
     public const string Name = "Phone";
-    private static readonly Vec2 PanelSize = new(320, 430);
+    // Tall enough for three contacts, the parcels and the hint under them.
+    private static readonly Vec2 PanelSize = new(320, 500);
     private static readonly Vec2 RowSize = new(280, 64);
 
     public static void AddTo(SceneKit kit)
@@ -50,7 +51,7 @@ public static class PhonePanel
         layout.SonBtn.Add(mother);
 
         var who = Characters.Awei;
-        var awei = Widgets.Button(phone, "Contact_Awei", string.Format(DialogueLines.One("PhoneCall"), who.ShownName), new Vec2(x, 128 + RowSize.Y + 10),
+        var awei = Widgets.Button(phone, "Contact_Awei", string.Format(DialogueLines.One("PhoneCall"), who.ShownName), new Vec2(x, 128 + 2 * (RowSize.Y + 10)),
             RowSize, icon: "phone", style: ButtonStyle.Row, click: Sounds.Click, tooltip: DialogueLines.One("PhoneCallTip"));
         Portrait(awei.GameObject, who.Sprite);
         var callText = DialogueLines.One("PhoneCall");
@@ -59,9 +60,10 @@ public static class PhonePanel
         call.chat.ChatText.AddRange(DialogueLines.Get(who.Section("Phone")));
         awei.OnClick += call.NormalChat;
         layout.SonBtn.Add(awei.GameObject);
-        // The diary: its row says how many goals are reached; it opens a page of its own over the screen.
+        // The diary, under the mother (the roommate comes below it once he is a contact): its row says how many
+        // goals are reached; it opens a page of its own over the screen.
         var diaryPage = DiaryPopup(kit);
-        var diary = Widgets.Button(phone, "OpenDiary", DialogueLines.One("DiaryRow"), new Vec2(x, 128 + 2 * (RowSize.Y + 10)), RowSize, icon: "diary",
+        var diary = Widgets.Button(phone, "OpenDiary", DialogueLines.One("DiaryRow"), new Vec2(x, 128 + RowSize.Y + 10), RowSize, icon: "diary",
             style: ButtonStyle.Row, click: Sounds.Click);
         var diaryCaption = diary.GameObject.Find("Caption")!;
         diaryCaption.Position = new Vec2(diaryCaption.Position.X, 20);
