@@ -388,8 +388,12 @@ public sealed class SpriteCache : IDisposable
         return art;
     }
 
-    private (Art? Art, string Problem) Entry(string name) =>
-        arts.GetOrAdd(name, n => new Lazy<(Art?, string)>(() => Read(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    private (Art? Art, string Problem) Entry(string name)
+    {
+        // Asked for every picture every frame: a picture already known costs a look-up, no new delegate.
+        if (arts.TryGetValue(name, out var known)) return known.Value;
+        return arts.GetOrAdd(name, n => new Lazy<(Art?, string)>(() => Read(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
 
     private (Art?, string) Read(string name)
     {
