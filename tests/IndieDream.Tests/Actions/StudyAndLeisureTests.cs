@@ -51,25 +51,7 @@ public sealed class StudyAndLeisureTests
         string handler, string seed, string changes, string clock, string after)
     {
         using var g = new ActionGame(Start + " " + seed);
-        var before = Watched.ToDictionary(k => k, g.Int);
-        var controller = g.Controller(handler);
-        var menu = g.Button(handler).GetComponentInParent<ShowVerticalLayOut>()!;
-        g.Press(handler);
-
-        var expected = Watched.ToDictionary(k => k, k => before[k]);
-        foreach (var c in changes.Split(' '))
-        {
-            var (key, delta) = (c[..c.IndexOf('=')], int.Parse(c[(c.IndexOf('=') + 1)..]));
-            expected[key] += delta;
-        }
-        Assert.Equal(expected, Watched.ToDictionary(k => k, g.Int));
-        Assert.Equal(clock, g.Time);
-        Assert.Empty(g.Warnings());
-        var clipNames = controller.clips.Select(c => c.Name).ToHashSet();
-        Assert.Equal(after.Contains('s'), g.Sound.Played.Any(clipNames.Contains));
-        Assert.Equal(after.Contains('f'), g.Flashes() > 0);
-        Assert.Equal(after.Contains('l'), g.Line() != null);
-        Assert.Equal(!after.Contains('o'), menu.ifSpread);
+        g.PressAndCheck(handler, Watched, changes, clock, after);
     }
 
     public static TheoryData<string, string, string> Refusals => new()
@@ -216,5 +198,17 @@ public sealed class StudyAndLeisureTests
         Assert.Equal(("高级程序员/15/5000/6/20000/42/120000", "", "初级设计师/1/5000/2/5000/92/300000"),
             (g.Game.Str("StudioJobMember1"), g.Game.Str("StudioJobMember2"), g.Game.Str("StudioJobMember3")));
         Assert.Equal(500, g.Int("Money"));
+    }
+
+    [Theory]
+    [InlineData("海华", "OptimizeArt", "HaiHuaAtHomeMenu", "Art")]
+    [InlineData("优", "OptimizeMusic", "YouAtHomeMenu", "Music")]
+    public void A_friend_who_lives_with_the_player_still_gives_her_masterclass_at_home(string who, string handler, string menu, string skill)
+    {
+        using var g = new ActionGame($"IfNewPlayer=1 Time=10:00 {who}=150 {who}Status={IndieDream.Relationships.Feeling.InHome} Action=100 " +
+            $"{skill}=100 Max{skill}=1500", scene: "BadHome");
+        Assert.Equal(menu, g.Button(handler).Parent!.Name);
+        g.Press(handler);
+        Assert.Equal((104, 1509), (g.Int(skill), g.Int("Max" + skill)));
     }
 }
