@@ -2,10 +2,10 @@ using IndieDream.Bench;
 
 // usage: IndieDream.Bench [--game PATH] [--empty PATH] [--play PATH] [--runs N] [--only GROUP,...]
 // Without --game and --empty only the headless figures are measured (bench.sh says why).
-// --only measures some groups of figures: startup, rest, frame, alloc, store, platform, bot.
+// --only measures some groups of figures: startup, rest, frame, alloc, store, platform, studio, bot.
 string? game = null, empty = null, play = null;
 var runs = 5;
-string[] groups = ["startup", "rest", "frame", "alloc", "store", "platform", "bot"];
+string[] groups = ["startup", "rest", "frame", "alloc", "store", "platform", "studio", "bot"];
 var only = new HashSet<string>(groups);
 for (var i = 0; i < args.Length; i++)
 {
@@ -54,6 +54,7 @@ if (only.Contains("frame")) figures.AddRange(FrameBenchmark.Run());
 if (only.Contains("alloc")) figures.AddRange(AllocationBenchmark.Run());
 if (only.Contains("store")) figures.AddRange(StoreBenchmark.Run());
 if (only.Contains("platform")) figures.AddRange(PlatformBenchmark.Run());
+if (only.Contains("studio")) figures.AddRange(StudioBenchmark.Run());
 if (only.Contains("bot")) figures.AddRange(BotBenchmark.Run());
 
 Console.WriteLine();

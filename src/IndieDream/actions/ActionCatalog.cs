@@ -53,6 +53,38 @@ public static class ActionCatalog
         new(nameof(C.EatDrug), "drug", Drink, C.EatDrugPlan, Medicine),
         new(nameof(C.BuyBike), "bike", Buy, C.BuyBikePlan, ActionSpot.Clerk),
         new(nameof(C.BuyElecBike), "ebike", Buy, C.BuyElecBikePlan, ActionSpot.Clerk),
+        // Learning, at home, in the evening class, with friends and on the computer.
+        new(nameof(C.ReadCoding), "book", Work, C.ReadCodingPlan, ActionSpot.Bookshelf),
+        new(nameof(C.ReadArt), "book", Work, C.ReadArtPlan, ActionSpot.Bookshelf),
+        new(nameof(C.ReadMusic), "book", Work, C.ReadMusicPlan, ActionSpot.Bookshelf),
+        new(nameof(C.ReadAdvancedCoding), "book", Work, C.ReadAdvancedCodingPlan, ActionSpot.Bookshelf),
+        new(nameof(C.ReadAdvancedArt), "book", Work, C.ReadAdvancedArtPlan, ActionSpot.Bookshelf),
+        new(nameof(C.ReadAdvancedMusic), "book", Work, C.ReadAdvancedMusicPlan, ActionSpot.Bookshelf),
+        new(nameof(C.WatchComic), "comic", Rest, C.WatchComicPlan, ActionSpot.Bookshelf),
+        new(nameof(C.LearnCodingFromMantou), "teacher", Work, C.LearnCodingFromMantouPlan, ActionSpot.Mantou),
+        new(nameof(C.LearnArtFromMantou), "teacher", Work, C.LearnArtFromMantouPlan, ActionSpot.Mantou),
+        new(nameof(C.LearnMusicFromMantou), "teacher", Work, C.LearnMusicFromMantouPlan, ActionSpot.Mantou),
+        new(nameof(C.OptimizeArt), "brush", Work, C.OptimizeArtPlan, ActionSpot.HaiHua),
+        new(nameof(C.OptimizeMusic), "note", Work, C.OptimizeMusicPlan, ActionSpot.You),
+        new(nameof(C.FindArtBtn), "search", Work, C.FindArtBtnPlan, ActionSpot.AssetApp),
+        new(nameof(C.FindMusicBtn), "search", Work, C.FindMusicBtnPlan, ActionSpot.AssetApp),
+        new(nameof(C.BuyArtBtn), "brush", Buy, C.BuyArtBtnPlan, ActionSpot.AssetApp),
+        new(nameof(C.BuyMusicBtn), "note", Buy, C.BuyMusicBtnPlan, ActionSpot.AssetApp),
+        new(nameof(C.BuyPlanBtn), "develop", Buy, C.BuyPlanBtnPlan, ActionSpot.AssetApp),
+        new(nameof(C.MusicProduceBtn), "note", Work, C.MusicProduceBtnPlan, ActionSpot.CreateApp) { HasSpecial = true, Keeps = new[] { C.MusicProduceProgress } },
+        new(nameof(C.PaintBtn), "brush", Work, C.PaintBtnPlan, ActionSpot.CreateApp) { HasSpecial = true, Keeps = new[] { C.PaintProgress } },
+        // Pastimes, luck and the evening jobs.
+        new(nameof(C.WatchTV), "tv", Rest, C.WatchTVPlan, ActionSpot.TV),
+        new(nameof(C.WatchFilmInHome), "film", Rest, C.WatchFilmInHomePlan, ActionSpot.TV),
+        new(nameof(C.PlayBigGame), "gamepad", Cheer, C.PlayBigGamePlan, ActionSpot.TV),
+        new(nameof(C.PlaySmallGame), "gamepad", Cheer, C.PlaySmallGamePlan, ActionSpot.TV),
+        new(nameof(C.WatchShow), "film", Cheer, C.WatchShowPlan, ActionSpot.TicketOffice),
+        new(nameof(C.GoKTV), "mic", Cheer, C.GoKTVPlan, ActionSpot.KtvDesk),
+        new(nameof(C.Lottery), "ticket", Buy, C.LotteryPlan, ActionSpot.LotteryKiosk) { HasSpecial = true },
+        new(nameof(C.RollDiceBig), "dice", Buy, C.RollDiceBigPlan, ActionSpot.DiceTable) { HasSpecial = true },
+        new(nameof(C.RollDiceSmall), "dice", Buy, C.RollDiceSmallPlan, ActionSpot.DiceTable) { HasSpecial = true },
+        new(nameof(C.PartTimeInWineBar), "apron", Work, C.PartTimeInWineBarPlan, ActionSpot.Bartender),
+        new(nameof(C.PartTimeInMarket), "apron", Work, C.PartTimeInMarketPlan, ActionSpot.MarketStall),
         // Topics and gifts are rows of their own, named after the topic or the gift; a gift row holds its gift as its item.
         new(nameof(C.TopicChat), "chat", Talk, C.TopicChatPlan, Nowhere),
         new(nameof(C.SendGift), "gift", Talk, C.SendGiftPlan, Nowhere),
@@ -85,7 +117,7 @@ public static class ActionCatalog
         new(nameof(C.AskPlanFromMember), "info", Work, C.AskPlanFromMemberPlan, ActionSpot.Member1));
 
     /// <summary>The things of a home that hold actions.</summary>
-    public static readonly IReadOnlyList<ActionSpot> HomeSpots = new[] { Kitchen, Fridge, Medicine, Bathroom, Bed, Broom };
+    public static readonly IReadOnlyList<ActionSpot> HomeSpots = new[] { Kitchen, Fridge, Medicine, Bathroom, Bed, Broom, ActionSpot.Bookshelf, ActionSpot.TV };
 
     /// <summary>The handlers of the actions <paramref name="spot"/> holds, in catalogue order.</summary>
     public static IReadOnlyList<string> At(ActionSpot spot) => All.Where(a => a.Spot == spot).Select(a => a.Handler).ToList();

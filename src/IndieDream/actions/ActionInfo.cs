@@ -26,5 +26,8 @@ public sealed record ActionInfo(string Handler, string Icon, string Sound, Actio
     /// <summary>True when the plan picks between the everyday lines and the special ones.</summary>
     public bool HasSpecial { get; init; }
 
-    public IEnumerable<string> SaveNames => Array.Empty<string>();
+    /// <summary>The store keys the action keeps of its own (a piece of work under way).</summary>
+    public string[] Keeps { get; init; } = Array.Empty<string>();
+
+    public IEnumerable<string> SaveNames => Keeps;
 }

@@ -24,6 +24,14 @@ public enum ActionSpot
     Cat,
     /// <summary>The computer's screen: its game-making app.</summary>
     Computer,
+    /// <summary>The bookshelf: the books and the comics.</summary>
+    Bookshelf,
+    /// <summary>The television with the games console under it.</summary>
+    TV,
+    /// <summary>The computer's asset shop app.</summary>
+    AssetApp,
+    /// <summary>The computer's app for the music and the painting under way.</summary>
+    CreateApp,
 
     // In town.
     RunningTrack,
@@ -38,6 +46,18 @@ public enum ActionSpot
     Clerk,
     /// <summary>The mall's gift counter.</summary>
     GiftCounter,
+    /// <summary>Mantou, who teaches the evening class.</summary>
+    Mantou,
+    /// <summary>The cinema's ticket window.</summary>
+    TicketOffice,
+    /// <summary>The karaoke's front desk.</summary>
+    KtvDesk,
+    /// <summary>The lottery kiosk's window.</summary>
+    LotteryKiosk,
+    /// <summary>The dice table at the wine bar.</summary>
+    DiceTable,
+    /// <summary>The market's stall that takes on helpers.</summary>
+    MarketStall,
     /// <summary>The game room's prize counter: points for the top plug-ins.</summary>
     PrizeCounter,
 

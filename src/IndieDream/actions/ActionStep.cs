@@ -208,6 +208,30 @@ public sealed class ActionStep
             ChipAmount = run => -amount(run),
         };
 
+    /// <summary>Money earned: a shift's pay.</summary>
+    public static ActionStep Earn(int amount) =>
+        new(Stage.Effect, run => Done(() => run.Controller.SetMoney(amount)))
+        {
+            Part = TipPart.Gain,
+            Tip = Words.Format("TipEarn", amount),
+            Key = MoneyProperty.Money,
+            Amount = amount,
+            Chip = ActionChip.Money,
+            ChipAmount = _ => amount,
+        };
+
+    /// <summary>A skill raised by a step worked out in the press (a random find, a step that grows with the level).</summary>
+    public static ActionStep SkillBy(string key, Func<ActionRun, int> step, string tip) =>
+        new(Stage.Effect, run => Done(() => Develop.Set4Property(key, step(run)))) { Part = TipPart.Gain, Tip = tip };
+
+    /// <summary>A skill's ceiling raised, never past the last one.</summary>
+    public static ActionStep RaiseCeiling(string maxKey, int amount) =>
+        new(Stage.Effect, _ => Done(() => Develop.Set4PropertyMax(maxKey, amount)))
+        {
+            Part = TipPart.Gain,
+            Tip = Words.Format("TipCeiling", Word(maxKey.StartsWith("Max", StringComparison.Ordinal) ? maxKey[3..] : maxKey), amount),
+        };
+
     public static ActionStep Skill(string key, int step) =>
         new(Stage.Effect, _ => Done(() => Develop.Set4Property(key, step)))
         {

@@ -19,6 +19,7 @@ public static partial class DeepGoals
         StudioGoals,
         Arcade,
         Shopping,
+        Study,
     }.SelectMany(rows => rows).ToList();
 
     private static IReadOnlyList<DeepGuard>? guards;
@@ -29,6 +30,7 @@ public static partial class DeepGoals
         LifeGuards,
         ArcadeGuards,
         ShopGuards,
+        StudyGuards,
     }.SelectMany(rows => rows).ToList();
 
     /// <summary>Goals sharing a route's beginning: open the computer on one of its apps.</summary>

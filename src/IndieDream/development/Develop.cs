@@ -62,6 +62,9 @@ public sealed partial class Develop : Component
         InitialInt(SLGTime_C, SLGTime_C_value);
         InitialInt(SGTime_O, SGTime_O_value);
         InitialInt(SGTime_C, SGTime_C_value);
+        // A song or a painting under way is short of done: a finished one starts again at nothing.
+        Stored.CheckInt(ShowProgressFromStore.MusicProduceProgress, 0, 0, 99);
+        Stored.CheckInt(ShowProgressFromStore.PaintProgress, 0, 0, 99);
         // The game room's points buy plug-ins: a count from none.
         Stored.CheckInt(Actions.ChooseBtnController.GameRoomAllScore, 0, 0);
         CheckProject();

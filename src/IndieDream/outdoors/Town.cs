@@ -37,11 +37,13 @@ public static class Town
         // Room kept for the places still to come.
         new TownPlace(Minigames.GameRoom.RoomScene, new Point2(680, 668), 10, 22, "computer"),
         new TownPlace("Studio", new Point2(1171, 668), Studios.Studio.OpenTime, Studios.Studio.CloseTime, "computer") { Keys = Studios.Studio.PremiseKeys, OwnScene = true },
-        new TownPlace("Cinema", new Point2(960, 668), 10, 23, "thanks", Soon: true),
-        new TownPlace("Karaoke", new Point2(109, 56), 18, 2, "sound_on", Soon: true),
-        new TownPlace("Lottery", new Point2(109, 485), 9, 21, "money_bag", Soon: true),
-        new TownPlace("Market", new Point2(960, 485), 6, 20, "takeout", Soon: true),
-        new TownPlace("Mall", new Point2(960, 250), 10, 22, "gift"));
+        new TownPlace("Cinema", new Point2(960, 668), 10, 23, "film"),
+        new TownPlace("Karaoke", new Point2(109, 56), 18, 2, "mic"),
+        new TownPlace("Lottery", new Point2(109, 485), 9, 21, "ticket", Outdoors: true),
+        new TownPlace("Market", new Point2(960, 485), 6, 20, "takeout"),
+        new TownPlace("Mall", new Point2(960, 250), 10, 22, "gift"),
+        // The evening class sits in the old school building by the west road.
+        new TownPlace("NightSchool", new Point2(109, 250), 18, 22, "teacher"));
 
     /// <summary>The place a scene stands for: the home for either home scene.</summary>
     public static TownPlace? ForScene(string scene)

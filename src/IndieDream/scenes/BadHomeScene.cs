@@ -18,7 +18,9 @@ public static class BadHomeScene
         Desk = new(760, 600),
         Bed = new(1360, 668),
         Broom = new(1590, 548),
-        Awei = new(500, 618),
+        // The bookcase with the television stands between the kitchen and the desk; the roommate keeps clear of it.
+        Bookshelf = new(510, 550),
+        Awei = new(1060, 618),
         AweiNight = new(1010, 690),
         Partner = new(420, 690),
         PartnerEvening = new(1600, 690),

@@ -15,6 +15,7 @@ public static class Catalogues
     {
         Outdoors.Town.Places,
         Characters.All,
+        Townspeople.All,
         SceneCatalog.All,
         ActionCatalog.All,
         Topics.All,

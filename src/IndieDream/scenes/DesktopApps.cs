@@ -15,6 +15,8 @@ public static class DesktopApps
         new("DevelopApp", "develop", DevelopPages.Build),
         Platform,
         new("ShopApp", "shop", ShopPage.Build),
+        new("AssetApp", "brush", StudyPages.Assets),
+        new("CreateApp", "note", StudyPages.Create),
         new("ForumApp", "forum", ForumPage.Build),
         new("SearchApp", "search", SearchPage.Build),
     };

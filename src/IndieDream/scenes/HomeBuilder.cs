@@ -49,6 +49,7 @@ public static class HomeBuilder
         var kitchen = Thing(room, ctx, ActionSpot.Kitchen, "furniture/stove", plan.Stove, new Vec2(220, 160), "cook");
         // Its plate sits a little low, in the steam over the pot, clear of the fridge's menu above it.
         kitchen.Find("Plate")!.Position = new Vec2(110, -6);
+        Bookshelf(room, ctx, plan);
         Bathroom(room, ctx, plan);
         var computer = Desk(room, plan);
         BedWithModels(room, ctx, plan);
@@ -186,6 +187,16 @@ public static class HomeBuilder
             CoolKuziGo = Item("CoolKuziGo", "furniture/kuzi", plan.KuziHook, new Vec2(90, 150), hook, 3),
             CoolShoeGo = Item("CoolShoeGo", "furniture/shoe", plan.Shoe, new Vec2(110, 70), Foot, 4),
         });
+    }
+
+    /// <summary>The low bookcase with the books and comics, and on top the television with the games console.</summary>
+    private static void Bookshelf(GameObject room, ActionContext ctx, HomeLayout plan)
+    {
+        var size = new Vec2(160, 190);
+        var shelf = Thing(room, ctx, ActionSpot.Bookshelf, "furniture/bookshelf", plan.Bookshelf, size, "book");
+        // The television stands on the top board, so the shelf wears its plate on its front.
+        shelf.Find("Plate")!.Position = new Vec2(size.X / 2, 104);
+        Thing(room, ctx, ActionSpot.TV, "furniture/tv_set", plan.Bookshelf - new Vec2(0, size.Y - 8), new Vec2(160, 130), "tv");
     }
 
     /// <summary>The bathroom door is painted into the wall: a sheen over it says it can be clicked.</summary>

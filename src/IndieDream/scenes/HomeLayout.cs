@@ -23,6 +23,8 @@ public sealed record HomeLayout
     public required Vec2 Desk { get; init; }
     public required Vec2 Bed { get; init; }
     public required Vec2 Broom { get; init; }
+    /// <summary>The low bookcase; the television and the games console stand on it.</summary>
+    public required Vec2 Bookshelf { get; init; }
     public required Vec2 Awei { get; init; }
     /// <summary>Where the roommate is late at night, up with his games.</summary>
     public required Vec2 AweiNight { get; init; }

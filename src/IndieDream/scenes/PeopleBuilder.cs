@@ -149,6 +149,49 @@ public static class PeopleBuilder
         return tag;
     }
 
+    /// <summary>
+    /// Someone met at their work (the evening class's teacher), following <paramref name="plan"/>: the figure,
+    /// a name card with the name and the job, and a menu of a chat and the actions the catalogue places on them.
+    /// </summary>
+    public static GameObject AtWork(SceneKit kit, Townsperson who, Timetable plan, ActionSpot spot)
+    {
+        var root = Root(kit, who.Id, who.Sprite, plan, Size);
+        var figure = root.Find("Figure")!;
+        var name = DialogueLines.One(who.NameSection);
+        var card = Widgets.Button(root, "NameCard", "", new Vec2(Size.X / 2, -42), new Vec2(150, 62), style: ButtonStyle.Secondary);
+        card.GameObject.Layer = Layers.World + 1;
+        card.GameObject.Find("Caption")?.SetActive(false);
+        Widgets.Caption(card.GameObject, "Name", name, new Vec2(75, 20), new Vec2(136, 28), 20, Palette.Ink);
+        Widgets.Caption(card.GameObject, "Role", DialogueLines.One(who.RoleSection), new Vec2(75, 44), new Vec2(136, 24), 18, Palette.Teal);
+        var tag = card.GameObject.Add(Talker(kit, DialogueLines.Get(who.ChatSection)));
+        tag.tagName = name;
+
+        ShowVerticalLayOut? menu = null;
+        var actions = ActionCatalog.At(spot);
+        var entries = new List<MenuEntry>
+        {
+            new("NormalChat", DialogueLines.One("PersonChat"), "chat", () =>
+            {
+                menu!.SetCLose();
+                tag.NormalChat();
+            }, DialogueLines.One("PersonChatTip"), Sounds.Click),
+        };
+        entries.AddRange(actions.Select(h => new MenuEntry(h, ActionButtons.Caption(ActionCatalog.Get(h)), ActionCatalog.Get(h).Icon)));
+        menu = Menus.Create(figure, entries, name, rowHeight: Menus.ActionRowHeight);
+        Place(menu, spot + "Menu", figure, card.GameObject);
+        tag.VerticalLayOut_Active = menu.GameObject;
+        foreach (var h in actions) ActionButtons.Wire(Menus.Row(menu, h).GameObject, kit.Context);
+        var pop = figure.GetComponent<ButtonSound>() ?? figure.Add(new ButtonSound { Clip = Sounds.Pop });
+        figure.Require<UiButton>().OnClick = () =>
+        {
+            pop.Play();
+            tag.ShowVerticalLayOutFuc();
+        };
+        card.OnClick = tag.ShowVerticalLayOutFuc;
+        Timed(kit, root, plan, card.GameObject);
+        return root;
+    }
+
     /// <summary>The menu of a figure built elsewhere (the cat at home): the actions placed on <paramref name="spot"/>, then the gifts.</summary>
     public static ShowVerticalLayOut Menu(GameObject owner, SceneKit kit, Character who, ActionSpot spot)
     {

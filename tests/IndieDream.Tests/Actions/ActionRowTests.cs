@@ -9,7 +9,7 @@ public sealed class ActionRowTests
 {
     // Enough of everything for every action to pass its checks, in the evening when every place is open.
     private const string Plenty =
-        "Money=100000 Action=100 MaxAction=100 Healthy=80 Clean=50 BasicCham=100 阿伟=200 美琪=200 海华=200 DrugCount=5 Time=19:00 StudioStatus=1 GameRoomAllScore=900000";
+        "Money=100000 Action=100 MaxAction=100 Healthy=80 Clean=50 BasicCham=100 阿伟=200 美琪=200 海华=200 优=200 DrugCount=5 Time=19:00 StudioStatus=1 GameRoomAllScore=900000";
 
     // The later desks wait for the desk before them and hiring for a candidate on show: the studio's tests check their rows.
     public static TheoryData<string> Placed => new(ActionRoom.Placed.Except(new[] { "DecorateJobDesk2", "DecorateJobDesk3", "Recruit" }));
@@ -20,6 +20,8 @@ public sealed class ActionRowTests
     {
         using var g = new ActionGame(Plenty);
         g.Game.Random.Floats.Enqueue(0.9f); // tidying turns up nothing
+        // A lottery ticket whose draws multiply to nothing wins nothing: the row shows only the stake.
+        for (var i = 0; i < 6; i++) g.Game.Random.Floats.Enqueue(0f);
         var plan = ActionCatalog.Get(handler).Plan;
         var costs = plan.Costs(g.Controller(handler));
         // Energy coming back shows in full only from empty.

@@ -113,7 +113,6 @@ public sealed class ForecastTests
         var from = Shown(desk, "InspirationFrom");
         foreach (var a in IndieDream.Actions.ActionCatalog.All.Where(a => a.Plan.Raises(Develop.Originality).Any()).OrderByDescending(a => a.Plan.Raises(Develop.Originality).Sum()).Take(4))
             Assert.Contains(IndieDream.Scenes.DialogueLines.Get(a.Handler)[0] + " +", from);
-        Assert.Contains("洗澡 +2%", from);
     }
 
     [Fact]

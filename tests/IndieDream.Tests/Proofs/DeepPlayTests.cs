@@ -22,12 +22,16 @@ public sealed class DeepPlayTests : IDisposable
         run.Host.Seconds(3);
         var engine = run.App.Engine;
         var names = new HashSet<string>(StringComparer.Ordinal);
+        var hour = engine.Store.GetInt(DayTimeWeek.Time_H);
         foreach (var scene in SceneCatalog.All.Where(s => s.Id != SceneCatalog.BootScene))
         {
-            engine.LoadScene(scene.Id);
+            // Each place at an hour it is open, with its people in: a shut place sends the player home at once.
+            engine.Store.SetInt(DayTimeWeek.Time_H, (IndieDream.Outdoors.Town.Places.Find(scene.Id)?.OpenTime ?? hour) + 1);
+            engine.LoadSceneNow(scene.Id);
             run.Host.Frames(2);
             foreach (var o in engine.ActiveScene!.Root.Descendants().Concat(engine.Persistent.Descendants())) names.Add(o.Name);
         }
+        engine.Store.SetInt(DayTimeWeek.Time_H, hour);
         // A parcel waiting at the home's point is made when the home loads with one due.
         engine.Store.SetInt(IndieDream.Shop.ExpressPoint.ExpressIndex, 1);
         engine.Store.SetString("ExpressDateex1", DayTimeWeek.ReturnCurrentFullDateEndWithDay());

@@ -64,12 +64,14 @@ public sealed class FuzzTests : IDisposable
         Assert.Null(run.Player.Failure);
         // A few days rarely leave money for the shop: the keys of parcels waiting at home are damaged as well.
         keys.UnionWith(ParcelSave.Keys);
+        // And the studio's, over a studio with three staff (below), so one damaged key meets the rest of it whole.
+        keys.UnionWith(StudioSave.Keys);
         return keys.ToList();
     }
 
     private static void Seed(string dir, IEnumerable<(string Key, string Sql)> values)
     {
-        using (SqlitePrefStore.Open(dir)) { }
+        StudioSave.Write(dir);
         using var conn = new SqliteConnection($"Data Source={Path.Combine(dir, "prefs.db")};Pooling=False");
         conn.Open();
         using var tx = conn.BeginTransaction();

@@ -34,8 +34,12 @@ public sealed class KillTests : IDisposable
         {
             var batch = Enumerable.Range(first, Math.Min(10, Kills - first))
                 .Select(i => (Seed: 100 + i, Dir: Folder("kill"), Lines: moments.Next(20, 300))).ToList();
-            // Each run starts with parcels waiting at home, so the kills fall among their keys too.
-            foreach (var k in batch) ParcelSave.Write(k.Dir);
+            // Each run starts with parcels waiting at home and a studio with three staff, so the kills fall among their keys too.
+            foreach (var k in batch)
+            {
+                ParcelSave.Write(k.Dir);
+                StudioSave.Write(k.Dir);
+            }
             var games = batch.Select(k => GameProcess.Start("--bot", "100000", "--seed", k.Seed.ToString(), "--data-dir", k.Dir)).ToList();
             for (var i = 0; i < batch.Count; i++)
             {
@@ -73,6 +77,7 @@ public sealed class KillTests : IDisposable
     {
         var dir = Folder("replay");
         ParcelSave.Write(dir);
+        StudioSave.Write(dir);
         using var run = BotRuns.Start(dir, seed);
         var values = ((SqlitePrefStore)run.App.Engine.Store).Values;
         frames = 0;

@@ -25,6 +25,11 @@ public static class TownPlaces
         [nameof(BikeShop)] = BikeShop,
         [nameof(Agency)] = Agency,
         [nameof(Mall)] = Mall,
+        [nameof(Cinema)] = Cinema,
+        [nameof(Karaoke)] = Karaoke,
+        [nameof(Lottery)] = Lottery,
+        [nameof(Market)] = Market,
+        [nameof(NightSchool)] = NightSchool,
         [Minigames.GameRoom.RoomScene] = GameRoomPlace.Furnish,
     };
 
@@ -54,11 +59,8 @@ public static class TownPlaces
     {
         Person(kit, ActionSpot.Bartender, new Vec2(650, 410));
         Townsfolk.WineBar(kit);
-        // The evening job behind the bar opens here later; until then its notice only says so, above where the
-        // bartender's menu opens.
-        var notice = Widgets.Panel(kit.World, "JobNotice", new Vec2(1060, 286), new Vec2(220, 92), Palette.Paper.WithAlpha(0.92f), 14);
-        Widgets.Caption(notice, "Title", TownEntry.Text("TownBarJob"), new Vec2(110, 30), new Vec2(200, 30), 20, Palette.Ink);
-        Widgets.Caption(notice, "Soon", TownEntry.Text("TownSoon"), new Vec2(110, 62), new Vec2(200, 28), 20, Palette.InkSoft);
+        // The round table by the wall is where the dice are thrown.
+        DiceTable.AddTo(kit, Counter(kit, ActionSpot.DiceTable, new Vec2(1030, 470), new Vec2(240, 200)));
     }
 
     private static void Salon(SceneKit kit) => Person(kit, ActionSpot.Stylist, new Vec2(650, 410));
@@ -144,6 +146,20 @@ public static class TownPlaces
                 .Bind(() => string.Format(have, GiftStock.Count(item.Id)));
         }
     }
+
+    // The counters of these places are painted into their drawings: the menu opens beside each.
+    private static void Cinema(SceneKit kit) => CounterWithMenu(kit, ActionSpot.TicketOffice, new Vec2(330, 380), new Vec2(380, 300));
+
+    private static void Karaoke(SceneKit kit) => CounterWithMenu(kit, ActionSpot.KtvDesk, new Vec2(640, 430), new Vec2(440, 220));
+
+    private static void Lottery(SceneKit kit) => CounterWithMenu(kit, ActionSpot.LotteryKiosk, new Vec2(640, 370), new Vec2(380, 300));
+
+    private static void Market(SceneKit kit) => CounterWithMenu(kit, ActionSpot.MarketStall, new Vec2(420, 450), new Vec2(460, 220));
+
+    private static void NightSchool(SceneKit kit) => Townsfolk.NightSchool(kit);
+
+    private static void CounterWithMenu(SceneKit kit, ActionSpot spot, Vec2 centre, Vec2 size) =>
+        ActionButtons.Menu(Counter(kit, spot, centre, size), kit.Context, spot, TownEntry.Text(Texts(spot)));
 
     /// <summary>A counter row is named after what it sells, after this: "BuyGiftFlower" sells the flowers.</summary>
     public const string BuyRow = "Buy";

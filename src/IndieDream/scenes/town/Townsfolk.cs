@@ -45,6 +45,11 @@ public static class Townsfolk
         new B(18, 24, new Vec2(330, 560), Prop: "Glass", PropAt: new Vec2(140, 190), PropSize: new Vec2(34, 50)))
         .Skipping((Weekday.Sunday, 18, 24));
 
+    /// <summary>Mantou gets the classroom ready from six and teaches at the blackboard from seven till the school shuts.</summary>
+    public static readonly Timetable MantouInNightSchool = new(
+        new B(18, 19, new Vec2(980, 560), FacingLeft: true),
+        new B(19, 22, new Vec2(640, 560)));
+
     public static readonly Timetable CarrotInPark = new(new B(6, 22, new Vec2(1070, 528)));
 
     public static void Park(SceneKit kit)
@@ -68,4 +73,7 @@ public static class Townsfolk
         PeopleBuilder.Talker(kit, "XiaoDing", "people/xiaoding", DialogueLines.One("XiaoDingName"), XiaoDingInWineBar,
             DialogueLines.Get("XiaoDingTalk"), t => t.XiaoDingTalk);
     }
+
+    public static void NightSchool(SceneKit kit) =>
+        PeopleBuilder.AtWork(kit, Townspeople.Mantou, MantouInNightSchool, ActionSpot.Mantou);
 }
