@@ -31,7 +31,7 @@ public static class ShopPage
             Palette.Paper.WithAlpha(0.9f), TextAlign.Left);
         var orders = Widgets.Caption(header, "OrdersText", "", new Vec2(header.Size.X - 14 - 190, HeaderHeight / 2), new Vec2(380, 40), 20,
             Palette.Paper, TextAlign.Right);
-        header.Add(new ShopOrders { Text = orders });
+        header.Add(new ShopOrders { Text = orders, Lines = DialogueLines.Get("ShopSummary") });
 
         var sold = SoldStamp();
         var cards = new List<TaoBao>();

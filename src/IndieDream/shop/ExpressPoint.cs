@@ -45,8 +45,23 @@ public sealed class ExpressPoint : Component, ITimedPresence
     public List<Vec2> Spots = new();
 
     /// <summary>The parcels put down in this scene and not opened yet.</summary>
-    public IEnumerable<Express> Waiting => GameObject.Children.Where(c => !c.Destroyed && c.ActiveSelf)
-        .Select(c => c.GetComponent<Express>()).OfType<Express>().Where(e => !e.Taken);
+    public IEnumerable<Express> Waiting => placed.Where(e => !e.Taken && !e.GameObject.Destroyed);
+
+    /// <summary>How many parcels wait here: read every frame by the badge, so counted without allocating.</summary>
+    public int WaitingCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var e in placed)
+            {
+                if (!e.Taken && !e.GameObject.Destroyed) n++;
+            }
+            return n;
+        }
+    }
+
+    private readonly List<Express> placed = new();
 
     protected internal override void OnFirstFrame() => InitialExpress();
 
@@ -181,6 +196,8 @@ public sealed class ExpressPoint : Component, ITimedPresence
         express.Index = n;
         express.ExpressContent = Prefs.GetInt(ReturnExpressKey(ExpressContent, n));
         express.Point = this;
+        placed.RemoveAll(e => e.Taken || e.GameObject.Destroyed);
+        placed.Add(express);
         Log.Line($"parcel {n} (content {express.ExpressContent}) is at the parcel point");
     }
 

@@ -17,7 +17,7 @@ public sealed class ParcelBadge : Component
 
     protected internal override void OnFrame()
     {
-        var count = Point?.Waiting.Count() ?? 0;
+        var count = Point?.WaitingCount ?? 0;
         if (count == shown) return;
         shown = count;
         Badge?.SetActive(count > 0);

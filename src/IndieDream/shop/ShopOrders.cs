@@ -1,5 +1,4 @@
 using IndieDream.Platform;
-using IndieDream.Scenes;
 
 namespace IndieDream.Shop;
 
@@ -7,9 +6,8 @@ namespace IndieDream.Shop;
 public sealed class ShopOrders : Component
 {
     public Label? Text;
-    /// <summary>The lines sections of the line with its two numbers, and of the line when nothing is ordered.</summary>
-    public string Format = "ShopSummary";
-    public string NoneText = "ShopSummaryNone";
+    /// <summary>The line with its two numbers ("{0}" on their way, "{1}" waiting), then the line when nothing is ordered.</summary>
+    public List<string> Lines = new();
 
     private (int, int)? shown;
 
@@ -24,6 +22,7 @@ public sealed class ShopOrders : Component
         var counts = Goods.Parcels();
         if (counts == shown) return;
         shown = counts;
-        Text.Text = counts == (0, 0) ? DialogueLines.One(NoneText) : Words.Format(Format, counts.Coming, counts.Waiting);
+        if (Lines.Count < 2) return;
+        Text.Text = counts == (0, 0) ? Lines[1] : string.Format(System.Globalization.CultureInfo.InvariantCulture, Lines[0], counts.Coming, counts.Waiting);
     }
 }

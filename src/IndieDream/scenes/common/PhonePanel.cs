@@ -65,7 +65,7 @@ public static class PhonePanel
         Widgets.Icon(parcels, "icons/parcel", new Vec2(26, 24), new Vec2(28, 28));
         var orders = Widgets.Caption(parcels, "ParcelsText", "", new Vec2(26 + (parcels.Size.X - 30) / 2, 24), new Vec2(parcels.Size.X - 60, 40), 20,
             Palette.Ink, TextAlign.Left);
-        parcels.Add(new Shop.ShopOrders { Text = orders, Format = "PhoneParcels", NoneText = "PhoneParcelsNone" });
+        parcels.Add(new Shop.ShopOrders { Text = orders, Lines = DialogueLines.Get("PhoneParcels") });
         phone.Add(new Mobile { Contact_Awei = awei.GameObject });
         phone.SetActive(false);
         button.OnClick += layout.Open;
