@@ -19,19 +19,20 @@ internal static class TemplateCopy
 
     private static readonly ConcurrentDictionary<Type, Kind> kinds = new();
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> copied = new();
+    private static readonly ConcurrentDictionary<Type, IReadOnlyList<string>> problems = new();
 
     /// <summary>The fields of a component type that a copy would share unsafely, as "Type.field (FieldType)"; empty when it copies cleanly.</summary>
     public static IReadOnlyList<string> Problems(Type componentType) =>
-        Fields(componentType).Where(f => !IsShared(f) && KindOf(f.FieldType) == Kind.Refused)
-            .Select(f => $"{f.DeclaringType!.Name}.{f.Name} ({f.FieldType.Name})").ToList();
+        problems.GetOrAdd(componentType, t => Fields(t).Where(f => !IsShared(f) && KindOf(f.FieldType) == Kind.Refused)
+            .Select(f => $"{f.DeclaringType!.Name}.{f.Name} ({f.FieldType.Name})").ToList());
 
     /// <summary>Gives the copy <paramref name="c"/> its own data; <paramref name="map"/> takes each copied original to its copy.</summary>
     public static void Adopt(Component c, Dictionary<object, object> map)
     {
-        var problems = Problems(c.GetType());
-        if (problems.Count > 0)
+        var refused = Problems(c.GetType());
+        if (refused.Count > 0)
             throw new InvalidOperationException(
-                $"{c.GetType().Name} cannot be copied from a template: every copy would share {string.Join(", ", problems)}; " +
+                $"{c.GetType().Name} cannot be copied from a template: every copy would share {string.Join(", ", refused)}; " +
                 "copy it in a list, an array or a dictionary, make it unchangeable, or mark it [SharedByCopies]");
         foreach (var f in copied.GetOrAdd(c.GetType(), t => Fields(t).Where(f => !IsShared(f) && KindOf(f.FieldType) != Kind.Keep).ToArray()))
         {

@@ -11,12 +11,14 @@ public static class DialogueLines
 {
     private static Dictionary<string, List<string>>? sections;
     private static readonly ConcurrentDictionary<string, bool> asked = new(StringComparer.Ordinal);
+    [ThreadStatic] private static HashSet<string>? recording;
 
     /// <summary>The entries of a section; a section that does not exist is an error of the data files.</summary>
     public static List<string> Get(string section)
     {
         var all = sections ??= LoadAll();
         asked.TryAdd(section, true);
+        recording?.Add(section);
         return all.TryGetValue(section, out var lines)
             ? new List<string>(lines)
             : throw new KeyNotFoundException($"no lines named [{section}] in scenes/lines");
@@ -31,6 +33,26 @@ public static class DialogueLines
 
     /// <summary>Every section read so far in this process: how the checks find sections nothing reads any more.</summary>
     public static IReadOnlyCollection<string> Asked => asked.Keys.ToList();
+
+    /// <summary>
+    /// The sections <paramref name="work"/> reads on this thread, and only those: what a check learns from it
+    /// does not depend on what else has run in the process before or beside it.
+    /// </summary>
+    public static HashSet<string> ReadBy(Action work)
+    {
+        var outer = recording;
+        recording = new HashSet<string>(StringComparer.Ordinal);
+        try
+        {
+            work();
+            return recording;
+        }
+        finally
+        {
+            if (outer != null) outer.UnionWith(recording!);
+            recording = outer;
+        }
+    }
 
     private static Dictionary<string, List<string>> LoadAll()
     {

@@ -104,6 +104,7 @@ public static class ParcelPoint
             TakeRow = row,
             ChatText = DialogueLines.Get("ExpressChat"),
             MenuTitle = m.Find("Title")?.GetComponent<Label>(),
+            Hover = hover,
         });
         return root;
     }

@@ -91,7 +91,7 @@ public static class StudioScene
         studio.DecorateJobDesk2NameCanvas = Sign(kit, StudioFurnishing.JobDeskGo2, new Vec2(DeskFeet[1].X, 560));
         studio.DecorateJobDesk3NameCanvas = Sign(kit, StudioFurnishing.JobDeskGo3, new Vec2(DeskFeet[2].X, 560));
         studio.DecoratePaintsNameCanvas = Sign(kit, StudioFurnishing.Paints, new Vec2(PaintsCentre.X, 200));
-        studio.DecoratePlantsNameCanvas = Sign(kit, StudioFurnishing.Plants, new Vec2(1000, 660));
+        studio.DecoratePlantsNameCanvas = Sign(kit, StudioFurnishing.Plants, new Vec2(1076, 214));
 
         Scenery(kit, room, night);
         studio.StudioBtn = board;

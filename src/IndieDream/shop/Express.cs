@@ -57,6 +57,8 @@ public sealed class Express : Component
     public ShowVerticalLayOut? Vertical;
     /// <summary>The menu's title: whose parcel it is.</summary>
     public Label? MenuTitle;
+    /// <summary>The box's look under the pointer, whose tip names what is inside.</summary>
+    public Scenes.HomeHover? Hover;
     /// <summary>The row of the menu that opens the parcel.</summary>
     public GameObject? TakeRow;
     public List<string> ChatText = new();
@@ -113,6 +115,7 @@ public sealed class Express : Component
         var goods = Goods.ByCode(ExpressContent);
         if (goods != null && Name != null) Name.Text = goods.ParcelName;
         if (MenuTitle != null && Name != null) MenuTitle.Text = Scenes.Words.Format("ExpressTitle", Name.Text);
+        if (Hover != null && Name != null) Hover.Tip = Scenes.Words.Format("ExpressTip", Name.Text);
         SetValue(goods?.OpenMinutes ?? 0, goods?.OpenAction ?? 0, goods?.OpenClean ?? 0);
         if (TakeRow != null)
         {

@@ -79,7 +79,7 @@ public sealed partial class DayTimeWeek
                 Studio.AddRestJobDesk();
                 Studio.ChangeRent(-member.Salary);
                 Tell(2, CautionWord.MemberLeave, Words.Format("StudioNewsQuit", member.Title));
-                if (ChatImageCanvas != null) ChatImage.ShowOneChat(ChatImageCanvas, member.Title, DialogueLines.One("StudioGoodbye"));
+                SayGoodbye(member.Title);
                 Log.Line($"{member.Title} of {key} quit with morale {morale}");
                 continue;
             }
@@ -88,6 +88,17 @@ public sealed partial class DayTimeWeek
             Prefs.SetString(key, member.ToString());
         }
     }
+
+    // The goodbye comes a moment after the night, so the line the player says on waking does not take its place.
+    private void SayGoodbye(string title)
+    {
+        if (ChatImageCanvas is not { } template || !IsAttached) return;
+        var line = DialogueLines.One("StudioGoodbye");
+        Schedule(GoodbyeDelay, () => ChatImage.ShowOneChat(template, title, line));
+    }
+
+    /// <summary>Seconds after the night before a member who quit says goodbye.</summary>
+    public const float GoodbyeDelay = 3f;
 
     private void ChangeMoney(int delta)
     {

@@ -75,20 +75,24 @@ public sealed class CatalogueTests
     [Fact]
     public void Every_section_of_the_lines_files_is_read_by_something()
     {
-        // What the scenes read as they are built, on a first run and in a game under way...
-        foreach (var seed in new[] { "", "IfNewPlayer=1 GameOver=1" })
+        // What the scenes read as they are built, on a first run and in a game under way (on this thread,
+        // so what other tests happen to have read never counts)...
+        var asked = DialogueLines.ReadBy(() =>
         {
-            using var game = new TestGame(seed: store => ActionGame.Seed(store, seed));
-            game.Boot();
-            foreach (var scene in SceneCatalog.All) game.Open(scene.Id);
-            foreach (var kind in Enum.GetValues<IndieDream.Platform.Ads.AdKind>()) IndieDream.Scenes.Common.SponsorPanel.Build(kind);
-        }
+            foreach (var seed in new[] { "", "IfNewPlayer=1 GameOver=1" })
+            {
+                using var game = new TestGame(seed: store => ActionGame.Seed(store, seed));
+                game.Boot();
+                foreach (var scene in SceneCatalog.All) game.Open(scene.Id);
+                foreach (var kind in Enum.GetValues<IndieDream.Platform.Ads.AdKind>()) IndieDream.Scenes.Common.SponsorPanel.Build(kind);
+            }
+        });
         // ...what the catalogues and the warnings name, and the sections the code hands by name to
         // something that reads a section, read when something happens. A quoted word elsewhere (an
         // object's name, a store key) reads nothing.
         var named = Catalogues.All.SelectMany(c => c.Entries.SelectMany(e => e.Sections)).Concat(IndieDream.Ui.CautionWord.Sections);
         var byName = ReferenceLint.ReadByName(ReferenceLint.GameCode(), ReferenceLint.SectionReaders());
-        var read = DialogueLines.Asked.Concat(named).Concat(byName).ToHashSet(StringComparer.Ordinal);
+        var read = asked.Concat(named).Concat(byName).ToHashSet(StringComparer.Ordinal);
         var unread = DialogueLines.All.Keys.Where(s => !read.Contains(s)).OrderBy(s => s).ToList();
         Assert.True(unread.Count == 0, string.Join(" ", unread));
     }
@@ -103,10 +107,11 @@ public sealed class CatalogueTests
             "var bed = new GameObject(\"Bed\", room); Prefs.GetInt(\"Fridge\");",
             "Widgets.Caption(o, \"Title\", DialogueLines.One(\"PhoneCall\")); Words.Format(\"DateText\", 1, 2, 3);",
             "ActionButtons.Lines(nameof(ChooseBtnController.BuyGift)); Words.Format(\"Year\" + suffix, 1);",
+            "Do(run => Throw(big), DialogueLines.One(big ? \"TipDiceBig\" : \"TipDiceSmall\"));",
         };
         var readers2 = new Dictionary<string, HashSet<int>>(readers) { ["Ask"] = new() { 2 } };
         Assert.Equal(new[] { "StudioFireAsk" }, ReferenceLint.ReadByName(new[] { "Ask(FireAsk, Words.Format(\"NotThis\" + x), \"StudioFireAsk\");" }, readers2));
-        Assert.Equal(new[] { "BuyGift", "DateText", "PhoneCall" }, ReferenceLint.ReadByName(code, readers).OrderBy(s => s, StringComparer.Ordinal));
+        Assert.Equal(new[] { "BuyGift", "DateText", "PhoneCall", "TipDiceBig", "TipDiceSmall" }, ReferenceLint.ReadByName(code, readers).OrderBy(s => s, StringComparer.Ordinal));
     }
 
     // Pictures a row names before they are drawn ("studio/jobdesk", say, while its room is still to

@@ -123,12 +123,12 @@ public static class ReferenceLint
         return readers;
     }
 
-    private static readonly Regex Quoted = new(@"^\s*""(?<name>[A-Za-z_][A-Za-z0-9_:]*)""\s*$");
+    private static readonly Regex Quoted = new(@"""(?<name>[A-Za-z_][A-Za-z0-9_:]*)""");
     private static readonly Regex NameOf = new(@"^\s*nameof\((?:[\w.]+\.)?(?<name>\w+)\)\s*$");
 
     /// <summary>
-    /// The sections <paramref name="code"/> reads by name: a quoted name, or a nameof(...), handed to one
-    /// of <paramref name="readers"/> in the place of its section.
+    /// The sections <paramref name="code"/> reads by name: a quoted name (or one of those a condition picks
+    /// between), or a nameof(...), handed to one of <paramref name="readers"/> in the place of its section.
     /// </summary>
     public static HashSet<string> ReadByName(IEnumerable<string> code, IReadOnlyDictionary<string, HashSet<int>> readers)
     {
@@ -141,7 +141,10 @@ public static class ReferenceLint
                 var args = Arguments(text, m.Index + m.Length);
                 foreach (var i in readers[m.Groups["reader"].Value].Where(i => i < args.Count))
                 {
-                    if ((Quoted.Match(args[i]) is { Success: true } q ? q : NameOf.Match(args[i])) is { Success: true } hit) found.Add(hit.Groups["name"].Value);
+                    // The name itself, or names picked between ("big ? \"A\" : \"B\""); a name put together from parts names nothing whole.
+                    var arg = args[i];
+                    if (NameOf.Match(arg) is { Success: true } hit) found.Add(hit.Groups["name"].Value);
+                    else if (!arg.Contains('+')) found.UnionWith(Quoted.Matches(arg).Select(q => q.Groups["name"].Value));
                 }
             }
         }

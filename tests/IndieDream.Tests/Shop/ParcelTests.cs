@@ -180,4 +180,25 @@ public sealed class ParcelTests
         game.Frames(40);
         Assert.Contains(Words.Format("PhoneParcels", 2, 1), game.Texts());
     }
+
+    [Fact]
+    public void After_the_hat_and_the_shirt_are_opened_the_player_wears_them_beside_the_player_s_lines()
+    {
+        using var shop = new ShopGame("Day=2 Time=11:00 Action=100 ExpressIndex=2 " + ShopGame.Parcel(1, "1-1-2", Express.Hat) + " "
+            + ShopGame.Parcel(2, "1-1-2", Express.CoolShirt));
+        shop.Open(1);
+        shop.Game.Seconds(1);
+        var bubble = shop.Game.Engine.Run.OpenBubbles.Last();
+        Assert.True(bubble.Find("Portrait")!.IsShown);
+        Assert.True(bubble.Find("Portrait/Hat")!.IsShown);
+        Assert.False(bubble.Find("Portrait/Shirt")!.IsShown);
+        shop.Game.Frames(400);
+        shop.Open(2);
+        shop.Game.Seconds(1);
+        bubble = shop.Game.Engine.Run.OpenBubbles.Last();
+        Assert.True(bubble.Find("Portrait/Hat")!.IsShown && bubble.Find("Portrait/Shirt")!.IsShown);
+        // Someone else's line has no face of the player's.
+        Assert.False(ChatImage.ShowOneChat(shop.Game.Engine.ActiveScene!.Root.GetComponentInChildren<ChooseBtnController>()!.ChatImageCanvas!,
+            "阿伟", "嗯")!.GameObject.Find("Portrait")!.IsShown);
+    }
 }

@@ -93,6 +93,7 @@ public sealed class StaffTests
                 Assert.Equal(3, g.Int("RestJobDesk"));
                 Assert.Equal(20000, g.Int("StudioRent"));
                 Assert.Contains("由于工作压抑一名员工离职了！", g.Warnings());
+                g.Game.Seconds(IndieDream.Core.DayTimeWeek.GoodbyeDelay + 0.2f);
                 Assert.Equal(title, g.Speaker());
                 return;
             }
@@ -160,5 +161,19 @@ public sealed class StaffTests
         // The desks and the cost are worked out again from who is left.
         Assert.Equal(broken ? 2 : 1, g.Int("RestJobDesk"));
         Assert.Equal(broken ? 15000 : 45000, g.Int("StudioRent"));
+    }
+
+    // the damaged value, what it becomes when the clock loads
+    [Theory]
+    [InlineData("StudioRentTime=下个月", "StudioRentTime", "1-4-7")]
+    [InlineData("StudioRentTime=1-13-40", "StudioRentTime", "1-4-7")]
+    [InlineData("StudioName=a/b", "StudioName", "我的工作室")]
+    [InlineData("StudioStatus=7", "StudioStatus", "0")]
+    public void A_studio_value_that_cannot_be_used_is_repaired_with_one_log_line(string damaged, string key, string repaired)
+    {
+        using var g = new ActionGame($"Year=1 Month=3 Day=7 {damaged}");
+        var stored = g.Game.Store.IsText(key) ? g.Game.Store.GetString(key) : g.Game.Store.GetInt(key).ToString();
+        Assert.Equal(repaired, stored);
+        Assert.Single(g.Game.LogLines, l => l.StartsWith($"save: {key} held"));
     }
 }

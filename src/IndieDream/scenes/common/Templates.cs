@@ -77,8 +77,22 @@ public static partial class Templates
         plate.Add(new Image { Color = Palette.Teal, CornerRadius = 22, Lit = false, RaycastTarget = false });
         plate.Add(new Label { Text = "", FontSize = 22, Color = Palette.Paper });
 
-        Widgets.Caption(root, "ChatText", "", new Vec2(BubbleSize.X / 2 - 14, BubbleSize.Y / 2 + 12), new Vec2(BubbleSize.X - 100, BubbleSize.Y - 52),
+        var text = Widgets.Caption(root, "ChatText", "", new Vec2(BubbleSize.X / 2 - 14, BubbleSize.Y / 2 + 12), new Vec2(BubbleSize.X - 100, BubbleSize.Y - 52),
             22, Palette.Ink, TextAlign.Left, wrap: true);
+
+        // The player's own face beside the player's lines, in what the player wears.
+        var portrait = new GameObject("Portrait", root) { Position = new Vec2(66, BubbleSize.Y / 2 + 14), Size = new Vec2(84, 84) };
+        GameObject Layer(string name, string sprite)
+        {
+            var o = new GameObject(name, portrait) { Position = portrait.Size * 0.5f, Size = portrait.Size };
+            o.Add(new Image { Sprite = sprite, RaycastTarget = false, Lit = false });
+            return o;
+        }
+        Layer("Face", "people/player_avatar");
+        var shirt = Layer("Shirt", "people/avatar_shirt");
+        var hat = Layer("Hat", "people/avatar_hat");
+        portrait.SetActive(false);
+        root.Add(new SpeakerPortrait { Portrait = portrait, HatGo = hat, ShirtGo = shirt, SpeakerName = plate.GetComponent<Label>(), Text = text });
 
         Widgets.Button(root, "Close", "×", new Vec2(BubbleSize.X - 30, 30), new Vec2(40, 40), chat.Close, icon: "close", style: ButtonStyle.Round,
             fontSize: 26);
