@@ -2,10 +2,10 @@ using IndieDream.Bench;
 
 // usage: IndieDream.Bench [--game PATH] [--empty PATH] [--play PATH] [--runs N] [--only GROUP,...]
 // Without --game and --empty only the headless figures are measured (bench.sh says why).
-// --only measures some groups of figures: startup, rest, frame, alloc, store, platform, studio, bot.
+// --only measures some groups of figures: startup, rest, art, frame, alloc, store, platform, studio, bot.
 string? game = null, empty = null, play = null;
 var runs = 5;
-string[] groups = ["startup", "rest", "frame", "alloc", "store", "platform", "studio", "bot"];
+string[] groups = ["startup", "rest", "art", "frame", "alloc", "store", "platform", "studio", "bot"];
 var only = new HashSet<string>(groups);
 for (var i = 0; i < args.Length; i++)
 {
@@ -42,8 +42,9 @@ if (game != null && empty != null)
 {
     if (only.Contains("startup")) figures.AddRange(StartupBenchmark.Run(game, empty, play, runs));
     if (only.Contains("rest")) figures.AddRange(RestingCostBenchmark.Run(game, empty));
+    if (only.Contains("art")) figures.AddRange(ArtHitchBenchmark.Run(game));
 }
-else if (only.Contains("startup") || only.Contains("rest"))
+else if (only.Contains("startup") || only.Contains("rest") || only.Contains("art"))
 {
     var why = game == null ? "skipped: no desktop build" : "skipped: no empty window build";
     figures.Add(Figure.Skipped("start-up to first frame", "<= 1.5 x empty", why));

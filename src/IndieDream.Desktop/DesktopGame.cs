@@ -33,9 +33,13 @@ public sealed class DesktopGame : Game, IScriptHost
     private readonly HashSet<XnaKeys> held = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly FramePacer pacer = new(Engine.TargetFrameTime);
+    private readonly FrameStats? stats;
     private readonly CanvasPainter painter = new() { AlwaysWhole = Environment.GetEnvironmentVariable("INDIEDREAM_PAINT_WHOLE") == "1" };
     // Each screenshot also drawn whole beside it (NAME.whole.png), so a test can hold the two side by side.
     private readonly bool shotsAlsoWhole = Environment.GetEnvironmentVariable("INDIEDREAM_SHOTS_ALSO_WHOLE") == "1";
+    // Every frame waits for the art it draws, sized as drawn, as the window once did (INDIEDREAM_ART_WAITS=1: the
+    // benchmark's baseline).
+    private readonly bool artWaits = Environment.GetEnvironmentVariable("INDIEDREAM_ART_WAITS") == "1";
 
     private GameApp? app;
     private ScriptRunner? script;
@@ -73,6 +77,7 @@ public sealed class DesktopGame : Game, IScriptHost
         this.options = options;
         scriptLines = script;
         this.assets = assets;
+        stats = options.FrameStats is { } statsFile ? FrameStats.Open(statsFile) : null;
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280,
@@ -104,6 +109,7 @@ public sealed class DesktopGame : Game, IScriptHost
             WriteFinalScreenshot();
             var (whole, part, none) = painter.Frames;
             Log.Line($"canvas painted whole in {whole} frames, in part in {part}, not at all in {none}");
+            if (sprites is { Queued: var (later, nearby) }) Log.Line($"art made on the worker at {later} sizes, drawn at a nearby size meanwhile {nearby} times");
             Log.Line($"garbage collected {GC.CollectionCount(0)} times, pauses {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all");
         };
     }
@@ -148,7 +154,7 @@ public sealed class DesktopGame : Game, IScriptHost
         sprites = new SpriteCache(GraphicsDevice, assets, new ArtCache(ArtCache.DefaultFolder()));
         sprites.ReadAllInBackground();
         text = new TextRenderer(Fonts, shapes.Texture, ShapeAtlas.Band);
-        renderer = new SceneRenderer(batch, shapes, sprites, text);
+        renderer = new SceneRenderer(batch, shapes, sprites, text) { ArtAsDrawn = artWaits };
         Log.Line("fonts " + string.Join(", ", Fonts));
     }
 
@@ -177,6 +183,7 @@ public sealed class DesktopGame : Game, IScriptHost
                 return;
             }
         }
+        stats?.Begin();
         if (toggleFullScreen)
         {
             toggleFullScreen = false;
@@ -187,6 +194,7 @@ public sealed class DesktopGame : Game, IScriptHost
         while (pressed.Count > 0) Engine.Input.Press(pressed.Dequeue());
         if (input) pacer.Woken();
         for (var i = 0; i < steps && !finishing; i++) Step();
+        stats?.Updated(steps);
         base.Update(gameTime);
     }
 
@@ -259,6 +267,7 @@ public sealed class DesktopGame : Game, IScriptHost
     protected override void Draw(GameTime gameTime)
     {
         tickedSinceDraw = false;
+        stats?.Begin();
         var device = GraphicsDevice;
         var size = CanvasSize;
         var pp = device.PresentationParameters;
@@ -268,7 +277,12 @@ public sealed class DesktopGame : Game, IScriptHost
         // stay sharp in a small window and in full screen alike.
         var density = Math.Max(1, dest.Width) / (float)size.X;
         renderer!.Density = density;
-        if (!ReferenceEquals(Engine.ActiveScene, warmedScene))
+        // In play no frame waits for art: a size not held yet is made on a worker and the nearest one drawn
+        // meanwhile. A scene's first frame and a frame a screenshot is taken of wait, so those show it whole.
+        sprites!.TakeReady();
+        var sceneStarts = !ReferenceEquals(Engine.ActiveScene, warmedScene);
+        sprites.WaitForArt = artWaits || sceneStarts || pendingShots.Count > 0 || (finishing && options.Screenshot != null);
+        if (sceneStarts)
         {
             warmedScene = Engine.ActiveScene;
             var started = clock.Elapsed;
@@ -277,7 +291,7 @@ public sealed class DesktopGame : Game, IScriptHost
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(2, GCCollectionMode.Forced, true, true);
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            var (pictures, bytes) = sprites!.Held;
+            var (pictures, bytes) = sprites.Held;
             Log.Line($"scene {Engine.ActiveSceneName} prepared in {(clock.Elapsed - started).TotalMilliseconds:0} ms, {(long)sinceStart.TotalMilliseconds} ms after start"
                 + $" ({pictures} pictures, {bytes / (1024 * 1024.0):0.0} MB)");
         }
@@ -289,6 +303,7 @@ public sealed class DesktopGame : Game, IScriptHost
         foreach (var file in pendingShots) Save(file);
         pendingShots.Clear();
         if (finishing) WriteFinalScreenshot();
+        stats?.Drawn(sceneStarts);
 
         // A window showing what it showed last frame is left as it is: no copy, no present. The system's
         // window events, a new size and a refresh twice a second make it present again.
@@ -564,9 +579,11 @@ public sealed class DesktopGame : Game, IScriptHost
         if (skipPresent)
         {
             skipPresent = false;
+            stats?.Presented();
             return;
         }
         base.EndDraw();
+        stats?.Presented();
     }
 
     protected override void Dispose(bool disposing)
@@ -574,6 +591,7 @@ public sealed class DesktopGame : Game, IScriptHost
         if (disposing)
         {
             renderer = null;
+            stats?.Dispose();
             text?.Dispose();
             sprites?.Dispose();
             shapes?.Dispose();

@@ -96,11 +96,8 @@ public sealed class SceneRenderer
                             text.Warm(batch, hoverTip, TooltipFontSize);
                             break;
                         case Image { Sprite: { Length: > 0 } name } image:
-                            var (_, size) = obj.ScreenRect;
-                            if (size.X > 0 && size.Y > 0 && Fit(image, name, Vector2.Zero, new Vector2(size.X, size.Y)) is { } r)
-                            {
-                                (shown ? shownArt : hiddenArt).Add((name, ArtSide(obj, image, r.Size)));
-                            }
+                            // Measured as it stands open: a closed panel (scale 0) has its art made ready too.
+                            if (ArtSide(obj, image, name) is { } side) (shown ? shownArt : hiddenArt).Add((name, side));
                             break;
                     }
                 }
@@ -195,10 +192,11 @@ public sealed class SceneRenderer
             if (Fit(image, image.Sprite, tl, size) is not { } r)
             {
                 // The art is missing (its one log line is written): a debug run marks the place instead of drawing nothing.
-                if (AppInfo.DebugRun) Placeholder(tl, size, place);
+                if (AppInfo.DebugRun && !sprites.Reading(image.Sprite)) Placeholder(tl, size, place);
                 return;
             }
-            var texture = sprites.Get(image.Sprite, ArtSide(obj, image, r.Size));
+            if (ArtSide(obj, image, image.Sprite) is not { } side) return;
+            var texture = sprites.Get(image.Sprite, side);
             if (texture == null) return;
             var (u0, u1) = obj.FlipX ? (1f, 0f) : (0f, 1f);
             var a = r.TopLeft;
@@ -316,16 +314,37 @@ public sealed class SceneRenderer
     }
 
     /// <summary>
-    /// The side in device pixels to rasterise art at: its drawn size, or its size at full scale while it is
-    /// shrunk by its own scale (a pop-in animation), so that the animation does not make a texture at every
-    /// step; soft art at a quarter of that.
+    /// The side in device pixels to rasterise art at: the size the object has once every scale below 1 of it
+    /// and its parents has grown back (a pop-in opening from nothing, a panel folded away, a pressed button),
+    /// scales above 1 kept; soft art at a quarter of that. An animation therefore asks for one size all along,
+    /// and a closed panel for the size it opens at; at rest it is the drawn size.
     /// </summary>
-    private float ArtSide(GameObject obj, Image image, Vector2 drawn)
+    private float? ArtSide(GameObject obj, Image image, string name)
     {
-        var side = MathF.Max(drawn.X, drawn.Y);
+        var w = MathF.Abs(obj.Size.X);
+        var h = MathF.Abs(obj.Size.Y);
+        for (var o = obj; o != null; o = o.Parent)
+        {
+            w *= MathF.Max(1, MathF.Abs(o.Scale.X));
+            h *= MathF.Max(1, MathF.Abs(o.Scale.Y));
+        }
+        if (ArtAsDrawn) (w, h) = AsDrawn(obj);
+        if (!(w > 0 && h > 0) || Fit(image, name, Vector2.Zero, new Vector2(w, h)) is not { } r) return null;
+        return MathF.Max(r.Size.X, r.Size.Y) * Density * (image.Soft ? SoftArtScale : 1);
+    }
+
+    /// <summary>
+    /// Art sized as drawn, only the object's own shrinking undone, as the window once asked for it: the
+    /// benchmark's baseline (INDIEDREAM_ART_WAITS=1). A pop-in then asks for a size a frame, a closed panel none.
+    /// </summary>
+    public bool ArtAsDrawn { get; set; }
+
+    private static (float W, float H) AsDrawn(GameObject obj)
+    {
+        var (_, size) = obj.ScreenRect;
         var own = MathF.Max(MathF.Abs(obj.Scale.X), MathF.Abs(obj.Scale.Y));
-        if (own is > 0.05f and < 1) side /= own;
-        return side * Density * (image.Soft ? SoftArtScale : 1);
+        var undo = own is > 0.05f and < 1 ? 1 / own : 1;
+        return (size.X * undo, size.Y * undo);
     }
 
     /// <summary>A length of the canvas in whole device pixels of this pass.</summary>

@@ -30,6 +30,9 @@ public sealed class SpriteCache : IDisposable
     private Task? background;
     private Task caching = Task.CompletedTask;
     private readonly ConcurrentQueue<Art> drawnInBackground = new();
+    // Sizes asked for in play and not held yet: made on the worker, uploaded at the start of a later frame.
+    private readonly HashSet<(string Name, int Step)> queued = new();
+    private readonly ConcurrentQueue<(Art Art, int Step, int W, int H, byte[]? Pixels)> ready = new();
     private byte[] band = Array.Empty<byte>();
 
     public SpriteCache(GraphicsDevice device, string? assets, ArtCache disk)
@@ -42,16 +45,53 @@ public sealed class SpriteCache : IDisposable
     /// <summary>The textures held now: how many, and their size in bytes.</summary>
     public (int Count, long Bytes) Held => (textures.Count, textures.Values.Sum(t => (long)t.Width * t.Height * 4));
 
-    /// <summary>Width over height of the art, or null when there is no such art.</summary>
-    public float? Aspect(string name) => Load(name) is { } art ? art.Width / art.Height : null;
+    /// <summary>
+    /// Whether a size not held yet is made at once (a scene's first frame, a screenshot) or on the worker while
+    /// the nearest size held is drawn (play: no frame waits for art to be read or drawn). The window sets it.
+    /// </summary>
+    public bool WaitForArt { get; set; } = true;
 
-    /// <summary>A texture of the art at least <paramref name="side"/> pixels on its longer side (up to a limit).</summary>
+    /// <summary>Sizes made on the worker and uploaded, and draws that used a nearby size (or nothing) meanwhile.</summary>
+    public (int MadeLater, int DrawnNearby) Queued => (madeLater, drawnNearby);
+    private int madeLater;
+    private int drawnNearby;
+
+    /// <summary>Width over height of the art, or null when there is no such art (or, in play, when it is not read yet).</summary>
+    public float? Aspect(string name)
+    {
+        if (!WaitForArt && !IsRead(name)) return null;
+        return Load(name) is { } art ? art.Width / art.Height : null;
+    }
+
+    /// <summary>Whether the picture is still being read on the worker (play only): not missing, just not there yet.</summary>
+    public bool Reading(string name) => !WaitForArt && !(arts.TryGetValue(name, out var entry) && entry.IsValueCreated);
+
+    /// <summary>Whether the picture's file has been read; if not, and art is not waited for, it is read on a worker.</summary>
+    private bool IsRead(string name)
+    {
+        if (arts.TryGetValue(name, out var entry) && entry.IsValueCreated) return true;
+        if (queued.Add((name, 0))) Task.Run(() => Entry(name));
+        return false;
+    }
+
+    /// <summary>
+    /// A texture of the art at least <paramref name="side"/> pixels on its longer side (up to a limit). In play a
+    /// size not held yet is made on the worker and the nearest size held is drawn meanwhile (nothing, for a
+    /// picture with none); it fills in a frame or two later.
+    /// </summary>
     public Texture2D? Get(string name, float side)
     {
+        if (!WaitForArt && !IsRead(name)) return null;
         var art = Load(name);
         if (art == null) return null;
         var step = Step(side);
         if (Cached(name, step) is { } have) return have;
+        if (!WaitForArt)
+        {
+            MakeLater(art, step);
+            drawnNearby++;
+            return Nearest(name, step);
+        }
         var (w, h) = Measure(art, step);
         if (FromDisk(art, step, w, h) is { } kept) return kept;
         var pixels = new byte[w * h * 4];
@@ -60,6 +100,60 @@ public sealed class SpriteCache : IDisposable
         LetGoOfCachedPictures();
         LetGoWhenFree(art);
         return texture;
+    }
+
+    /// <summary>Queues a size of a picture for the worker (once): read from the cache, or drawn and then kept there.</summary>
+    private void MakeLater(Art art, int step)
+    {
+        if (!queued.Add((art.Name, step))) return;
+        var token = stop.Token;
+        // Behind the worker's other pictures, so a parsed picture is let go only once nothing draws it.
+        caching = caching.ContinueWith(_ =>
+        {
+            if (token.IsCancellationRequested) return;
+            var (w, h) = Measure(art, step);
+            byte[]? pixels = new byte[w * h * 4];
+            try
+            {
+                Fill(art, w, h, pixels);
+            }
+            catch (InvalidOperationException)
+            {
+                // No surface for it now: the picture is drawn at once the next time a frame waits for art.
+                pixels = null;
+            }
+            ready.Enqueue((art, step, w, h, pixels));
+        }, token, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>Uploads what the worker has made since the last frame (at the start of a frame, on the window's thread).</summary>
+    public void TakeReady()
+    {
+        while (ready.TryDequeue(out var made))
+        {
+            queued.Remove((made.Art.Name, made.Step));
+            if (made.Pixels == null || textures.ContainsKey((made.Art.Name, made.Step))) continue;
+            Upload(made.Art.Name, made.Step, made.W, made.H, made.Pixels);
+            madeLater++;
+            LetGoWhenFree(made.Art);
+        }
+        LetGoOfCachedPictures();
+    }
+
+    /// <summary>The texture held of the picture whose size is nearest <paramref name="step"/>, the larger on a tie; null when none is.</summary>
+    private Texture2D? Nearest(string name, int step)
+    {
+        Texture2D? best = null;
+        var bestGap = int.MaxValue;
+        foreach (var ((n, s), texture) in textures)
+        {
+            if (n != name) continue;
+            var gap = Math.Abs(s - step) * 2 + (s < step ? 1 : 0);
+            if (gap >= bestGap) continue;
+            best = texture;
+            bestGap = gap;
+        }
+        return best;
     }
 
     /// <summary>
@@ -217,6 +311,7 @@ public sealed class SpriteCache : IDisposable
     {
         var texture = new Texture2D(device, w, h, false, SurfaceFormat.Color);
         texture.SetData(pixels, 0, w * h * 4);
+        if (textures.TryGetValue((name, step), out var old)) old.Dispose();
         textures[(name, step)] = texture;
         return texture;
     }

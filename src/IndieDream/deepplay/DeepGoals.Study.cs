@@ -1,3 +1,4 @@
+using IndieDream.Development;
 using Skill = IndieDream.Development.Develop;
 using C = IndieDream.Actions.ChooseBtnController;
 
@@ -9,12 +10,18 @@ public static partial class DeepGoals
 {
     private static readonly DeepGoal[] Study =
     {
-        // The weakest of the three skills books teach; an advanced book when the energy allows.
-        new("ReadBook", v => v.Energy is >= 17 and < StintEnergy && v.Health >= 40 && v.Clean >= 30 ? 3.5 : 0,
+        // The weakest of the three skills books teach; an advanced book when the energy allows. Energy too low for a stint
+        // of work goes into a book before the night's sleep.
+        new("ReadBook", v => v.Energy < 17 || v.Health < 40 || v.Clean < 30 || v.HoursAwake >= 14 ? 0
+                : v.Energy < StintEnergy ? 6 : LearnFirst(v) ? 5 : 0,
             v => new[] { "click Bookshelf", "click " + BookFor(v) }),
+        // Inspiration for a game of one's own, while learning comes first: an indie game teaches the most of it.
+        new(nameof(C.PlaySmallGame), v => LearnFirst(v) && v.Int(Skill.Originality) < Skill.MaxOriginality && v.Energy >= 70 && v.Health >= 65
+                && v.Clean >= 45 ? 5.2 : 0,
+            "click TV", "click " + nameof(C.PlaySmallGame)) { RestFrames = 60 * 5 },
         // Class runs from seven to nine; a trip there from anywhere in town takes under an hour.
-        new("EveningClass", v => v.Hour == 19 && v.Energy >= 40 && v.Health >= 45 && v.Clean >= 30 ? 3.5 : 0,
-            v => Trip("NightSchool", "click Mantou", "click " + LessonFor(v))) { Where = _ => true, RestFrames = 60 * 10 },
+        new("EveningClass", v => InClassTime(v) && v.Energy >= 30 && v.Health >= 45 && v.Clean >= 30 ? 6.5 : 0,
+            v => Trip("NightSchool", "click Mantou/Figure", "click " + LessonFor(v))) { Where = _ => true, RestFrames = 60 * 10 },
         new(nameof(C.PartTimeInWineBar), v => v.Hour == 18 && v.Energy >= 80 && v.Health >= 60 ? ShortOfRent(v, 5.5, 2) : 0,
             Trip("WineBar", "click Bartender", "click " + nameof(C.PartTimeInWineBar))) { Where = _ => true, RestFrames = 60 * 10 },
         new(nameof(C.PartTimeInMarket), v => v.Hour is >= 6 and < 14 && v.Energy >= 99 && v.Health >= 65 ? ShortOfRent(v, 5, 1.5) : 0,
@@ -40,16 +47,37 @@ public static partial class DeepGoals
         new(nameof(C.BuyPlanBtn), v => v.Money >= v.Rent + 1000),
     };
 
+    /// <summary>
+    /// After a first game that earned nothing, learning comes before more work while a stint would still lose more
+    /// to its bugs than it scores: the coding that keeps the bugs down first, then what the score is made of.
+    /// A game of one's own scores three times a clone, so full inspiration counts for the next project.
+    /// </summary>
+    private static bool LearnFirst(DeepView v)
+    {
+        if (v.Int(Development.Game.GameAmount) < 1 || RentAtStake(v)) return false;
+        var stint = DevStint.At(v.Coding, v.Int(Skill.Art), v.Int(Skill.Music), v.Int(Skill.Plan));
+        var gain = (double)stint.Gain;
+        if (!v.HasProject && v.Int(Skill.Originality) >= Skill.MaxOriginality) gain /= Skill.CopyScoreShare;
+        return gain - Skill.BugCost * (stint.Bugs + 0.5) <= 0;
+    }
+
+    // Set out by a quarter past eight: the longest walk in town is under forty minutes and the class ends at nine.
+    private static bool InClassTime(DeepView v) =>
+        v.Hour == C.LessonFrom || (v.Hour == C.LessonFrom + 1 && v.Int(Core.DayTimeWeek.Time_M) < 15);
+
     // A shift is the way to the rent when it is near and the money short; otherwise games come first.
     private static double ShortOfRent(DeepView v, double near, double otherwise) =>
-        v.Money < v.Rent + 500 && v.DaysToRent <= 10 ? near : v.Money < v.Rent + 1500 ? otherwise : 0;
+        RentAtStake(v) ? near + 1 : v.Money < v.Rent + 1500 && v.DaysToRent <= 20 ? near : v.Money < v.Rent + 1500 ? otherwise : 0;
+
+    private static bool RentAtStake(DeepView v) => v.Money < v.Rent + 500 && v.DaysToRent <= 15;
 
     private static string BookFor(DeepView v)
     {
-        var weakest = new[] { Skill.Coding, Skill.Art, Skill.Music }.OrderBy(v.Int).First();
+        // Coding until a stint brings one bug for certain; then the weakest of the three.
+        var weakest = DevStint.SureBugs(v.Coding) > 1 ? Skill.Coding : new[] { Skill.Coding, Skill.Art, Skill.Music }.OrderBy(v.Int).First();
         return (v.Energy >= 35 ? "ReadAdvanced" : "Read") + weakest;
     }
 
     private static string LessonFor(DeepView v) =>
-        "Learn" + new[] { Skill.Coding, Skill.Art, Skill.Music }.OrderBy(v.Int).First() + "FromMantou";
+        "Learn" + (DevStint.SureBugs(v.Coding) > 1 ? Skill.Coding : new[] { Skill.Coding, Skill.Art, Skill.Music }.OrderBy(v.Int).First()) + "FromMantou";
 }

@@ -217,7 +217,7 @@ public sealed partial class Develop
         var key = Game.SetGameAllInfoValue(name, type1, type2, score, 0, price, Game.noMarketing, 0);
         DevBG?.SetActive(false);
         DeleteAllDevValue();
-        Log.Line($"published {key}: {name} {type1}/{type2} score {score} price {price}");
+        Log.Line($"published {key} on {DayTimeWeek.ReturnCurrentFullDateEndWithDay()}: {name} {type1}/{type2} score {score} price {price}");
         OpenStoredPage();
         Celebration?.Show(key);
     }

@@ -31,8 +31,29 @@ public sealed partial class Game : Component
         "Tavrin", "Tavrin2", "败者荣耀", "绝地吃鸡", "蹦坏", "没气骑士", "他的世界", "日食之日", "村庄战争", "第一人格",
     };
 
+    // The record keys made so far, by number: the hour's tick asks for every one of them.
+    private static string[] recordKeys = Array.Empty<string>();
+
     /// <summary>The key of game record N.</summary>
-    public static string RecordKey(int n) => GameInfo + n.ToString(CultureInfo.InvariantCulture);
+    public static string RecordKey(int n)
+    {
+        var keys = recordKeys;
+        if (n >= 0 && n < keys.Length && keys[n] is { } known) return known;
+        var key = GameInfo + n.ToString(CultureInfo.InvariantCulture);
+        if (n is >= 0 and < 1_000_000)
+        {
+            if (n >= keys.Length) Array.Resize(ref keys, Math.Max(n + 1, keys.Length * 2));
+            keys[n] = key;
+            recordKeys = keys;
+        }
+        return key;
+    }
+
+    /// <summary>Records as last read, each with the stored text it was read from: the same text is not read twice.</summary>
+    private sealed class ReadRecords
+    {
+        public readonly Dictionary<string, (string Text, GameRecord Record)> ByKey = new(StringComparer.Ordinal);
+    }
 
     public static string BuildInGameRecordKey(int n) => BuildInGameKey + n.ToString(CultureInfo.InvariantCulture);
 
@@ -87,7 +108,16 @@ public sealed partial class Game : Component
     }
 
     /// <summary>The record as its key holds it: the downloads of the days folded in only.</summary>
-    private static GameRecord? ReadStoredRecord(string key) => Prefs.HasKey(key) ? GameRecord.Parse(Prefs.GetString(key)) : null;
+    private static GameRecord? ReadStoredRecord(string key)
+    {
+        if (!Prefs.HasKey(key)) return null;
+        var text = Prefs.GetString(key);
+        var read = Engine.Current.Run.Of<ReadRecords>();
+        if (read.ByKey.TryGetValue(key, out var known) && ReferenceEquals(known.Text, text)) return known.Record;
+        var record = GameRecord.Parse(text);
+        if (record != null) read.ByKey[key] = (text, record);
+        return record;
+    }
 
     public static void WriteRecord(string key, GameRecord record) => Prefs.SetString(key, StoredForm(key, record));
 

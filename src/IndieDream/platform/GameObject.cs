@@ -20,6 +20,8 @@ public sealed class GameObject
     private long worldStamp = -1;
     private Vec2 worldScale;
     private Vec2 worldTopLeft;
+    private bool worldSpace;
+    private bool inWorld;
 
     /// <summary>Moves on whenever what is shown, or in which order, may have changed: the draw list is made again.</summary>
     internal static long TreeVersion;
@@ -101,7 +103,16 @@ public sealed class GameObject
     /// <summary>Marks the root of an interface canvas: everything below counts as an interface element.</summary>
     public bool IsCanvas { get; set; }
     /// <summary>Marks a subtree that moves with the scene camera (the room, its furniture and people).</summary>
-    public bool WorldSpace { get; set; }
+    public bool WorldSpace
+    {
+        get => worldSpace;
+        set
+        {
+            if (worldSpace == value) return;
+            worldSpace = value;
+            Interlocked.Increment(ref transformVersion);
+        }
+    }
     /// <summary>Marks a subtree that is still drawn but takes no pointer: the pointer reaches what lies under it.</summary>
     public bool Inert { get; set; }
 
@@ -124,7 +135,14 @@ public sealed class GameObject
 
     public bool IsInterface => IsCanvas || (Parent?.IsInterface ?? false);
 
-    public bool InWorldSpace => WorldSpace || (Parent?.InWorldSpace ?? false);
+    public bool InWorldSpace
+    {
+        get
+        {
+            Transform();
+            return inWorld;
+        }
+    }
 
     public bool IsInert => Inert || (Parent?.IsInert ?? false);
 
@@ -365,12 +383,14 @@ public sealed class GameObject
         {
             worldScale = scale;
             worldTopLeft = position - pivot * size * scale;
+            inWorld = worldSpace;
         }
         else
         {
             Parent.Transform();
             worldScale = Parent.worldScale * scale;
             worldTopLeft = Parent.worldTopLeft + position * Parent.worldScale - pivot * size * worldScale;
+            inWorld = worldSpace || Parent.inWorld;
         }
         worldStamp = version;
     }

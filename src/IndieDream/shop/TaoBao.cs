@@ -41,8 +41,6 @@ public sealed class TaoBao : Component
 
     public bool IsBought => Prefs.GetInt(KeyName()) == Bought;
 
-    protected internal override void OnLoad() => ExpressPoint.Initial();
-
     protected internal override void OnFirstFrame()
     {
         if (IsBought) ButtonDisable();

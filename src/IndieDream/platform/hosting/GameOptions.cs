@@ -8,6 +8,8 @@ public sealed class GameOptions
     public string? Script { get; private set; }
     public long? Frames { get; private set; }
     public string? Screenshot { get; private set; }
+    /// <summary>A CSV file of each drawn frame's update, draw and present times and bytes allocated (window only).</summary>
+    public string? FrameStats { get; private set; }
     public string? Font { get; private set; }
     public bool Help { get; private set; }
     public int? Seed { get; private set; }
@@ -23,6 +25,8 @@ public sealed class GameOptions
           --script FILE        run automation commands, one a line (see README)
           --frames N           stop after N frames
           --screenshot FILE    write the last frame as PNG (window only)
+          --frame-stats FILE   write each drawn frame's update, draw and present times and the bytes
+                               it allocated as CSV (window only), to find a stutter
           --font PATH          use this font file first (also INDIEDREAM_FONT)
           --seed N             fixed random seed (tests and recordings)
           --bot DAYS           headless: a random player plays DAYS in-game days, checking the
@@ -53,6 +57,7 @@ public sealed class GameOptions
                     o.Frames = n;
                     break;
                 case "--screenshot": o.Screenshot = Next(); break;
+                case "--frame-stats": o.FrameStats = Next(); break;
                 case "--font": o.Font = Next(); break;
                 case "--seed":
                     var s = Next();

@@ -111,6 +111,11 @@ public static class Launcher
             Console.Error.WriteLine("--screenshot needs a window (run without --headless)");
             return 3;
         }
+        if (options.FrameStats != null)
+        {
+            Console.Error.WriteLine("--frame-stats needs a window (run without --headless)");
+            return 3;
+        }
         using var game = StartGame();
         var host = new HeadlessHost(game);
         var runner = script == null ? null : new ScriptRunner(game.Engine, host, script);
