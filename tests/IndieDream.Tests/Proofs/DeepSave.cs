@@ -52,8 +52,21 @@ public static class DeepSave
         StudioSave.Write(dir);
         ParcelSave.Write(dir);
         using var store = SqlitePrefStore.Open(dir);
+        // The proofs need two games on the platform: a month that lost its game late (or published fewer) gets them written.
+        for (var missing = 2 - Records(store).Count; missing > 0; missing--)
+        {
+            var n = store.GetInt(Game.GameAmount) + 1;
+            store.SetInt(Game.GameAmount, n);
+            store.SetString(Game.RecordKey(n), new GameRecord("证明" + n, Game.Copy, Game.SmallGame, 900, 12, "2", Game.noMarketing, 0).Format());
+        }
         var records = Records(store);
-        if (records.Count < 2) throw new InvalidOperationException($"the deep save's month published {records.Count} games, not the two the proofs need");
+        // Every game with some days of history, as the hour ticks write it.
+        var today = (store.GetInt(DayTimeWeek.Year) - 1) * 360 + (store.GetInt(DayTimeWeek.Month) - 1) * 30 + store.GetInt(DayTimeWeek.Day);
+        foreach (var n in records)
+        {
+            if (store.Points(Game.RecordKey(n)).Count > 0) continue;
+            for (var d = Math.Max(1, today - 5); d <= today; d++) store.SetPoint(Game.RecordKey(n), new SeriesPoint(d, 2, 4, 0));
+        }
         // The oldest game in marketing for five more days, and one more game published and then sold: its number stays free.
         var first = Game.RecordKey(records[0]);
         var marketed = GameRecord.Parse(store.GetString(first))! with { Marketing = Game.inMarketing, MarketingDay = 5 };
@@ -62,9 +75,9 @@ public static class DeepSave
         store.SetInt(Game.GameAmount, sold + 1);
         store.SetString(Game.RecordKey(sold + 1), new GameRecord("证明之作", Game.Copy, Game.SLG, 1800, 40, "3", Game.noMarketing, 0).Format());
         // A topic raised with the roommate today, gifts in stock, 美琪 living at home.
-        var today = $"{store.GetInt(DayTimeWeek.Year)}-{store.GetInt(DayTimeWeek.Month)}-{store.GetInt(DayTimeWeek.Day)}";
+        var date = $"{store.GetInt(DayTimeWeek.Year)}-{store.GetInt(DayTimeWeek.Month)}-{store.GetInt(DayTimeWeek.Day)}";
         store.SetInt("TopicGames" + Feeling.Feeling_AWei, 1);
-        store.SetString("TopicGames" + Feeling.Feeling_AWei + "Day", today);
+        store.SetString("TopicGames" + Feeling.Feeling_AWei + "Day", date);
         foreach (var gift in Gifts.All) store.SetInt(gift.Id, 2);
         store.SetInt(Feeling.Feeling_MeiQi, 180);
         store.SetInt(Feeling.FeelingPeopleStatusKey(Feeling.Feeling_MeiQi), Feeling.InHome);

@@ -57,7 +57,7 @@ public sealed class FuzzTests : IDisposable
         ("series with other columns", "DROP TABLE series; CREATE TABLE series(name TEXT, day INTEGER, downloads INTEGER);"),
         ("series as a view", "ALTER TABLE series RENAME TO points; CREATE VIEW series AS SELECT * FROM points;"),
         ("series without its primary key", "CREATE TABLE s2(name TEXT, at INTEGER, v0 INTEGER, v1 INTEGER, v2 INTEGER); INSERT INTO s2 SELECT * FROM series; DROP TABLE series; ALTER TABLE s2 RENAME TO series;"),
-        ("a series row with a NULL value", "CREATE TABLE s2(name TEXT, at INTEGER, v0 INTEGER, v1 INTEGER, v2 INTEGER, PRIMARY KEY(name, at)); INSERT INTO s2 SELECT * FROM series; DROP TABLE series; ALTER TABLE s2 RENAME TO series; UPDATE series SET v1 = NULL WHERE rowid IN (SELECT rowid FROM series LIMIT 3);"),
+        ("a series row with a NULL value", "CREATE TABLE s2(name TEXT, at INTEGER, v0 INTEGER, v1 INTEGER, v2 INTEGER, PRIMARY KEY(name, at)); INSERT INTO s2 SELECT * FROM series; DROP TABLE series; ALTER TABLE s2 RENAME TO series; INSERT INTO series VALUES('GameInfoNull', 2, NULL, 1, 0);"),
         ("prefs without its primary key", "CREATE TABLE p2(key TEXT, value); INSERT INTO p2 SELECT * FROM prefs; DROP TABLE prefs; ALTER TABLE p2 RENAME TO prefs;"),
         ("prefs without its value column", "CREATE TABLE p2(key TEXT PRIMARY KEY NOT NULL); INSERT INTO p2 SELECT key FROM prefs; DROP TABLE prefs; ALTER TABLE p2 RENAME TO prefs;"),
         ("a prefs row with a NULL key", "CREATE TABLE p2(key TEXT PRIMARY KEY, value); INSERT INTO p2 SELECT * FROM prefs; DROP TABLE prefs; ALTER TABLE p2 RENAME TO prefs; INSERT INTO prefs VALUES(NULL, 5);"),
