@@ -2,10 +2,10 @@ using IndieDream.Bench;
 
 // usage: IndieDream.Bench [--game PATH] [--empty PATH] [--play PATH] [--runs N] [--only GROUP,...]
 // Without --game and --empty only the headless figures are measured (bench.sh says why).
-// --only measures some groups of figures: startup, rest, art, frame, alloc, store, platform, studio, bot.
+// --only measures some groups of figures: startup, rest, art, frame, alloc, store, platform, studio, bot, arcade.
 string? game = null, empty = null, play = null;
 var runs = 5;
-string[] groups = ["startup", "rest", "art", "frame", "alloc", "store", "platform", "studio", "bot"];
+string[] groups = ["startup", "rest", "art", "frame", "alloc", "store", "platform", "studio", "bot", "arcade"];
 var only = new HashSet<string>(groups);
 for (var i = 0; i < args.Length; i++)
 {
@@ -57,6 +57,7 @@ if (only.Contains("store")) figures.AddRange(StoreBenchmark.Run());
 if (only.Contains("platform")) figures.AddRange(PlatformBenchmark.Run());
 if (only.Contains("studio")) figures.AddRange(StudioBenchmark.Run());
 if (only.Contains("bot")) figures.AddRange(BotBenchmark.Run());
+if (only.Contains("arcade")) figures.AddRange(ArcadeBenchmark.Run());
 
 Console.WriteLine();
 var display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? $"display {d}" : "no display";

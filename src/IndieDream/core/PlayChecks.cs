@@ -36,6 +36,7 @@ public sealed class PlayChecks : IPlayChecks
         var store = engine.Store;
         if (Stored.Broken(engine) is { } value) return value;
         if (BrokenRecord(store) is { } record) return record;
+        if (Minigames.ArcadeChecks.Broken(engine) is { } arcade) return arcade;
         return GameOverScreens(engine);
     }
 

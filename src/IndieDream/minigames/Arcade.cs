@@ -21,6 +21,22 @@ public static class Arcade
         foreach (var m in Machines) Stored.Int(m.HighScoreKey, 0, 0);
     }
 
+    /// <summary>
+    /// One shot: a coin from the money (sounded on <paramref name="coinSlot"/>) and a ball made from <paramref name="template"/>
+    /// at the shooting point (a screen point), unturned; the caller gives it its target.
+    /// </summary>
+    public static GameObject? Fire(GameObject? template, GameObject? pieces, MoneyProperty? money, GameObject coinSlot, Vec2 shootPoint)
+    {
+        if (template == null || SceneManager.Active is not { } scene) return null;
+        if (money != null) money.SetMoney(-ShotPrice);
+        else MoneyProperty.SetMoneyWithoutDisplay(-ShotPrice);
+        Ui.AudioControll.PlayAudioNormal(coinSlot);
+        var ball = Objects.Instantiate(template, pieces);
+        scene.Physics.Place(ball, scene.Physics.ScreenToWorld(shootPoint));
+        ball.Rotation = 0;
+        return ball;
+    }
+
     /// <summary>A lost game is not played on: the room, like every place, shows the game-over screen.</summary>
     public static void LeaveWhenLost()
     {

@@ -1,4 +1,6 @@
+using IndieDream.Core;
 using IndieDream.Platform;
+using IndieDream.Ui;
 
 namespace IndieDream.Minigames;
 
@@ -8,6 +10,21 @@ namespace IndieDream.Minigames;
 /// </summary>
 public static class ArcadeInput
 {
+    /// <summary>
+    /// A machine's shot this frame: without money it is refused with the warning and the game ends (the money check
+    /// comes before every shot, so money never goes below 0); otherwise the screen point of a tap on the field.
+    /// </summary>
+    public static Vec2? Shot(GameObject? field, GameObject? caution, Func<bool> endGame)
+    {
+        if (MoneyProperty.GetMoney() <= 0)
+        {
+            if (caution != null) CautionCanvas.ShowCaution(caution, CautionWord.NotEnoughMoney);
+            endGame();
+            return null;
+        }
+        return Tapped(field, out var at) ? at : null;
+    }
+
     public static bool Tapped(GameObject? field, out Vec2 at)
     {
         var engine = Engine.Current;

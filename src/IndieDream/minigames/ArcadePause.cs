@@ -20,12 +20,22 @@ public sealed class ArcadePause : Component
     public Func<bool>? IsOver;
     public SoundClip? PauseClip;
 
-    protected internal override void OnLoad() => Set(false);
+    // The warnings of the room, placed for the screen lying down, stay behind as the machine stands up.
+    protected internal override void OnLoad()
+    {
+        Set(false);
+        ClearWarnings();
+    }
 
     // Leaving the machine: its warnings, placed for the upright screen, go with it.
     protected internal override void OnRemoval()
     {
         Paused = false;
+        ClearWarnings();
+    }
+
+    private static void ClearWarnings()
+    {
         foreach (var caution in CautionCanvas.OnScreen()) Objects.Destroy(caution.GameObject);
     }
 

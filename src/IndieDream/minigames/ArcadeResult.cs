@@ -26,11 +26,15 @@ public abstract class ArcadeResult : Component
 
     private static long paidGame = -1;
 
+    /// <summary>The game and score this panel shows, once it has come up.</summary>
+    public (long Game, int Score)? Shown { get; private set; }
+
     /// <summary>Pays the game's score when the panel comes up (also when it comes up as the player leaves).</summary>
     protected internal override void OnLoad()
     {
         Ui.AudioControll.PlayAudioNormal(GameObject);
         var (game, score) = ThisGame();
+        Shown = (game, score);
         var before = Prefs.GetInt(HighScoreKey);
         int high, total;
         if (game != paidGame)

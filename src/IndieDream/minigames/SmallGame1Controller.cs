@@ -136,27 +136,13 @@ public sealed class SmallGame1Controller : Component
     /// <summary>The shot: refused (and the game over) without money; otherwise a tap fires one ball for one coin.</summary>
     public void ClickAndSpawn()
     {
-        if (MoneyProperty.GetMoney() <= 0)
-        {
-            if (CautionCanvas_Go != null) CautionCanvas.ShowCaution(CautionCanvas_Go, CautionWord.NotEnoughMoney);
-            EndGame();
-            return;
-        }
-        if (!ArcadeInput.Tapped(PlayField, out var at)) return;
-        Spawn(World.ScreenToWorld(at));
+        if (ArcadeInput.Shot(PlayField, CautionCanvas_Go, EndGame) is { } at) Spawn(World.ScreenToWorld(at));
     }
 
     /// <summary>Fires one ball from the shooting point toward <paramref name="target"/> (a world point).</summary>
     public void Spawn(Vec2 target)
     {
-        if (MainWhiteBall == null) return;
-        if (money != null) money.SetMoney(-Arcade.ShotPrice);
-        else MoneyProperty.SetMoneyWithoutDisplay(-Arcade.ShotPrice);
-        AudioControll.PlayAudioNormal(GameObject);
-        var ball = Objects.Instantiate(MainWhiteBall, Pieces);
-        World.Place(ball, World.ScreenToWorld(ShootPoint));
-        ball.Rotation = 0;
-        if (ball.GetComponent<SpawnBall>() is { } s) s.target = target;
+        if (Arcade.Fire(MainWhiteBall, Pieces, money, GameObject, ShootPoint)?.GetComponent<SpawnBall>() is { } s) s.target = target;
     }
 
     /// <summary>Ends the game once: the step stops and one result panel comes up. True when it was still running.</summary>

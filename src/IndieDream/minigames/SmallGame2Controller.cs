@@ -79,27 +79,13 @@ public sealed class SmallGame2Controller : Component
 
     public void ClickAndSpawn()
     {
-        if (MoneyProperty.GetMoney() <= 0)
-        {
-            if (CautionCanvas_Go != null) CautionCanvas.ShowCaution(CautionCanvas_Go, CautionWord.NotEnoughMoney);
-            EndGame();
-            return;
-        }
-        if (!ArcadeInput.Tapped(PlayField, out var at)) return;
-        Fire(World.ScreenToWorld(at));
+        if (ArcadeInput.Shot(PlayField, CautionCanvas_Go, EndGame) is { } at) Fire(World.ScreenToWorld(at));
     }
 
     /// <summary>One ball for one coin, from the shooting point toward <paramref name="target"/> (a world point).</summary>
     public void Fire(Vec2 target)
     {
-        if (SpawnBall == null) return;
-        if (money != null) money.SetMoney(-Arcade.ShotPrice);
-        else MoneyProperty.SetMoneyWithoutDisplay(-Arcade.ShotPrice);
-        AudioControll.PlayAudioNormal(GameObject);
-        var ball = Objects.Instantiate(SpawnBall, Pieces);
-        World.Place(ball, World.ScreenToWorld(ShootPoint));
-        ball.Rotation = 0;
-        if (ball.GetComponent<SpawnBall2>() is { } s) s.target = target;
+        if (Arcade.Fire(SpawnBall, Pieces, money, GameObject, ShootPoint)?.GetComponent<SpawnBall2>() is { } s) s.target = target;
     }
 
     public void ShowText()

@@ -28,6 +28,8 @@ public sealed class TheBrick : Component
     public SoundClip? BreakClip;
     /// <summary>What flies apart when the brick breaks (a template), if anything.</summary>
     public GameObject? Burst;
+    /// <summary>The score the brick brings, rising from where it broke (a template with a label).</summary>
+    public GameObject? ScorePop;
 
     private Rgba color;
     private float flash;
@@ -106,7 +108,7 @@ public sealed class TheBrick : Component
 
     protected internal override void OnLeaveView()
     {
-        if (life > 0) SmallGame1Controller.LeftLife--;
+        if (life > 0 && SmallGame1Controller.LeftLife > 0) SmallGame1Controller.LeftLife--;
         Objects.Destroy(GameObject);
     }
 
@@ -120,6 +122,12 @@ public sealed class TheBrick : Component
             var burst = Objects.Instantiate(Burst, parent);
             burst.Position = GameObject.Position;
             if (burst.GetComponent<Image>() is { } image) image.Color = color;
+        }
+        if (ScorePop != null && GameObject.Parent is { Destroyed: false } under)
+        {
+            var pop = Objects.Instantiate(ScorePop, under);
+            pop.Position = GameObject.Position;
+            if (pop.GetComponent<Label>() is { } label) label.Text = "+" + maxLife;
         }
     }
 

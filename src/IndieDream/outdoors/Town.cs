@@ -35,7 +35,7 @@ public static class Town
         new TownPlace("BikeShop", new Point2(1171, 485), 9, 19, "bike"),
         new TownPlace("Agency", new Point2(680, 56), 9, 18, "rent"),
         // Room kept for the places still to come.
-        new TownPlace(Minigames.GameRoom.RoomScene, new Point2(680, 668), 10, 22, "computer"),
+        new TownPlace(Minigames.GameRoom.RoomScene, new Point2(680, 668), 10, 22, "arcade"),
         new TownPlace("Studio", new Point2(1171, 668), Studios.Studio.OpenTime, Studios.Studio.CloseTime, "computer") { Keys = Studios.Studio.PremiseKeys, OwnScene = true },
         new TownPlace("Cinema", new Point2(960, 668), 10, 23, "film"),
         new TownPlace("Karaoke", new Point2(109, 56), 18, 2, "mic"),

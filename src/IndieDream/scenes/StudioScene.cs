@@ -31,10 +31,10 @@ public static class StudioScene
     private static readonly Vec2 PaintsSize = new(560, 190);
     private static readonly Vec2[] PlantFeet = { new(1000, 690), new(1862, 706) };
     private static readonly Vec2 PlantSize = new(120, 224);
-    private static readonly Vec2 BoardCentre = new(282, 300);
+    private static readonly Vec2 BoardCentre = new(282, 330);
     private static readonly Vec2 BoardSize = new(120, 136);
     private static readonly Vec2 FigureSize = new(150, 300);
-    private static readonly Vec2 SignSize = new(226, 70);
+    private static readonly Vec2 SignSize = new(236, 92);
     private static readonly float[] LampXs = { 1160, 1460, 1760 };
     private static readonly Vec2 CardSize = new(372, 468);
     private static readonly Vec2 CandidateSize = new(400, 392);
@@ -62,6 +62,7 @@ public static class StudioScene
 
         // Back to front: the wall, then what stands on the floor, then the people and their desks.
         var night = NightWindow(room);
+        WallClock.Hang(room, new Vec2(1090, 116));
         var nameSign = NameSign(room);
         studio.Paints = Picture(room, StudioFurnishing.PaintsId, StudioFurnishing.Paints.Art, PaintsCentre, PaintsSize, new Vec2(0.5f, 0.5f));
         studio.MeetingRoom = Picture(room, StudioFurnishing.MeetingRoomId, StudioFurnishing.MeetingRoom.Art, MeetingRoomFoot, MeetingRoomSize, Foot);
@@ -366,11 +367,12 @@ public static class StudioScene
     /// <summary>The studio's plate under the top bar: its name, the monthly cost and its due day, the staff.</summary>
     private static void Plate(SceneKit kit, Studio studio, Label nameSign)
     {
-        var plate = Widgets.Panel(kit.Canvas, "StudioPlate", new Vec2(160, 132), new Vec2(288, 100), Palette.Paper.WithAlpha(0.95f), 16);
+        var plate = Widgets.Panel(kit.Canvas, "StudioPlate", new Vec2(160, 146), new Vec2(288, 128), Palette.Paper.WithAlpha(0.95f), 16);
         plate.Layer = Layers.Hud;
         var name = Widgets.Caption(plate, "StudioNameText", "", new Vec2(144, 22), new Vec2(268, 28), 22, Palette.Ink);
         var rent = Widgets.Caption(plate, "Rent", "", new Vec2(144, 50), new Vec2(268, 26), 20, Palette.Accent);
         var due = Widgets.Caption(plate, "RentTime", "", new Vec2(144, 76), new Vec2(268, 26), 20, Palette.InkSoft);
+        studio.TeamText = Widgets.Caption(plate, "TeamText", "", new Vec2(144, 104), new Vec2(268, 26), 20, Palette.Teal);
         studio.Rent = rent;
         studio.RentTime = due;
         studio.NameText = name;
@@ -477,9 +479,10 @@ public static class StudioScene
         sign.GetComponent<Image>()!.Color = Palette.Wood;
         sign.Add(new Outline { Color = Rgba.Hex("#8E5B34"), Width = 3 });
         if (Icons.Sprite(ActionCatalog.Get(thing.Handler).Icon) is { } icon) Widgets.Icon(sign, icon, new Vec2(30, SignSize.Y / 2), new Vec2(32, 32));
-        Widgets.Caption(sign, "Text", lines[1], new Vec2(SignSize.X / 2 + 18, 22), new Vec2(SignSize.X - 60, 28), 22, Palette.Paper);
-        Widgets.Caption(sign, "Price", Words.Format("StudioSignPrice", thing.Price, thing.Hours), new Vec2(SignSize.X / 2 + 18, 50),
+        Widgets.Caption(sign, "Text", lines[1], new Vec2(SignSize.X / 2 + 18, 20), new Vec2(SignSize.X - 60, 28), 22, Palette.Paper);
+        Widgets.Caption(sign, "Price", Words.Format("StudioSignPrice", thing.Price, thing.Hours), new Vec2(SignSize.X / 2 + 18, 46),
             new Vec2(SignSize.X - 60, 24), 20, Palette.Cream);
+        Widgets.Caption(sign, "Gives", lines[2], new Vec2(SignSize.X / 2 + 18, 71), new Vec2(SignSize.X - 60, 24), 20, Palette.Mustard);
         ActionButtons.Menu(sign, kit.Context, new[] { thing.Handler }, lines[0]);
         sign.SetActive(false);
         return sign;

@@ -143,13 +143,16 @@ public sealed class ExpressPoint : Component, ITimedPresence
         }
     }
 
-    /// <summary>Whether parcel n is due now; a date that does not read as one is never due (and says so once in the log).</summary>
-    public static bool IsDue(int n)
+    /// <summary>
+    /// Whether parcel n is due now. A date that does not read as one is never due; the point, which would put it
+    /// down, says so in the log (the lines that only count parcels, read every frame, stay quiet).
+    /// </summary>
+    public static bool IsDue(int n, bool say = false)
     {
         var date = Prefs.GetString(ReturnExpressKey(ExpressDate, n));
         if (!DayTimeWeek.IsDate(date))
         {
-            Log.Line($"parcels: parcel {n} has no date the game can read ({StoredRule.Shown(date)}); left where it is");
+            if (say) Log.Line($"parcels: parcel {n} has no date the game can read ({StoredRule.Shown(date)}); left where it is");
             return false;
         }
         var parts = date.Split('-').Select(int.Parse).ToArray();
@@ -164,7 +167,7 @@ public sealed class ExpressPoint : Component, ITimedPresence
         Initial();
         foreach (var (n, _, _) in Scheduled().ToList())
         {
-            if (IsDue(n)) Place(n, ring: false);
+            if (IsDue(n, say: true)) Place(n, ring: false);
         }
     }
 
@@ -174,7 +177,7 @@ public sealed class ExpressPoint : Component, ITimedPresence
         foreach (var (n, _, _) in Scheduled().ToList())
         {
             if (Prefs.GetInt(ReturnExpressKey(ExpressIfSent, n)) != 0) continue;
-            if (IsDue(n)) Place(n, ring: true);
+            if (IsDue(n, say: true)) Place(n, ring: true);
         }
     }
 

@@ -13,8 +13,11 @@ public sealed class ShopOrders : Component
 
     protected internal override void OnShow() => Refresh();
 
-    // A purchase changes the counts while the page is up; nine keys a frame are nothing to read.
-    protected internal override void OnFrame() => Refresh();
+    // A purchase or an action changes the counts while the line is up; a quarter of a second late is soon enough.
+    protected internal override void OnFrame()
+    {
+        if (Platform.GameTime.Frame % 15 == 0) Refresh();
+    }
 
     public void Refresh()
     {

@@ -76,6 +76,9 @@ public sealed class Studio : Component
     /// <summary>The studio's name on its plate and on the sign over the window.</summary>
     public Label? NameText;
     public Label? NameSign;
+    /// <summary>What the staff add to the game in the making each day, or why they rest.</summary>
+    public Label? TeamText;
+
     /// <summary>The plate with the name, the cost and its day: up only while the studio is open.</summary>
     public GameObject? Plate;
     /// <summary>How the monthly cost ("{0}") and its due day ("{0}") read on the plate.</summary>
@@ -191,6 +194,7 @@ public sealed class Studio : Component
         if (RentTime != null) RentTime.Text = string.Format(RentTimeFormat, MoneyProperty.RentDateText(Prefs.GetString(StudioRentTime)));
         if (NameText != null) NameText.Text = Prefs.GetString(StudioName);
         if (NameSign != null) NameSign.Text = Prefs.GetString(StudioName);
+        if (TeamText != null) TeamText.Text = TeamDay();
         if (SceneManager.ActiveName != SceneName) return;
         Plate?.SetActive(IsOpen);
         NameSign?.GameObject.Parent?.SetActive(IsOpen);
@@ -202,6 +206,18 @@ public sealed class Studio : Component
             figure?.SetActive(record.Length > 0);
             if (record.Length > 0 && feeling != null) feeling.Text = GetInfo(MemberKeys[i], StaffMember.MoraleField);
         }
+    }
+
+    /// <summary>What the staff will add tomorrow, as the day tick will count it: progress, and score up to each one's cap.</summary>
+    public static string TeamDay()
+    {
+        var members = Members().Select(m => m.Member).ToList();
+        if (members.Count == 0) return DialogueLines.One("StudioTeamNone");
+        if (!Development.Develop.HasProject) return DialogueLines.One("StudioTeamIdle");
+        if (Prefs.GetInt(Development.Develop.GameProgress_InDev) >= Prefs.GetInt(Development.Develop.GameFinalProgress)) return DialogueLines.One("StudioTeamDone");
+        var progress = members.Sum(m => (long)m.Progress);
+        var score = members.Sum(m => (long)Math.Min(m.Score, StudioInterviewInfo.MaxScore - m.Tally));
+        return Words.Format("StudioTeamWork", progress, score);
     }
 
     /// <summary>The confirm button of the opening form.</summary>

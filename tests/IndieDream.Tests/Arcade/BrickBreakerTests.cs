@@ -198,6 +198,7 @@ public sealed class BrickBreakerTests
         a.Game.Frames(1);
         Assert.Equal($"最高分：{shown}", a.Text("HighestScore"));
         Assert.Equal(shown, a.Game.Int("Game1HighestScore"));
+        Assert.Null(new IndieDream.Core.PlayChecks().Broken(a.Engine));
     }
 
     [Fact]
@@ -229,6 +230,8 @@ public sealed class BrickBreakerTests
         Assert.Equal(1500, a.Game.Int("GameRoomAllScore"));
         Assert.Equal(500, a.Game.Int("Game1HighestScore"));
         Assert.All(a.All("AllScore"), l => Assert.Equal("总积分：1500", l.GetComponent<Label>()!.Text));
+        // The random player's rules would call a second panel on the screen a fault of the game.
+        Assert.Equal("2 result panels show on SmallGame1", new IndieDream.Core.PlayChecks().Broken(a.Engine));
     }
 
     [Fact]

@@ -52,6 +52,9 @@ public sealed class ScriptRunner
                     Need(arg, verb);
                     foreach (var f in ClickAt(Automation.ResolveText(engine, arg))) yield return f;
                     break;
+                case "tap":
+                    foreach (var f in TapAt(arg)) yield return f;
+                    break;
                 case "hover":
                     Need(arg, verb);
                     // The pointer rests on the object from now on, so its tip comes up after a moment.
@@ -158,6 +161,24 @@ public sealed class ScriptRunner
             yield return true;
         }
         engine.Input.SetPointer(p + new Vec2(dx, dy), false);
+        yield return true;
+    }
+
+    /// <summary>"X Y": a real pointer click at that point of the screen (canvas units), whatever lies there.</summary>
+    private IEnumerable<bool> TapAt(string arg)
+    {
+        var parts = arg.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var screen = engine.ActiveScene?.Portrait == true ? new Vec2(720, 1280) : new Vec2(1280, 720);
+        if (parts.Length != 2
+            || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+            || !(x >= 0 && x < screen.X && y >= 0 && y < screen.Y))
+            throw new ScriptFailure($"tap: needs X Y on the screen (0 to {screen.X} by 0 to {screen.Y}), not {arg}");
+        var p = new Vec2(x, y);
+        engine.Input.SetPointer(p, false);
+        engine.Input.SetPointer(p, true);
+        yield return true;
+        engine.Input.SetPointer(p, false);
         yield return true;
     }
 

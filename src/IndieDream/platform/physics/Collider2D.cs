@@ -16,6 +16,8 @@ public sealed class Collider2D : Component
     public float Restitution;
     public float Friction;
     public float Density = 1;
+    /// <summary>Shapes with the same group (not 0) pass through each other: a swarm of balls that never jostle.</summary>
+    public short PassThroughGroup;
 
 
     protected internal override void OnShow() => PhysicsWorld.Of(GameObject)?.Attach(this);

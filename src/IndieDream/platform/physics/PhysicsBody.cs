@@ -64,6 +64,7 @@ internal sealed class PhysicsBody
         }
         f.Restitution = c.Restitution;
         f.Friction = c.Friction;
+        if (c.PassThroughGroup != 0) f.CollisionGroup = (short)-Math.Abs(c.PassThroughGroup);
         fixtures[c] = f;
         ShapesScale = scale;
     }

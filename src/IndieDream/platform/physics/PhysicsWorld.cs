@@ -26,6 +26,7 @@ public sealed class PhysicsWorld
     private HashSet<(long, long)> touchingNow = new();
     private readonly List<(PhysicsBody A, PhysicsBody B)> begun = new();
     private readonly List<Action> afterStep = new();
+    private readonly List<Component> hearing = new();
     private PhysicsBody[] snapshot = Array.Empty<PhysicsBody>();
     private bool snapshotStale = true;
     private float owed;
@@ -34,6 +35,7 @@ public sealed class PhysicsWorld
     {
         this.scene = scene;
         world = new World(new AetherVector(0, -9.8f));
+        OnOneThread(world);
     }
 
     /// <summary>Screen units in one world unit.</summary>
@@ -253,16 +255,21 @@ public sealed class PhysicsWorld
 
     // Both sides hear a contact, even when the first to hear it went away because of it (a ball on its last bounce
     // still strikes the brick).
-    private static void Tell(PhysicsBody self, PhysicsBody other)
+    private void Tell(PhysicsBody self, PhysicsBody other)
     {
         if (self.Removed) return;
         var obj = self.Object;
-        foreach (var c in obj.Components.ToArray())
+        hearing.Clear();
+        hearing.AddRange(obj.Components);
+        foreach (var c in hearing)
         {
-            if (!obj.IsShown || c.Removed || !Engine.Current.Lifecycle.IsShowing(c)) continue;
-            c.OnContact(other.Object);
+            if (Hears(obj, c)) c.OnContact(other.Object);
         }
     }
+
+    // The components are gathered into a list kept for the purpose (hundreds of contacts a frame make no garbage);
+    // each is asked as its turn comes, as a hook before it may have hidden the object.
+    private static bool Hears(GameObject obj, Component c) => obj.IsShown && !c.Removed && Engine.Current.Lifecycle.IsShowing(c);
 
     private void WatchView(PhysicsBody b)
     {
@@ -279,10 +286,11 @@ public sealed class PhysicsWorld
         if (inView) b.SeenInView = true;
         if (!left) return;
         var obj = b.Object;
-        foreach (var c in obj.Components.ToArray())
+        hearing.Clear();
+        hearing.AddRange(obj.Components);
+        foreach (var c in hearing)
         {
-            if (!obj.IsShown || c.Removed || !Engine.Current.Lifecycle.IsShowing(c)) continue;
-            c.OnLeaveView();
+            if (Hears(obj, c)) c.OnLeaveView();
         }
     }
 
@@ -299,6 +307,14 @@ public sealed class PhysicsWorld
         var s = parent.WorldScale;
         var d = raw - parent.WorldTopLeftRaw;
         obj.Position = new Vec2(s.X == 0 ? 0 : d.X / s.X, s.Y == 0 ? 0 : d.Y / s.Y);
+    }
+
+    /// <summary>The solver would split a crowded step over worker threads; the game's frame runs on one thread only.</summary>
+    private static void OnOneThread(World world)
+    {
+        world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
     }
 
     internal static AetherVector ToAether(Vec2 v) => new(v.X, v.Y);

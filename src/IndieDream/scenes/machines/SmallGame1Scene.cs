@@ -1,6 +1,7 @@
 using IndieDream.Minigames;
 using IndieDream.Platform;
 using IndieDream.Scenes.Common;
+using IndieDream.Ui;
 
 namespace IndieDream.Scenes.Machines;
 
@@ -11,7 +12,14 @@ namespace IndieDream.Scenes.Machines;
 public static class SmallGame1Scene
 {
     public static readonly Vec2 ShootPoint = new(360, 1196);
-    /// <summary>A brick before its random scale: one world unit square.</summary>
+    /// <summary>
+    /// The camera's framing of the bricks' area (x from -8 to 8, y from -12 to 12): 24 screen units a world unit,
+    /// the middle of the field under the score bar at 0, so new bricks come well inside the screen and one
+    /// drifting off is a slip of the player's, not bad luck at its birth.
+    /// </summary>
+    public const float PixelsPerUnit = 24;
+    public static readonly Vec2 FieldMiddle = new(360, ArcadeKit.BarHeight + (ArcadeKit.Height - ArcadeKit.BarHeight) / 2);
+    /// <summary>A brick before its random scale.</summary>
     public static readonly Vec2 BrickSize = new(40, 40);
     public static readonly Rgba SplitEdge = Rgba.Hex("#F2C94C");
     public static readonly Rgba TimeEdge = Rgba.Hex("#7FD3F0");
@@ -21,6 +29,8 @@ public static class SmallGame1Scene
     public static Scene Build()
     {
         var kit = ArcadeKit.Begin(Arcade.BrickBreaker.Id, "arcade/bricks_field", Palette.Accent);
+        kit.World.PixelsPerUnit = PixelsPerUnit;
+        kit.World.Origin = FieldMiddle;
         kit.Walls(floor: true, ArcadeKit.Neon);
         Launcher(kit.Pieces, Palette.Accent);
 
@@ -77,10 +87,13 @@ public static class SmallGame1Scene
         var ball = new GameObject("MainWhiteBall") { Size = new Vec2(22, 22) };
         ball.Add(new Image { Color = Rgba.Hex("#FFFDF5"), CornerRadius = 11, RaycastTarget = false, Lit = false });
         ball.Add(new Outline { Color = Rgba.Hex("#FFE6A8"), Width = 3 });
-        ball.Add(new Collider2D { Shape = ColliderShape.Circle, Restitution = 1, Friction = 0 });
-        var rigid = ball.Add(new RigidBody2D { UseGravity = false, Bullet = true });
+        // Balls fly through one another: each wears out on the walls and the bricks only, and a field full of them
+        // stays quick (a step of 500 balls that jostle is ten times the work).
+        ball.Add(new Collider2D { Shape = ColliderShape.Circle, Restitution = 1, Friction = 0, PassThroughGroup = 1 });
+        // At most half a unit a step, less than the thinnest wall: no need of the solver's costly sweeps.
+        var rigid = ball.Add(new RigidBody2D { UseGravity = false });
         ball.Add(new SoundSource { Clip = ArcadeSounds.Bounce, Volume = 0.5f });
-        ball.Add(new SpawnBall { Speed = 16, life = 8, rigid = rigid });
+        ball.Add(new SpawnBall { Speed = 25, life = 8, rigid = rigid });
         return ball;
     }
 
@@ -92,7 +105,8 @@ public static class SmallGame1Scene
         var number = brick.Add(new Label { FontSize = 19, Color = Rgba.White });
         brick.Add(new Collider2D { Restitution = 1, Friction = 0 });
         brick.Add(new SoundSource());
-        brick.Add(new TheBrick { Life = number, Face = face, HitClip = ArcadeSounds.Hit, BreakClip = ArcadeSounds.Break, Burst = Burst() });
+        brick.Add(new TheBrick { Life = number, Face = face, HitClip = ArcadeSounds.Hit, BreakClip = ArcadeSounds.Break, Burst = Burst(),
+            ScorePop = ScorePop() });
         return brick;
     }
 
@@ -151,6 +165,15 @@ public static class SmallGame1Scene
         fan.Add(new SoundSource());
         fan.Add(new SpawnBallEffect { SpawnPos = ShootPoint, SpawnBall = ball, TargetPositions = aims, StartClip = ArcadeSounds.Fan });
         return fan;
+    }
+
+    private static GameObject ScorePop()
+    {
+        var pop = new GameObject("ScorePop") { Size = new Vec2(120, 40), Layer = Layers.Hud };
+        pop.Add(new Label { FontSize = 28, Color = Palette.Mustard });
+        pop.Add(new Outline { Color = Rgba.Hex("#1C1830"), Width = 3 });
+        pop.Add(new FloatingNumber { Life = 0.9f, Drift = -46 });
+        return pop;
     }
 
     private static GameObject Burst()
