@@ -19,7 +19,8 @@ public static partial class DeepGoals
         // A night's sleep restores all the energy for nothing: it is the way back to work, food only when money is plenty.
         new(nameof(C.Sleep), v => Tired(v) ? 8 : v.Energy < 70 ? 5.5 : v.Hour >= 23 || v.Hour < 5 ? 5 : 0,
             "click Bed", "click " + nameof(C.Sleep), "wait 1"),
-        new(nameof(C.Shower), v => v.Energy < 20 ? 0 : v.Clean < 35 ? 7.5 : v.Clean < 60 ? 2 : 0,
+        // Below nothing, dirt costs health by the hour (a night's sleep too): a shower comes before the bed then.
+        new(nameof(C.Shower), v => v.Energy < 20 ? 0 : v.Clean < 25 ? 8.5 : v.Clean < 35 ? 7.5 : v.Clean < 60 ? 2 : 0,
             "click Bathroom", "click " + nameof(C.Shower)),
         new(nameof(C.CookBySelf), v => v.Money >= v.Rent + 1500 && v.EnergyShare < 0.7 && v.Clean >= 30 ? 6 : 0,
             "click Kitchen", "click " + nameof(C.CookBySelf)),
