@@ -70,6 +70,8 @@ public sealed partial class ChooseBtnController
         var card = Card(run)!;
         run.Controller.GameObject.GetComponentInParent<GoodsConfirm>()!.Cancel();
         card.ButtonDisable();
+        // The stamp comes down with a burst of sparkles, and the line after it keeps clear of the card.
+        Ui.NewThingShine.Over(card.GameObject);
         card.StartWaitPurchase();
     }
 }

@@ -19,7 +19,7 @@ public static partial class DeepGoals
 
     private static readonly DeepGoal[] Games =
     {
-        new("NewGame", v => (!v.HasProject || v.DevPage < D.DevelopmentPage) && v.Energy >= 20 ? 4.5 : 0, NewGameRoute) { RestFrames = 60 * 5 },
+        new("NewGame", v => (!v.HasProject || v.DevPage < D.DevelopmentPage) && v.Energy >= 20 && !WaitForInspiration(v) ? 4.5 : 0, NewGameRoute) { RestFrames = 60 * 5 },
         new(nameof(C.DevelopBtn), v => v.HasProject && v.DevPage == D.DevelopmentPage && !v.ProjectDone && FitToWork(v) ? 4.5 : 0,
             OnComputer(Develop, "click " + nameof(C.DevelopBtn))),
         // Fixing bugs trains the coding that keeps later games clean: some stints of it at first, then only while a stint

@@ -6,25 +6,26 @@ namespace IndieDream.DeepPlay;
 
 // Learning and the evening jobs: a book from the shelf when there is energy for it but not for a stint of work,
 // Mantou's class in the evening, and a shift at the bar or the market when the rent is near and the money short.
+// None of them is begun when it would leave the player dirty past washing: below nothing, dirt costs health every hour.
 public static partial class DeepGoals
 {
     private static readonly DeepGoal[] Study =
     {
         // The weakest of the three skills books teach; an advanced book when the energy allows. Energy too low for a stint
         // of work goes into a book before the night's sleep.
-        new("ReadBook", v => v.Energy < 17 || v.Health < 40 || v.Clean < 30 || v.HoursAwake >= 14 ? 0
+        new("ReadBook", v => v.Energy < 17 + ShowerEnergy || v.Health < 50 || v.Clean < 45 || v.HoursAwake >= 14 ? 0
                 : v.Energy < StintEnergy ? 6 : LearnFirst(v) ? 5 : 0,
             v => new[] { "click Bookshelf", "click " + BookFor(v) }),
         // Inspiration for a game of one's own, while learning comes first: an indie game teaches the most of it.
-        new(nameof(C.PlaySmallGame), v => LearnFirst(v) && v.Int(Skill.Originality) < Skill.MaxOriginality && v.Energy >= 70 && v.Health >= 65
-                && v.Clean >= 45 ? 5.2 : 0,
+        new(nameof(C.PlaySmallGame), v => LearnFirst(v) && v.Int(Skill.Originality) < Skill.MaxOriginality && v.Energy >= 70 && v.Health >= 80
+                && v.Clean >= 50 ? 5.2 : 0,
             "click TV", "click " + nameof(C.PlaySmallGame)) { RestFrames = 60 * 5 },
         // Class runs from seven to nine; a trip there from anywhere in town takes under an hour.
         new("EveningClass", v => InClassTime(v) && v.Energy >= 30 && v.Health >= 45 && v.Clean >= 30 ? 6.5 : 0,
             v => Trip("NightSchool", "click Mantou/Figure", "click " + LessonFor(v))) { Where = _ => true, RestFrames = 60 * 10 },
-        new(nameof(C.PartTimeInWineBar), v => v.Hour == 18 && v.Energy >= 80 && v.Health >= 60 ? ShortOfRent(v, 5.5, 2) : 0,
+        new(nameof(C.PartTimeInWineBar), v => v.Hour == 18 && v.Energy >= 80 && v.Health >= 60 && v.Clean >= 45 ? ShortOfRent(v, 5.5, 2) : 0,
             Trip("WineBar", "click Bartender", "click " + nameof(C.PartTimeInWineBar))) { Where = _ => true, RestFrames = 60 * 10 },
-        new(nameof(C.PartTimeInMarket), v => v.Hour is >= 6 and < 14 && v.Energy >= 99 && v.Health >= 65 ? ShortOfRent(v, 5, 1.5) : 0,
+        new(nameof(C.PartTimeInMarket), v => v.Hour is >= 6 and < 14 && v.Energy >= 99 && v.Health >= 65 && v.Clean >= 65 ? ShortOfRent(v, 5, 1.5) : 0,
             Trip("Market", "click MarketStall", "click " + nameof(C.PartTimeInMarket))) { Where = _ => true, RestFrames = 60 * 10 },
     };
 
@@ -54,12 +55,15 @@ public static partial class DeepGoals
     /// </summary>
     private static bool LearnFirst(DeepView v)
     {
-        if (v.Int(Development.Game.GameAmount) < 1 || RentAtStake(v)) return false;
+        if (v.Int(Development.Game.GameAmount) < 1) return false;
         var stint = DevStint.At(v.Coding, v.Int(Skill.Art), v.Int(Skill.Music), v.Int(Skill.Plan));
         var gain = (double)stint.Gain;
         if (!v.HasProject && v.Int(Skill.Originality) >= Skill.MaxOriginality) gain /= Skill.CopyScoreShare;
         return gain - Skill.BugCost * (stint.Bugs + 0.5) <= 0;
     }
+
+    /// <summary>While learning comes first, the next project waits for full inspiration, so it is a game of one's own.</summary>
+    private static bool WaitForInspiration(DeepView v) => !v.HasProject && LearnFirst(v) && v.Int(Skill.Originality) < Skill.MaxOriginality;
 
     // Set out by a quarter past eight: the longest walk in town is under forty minutes and the class ends at nine.
     private static bool InClassTime(DeepView v) =>
@@ -71,11 +75,14 @@ public static partial class DeepGoals
 
     private static bool RentAtStake(DeepView v) => v.Money < v.Rent + 500 && v.DaysToRent <= 15;
 
+    /// <summary>A book leaves the energy for a shower: a player too tired to wash loses health to the dirt all night.</summary>
+    private const int ShowerEnergy = 20;
+
     private static string BookFor(DeepView v)
     {
         // Coding until a stint brings one bug for certain; then the weakest of the three.
         var weakest = DevStint.SureBugs(v.Coding) > 1 ? Skill.Coding : new[] { Skill.Coding, Skill.Art, Skill.Music }.OrderBy(v.Int).First();
-        return (v.Energy >= 35 ? "ReadAdvanced" : "Read") + weakest;
+        return (v.Energy >= 35 + ShowerEnergy ? "ReadAdvanced" : "Read") + weakest;
     }
 
     private static string LessonFor(DeepView v) =>

@@ -115,11 +115,12 @@ public static class ShopPage
         var width = cardSize.X - left - 30;
         Label Line(string name, float y, float height, float font, Rgba color, bool wrap = false) =>
             Widgets.Caption(card, name, "", new Vec2(left + width / 2, y), new Vec2(width, height), font, color, TextAlign.Left, wrap);
-        var title = Line("Title", 44, 40, 26, Palette.Ink);
-        var effect = Line("Effect", 88, 30, 20, Palette.InkSoft);
-        var price = Line("PriceText", 128, 30, 22, Palette.Ink);
-        var date = Line("DateText", 178, 56, 20, Palette.Teal, wrap: true);
-        var warn = Line("WarnText", 232, 30, 20, Palette.Alert);
+        // The lines that may run long (what the goods do, the day they come) wrap onto a second line.
+        var title = Line("Title", 40, 40, 26, Palette.Ink);
+        var effect = Line("Effect", 90, 52, 20, Palette.InkSoft, wrap: true);
+        var price = Line("PriceText", 138, 30, 22, Palette.Ink);
+        var date = Line("DateText", 184, 52, 20, Palette.Teal, wrap: true);
+        var warn = Line("WarnText", 230, 28, 20, Palette.Alert);
 
         var close = root.Add(new CloseBtn { InactiveObject = root, CloseClip = Sounds.Close });
         var confirm = root.Add(new GoodsConfirm { Picture = picture, Title = title, PriceText = price, DateText = date, EffectText = effect, WarnText = warn });

@@ -48,6 +48,20 @@ public sealed class TaoBao : Component
 
     protected internal override void OnShow() => RefreshLook();
 
+    // The price turns to the warning colour while the money is short of it; money moves with every purchase.
+    protected internal override void OnFrame()
+    {
+        if (GameTime.Frame % 15 == 0) PriceColour();
+    }
+
+    private void PriceColour()
+    {
+        var enough = MoneyProperty.GetMoney() >= Price;
+        if (PriceGo?.GetComponent<Label>() is { } label) label.Color = enough ? Scenes.Common.Palette.Accent : Scenes.Common.Palette.Alert;
+        // The buy pill greys while the money is short: a tap still asks, and the question says how much is missing.
+        if (BuyPillGo?.GetComponent<Image>() is { } pill) pill.Color = enough ? Scenes.Common.Palette.Accent : Scenes.Common.Palette.InkSoft.WithAlpha(0.7f);
+    }
+
     /// <summary>The card's tap: the confirm, with the price and the delivery date.</summary>
     public void Ask()
     {
@@ -123,5 +137,6 @@ public sealed class TaoBao : Component
         if (StatusText != null) StatusText.Text = bought ? Shop.Goods.Whereabouts(Goods) : "";
         PriceGo?.SetActive(!bought);
         BuyPillGo?.SetActive(!bought);
+        PriceColour();
     }
 }

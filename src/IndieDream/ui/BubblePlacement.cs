@@ -5,8 +5,8 @@ namespace IndieDream.Ui;
 /// <summary>
 /// Where a dialogue bubble opens: along the bottom edge, or in an upper corner, wherever it covers
 /// least of what the player just clicked (the thing itself, and the menu the click came from with
-/// the thing that menu belongs to), and clear of the warnings up at the time and of what a parcel has just
-/// brought into the room. A line a character
+/// the thing that menu belongs to), and clear of the warnings up at the time and of what has just come
+/// (goods bought, what a parcel brought into the room). A line a character
 /// says when clicked sits as near to them as it can without covering them.
 /// </summary>
 public sealed class BubblePlacement : Component
@@ -46,7 +46,7 @@ public sealed class BubblePlacement : Component
         {
             if (!warning.isClose) avoid.Add((warning.cautionCanvas ?? warning.GameObject).FullScreenRect);
         }
-        // What a parcel has just brought into the room is what the line is about: it stays in view.
+        // What has just come (goods bought, what a parcel brought into the room) is what the line is about: it stays in view.
         foreach (var shine in SceneManager.Active?.Root.GetComponentsInChildren<NewThingShine>() ?? new List<NewThingShine>())
         {
             if (shine.GameObject.Parent is { IsShown: true } thing) avoid.Add(thing.ScreenRect);

@@ -3,8 +3,8 @@ using IndieDream.Platform;
 namespace IndieDream.Ui;
 
 /// <summary>
-/// A burst of sparkles over something new in the room (the bed, chair, computer or clothes a parcel
-/// brought): it swells in once the action's flash has cleared, twinkles, and fades away.
+/// A burst of sparkles over something new (the bed, chair, computer or clothes a parcel brought, a card
+/// of the shop just bought): it swells in once the action's flash has cleared, twinkles, and fades away.
 /// </summary>
 public sealed class NewThingShine : Component
 {

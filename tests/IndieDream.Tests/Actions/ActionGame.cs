@@ -62,6 +62,36 @@ public sealed class ActionGame : IDisposable
 
     public int Int(string key) => Game.Int(key);
 
+    /// <summary>
+    /// Presses <paramref name="handler"/> and checks what it did: the <paramref name="watched"/> keys changed by
+    /// <paramref name="changes"/> ("Action=-20 Clean=+100") and no others, the clock at <paramref name="clock"/>, no
+    /// warning, and the after-effects in <paramref name="after"/> (s sound, f flash, l a line of the button's, o the menu folded).
+    /// </summary>
+    public void PressAndCheck(string handler, IReadOnlyList<string> watched, string changes, string clock, string after)
+    {
+        var before = watched.ToDictionary(k => k, Int);
+        var controller = Controller(handler);
+        var menu = Button(handler).GetComponentInParent<ShowVerticalLayOut>()!;
+        Press(handler);
+
+        var expected = watched.ToDictionary(k => k, k => before[k]);
+        foreach (var c in changes.Split(' '))
+        {
+            var (key, delta) = (c[..c.IndexOf('=')], int.Parse(c[(c.IndexOf('=') + 1)..]));
+            expected[key] += delta;
+        }
+        Assert.Equal(expected, watched.ToDictionary(k => k, Int));
+        Assert.Equal(clock, Time);
+        Assert.Empty(Warnings());
+
+        var clipNames = controller.clips.Select(c => c.Name).ToHashSet();
+        Assert.Equal(after.Contains('s'), Sound.Played.Any(clipNames.Contains));
+        Assert.Equal(after.Contains('f'), Flashes() > 0);
+        Assert.Equal(after.Contains('l'), Line() != null);
+        if (Line() is { } line) Assert.Contains(line, controller.chatText.Concat(controller.specialChatText));
+        Assert.Equal(!after.Contains('o'), menu.ifSpread);
+    }
+
     /// <summary>The top bar of the room.</summary>
     public GameObject Hud() => Room.Hud.Root;
 

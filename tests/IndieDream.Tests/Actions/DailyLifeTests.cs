@@ -116,27 +116,7 @@ public sealed class DailyLifeTests
     {
         using var g = new ActionGame("Time=10:00 " + seed);
         g.Game.Random.Floats.Enqueue(0.5f); // no lucky find while tidying
-        var before = Watched.ToDictionary(k => k, g.Int);
-        var controller = g.Controller(handler);
-        var menu = g.Button(handler).GetComponentInParent<ShowVerticalLayOut>()!;
-        g.Press(handler);
-
-        var expected = Watched.ToDictionary(k => k, k => before[k]);
-        foreach (var c in changes.Split(' '))
-        {
-            var (key, delta) = (c[..c.IndexOf('=')], int.Parse(c[(c.IndexOf('=') + 1)..]));
-            expected[key] += delta;
-        }
-        Assert.Equal(expected, Watched.ToDictionary(k => k, g.Int));
-        Assert.Equal(clock, g.Time);
-        Assert.Empty(g.Warnings());
-
-        var clipNames = controller.clips.Select(c => c.Name).ToHashSet();
-        Assert.Equal(after.Contains('s'), g.Sound.Played.Any(clipNames.Contains));
-        Assert.Equal(after.Contains('f'), g.Flashes() > 0);
-        Assert.Equal(after.Contains('l'), g.Line() != null);
-        if (g.Line() is { } line) Assert.Contains(line, controller.chatText.Concat(controller.specialChatText));
-        Assert.Equal(!after.Contains('o'), menu.ifSpread);
+        g.PressAndCheck(handler, Watched, changes, clock, after);
     }
 
     [Theory]

@@ -51,25 +51,7 @@ public sealed class StudyAndLeisureTests
         string handler, string seed, string changes, string clock, string after)
     {
         using var g = new ActionGame(Start + " " + seed);
-        var before = Watched.ToDictionary(k => k, g.Int);
-        var controller = g.Controller(handler);
-        var menu = g.Button(handler).GetComponentInParent<ShowVerticalLayOut>()!;
-        g.Press(handler);
-
-        var expected = Watched.ToDictionary(k => k, k => before[k]);
-        foreach (var c in changes.Split(' '))
-        {
-            var (key, delta) = (c[..c.IndexOf('=')], int.Parse(c[(c.IndexOf('=') + 1)..]));
-            expected[key] += delta;
-        }
-        Assert.Equal(expected, Watched.ToDictionary(k => k, g.Int));
-        Assert.Equal(clock, g.Time);
-        Assert.Empty(g.Warnings());
-        var clipNames = controller.clips.Select(c => c.Name).ToHashSet();
-        Assert.Equal(after.Contains('s'), g.Sound.Played.Any(clipNames.Contains));
-        Assert.Equal(after.Contains('f'), g.Flashes() > 0);
-        Assert.Equal(after.Contains('l'), g.Line() != null);
-        Assert.Equal(!after.Contains('o'), menu.ifSpread);
+        g.PressAndCheck(handler, Watched, changes, clock, after);
     }
 
     public static TheoryData<string, string, string> Refusals => new()

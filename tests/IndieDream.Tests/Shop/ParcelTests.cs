@@ -90,10 +90,7 @@ public sealed class ParcelTests
         shop.Game.Seconds(1);
         Assert.Contains(shop.Game.Texts(), t => DialogueLines.Get("ExpressChat").Contains(t));
         // The line about the parcel opens clear of the new bed it brought.
-        var (at, size) = shop.Game.Engine.Run.OpenBubbles.Last().FullScreenRect;
-        var (bedAt, bedSize) = shop.Home.Object("GoodBed").ScreenRect;
-        Assert.True(at.X + size.X <= bedAt.X || bedAt.X + bedSize.X <= at.X || at.Y + size.Y <= bedAt.Y || bedAt.Y + bedSize.Y <= at.Y,
-            $"the line at {at} {size} covers the bed at {bedAt} {bedSize}");
+        Assert.False(shop.LineCovers(shop.Home.Object("GoodBed")));
     }
 
     [Theory]

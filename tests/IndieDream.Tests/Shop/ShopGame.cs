@@ -78,6 +78,14 @@ public sealed class ShopGame : IDisposable
         Game.Frames(3);
     }
 
+    /// <summary>Whether the newest bubble covers any of <paramref name="thing"/> on the screen.</summary>
+    public bool LineCovers(GameObject thing)
+    {
+        var (at, size) = Game.Engine.Run.OpenBubbles.Last().FullScreenRect;
+        var (o, s) = thing.ScreenRect;
+        return at.X < o.X + s.X && o.X < at.X + size.X && at.Y < o.Y + s.Y && o.Y < at.Y + size.Y;
+    }
+
     public int Int(string key) => Game.Int(key);
 
     public List<string> Warnings() => ActionGame.WarningsUp();

@@ -77,6 +77,10 @@ public sealed class ShopTests
         // The day's tick ran on the money before the payment.
         var log = shop.Game.LogLines;
         Assert.True(log.FindIndex(l => l.StartsWith("hours awake")) < log.FindIndex(l => l.StartsWith("money 5000 -129")));
+        // The line after paying opens clear of the card just bought (the hat's is at the bottom, where lines open first).
+        shop.Game.Seconds(1);
+        Assert.Contains(shop.Game.Texts(), t => Goods.All.Get("Hat").ChatText.Contains(t));
+        Assert.False(shop.LineCovers(shop.Card("Hat")));
     }
 
     [Fact]
