@@ -327,8 +327,8 @@ public static class HomeBuilder
 
     // --- on the screen --------------------------------------------------------------------------------
 
-    /// <summary>The arrows at the screen's sides that glide the view over the wide room.</summary>
-    private static void PanArrows(SceneKit kit)
+    /// <summary>The arrows at the screen's sides that glide the view over the wide room (the homes, the studio).</summary>
+    internal static void PanArrows(SceneKit kit)
     {
         if (kit.Camera == null) return;
         var holder = new GameObject("PanArrows", kit.Canvas) { Size = kit.Canvas.Size, Pivot = Vec2.Zero, Layer = Layers.Hud };

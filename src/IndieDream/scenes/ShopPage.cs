@@ -84,7 +84,7 @@ public static class ShopPage
             PriceGo = price.GameObject,
             BuyPillGo = buy,
         });
-        card.OnClick += shop.Ask;
+        card.OnClick += shop.Purchase;
         return shop;
     }
 

@@ -103,7 +103,7 @@ public static class StudioScene
         Ranking(kit, board);
         (studio.NewStudioCanvas, studio.NameInput) = OpeningForm(kit, studio);
         studio.TipCanvas = Tip(kit);
-        PanArrows(kit);
+        HomeBuilder.PanArrows(kit);
         kit.World.Add(new TimeForScene
         {
             StartShowTime = place.OpenTime,
@@ -456,17 +456,6 @@ public static class StudioScene
         Widgets.Caption(card, "Text", words[1], new Vec2(310, 180), new Vec2(540, 190), 20, Palette.Ink, TextAlign.Left, wrap: true);
         Widgets.Button(card, "TipOk", words[2], new Vec2(310, 320), new Vec2(200, 58), close.CloseForInactive, style: ButtonStyle.Primary);
         return root;
-    }
-
-    private static void PanArrows(SceneKit kit)
-    {
-        if (kit.Camera == null) return;
-        var holder = new GameObject("PanArrows", kit.Canvas) { Size = kit.Canvas.Size, Pivot = Vec2.Zero, Layer = Layers.Hud };
-        var arrows = holder.Add(new RoomPanArrows { Motion = kit.Camera });
-        arrows.Left = Widgets.Button(holder, "PanLeft", "‹", new Vec2(44, 380), new Vec2(60, 60), arrows.PanLeft, style: ButtonStyle.Round,
-            fontSize: 40, tooltip: DialogueLines.One("HomePanLeft"), click: Sounds.Click).GameObject;
-        arrows.Right = Widgets.Button(holder, "PanRight", "›", new Vec2(SceneKit.ScreenWidth - 44, 380), new Vec2(60, 60), arrows.PanRight,
-            style: ButtonStyle.Round, fontSize: 40, tooltip: DialogueLines.One("HomePanRight"), click: Sounds.Click).GameObject;
     }
 
     // --- signs ----------------------------------------------------------------------------------------------

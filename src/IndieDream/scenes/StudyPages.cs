@@ -36,25 +36,26 @@ public static class StudyPages
         Work(rows, kit, nameof(C.PaintBtn), C.PaintProgress, C.PaintStep, "CreatePaintName", "brush", new Vec2(size.X * 3 / 4 - 8, 0));
     }
 
-    // The rows sit in one holder named after the app, as a thing's menu is named after the thing.
+    // The rows sit in one holder named after the app, as a thing's menu is named after the thing; it leaves room
+    // under the intro for a row's tip, which opens above the row.
     private static GameObject Rows(GameObject page, string app)
     {
-        var rows = new GameObject(app + "Menu", page) { Pivot = Vec2.Zero, Position = new Vec2(0, 60), Size = page.Size - new Vec2(0, 60) };
-        return rows;
+        return new GameObject(app + "Menu", page) { Pivot = Vec2.Zero, Position = new Vec2(0, 100), Size = page.Size - new Vec2(0, 100) };
     }
 
     private static void Column(GameObject rows, SceneKit kit, IReadOnlyList<string> handlers, Vec2 at)
     {
         for (var i = 0; i < handlers.Count; i++)
         {
-            ActionButtons.Make(handlers[i], kit.Context, rows, new Vec2(at.X, 50 + i * (RowSize.Y + 16)), RowSize);
+            ActionButtons.Make(handlers[i], kit.Context, rows, new Vec2(at.X, 60 + i * (RowSize.Y + 16)), RowSize);
         }
     }
 
-    // A piece of work: its card with the bar and the sittings, and under it the row that sits down to it.
+    // A piece of work: the row that sits down to it, and under it its card with the bar and the sittings (a row's tip
+    // opens above the row, so it never covers the card).
     private static void Work(GameObject rows, SceneKit kit, string handler, string key, int step, string name, string icon, Vec2 at)
     {
-        var card = Widgets.Panel(rows, handler + "Card", new Vec2(at.X, 110), new Vec2(RowSize.X, 200), Palette.Paper, 16);
+        var card = Widgets.Panel(rows, handler + "Card", new Vec2(at.X, 212), new Vec2(RowSize.X, 196), Palette.Paper, 16);
         Widgets.Icon(card, "icons/" + icon, new Vec2(44, 44), new Vec2(48, 48));
         Widgets.Caption(card, "Name", DialogueLines.One(name), new Vec2(230, 44), new Vec2(260, 34), 24, Palette.Ink, TextAlign.Left);
         const float barWidth = 380;
@@ -65,7 +66,7 @@ public static class StudyPages
         var text = Widgets.Caption(card, key, "", new Vec2(RowSize.X / 2, 156), new Vec2(RowSize.X - 40, 30), 22, Palette.Teal);
         text.GameObject.Add(new ShowProgressFromStore { Key = key, Step = step, Format = DialogueLines.One("CreateSittingsLong"), Fill = fill, FullWidth = barWidth });
 
-        var row = ActionButtons.Make(handler, kit.Context, rows, new Vec2(at.X, 260), RowSize);
+        var row = ActionButtons.Make(handler, kit.Context, rows, new Vec2(at.X, 60), RowSize);
         var onRow = Widgets.Caption(row, "Sittings", "", new Vec2(RowSize.X - 60, 20), new Vec2(100, 30), 20, Palette.Accent, TextAlign.Right);
         onRow.GameObject.Add(new ShowProgressFromStore { Key = key, Step = step, Format = DialogueLines.One("CreateSittings") });
     }

@@ -62,8 +62,11 @@ public sealed class TaoBao : Component
         if (BuyPillGo?.GetComponent<Image>() is { } pill) pill.Color = enough ? Scenes.Common.Palette.Accent : Scenes.Common.Palette.InkSoft.WithAlpha(0.7f);
     }
 
-    /// <summary>The card's tap: the confirm, with the price and the delivery date.</summary>
-    public void Ask()
+    /// <summary>
+    /// The card's tap. A purchase asks first: this opens the question with the price and the delivery date, and
+    /// its buy button (<see cref="Actions.ChooseBtnController.Purchase"/>) pays and schedules the parcel.
+    /// </summary>
+    public void Purchase()
     {
         if (IsBought) return;
         if (Confirm == null) Log.Line($"shop card {GameObject.Name} has no confirm; nothing asked");
