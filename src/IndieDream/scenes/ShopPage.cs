@@ -48,7 +48,7 @@ public static class ShopPage
     private static TaoBao Card(GameObject page, GoodsInfo goods, Vec2 centre, GameObject sold, SceneKit kit)
     {
         var card = Widgets.Button(page, goods.Id, "", centre, CardSize, style: ButtonStyle.Secondary, click: Sounds.Pop,
-            tooltip: goods.ShopName + "：" + goods.Effect);
+            tooltip: Words.Format("ShopCardTip", goods.ShopName, goods.Effect));
         var o = card.GameObject;
         o.GetComponent<Image>()!.CornerRadius = 14;
         o.Find("Caption")?.SetActive(false);
