@@ -64,8 +64,8 @@ public static class ActionCatalog
         new(nameof(C.LearnCodingFromMantou), "teacher", Work, C.LearnCodingFromMantouPlan, ActionSpot.Mantou),
         new(nameof(C.LearnArtFromMantou), "teacher", Work, C.LearnArtFromMantouPlan, ActionSpot.Mantou),
         new(nameof(C.LearnMusicFromMantou), "teacher", Work, C.LearnMusicFromMantouPlan, ActionSpot.Mantou),
-        new(nameof(C.OptimizeArt), "brush", Work, C.OptimizeArtPlan, ActionSpot.HaiHua),
-        new(nameof(C.OptimizeMusic), "note", Work, C.OptimizeMusicPlan, ActionSpot.You),
+        new(nameof(C.OptimizeArt), "brush", Work, C.OptimizeArtPlan, ActionSpot.HaiHua) { AlsoAt = new[] { ActionSpot.HaiHuaAtHome } },
+        new(nameof(C.OptimizeMusic), "note", Work, C.OptimizeMusicPlan, ActionSpot.You) { AlsoAt = new[] { ActionSpot.YouAtHome } },
         new(nameof(C.FindArtBtn), "search", Work, C.FindArtBtnPlan, ActionSpot.AssetApp),
         new(nameof(C.FindMusicBtn), "search", Work, C.FindMusicBtnPlan, ActionSpot.AssetApp),
         new(nameof(C.BuyArtBtn), "brush", Buy, C.BuyArtBtnPlan, ActionSpot.AssetApp),
@@ -120,7 +120,7 @@ public static class ActionCatalog
     public static readonly IReadOnlyList<ActionSpot> HomeSpots = new[] { Kitchen, Fridge, Medicine, Bathroom, Bed, Broom, ActionSpot.Bookshelf, ActionSpot.TV };
 
     /// <summary>The handlers of the actions <paramref name="spot"/> holds, in catalogue order.</summary>
-    public static IReadOnlyList<string> At(ActionSpot spot) => All.Where(a => a.Spot == spot).Select(a => a.Handler).ToList();
+    public static IReadOnlyList<string> At(ActionSpot spot) => All.Where(a => a.Spot == spot || a.AlsoAt.Contains(spot)).Select(a => a.Handler).ToList();
 
     /// <summary>The actions of the home, in the order the catalogue lists them.</summary>
     public static IReadOnlyList<string> HomeActions => All.Where(a => HomeSpots.Contains(a.Spot)).Select(a => a.Handler).ToList();

@@ -26,6 +26,9 @@ public sealed record ActionInfo(string Handler, string Icon, string Sound, Actio
     /// <summary>True when the plan picks between the everyday lines and the special ones.</summary>
     public bool HasSpecial { get; init; }
 
+    /// <summary>Other things whose menus hold the action too (a friend met in town and at home).</summary>
+    public ActionSpot[] AlsoAt { get; init; } = Array.Empty<ActionSpot>();
+
     /// <summary>The store keys the action keeps of its own (a piece of work under way).</summary>
     public string[] Keeps { get; init; } = Array.Empty<string>();
 

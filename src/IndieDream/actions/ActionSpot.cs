@@ -18,6 +18,9 @@ public enum ActionSpot
     Broom,
     /// <summary>美琪 when she lives with the player.</summary>
     MeiQiAtHome,
+    /// <summary>海华 and 优 when they live with the player: their masterclasses go with them.</summary>
+    HaiHuaAtHome,
+    YouAtHome,
     /// <summary>The phone, on every screen.</summary>
     Phone,
     /// <summary>The cat: the stray in the park, the pet at home.</summary>

@@ -300,8 +300,8 @@ public static class HomeBuilder
         // At home she tells how her day went, one thing after another.
         var atHome = new PeopleBuilder.Offer { ShownAt = new[] { Feeling.InHome }, ChatSuffix = "Home", TakeHome = false, InOrder = true };
         PeopleBuilder.Character(kit, Characters.MeiQi, nameof(ActionSpot.MeiQiAtHome), day, atHome with { Spot = ActionSpot.MeiQiAtHome });
-        PeopleBuilder.Character(kit, Characters.You, "YouAtHome", day, atHome);
-        PeopleBuilder.Character(kit, Characters.HaiHua, "HaiHuaAtHome", day, atHome);
+        PeopleBuilder.Character(kit, Characters.You, nameof(ActionSpot.YouAtHome), day, atHome with { Spot = ActionSpot.YouAtHome });
+        PeopleBuilder.Character(kit, Characters.HaiHua, nameof(ActionSpot.HaiHuaAtHome), day, atHome with { Spot = ActionSpot.HaiHuaAtHome });
     }
 
     /// <summary>The cat finds a new spot each time the clock moves; it is only here once taken in, and likes a stroke.</summary>

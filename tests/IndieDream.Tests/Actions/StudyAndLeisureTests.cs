@@ -199,4 +199,16 @@ public sealed class StudyAndLeisureTests
             (g.Game.Str("StudioJobMember1"), g.Game.Str("StudioJobMember2"), g.Game.Str("StudioJobMember3")));
         Assert.Equal(500, g.Int("Money"));
     }
+
+    [Theory]
+    [InlineData("海华", "OptimizeArt", "HaiHuaAtHomeMenu", "Art")]
+    [InlineData("优", "OptimizeMusic", "YouAtHomeMenu", "Music")]
+    public void A_friend_who_lives_with_the_player_still_gives_her_masterclass_at_home(string who, string handler, string menu, string skill)
+    {
+        using var g = new ActionGame($"IfNewPlayer=1 Time=10:00 {who}=150 {who}Status={IndieDream.Relationships.Feeling.InHome} Action=100 " +
+            $"{skill}=100 Max{skill}=1500", scene: "BadHome");
+        Assert.Equal(menu, g.Button(handler).Parent!.Name);
+        g.Press(handler);
+        Assert.Equal((104, 1509), (g.Int(skill), g.Int("Max" + skill)));
+    }
 }

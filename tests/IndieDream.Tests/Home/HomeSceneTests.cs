@@ -67,8 +67,9 @@ public sealed class HomeSceneTests
             using var home = new HomeGame(scene);
             var placed = ActionCatalog.All.Select(a => a.Handler).Where(h => home.Game.Engine.ActiveScene!.Root.Descendants()
                 .Any(o => o.Name == h && o.Parent?.Name.EndsWith("Menu") == true));
-            // Besides the furniture: the phone, the cat and 美琪 once they live here, and the computer's asset and creative apps.
-            var alsoHere = new[] { ActionSpot.Phone, ActionSpot.Cat, ActionSpot.MeiQiAtHome, ActionSpot.AssetApp, ActionSpot.CreateApp }
+            // Besides the furniture: the phone, the cat, 美琪, 海华 and 优 once they live here, and the computer's asset and creative apps.
+            var alsoHere = new[] { ActionSpot.Phone, ActionSpot.Cat, ActionSpot.MeiQiAtHome, ActionSpot.HaiHuaAtHome, ActionSpot.YouAtHome,
+                    ActionSpot.AssetApp, ActionSpot.CreateApp }
                 .SelectMany(ActionCatalog.At);
             Assert.Equal(ActionCatalog.HomeActions.Concat(alsoHere).OrderBy(h => h), placed.OrderBy(h => h));
         }
