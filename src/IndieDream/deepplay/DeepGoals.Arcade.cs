@@ -14,9 +14,9 @@ public static partial class DeepGoals
 
     private static readonly DeepGoal[] Arcade =
     {
-        // A handful of shots while the bricks come, then the pause box's leave, which pays the score so far.
+        // A warning met on arrival is put away first (it would lie over a machine). A handful of shots while the bricks come, then the pause box's leave, which pays the score so far.
         new("Play" + Minigames.Arcade.BrickBreaker.Id, v => MayPlay(v) ? 1.5 : 0,
-            Trip(GameRoom.RoomScene, "click " + Minigames.Arcade.BrickBreaker.Id, "wait 5.5",
+            Trip(GameRoom.RoomScene, "key Escape", "click " + Minigames.Arcade.BrickBreaker.Id, "wait 5.5",
                 "click PlayField", "wait 0.4", "click PlayField", "wait 0.4", "click PlayField", "wait 1.5",
                 "click PlayField", "wait 0.4", "click PlayField", "wait 3", "click Pause", "click Leave"))
         {
@@ -24,7 +24,7 @@ public static partial class DeepGoals
         },
         // Shots up the middle as the ball falls through it, until it is gone and the result's back button shows.
         new("Play" + Minigames.Arcade.BallGame.Id, v => MayPlay(v) ? 1.5 : 0,
-            Trip(GameRoom.RoomScene, "click " + Minigames.Arcade.BallGame.Id, "wait 5.2",
+            Trip(GameRoom.RoomScene, "key Escape", "click " + Minigames.Arcade.BallGame.Id, "wait 5.2",
                 "click PlayField", "wait 0.3", "click PlayField", "wait 0.6", "click PlayField", "wait 0.6", "click PlayField",
                 "wait 8", "click Back"))
         {

@@ -108,7 +108,7 @@ public sealed class ArcadeKit
     public GameObject Hint(string section, float y)
     {
         var lines = DialogueLines.Get(section);
-        var height = 56 + lines.Count * 40;
+        var height = 60 + lines.Count * 44;
         var hint = Widgets.Panel(Canvas, "NewPlay", new Vec2(Width / 2, y), new Vec2(640, height), Glass.WithAlpha(0.88f), 20, edge: false);
         hint.Add(new Outline { Color = Neon, Width = 3 });
         hint.Layer = Layers.Hud;
@@ -116,7 +116,8 @@ public sealed class ArcadeKit
         hint.Inert = true;
         for (var i = 0; i < lines.Count; i++)
         {
-            Widgets.Caption(hint, "Line" + i, lines[i], new Vec2(320, 48 + i * 40), new Vec2(600, 36), i == 0 ? 26 : 21,
+            // Upright in a window lying down, the machine's screen is drawn at a little over half size: its words are big.
+            Widgets.Caption(hint, "Line" + i, lines[i], new Vec2(320, 52 + i * 44), new Vec2(610, 40), i == 0 ? 30 : 24,
                 i == 0 ? Palette.Mustard : Palette.Paper);
         }
         return hint;
@@ -129,7 +130,7 @@ public sealed class ArcadeKit
         box.Add(new Image { Color = Palette.Veil, RaycastTarget = true, Lit = false });
         var card = Widgets.Panel(box, "Card", new Vec2(Width / 2, Height / 2), new Vec2(560, 330), Palette.Paper, 22);
         Widgets.Caption(card, "Title", DialogueLines.One("ArcadePaused"), new Vec2(280, 58), new Vec2(500, 44), 32, Palette.Ink);
-        Widgets.Caption(card, "Hint", DialogueLines.One("ArcadePausedHint"), new Vec2(280, 136), new Vec2(480, 70), 22, Palette.InkSoft, wrap: true);
+        Widgets.Caption(card, "Hint", DialogueLines.One("ArcadePausedHint"), new Vec2(280, 136), new Vec2(480, 70), 26, Palette.InkSoft, wrap: true);
         Widgets.Button(card, "Resume", DialogueLines.One("ArcadeResume"), new Vec2(150, 252), new Vec2(200, 64), Pause.Resume, style: ButtonStyle.Primary, fontSize: 24);
         Widgets.Button(card, "Leave", DialogueLines.One("ArcadeLeave"), new Vec2(410, 252), new Vec2(200, 64), Pause.Leave, style: ButtonStyle.Secondary, fontSize: 24);
         Pause.Box = box;
@@ -145,11 +146,11 @@ public sealed class ArcadeKit
         var card = Widgets.Panel(root, "Card", new Vec2(Width / 2, Height / 2), new Vec2(580, 560), Palette.Paper, 24);
         var result = root.Add(new T());
         Widgets.Caption(card, "Title", DialogueLines.One("ArcadeOver"), new Vec2(290, 64), new Vec2(520, 52), 40, Palette.Alert);
-        result.ThisScore = Widgets.Caption(card, "ThisScore", "", new Vec2(290, 164), new Vec2(520, 56), 38, Palette.Ink);
+        result.ThisScore = Widgets.Caption(card, "ThisScore", "", new Vec2(290, 168), new Vec2(520, 60), 44, Palette.Ink);
         result.ThisFormat = DialogueLines.One("ArcadeThisScore");
-        result.HighestScore = Widgets.Caption(card, "HighestScore", "", new Vec2(290, 240), new Vec2(520, 40), 26, Palette.InkSoft);
+        result.HighestScore = Widgets.Caption(card, "HighestScore", "", new Vec2(290, 244), new Vec2(520, 44), 30, Palette.InkSoft);
         result.HighestFormat = DialogueLines.One("ArcadeHighest");
-        result.AllScore = Widgets.Caption(card, "AllScore", "", new Vec2(290, 300), new Vec2(520, 40), 26, Palette.Teal);
+        result.AllScore = Widgets.Caption(card, "AllScore", "", new Vec2(290, 310), new Vec2(520, 44), 30, Palette.Teal);
         result.AllFormat = DialogueLines.One("ArcadeAllScore");
         var record = Widgets.Panel(card, "NewRecord", new Vec2(470, 120), new Vec2(130, 44), Palette.Mustard, 22, edge: false);
         record.Rotation = 12;

@@ -34,10 +34,10 @@ public static class SmallGame1Scene
         kit.Walls(floor: true, ArcadeKit.Neon);
         Launcher(kit.Pieces, Palette.Accent);
 
-        var score = kit.BarText("ScoreText", new Vec2(250, 44), new Vec2(460, 48), 32, Palette.Mustard);
-        var level = kit.BarText("Level", new Vec2(130, 106), new Vec2(240, 36), 24);
-        var lives = kit.BarText("LeftLifeText", new Vec2(370, 106), new Vec2(240, 36), 24, Rgba.Hex("#F6B3D2"));
-        var money = kit.BarText("MoneyText", new Vec2(604, 106), new Vec2(180, 36), 24, Palette.Paper, TextAlign.Right);
+        var score = kit.BarText("ScoreText", new Vec2(260, 44), new Vec2(480, 52), 38, Palette.Mustard);
+        var level = kit.BarText("Level", new Vec2(130, 106), new Vec2(240, 40), 28);
+        var lives = kit.BarText("LeftLifeText", new Vec2(370, 106), new Vec2(240, 40), 28, Rgba.Hex("#F6B3D2"));
+        var money = kit.BarText("MoneyText", new Vec2(600, 106), new Vec2(200, 40), 28, Palette.Paper, TextAlign.Right);
         var hint = kit.Hint("SmallGame1Hint", 700);
 
         var ball = Ball();

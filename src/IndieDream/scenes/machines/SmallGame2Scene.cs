@@ -22,9 +22,9 @@ public static class SmallGame2Scene
         kit.Walls(floor: false, Rgba.Hex("#3EC8C0"));
         SmallGame1Scene.Launcher(kit.Pieces, Rgba.Hex("#3EC8C0"));
 
-        var time = kit.BarText("TimeText", new Vec2(250, 44), new Vec2(460, 48), 32, Palette.Mustard);
-        var hits = kit.BarText("HitTimeText", new Vec2(180, 106), new Vec2(340, 36), 24);
-        var money = kit.BarText("MoneyText", new Vec2(604, 106), new Vec2(180, 36), 24, Palette.Paper, TextAlign.Right);
+        var time = kit.BarText("TimeText", new Vec2(260, 44), new Vec2(480, 52), 38, Palette.Mustard);
+        var hits = kit.BarText("HitTimeText", new Vec2(180, 106), new Vec2(340, 40), 28);
+        var money = kit.BarText("MoneyText", new Vec2(600, 106), new Vec2(200, 40), 28, Palette.Paper, TextAlign.Right);
         var hint = kit.Hint("SmallGame2Hint", 700);
         var count = Widgets.Caption(hint, "Count", "5", new Vec2(320, -40), new Vec2(120, 90), 80, Palette.Mustard);
 
