@@ -9,10 +9,12 @@ public static partial class DeepGoals
 {
     private static readonly DeepGoal[] Shopping =
     {
-        new(nameof(C.Purchase), v => GoodsToBuy(v) != null ? 2.5 : 0,
+        // Wanted a little once the rent is safe, and as much as a stint of work once the savings are plenty.
+        new(nameof(C.Purchase), v => GoodsToBuy(v) is not { } g ? 0 : v.Money >= v.Rent + 5000 + g.Price ? 4.5 : 2.5,
             v => OnComputer("ShopApp", "click " + (GoodsToBuy(v) ?? Goods.All[0]).Id, "click " + nameof(C.Purchase))) { RestFrames = 60 * 30 },
         // The badge by the way out turns the view to the point; the parcel's menu opens it. The bed takes 30 energy.
-        new(nameof(C.TakeExpress), v => v.Showing(nameof(ParcelBadge)) && v.Energy >= 35 ? 3.5 : 0,
+        // A parcel waiting is opened soon: it is quick, and what it brings helps the work.
+        new(nameof(C.TakeExpress), v => v.Showing(nameof(ParcelBadge)) && v.Energy >= 35 ? 5 : 0,
             "click " + nameof(ParcelBadge), "wait 1", "click Parcel", "click " + nameof(C.TakeExpress)) { RestFrames = 60 * 3 },
     };
 
