@@ -86,7 +86,7 @@ public sealed class StudyAndLeisureTests
     }
 
     [Theory]
-    // The step is a twenty-fifth of the level read before the class; Part 4.1's slower learning then takes its share.
+    // The step is a twenty-fifth of the level read before the class; the slower learning of high skills then takes its share.
     [InlineData(20, 21)]
     [InlineData(399, 413)]
     [InlineData(1200, 1212)]
