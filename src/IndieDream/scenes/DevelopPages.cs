@@ -57,8 +57,9 @@ public static class DevelopPages
 
     private static void Header(GameObject sheet, int step, string title)
     {
-        Widgets.Caption(sheet, "Step", string.Format(Text("DevStepOf"), step), new Vec2(CardSize.X / 2, 64), new Vec2(300, 28), 20, Palette.InkSoft);
-        Widgets.Caption(sheet, "Title", title, new Vec2(CardSize.X / 2, 104), new Vec2(560, 44), 30, Palette.Ink);
+        Widgets.Caption(sheet, "Step", string.Format(Text("DevStepOf"), step), new Vec2(CardSize.X / 2, 64), new Vec2(300, 28), 20, Palette.InkSoft)
+            .GameObject.Add(new KeepClear());
+        Widgets.Caption(sheet, "Title", title, new Vec2(CardSize.X / 2, 104), new Vec2(560, 44), 30, Palette.Ink).GameObject.Add(new KeepClear());
     }
 
     private static GameObject StartPage(GameObject card, Develop develop)
@@ -379,6 +380,7 @@ public static class DevelopPages
         // Esc puts it away like the button does.
         root.Add(new CloseBtn { InactiveObject = root, CloseClip = Sounds.Close });
         root.Add(new Image { Color = Palette.Paper, CornerRadius = Widgets.PanelRadius, Lit = false });
+        root.Add(new KeepClear());
         var border = root.Add(new Outline { Color = Palette.Accent, Width = 4 });
         var art = new GameObject("Art", root) { Position = new Vec2(size.X / 2, 78), Size = new Vec2(560, 150) };
         art.Add(new Image { Sprite = "development/celebrate", RaycastTarget = false, Lit = false });
