@@ -57,8 +57,24 @@ public class AutomationTests
     public void Clicks_go_through_hit_testing_by_path_bare_name_and_caption()
     {
         var (f, clicks) = Setup();
-        RunScript(f, "click Canvas/OkButton", "click OkButton", "click-text 确定", "click OffButton", "click Under");
+        RunScript(f, "click Canvas/OkButton", "click OkButton", "click-text 确定", "click OffButton");
         Assert.Equal(new[] { "ok", "ok", "ok" }, clicks);
+        // A click whose point is covered would land on the cover, as on screen: the command fails instead of
+        // reporting a click the named object never had (a sponsor's panel over the room, say).
+        var e = Assert.Throws<ScriptFailure>(() => RunScript(f, "click Under"));
+        Assert.Equal("Canvas/Under is covered at (900, 200) by Canvas/Cover: the click would land there", e.Message);
+        Assert.Equal(3, clicks.Count);
+    }
+
+    [Theory]
+    [InlineData("NaN 0")]
+    [InlineData("0 Infinity")]
+    [InlineData("-Infinity 5")]
+    public void A_drag_by_no_finite_number_of_pixels_fails(string by)
+    {
+        var (f, _) = Setup();
+        var e = Assert.Throws<ScriptFailure>(() => RunScript(f, "drag OkButton " + by));
+        Assert.StartsWith("drag: DX and DY must be finite numbers of pixels", e.Message);
     }
 
     [Fact]
