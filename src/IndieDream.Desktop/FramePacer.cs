@@ -25,6 +25,7 @@ internal sealed unsafe class FramePacer
     private readonly delegate* unmanaged[Cdecl]<IntPtr, int, int> waitEvent;
     private long stepsTimed;
     private int quietFrames;
+    private bool started;
 
     public FramePacer(double stepSeconds)
     {
@@ -46,6 +47,14 @@ internal sealed unsafe class FramePacer
     /// </summary>
     public int StepsDue()
     {
+        if (!started)
+        {
+            // The clock starts with the first frame: the time the window took to open is not caught up.
+            started = true;
+            clock.Restart();
+            stepsTimed = 1;
+            return 1;
+        }
         var now = clock.ElapsedTicks;
         var due = (long)(now / ticksPerStep) - stepsTimed;
         var wanted = Resting ? RestSteps : 1;

@@ -42,13 +42,13 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public int QuadCount { get; private set; }
 
     /// <summary>The objects of the pass in drawing order, each with the quads it recorded.</summary>
-    public IReadOnlyList<QuadSpan> Spans => spans;
+    public ReadOnlySpan<QuadSpan> Spans => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(spans);
 
     /// <summary>The recorded corners, four a quad, in canvas units.</summary>
     public ReadOnlySpan<VertexPositionColorTexture> Vertices => vertices.AsSpan(0, QuadCount * 4);
 
     /// <summary>The recorded quads as runs that share one texture and one clip.</summary>
-    public IReadOnlyList<QuadRun> Runs => runs;
+    public ReadOnlySpan<QuadRun> Runs => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(runs);
 
     /// <summary>Starts recording a pass onto a target that spans <paramref name="width"/> x <paramref name="height"/> canvas units.</summary>
     public void Begin(int width, int height)

@@ -16,6 +16,7 @@ public sealed class SceneRenderer
     private static readonly Rgba TooltipBack = Rgba.Hex("#FFF8EE");
     private static readonly Rgba TooltipEdge = Rgba.Hex("#B98A5E");
     private static readonly Rgba TooltipText = Rgba.Hex("#3B2F2F");
+    private static readonly Rgba FocusRing = Rgba.Hex("#2E7D8C");
     private const float SoftArtScale = 0.25f;
     private const string Digits = "0123456789:/.-+%×年月日周元¥";
 
@@ -24,6 +25,7 @@ public sealed class SceneRenderer
     private readonly SpriteCache sprites;
     private readonly TextRenderer text;
     private readonly object tooltipKey = new();
+    private readonly object focusKey = new();
     private (InputField? Field, string Text, int Caret) caretState;
     private double caretSince;
 
@@ -57,6 +59,7 @@ public sealed class SceneRenderer
         var ambient = engine.ActiveScene?.Ambient ?? Rgba.White;
         var list = engine.DrawList();
         for (var i = 0; i < list.Count; i++) DrawObject(list[i], ambient, seconds);
+        if (engine.Ui.Keyboard.Current is { GameObject.IsShown: true } focused) DrawFocusRing(focused.GameObject);
         if (engine.Ui.Tooltip is { } tip) DrawTooltip(tip.Text, tip.Owner, canvas);
     }
 
@@ -279,6 +282,17 @@ public sealed class SceneRenderer
             var c = Premultiply(field.TextColor);
             Solid(new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), c, c, Placement.None);
         }
+    }
+
+    // The keyboard's ring: a teal band a little outside the button, over everything the button is drawn with.
+    private void DrawFocusRing(GameObject button)
+    {
+        var (at, size) = button.ScreenRect;
+        var tl = new Vector2(MathF.Round(at.X) - 5, MathF.Round(at.Y) - 5);
+        var whole = new Vector2(MathF.Round(size.X) + 10, MathF.Round(size.Y) + 10);
+        batch.Mark(focusKey);
+        var c = Premultiply(FocusRing);
+        NineSlice(shapes.Ring(Pixels(14), 4 * Density), tl, whole, c, c, Placement.None);
     }
 
     private void DrawTooltip(string tip, GameObject owner, Vector2 canvas)

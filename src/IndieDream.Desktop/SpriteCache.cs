@@ -9,7 +9,8 @@ namespace IndieDream.Desktop;
 
 /// <summary>
 /// Pictures from the art folder as textures, rasterised from SVG at about the size they are drawn at.
-/// Sizes are rounded up to a few steps so that a slowly growing object does not make a texture a frame.
+/// Sizes are rounded up to a few steps (four a doubling) so that a slowly growing object does not make a texture
+/// a frame.
 /// What was rasterised once is kept in the <see cref="ArtCache"/> for the next start.
 /// </summary>
 public sealed class SpriteCache : IDisposable
@@ -85,12 +86,14 @@ public sealed class SpriteCache : IDisposable
         var art = Load(name);
         if (art == null) return null;
         var step = Step(side);
-        if (Cached(name, step) is { } have) return have;
+        // Drawn from its own size once held, whatever was made before it: what a picture at rest looks like does
+        // not depend on the sizes an animation or another window size asked for on the way.
+        if (textures.TryGetValue((name, step), out var exact)) return exact;
         if (!WaitForArt)
         {
             MakeLater(art, step);
             drawnNearby++;
-            return Nearest(name, step);
+            return Cached(name, step) ?? Nearest(name, step);
         }
         var (w, h) = Measure(art, step);
         if (FromDisk(art, step, w, h) is { } kept) return kept;
@@ -176,7 +179,7 @@ public sealed class SpriteCache : IDisposable
         {
             if (Load(name) is not { } art) continue;
             var step = Step(side);
-            if (Cached(name, step) != null || jobs.Any(j => j.Name == name && j.Step == step)) continue;
+            if (textures.ContainsKey((name, step)) || jobs.Any(j => j.Name == name && j.Step == step)) continue;
             jobs.Add((name, step, art));
         }
         // What the cache keeps goes to its textures band by band; only pictures drawn anew need whole buffers.
@@ -281,7 +284,7 @@ public sealed class SpriteCache : IDisposable
 
     private Texture2D? Cached(string name, int step)
     {
-        // Any texture already made between the size needed and twice it looks as good: reuse it.
+        // Any texture already made between the size needed and twice it looks as good meanwhile.
         for (var s = step; s <= LargestSide && s <= step * 2; s = NextStep(s))
         {
             if (textures.TryGetValue((name, s), out var have)) return have;
@@ -385,8 +388,12 @@ public sealed class SpriteCache : IDisposable
         return art;
     }
 
-    private (Art? Art, string Problem) Entry(string name) =>
-        arts.GetOrAdd(name, n => new Lazy<(Art?, string)>(() => Read(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    private (Art? Art, string Problem) Entry(string name)
+    {
+        // Asked for every picture every frame: a picture already known costs a look-up, no new delegate.
+        if (arts.TryGetValue(name, out var known)) return known.Value;
+        return arts.GetOrAdd(name, n => new Lazy<(Art?, string)>(() => Read(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
 
     private (Art?, string) Read(string name)
     {

@@ -40,20 +40,45 @@ public sealed class PlayChecks : IPlayChecks
         return GameOverScreens(engine);
     }
 
+    // A record the save already held damaged is left as it is until the game loads it (one out of range is repaired
+    // then; an unreadable one is skipped, nothing guesses its fields back): only a record the game itself wrote
+    // wrong breaks the rule. Taken from the save as it was opened, before any frame of the game wrote to it.
+    private Dictionary<string, string>? damagedBefore;
+
     // Built-in game records are checked with the other stored values, once the calendar that makes them has loaded.
-    private static string? BrokenRecord(IPrefStore store)
+    private string? BrokenRecord(IPrefStore store)
     {
         var amount = Math.Min(store.GetInt(Game.GameAmount), Game.MaxGames);
+        if (damagedBefore == null)
+        {
+            // Every number a record may have: the count itself may be damaged, and repaired to reach further.
+            damagedBefore = new Dictionary<string, string>(StringComparer.Ordinal);
+            for (var n = 1; n <= Game.MaxGames; n++)
+            {
+                var key = Game.RecordKey(n);
+                if (store.HasKey(key) && RecordProblem(store.GetString(key)) != null) damagedBefore[key] = store.GetString(key);
+            }
+        }
+        // A save deleted and begun again holds nothing from before.
+        if (!store.HasKey(Game.GameAmount)) damagedBefore.Clear();
         for (var n = 1; n <= amount; n++)
         {
             var key = Game.RecordKey(n);
             if (!store.HasKey(key)) continue;
-            var record = GameRecord.Parse(store.GetString(key));
-            if (record == null) return $"{key} holds {StoredRule.Shown(store.GetString(key))}, not a game record";
-            record.InRange(out var was);
-            if (was != null) return $"{key} holds {was}, not a record's counts in range";
+            var text = store.GetString(key);
+            if (RecordProblem(text) is not { } problem) continue;
+            if (damagedBefore.TryGetValue(key, out var before) && before == text) continue;
+            return $"{key} holds {problem}";
         }
         return null;
+    }
+
+    private static string? RecordProblem(string text)
+    {
+        var record = GameRecord.Parse(text);
+        if (record == null) return $"{StoredRule.Shown(text)}, not a game record";
+        record.InRange(out var was);
+        return was == null ? null : $"{was}, not a record's counts in range";
     }
 
     private static int GameOvers(GameObject o)

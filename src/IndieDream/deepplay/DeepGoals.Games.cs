@@ -15,16 +15,16 @@ public static partial class DeepGoals
     /// <summary>A stint at the computer costs this much energy, and the player keeps some health in hand for it.</summary>
     private const int StintEnergy = 70;
 
-    private static bool FitToWork(DeepView v) => v.Energy >= StintEnergy && v.Health >= 45 && v.Clean >= 25;
+    private static bool FitToWork(DeepView v) => v.Energy >= StintEnergy && v.Health >= 45 && v.Clean >= 25 && v.HoursAwake <= 12;
 
     private static readonly DeepGoal[] Games =
     {
         new("NewGame", v => (!v.HasProject || v.DevPage < D.DevelopmentPage) && v.Energy >= 20 && !WaitForInspiration(v) ? 4.5 : 0, NewGameRoute) { RestFrames = 60 * 5 },
         new(nameof(C.DevelopBtn), v => v.HasProject && v.DevPage == D.DevelopmentPage && !v.ProjectDone && FitToWork(v) ? 4.5 : 0,
             OnComputer(Develop, "click " + nameof(C.DevelopBtn))),
-        // Fixing bugs trains the coding that keeps later games clean (below 300 a stint fixes few); from there on it halves
-        // them, and once a stint fixes little the game goes out as it is.
-        new(nameof(C.DebugBtn), v => v.ProjectDone && v.Bugs > 0 && (v.Coding < 300 || FixedByStint(v) >= 2) && FitToWork(v) ? 4.5 : 0,
+        // Fixing bugs trains the coding that keeps later games clean: some stints of it at first, then only while a stint
+        // fixes a few (below coding 300 it fixes few, from there on half), and the game goes out as it is.
+        new(nameof(C.DebugBtn), v => v.ProjectDone && v.Bugs > 0 && (v.Coding < 60 || FixedByStint(v) >= 2) && FitToWork(v) ? 4.5 : 0,
             OnComputer(Develop, "click " + nameof(C.DebugBtn))),
         new(nameof(C.PublishGame), v => v.ProjectDone && FitToWork(v) ? 4 : 0,
             v => OnComputer(Develop, "click PublishPriceInputField", "erase", "type " + BestPrice(v.Score), "click " + nameof(C.PublishGame),

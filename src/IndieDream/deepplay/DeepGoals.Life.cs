@@ -14,11 +14,13 @@ public static partial class DeepGoals
         new("CloseSponsor", v => v.Showing("SponsorPanel") && v.CanPress("Close") ? 9.5 : 0, "click Close") { Where = _ => true },
         // The first day: the mother's larger sum, taken, and the roommate's hello closed.
         new("FirstDay", v => v.CanPress("ShowGiveMoneyChat2000") ? 9 : 0, "click ShowGiveMoneyChat2000", "click GetMoney", "wait 1.5", "click EndNewPlayer"),
-        new("GoHome", v => 3, Trip(Town.HomeKey)) { Where = v => v.InTown },
+        // Home when tired, dirty or the night has come: the bed and the shower are there, and nothing in town outweighs them.
+        new("GoHome", v => Tired(v) || v.Clean < 30 || v.Hour >= 23 || v.Hour < 5 ? 8.2 : 3, Trip(Town.HomeKey)) { Where = v => v.InTown },
         // A night's sleep restores all the energy for nothing: it is the way back to work, food only when money is plenty.
-        new(nameof(C.Sleep), v => v.EnergyShare < 0.25 || v.HoursAwake >= 16 ? 8 : v.Energy < 70 ? 5.5 : v.Hour >= 23 || v.Hour < 5 ? 5 : 0,
+        new(nameof(C.Sleep), v => Tired(v) ? 8 : v.Energy < 70 ? 5.5 : v.Hour >= 23 || v.Hour < 5 ? 5 : 0,
             "click Bed", "click " + nameof(C.Sleep), "wait 1"),
-        new(nameof(C.Shower), v => v.Energy < 20 ? 0 : v.Clean < 35 ? 7.5 : v.Clean < 60 ? 2 : 0,
+        // Below nothing, dirt costs health by the hour (a night's sleep too): a shower comes before the bed then.
+        new(nameof(C.Shower), v => v.Energy < 20 ? 0 : v.Clean < 25 ? 8.5 : v.Clean < 35 ? 7.5 : v.Clean < 60 ? 2 : 0,
             "click Bathroom", "click " + nameof(C.Shower)),
         new(nameof(C.CookBySelf), v => v.Money >= v.Rent + 1500 && v.EnergyShare < 0.7 && v.Clean >= 30 ? 6 : 0,
             "click Kitchen", "click " + nameof(C.CookBySelf)),
@@ -32,7 +34,7 @@ public static partial class DeepGoals
         new(nameof(C.Cure), v => v.Health < 45 && v.Energy >= 40 && v.Hour >= 8 && v.Hour < 19
                 && v.Money >= CureMoney.PriceNow() + (v.Health >= 20 && v.DaysToRent < 8 ? v.Rent : 0) ? 8.5 : 0,
             Trip("Clinic", "click Doctor", "click " + nameof(C.Cure))) { RestFrames = 60 * 20 },
-        new(nameof(C.RunInPark), v => v.Health is >= 50 and < 90 && v.Energy >= 75 && v.Hour >= 6 && v.Hour < 19 ? v.Health < 65 ? 5 : 2.5 : 0,
+        new(nameof(C.RunInPark), v => v.Health is >= 50 and < 90 && v.Energy >= 75 && v.Hour >= 6 && v.Hour < 19 ? v.Health < 70 ? 5.5 : 2.5 : 0,
             Trip("Park", "click RunningTrack", "click " + nameof(C.RunInPark))) { RestFrames = 60 * 5 },
         new(nameof(C.EatDrug), v => v.Int(DayTimeWeek.DrugCount) > 0 && v.Health is >= 75 and <= 96 ? 3 : 0,
             "click Medicine", "click " + nameof(C.EatDrug)),
@@ -40,6 +42,9 @@ public static partial class DeepGoals
         new(nameof(C.CleanRoom), v => v.Energy >= 90 && v.Clean >= 85 ? 2.5 : 0,
             "click Broom", "click " + nameof(C.CleanRoom)),
     };
+
+    // From 16 hours awake every hour costs health: bed before a stint would pass that.
+    private static bool Tired(DeepView v) => v.EnergyShare < 0.25 || v.HoursAwake >= 13;
 
     // The flat's rent is far higher: a move is made only with savings for a few months of it.
     private static readonly DeepGuard[] LifeGuards =

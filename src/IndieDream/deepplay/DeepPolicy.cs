@@ -34,7 +34,7 @@ public sealed class DeepPolicy : IPlayPolicy
         this.guards = guards ?? DeepGoals.Guards;
     }
 
-    public double RandomShare => 0.25;
+    public double RandomShare => 0.15;
 
     /// <summary>Games published over the whole run, all its games together.</summary>
     public int Published { get; private set; }

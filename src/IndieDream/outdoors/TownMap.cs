@@ -88,6 +88,10 @@ public sealed class TownMap : Component
 
     /// <summary>Where the map drawing starts, under the header strip with the title, the hint and the close button.</summary>
     public float MapTop = 122;
+    /// <summary>The map drawing's other edges, which the page of ways keeps inside.</summary>
+    public float MapLeft = 8;
+    public float MapRight = 1272;
+    public float MapBottom = 712;
 
     /// <summary>A pin was pressed: the page moves beside it, names the place and opens with the minutes of each way.</summary>
     public void Choose(TownPin pin)
@@ -104,10 +108,10 @@ public sealed class TownMap : Component
     {
         var page = ChooseVehiclePage!;
         var (tl, size) = pin.ScreenRect;
-        var right = tl.X + size.X + 16 + page.Size.X <= 1272;
+        var right = tl.X + size.X + 16 + page.Size.X <= MapRight;
         page.Pivot = new Vec2(right ? 0 : 1, 0.5f);
-        var x = right ? tl.X + size.X + 16 : tl.X - 16;
-        var y = Math.Clamp(tl.Y + size.Y / 2, MapTop + page.Size.Y / 2, 712 - page.Size.Y / 2);
+        var x = right ? tl.X + size.X + 16 : Math.Max(tl.X - 16, MapLeft + page.Size.X);
+        var y = Math.Clamp(tl.Y + size.Y / 2, MapTop + page.Size.Y / 2, MapBottom - page.Size.Y / 2);
         var parent = page.Parent;
         var origin = parent == null ? Vec2.Zero : parent.ScreenRect.TopLeft;
         page.Position = new Vec2(x - origin.X, y - origin.Y);

@@ -1,53 +1,91 @@
 namespace IndieDream.Platform;
 
 /// <summary>
-/// Where a hover tip stands on the canvas. A tip of a button inside a <see cref="TipArea"/> opens
-/// beside the whole area, level with its button. A tip of a thing in the world opens under the thing,
-/// clear of the name plate that sits over it, or above it when the floor leaves no room. Any other tip
-/// opens above its owner, or below when there is no room above. It always stays on the canvas.
+/// Where a hover tip stands on the canvas, by the rule of <see cref="OverlayPlacer"/>. A tip of a button inside a
+/// <see cref="TipArea"/> opens beside the whole area, level with its button. A tip of a thing in the world
+/// opens under the thing, or above it, or beside it, whichever first covers neither the thing nor what is
+/// marked to stay in view (the name cards over people, the dock, the go-out button). Any other tip opens
+/// above its owner, or below, or beside it. It always stays on the canvas.
 /// </summary>
 public static class TipPlacement
 {
     public const float Gap = 8;
-    public const float Edge = 6;
+    public const float Edge = OverlayPlacer.Edge;
+
+    // The window draws the tip every frame it is up: the place is worked out once for each owner, size and spot.
+    private static GameObject? lastOwner;
+    private static (Vec2, Vec2, Vec2, Vec2) lastKey;
+    private static Vec2 lastPlace;
 
     public static Vec2 Place(Vec2 tip, GameObject owner, Vec2 canvas)
     {
         var (otl, osize) = owner.ScreenRect;
-        var area = owner.GetComponentInParent<TipArea>()?.GameObject.FullScreenRect;
-        if (area is { } a) return Beside(tip, (otl, osize), a, canvas);
-        return owner.InWorldSpace && !owner.IsInterface ? BelowOrAbove(tip, (otl, osize), canvas) : AboveOrBelow(tip, (otl, osize), canvas);
+        var key = (tip, otl, osize, canvas);
+        if (ReferenceEquals(owner, lastOwner) && key == lastKey) return lastPlace;
+        // A thing of the world is all of its drawing: the computer on the desk, the plate over it.
+        if (owner.InWorldSpace && !owner.IsInterface) (otl, osize) = Drawn(owner);
+        var must = OverlayPlacer.KeepClearRects(owner, soft: false);
+        must.AddRange(OverlayPlacer.OverlayRects());
+        must.Add((otl, osize));
+        IEnumerable<Vec2> spots;
+        if (owner.GetComponentInParent<TipArea>()?.GameObject.FullScreenRect is { } area)
+        {
+            must.Add(area);
+            spots = Beside(tip, (otl, osize), area);
+        }
+        else
+        {
+            spots = owner.InWorldSpace && !owner.IsInterface ? BelowFirst(tip, (otl, osize)) : AboveFirst(tip, (otl, osize));
+        }
+        lastOwner = owner;
+        lastKey = key;
+        lastPlace = OverlayPlacer.Best(tip, spots, must, canvas, OverlayPlacer.SoftKeepClearRects());
+        return lastPlace;
     }
 
-    private static Vec2 AboveOrBelow(Vec2 tip, (Vec2 TopLeft, Vec2 Size) owner, Vec2 canvas)
+    private static (Vec2 TopLeft, Vec2 Size) Drawn(GameObject owner)
     {
-        var x = owner.TopLeft.X + owner.Size.X / 2 - tip.X / 2;
-        var y = owner.TopLeft.Y - tip.Y - Gap;
-        if (y < Edge) y = owner.TopLeft.Y + owner.Size.Y + Gap;
-        return Clamp(new Vec2(x, y), tip, canvas);
+        var (tl, size) = owner.ScreenRect;
+        var br = tl + size;
+        foreach (var o in owner.Descendants())
+        {
+            if (!o.IsShown || o.GetComponent<Image>() == null) continue;
+            var (t, s) = o.ScreenRect;
+            tl = new Vec2(Math.Min(tl.X, t.X), Math.Min(tl.Y, t.Y));
+            br = new Vec2(Math.Max(br.X, t.X + s.X), Math.Max(br.Y, t.Y + s.Y));
+        }
+        return (tl, br - tl);
     }
 
-    private static Vec2 BelowOrAbove(Vec2 tip, (Vec2 TopLeft, Vec2 Size) owner, Vec2 canvas)
+    private static IEnumerable<Vec2> AboveFirst(Vec2 tip, (Vec2 TopLeft, Vec2 Size) owner)
     {
-        var x = owner.TopLeft.X + owner.Size.X / 2 - tip.X / 2;
-        var y = owner.TopLeft.Y + owner.Size.Y + Gap;
-        if (y + tip.Y > canvas.Y - Edge) y = owner.TopLeft.Y - tip.Y - Gap;
-        return Clamp(new Vec2(x, y), tip, canvas);
+        yield return Above(tip, owner);
+        yield return Below(tip, owner);
+        yield return Right(tip, owner);
+        yield return Left(tip, owner);
     }
 
-    // To the right of the area when it fits, else to its left, else above or below the whole area.
-    private static Vec2 Beside(Vec2 tip, (Vec2 TopLeft, Vec2 Size) owner, (Vec2 TopLeft, Vec2 Size) area, Vec2 canvas)
+    private static IEnumerable<Vec2> BelowFirst(Vec2 tip, (Vec2 TopLeft, Vec2 Size) owner)
     {
-        var y = Math.Clamp(owner.TopLeft.Y + owner.Size.Y / 2 - tip.Y / 2, Edge, Math.Max(Edge, canvas.Y - tip.Y - Edge));
-        var right = area.TopLeft.X + area.Size.X + Gap;
-        if (right + tip.X <= canvas.X - Edge) return new Vec2(right, y);
-        var left = area.TopLeft.X - Gap - tip.X;
-        if (left >= Edge) return new Vec2(left, y);
-        var x = owner.TopLeft.X + owner.Size.X / 2 - tip.X / 2;
-        var above = area.TopLeft.Y - Gap - tip.Y;
-        return Clamp(new Vec2(x, above >= Edge ? above : area.TopLeft.Y + area.Size.Y + Gap), tip, canvas);
+        yield return Below(tip, owner);
+        yield return Above(tip, owner);
+        yield return Left(tip, owner);
+        yield return Right(tip, owner);
     }
 
-    private static Vec2 Clamp(Vec2 p, Vec2 tip, Vec2 canvas) =>
-        new(Math.Clamp(p.X, Edge, Math.Max(Edge, canvas.X - tip.X - Edge)), Math.Clamp(p.Y, Edge, Math.Max(Edge, canvas.Y - tip.Y - Edge)));
+    private static Vec2 Above(Vec2 tip, (Vec2 TopLeft, Vec2 Size) o) => new(o.TopLeft.X + o.Size.X / 2 - tip.X / 2, o.TopLeft.Y - tip.Y - Gap);
+    private static Vec2 Below(Vec2 tip, (Vec2 TopLeft, Vec2 Size) o) => new(o.TopLeft.X + o.Size.X / 2 - tip.X / 2, o.TopLeft.Y + o.Size.Y + Gap);
+    private static Vec2 Right(Vec2 tip, (Vec2 TopLeft, Vec2 Size) o) => new(o.TopLeft.X + o.Size.X + Gap, o.TopLeft.Y + o.Size.Y / 2 - tip.Y / 2);
+    private static Vec2 Left(Vec2 tip, (Vec2 TopLeft, Vec2 Size) o) => new(o.TopLeft.X - Gap - tip.X, o.TopLeft.Y + o.Size.Y / 2 - tip.Y / 2);
+
+    // To the right of the area, level with the button, else to its left, else above or below the whole area.
+    private static IEnumerable<Vec2> Beside(Vec2 tip, (Vec2 TopLeft, Vec2 Size) owner, (Vec2 TopLeft, Vec2 Size) area)
+    {
+        var y = owner.TopLeft.Y + owner.Size.Y / 2 - tip.Y / 2;
+        yield return new Vec2(area.TopLeft.X + area.Size.X + Gap, y);
+        yield return new Vec2(area.TopLeft.X - Gap - tip.X, y);
+        var x = owner.TopLeft.X + owner.Size.X / 2 - tip.X / 2;
+        yield return new Vec2(x, area.TopLeft.Y - Gap - tip.Y);
+        yield return new Vec2(x, area.TopLeft.Y + area.Size.Y + Gap);
+    }
 }

@@ -21,7 +21,17 @@ public sealed class PeopleAi : Component, ITimedPresence
     /// <summary>When they are elsewhere: while one of these holds, the person's children are hidden.</summary>
     public List<Absence> Away = new();
 
+    /// <summary>True while the hour to leave has come in the middle of a talk: they go once it is over.</summary>
+    public bool LeavingAfterTalk { get; private set; }
+
     protected internal override void OnFirstFrame() => ShowAi();
+
+    protected internal override void OnFrame()
+    {
+        if (!LeavingAfterTalk || InTalk()) return;
+        LeavingAfterTalk = false;
+        ShowAi();
+    }
 
     void ITimedPresence.Refresh() => ShowAi();
 
@@ -32,9 +42,20 @@ public sealed class PeopleAi : Component, ITimedPresence
         var today = DayTimeWeek.Today();
         var h = DayTimeWeek.GetTime_H();
         var away = Away.Any(a => a.Holds(today, h));
+        // Nobody walks off in the middle of a sentence: a line still up or their menu still open, they stay to the end of it.
+        if (away && GameObject.Children.Any(c => c.ActiveSelf) && InTalk())
+        {
+            LeavingAfterTalk = true;
+            return;
+        }
+        LeavingAfterTalk = false;
         if (Away.Count > 0) ShowChildren(!away);
         if (!away) ApplyBehaviours(h);
     }
+
+    private bool InTalk() =>
+        Ui.ChatImage.chatImageArr.Any(b => b.IsShown && b.GetComponentInChildren<Ui.ChatImage>() is { isClose: false })
+        || GameObject.GetComponentsInChildren<Ui.ShowVerticalLayOut>().Any(m => m.ifSpread && m.GameObject.IsShown);
 
     private void ShowChildren(bool show)
     {

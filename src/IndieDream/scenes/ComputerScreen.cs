@@ -41,6 +41,7 @@ public static class ComputerScreen
         var screen = panel.Add(new DesktopScreen());
 
         var bar = new GameObject("TitleBar", panel) { Position = new Vec2(Size.X / 2, TitleBar / 2 + 4), Size = new Vec2(Size.X - 16, TitleBar - 4) };
+        bar.Add(new KeepClear { Soft = true });
         bar.Add(new Image { Color = Palette.Paper, CornerRadius = 14, Lit = false });
         screen.TitleIcon = Widgets.Icon(bar, "icons/computer", new Vec2(30, (TitleBar - 4) / 2), new Vec2(30, 30), "TitleIcon");
         screen.Title = Widgets.Caption(bar, "Title", "", new Vec2(54 + 200, (TitleBar - 4) / 2), new Vec2(400, 40), 24, Palette.Ink, TextAlign.Left);
@@ -52,6 +53,7 @@ public static class ComputerScreen
         var pageCentre = new Vec2(Size.X / 2, TitleBar + 8 + PageSize.Y / 2);
         var dockWidth = DesktopApps.All.Count * IconWidth + 24;
         var dock = new GameObject("Dock", panel) { Position = new Vec2(Size.X / 2, Size.Y - DockHeight / 2 - 8), Size = new Vec2(dockWidth, DockHeight) };
+        dock.Add(new KeepClear { Soft = true });
         dock.Add(new Image { Color = Palette.Paper.WithAlpha(0.86f), CornerRadius = 24, Lit = false });
         dock.Add(new Outline { Color = Palette.Edge, Width = 2 });
 

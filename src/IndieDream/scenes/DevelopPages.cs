@@ -57,8 +57,9 @@ public static class DevelopPages
 
     private static void Header(GameObject sheet, int step, string title)
     {
-        Widgets.Caption(sheet, "Step", string.Format(Text("DevStepOf"), step), new Vec2(CardSize.X / 2, 64), new Vec2(300, 28), 20, Palette.InkSoft);
-        Widgets.Caption(sheet, "Title", title, new Vec2(CardSize.X / 2, 104), new Vec2(560, 44), 30, Palette.Ink);
+        Widgets.Caption(sheet, "Step", string.Format(Text("DevStepOf"), step), new Vec2(CardSize.X / 2, 64), new Vec2(300, 28), 20, Palette.InkSoft)
+            .GameObject.Add(new KeepClear());
+        Widgets.Caption(sheet, "Title", title, new Vec2(CardSize.X / 2, 104), new Vec2(560, 44), 30, Palette.Ink).GameObject.Add(new KeepClear());
     }
 
     private static GameObject StartPage(GameObject card, Develop develop)
@@ -275,8 +276,10 @@ public static class DevelopPages
         var topLeft = centre - size / 2;
         Widgets.Caption(box, "Done", Text("DevFinished"), new Vec2(CardSize.X / 2, ProgressY) - topLeft, new Vec2(300, 28), 20, Palette.Teal);
         Widgets.Caption(box, "PriceLabel", Text("DevPriceLabel"), new Vec2(28, 32), new Vec2(60, 30), 20, Palette.Ink, TextAlign.Right);
-        var price = Widgets.PriceInput(box, "PublishPriceInputField", new Vec2(98, 32), new Vec2(76, 52), "0", ctx.CautionCanvas_Go);
-        var publish = Work(nameof(C.PublishGame), box, ctx, new Vec2(240, 32), new Vec2(200, 58));
+        // Wide enough for the six digits a price may have.
+        var price = Widgets.PriceInput(box, "PublishPriceInputField", new Vec2(109, 32), new Vec2(98, 52), "0", ctx.CautionCanvas_Go);
+        price.FontSize = 20;
+        var publish = Work(nameof(C.PublishGame), box, ctx, new Vec2(252, 32), new Vec2(176, 58));
         publish.GetComponent<Image>()!.Color = Palette.Mustard;
         publish.GetComponent<C>()!.PublishPriceInputField = price;
         box.SetActive(false);
@@ -379,6 +382,7 @@ public static class DevelopPages
         // Esc puts it away like the button does.
         root.Add(new CloseBtn { InactiveObject = root, CloseClip = Sounds.Close });
         root.Add(new Image { Color = Palette.Paper, CornerRadius = Widgets.PanelRadius, Lit = false });
+        root.Add(new KeepClear());
         var border = root.Add(new Outline { Color = Palette.Accent, Width = 4 });
         var art = new GameObject("Art", root) { Position = new Vec2(size.X / 2, 78), Size = new Vec2(560, 150) };
         art.Add(new Image { Sprite = "development/celebrate", RaycastTarget = false, Lit = false });

@@ -54,6 +54,7 @@ public static class PeopleBuilder
         // The card: the stranger's, then the one with the name, the hearts and where the two of you stand.
         // Drawn over the scene's props (a street lamp, a shelf) that stand in front of where the person is.
         var card = new GameObject(who.Key, root) { Position = new Vec2(offer.Size.X / 2, -34), Size = new Vec2(220, 74), Layer = Layers.World + 1 };
+        card.Add(new KeepClear());
         var named = NameCard(card, who);
         if (offer.Known) named.GameObject.Require<FeelingCard>().FirstWord = DialogueLines.One("RoommateStatus");
         NameBtnController? stranger = null;
@@ -160,6 +161,7 @@ public static class PeopleBuilder
         var name = DialogueLines.One(who.NameSection);
         var card = Widgets.Button(root, "NameCard", "", new Vec2(Size.X / 2, -42), new Vec2(150, 62), style: ButtonStyle.Secondary);
         card.GameObject.Layer = Layers.World + 1;
+        card.GameObject.Add(new KeepClear());
         card.GameObject.Find("Caption")?.SetActive(false);
         Widgets.Caption(card.GameObject, "Name", name, new Vec2(75, 20), new Vec2(136, 28), 20, Palette.Ink);
         Widgets.Caption(card.GameObject, "Role", DialogueLines.One(who.RoleSection), new Vec2(75, 44), new Vec2(136, 24), 18, Palette.Teal);

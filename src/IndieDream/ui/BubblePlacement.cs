@@ -41,17 +41,19 @@ public sealed class BubblePlacement : Component
     private void Place()
     {
         var avoid = Avoid(out var speaker);
-        // A warning up at the same time says something too: the line opens clear of it.
-        foreach (var warning in CautionCanvas.OnScreen())
-        {
-            if (!warning.isClose) avoid.Add((warning.cautionCanvas ?? warning.GameObject).FullScreenRect);
-        }
+        // A warning up at the same time says something too, and the name cards, the dock and the go-out
+        // button stay in view: the line opens clear of them.
+        avoid.AddRange(OverlayPlacer.OverlayRects(GameObject));
+        avoid.AddRange(OverlayPlacer.KeepClearRects(soft: false));
         // What has just come (goods bought, what a parcel brought into the room) is what the line is about: it stays in view.
         foreach (var shine in SceneManager.Active?.Root.GetComponentsInChildren<NewThingShine>() ?? new List<NewThingShine>())
         {
             if (shine.GameObject.Parent is { IsShown: true } thing) avoid.Add(thing.ScreenRect);
         }
-        GameObject.Position = Choose(GameObject.Size, Screen(), avoid, speaker, Panels());
+        var panels = Panels();
+        // The dock under the computer's window: covered only when the page in use leaves no other place.
+        foreach (var soft in OverlayPlacer.SoftKeepClearRects()) panels.Add(soft);
+        GameObject.Position = Choose(GameObject.Size, Screen(), avoid, speaker, panels);
     }
 
     // The scene's own panels and buttons on the screen (the place's name card, the go-out button): a line
@@ -73,20 +75,8 @@ public sealed class BubblePlacement : Component
     public Vec2 Choose(Vec2 size, Vec2 screen, IReadOnlyList<(Vec2 TopLeft, Vec2 Size)> avoid, (Vec2 TopLeft, Vec2 Size)? speaker,
         IReadOnlyList<(Vec2 TopLeft, Vec2 Size)>? panels = null)
     {
-        var best = Vec2.Zero;
-        var bestScore = double.MaxValue;
-        foreach (var c in Spots(size, screen))
-        {
-            var rect = (c - size * 0.5f, size);
-            double covered = avoid.Sum(a => Overlap(rect, a));
-            double hidden = panels?.Sum(p => Overlap(rect, p)) ?? 0;
-            double near = speaker is { } s ? Distance(c, s.TopLeft + s.Size * 0.5f) : 0;
-            var score = covered * 1000 + hidden + near;
-            if (score >= bestScore) continue;
-            best = c;
-            bestScore = score;
-        }
-        return best;
+        var near = speaker is { } s ? s.TopLeft + s.Size * 0.5f : (Vec2?)null;
+        return OverlayPlacer.Best(size, Spots(size, screen).Select(c => c - size * 0.5f), avoid, screen, panels, near) + size * 0.5f;
     }
 
     private IEnumerable<Vec2> Spots(Vec2 size, Vec2 screen)
@@ -139,12 +129,5 @@ public sealed class BubblePlacement : Component
 
     private static Vec2 Screen() => SceneManager.Active is { Portrait: true } ? new Vec2(720, 1280) : new Vec2(1280, 720);
 
-    private static double Overlap((Vec2 TopLeft, Vec2 Size) a, (Vec2 TopLeft, Vec2 Size) b)
-    {
-        var w = Math.Min(a.TopLeft.X + a.Size.X, b.TopLeft.X + b.Size.X) - Math.Max(a.TopLeft.X, b.TopLeft.X);
-        var h = Math.Min(a.TopLeft.Y + a.Size.Y, b.TopLeft.Y + b.Size.Y) - Math.Max(a.TopLeft.Y, b.TopLeft.Y);
-        return w > 0 && h > 0 ? (double)w * h : 0;
-    }
-
-    private static double Distance(Vec2 a, Vec2 b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+    private static double Overlap((Vec2 TopLeft, Vec2 Size) a, (Vec2 TopLeft, Vec2 Size) b) => OverlayPlacer.Overlap(a, b);
 }

@@ -10,16 +10,14 @@ namespace IndieDream.Ui;
 /// </summary>
 public sealed class CautionCanvas : Component
 {
-    /// <summary>How many warnings stack below each other before the next one starts at the top again.</summary>
-    private const int StackDepth = 4;
+    /// <summary>How many places down the screen a warning may take, one under the other.</summary>
+    private const int StackDepth = 5;
     private const float StackGap = 12;
 
     public bool isClose;
     public GameObject? cautionCanvas;
     public SoundClip? AwakeClip;
     public SoundClip? ConfirmClip;
-
-    private int slot;
 
     private GameObject Root => cautionCanvas ?? GameObject;
 
@@ -35,7 +33,6 @@ public sealed class CautionCanvas : Component
 
     private static CautionCanvas? Show(GameObject template, string text, string? detail)
     {
-        var slot = FreeSlot();
         var copy = Objects.Instantiate(template);
         var caution = copy.GetComponentInChildren<CautionCanvas>();
         if (caution == null)
@@ -43,12 +40,9 @@ public sealed class CautionCanvas : Component
             Log.Line($"warning template {template.Name} has no CautionCanvas: {text}");
             return null;
         }
-        caution.slot = slot;
-        // Warnings open together stack downward instead of covering each other.
-        var root = caution.Root;
-        root.Position += new Vec2(0, slot * (root.Size.Y + StackGap));
         caution.SetText(text);
         caution.SetDetail(detail);
+        caution.Place();
         Log.Line("warning: " + text + (detail != null ? " (" + detail + ")" : ""));
         return caution;
     }
@@ -155,7 +149,11 @@ public sealed class CautionCanvas : Component
     public const string Detail = "Detail";
     private const float DetailSize = 20;
 
-    public void Close() => isClose = true;
+    public void Close()
+    {
+        isClose = true;
+        if (Root.GetComponent<Overlay>() is { } overlay) overlay.Closing = true;
+    }
 
     /// <summary>The confirm button.</summary>
     public void Cancel()
@@ -181,15 +179,30 @@ public sealed class CautionCanvas : Component
     public static List<CautionCanvas> OnScreen() =>
         Engine.Current.Persistent.GetComponentsInChildren<CautionCanvas>().Where(c => c.GameObject.IsShown).ToList();
 
-    private static int FreeSlot()
+    // Down from the top, the first place that covers neither another warning or bubble still up, nor what was
+    // just pressed and the panel it sits on, nor what is marked to stay in view (a window's title, the dock).
+    private void Place()
     {
-        var up = OnScreen();
-        for (var s = 0; s < StackDepth; s++)
+        var root = Root;
+        var size = root.Size;
+        var must = OverlayPlacer.KeepClearRects(soft: false);
+        must.AddRange(OverlayPlacer.OverlayRects(root));
+        if (Engine.Current.Ui.LastClicked is { IsShown: true, Destroyed: false } clicked)
         {
-            if (!up.Any(c => !c.isClose && c.slot == s)) return s;
+            must.Add(clicked.ScreenRect);
+            if (clicked.Parent is { IsCanvas: false } panel && panel.GetComponent<Image>() != null && panel.Size.X < 900) must.Add(panel.ScreenRect);
         }
-        return 0;
+        var first = root.Position - size * 0.5f;
+        var spots = Enumerable.Range(0, StackDepth).Select(i => first + new Vec2(0, i * (size.Y + StackGap)));
+        var canvas = Canvas();
+        // The computer's title bar and dock give way to a warning: the page between them is what the player reads.
+        var at = OverlayPlacer.Best(size, spots, must, canvas);
+        // With every place taken (a pile of warnings from one long night), the next one starts at the top again.
+        if (must.Any(r => OverlayPlacer.Overlap((at, size), r) > 0)) at = OverlayPlacer.Clamp(first, size, canvas);
+        root.Position = at + size * 0.5f;
     }
+
+    private static Vec2 Canvas() => SceneManager.Active is { Portrait: true } ? new Vec2(720, 1280) : new Vec2(1280, 720);
 
     protected internal override void OnLoad()
     {

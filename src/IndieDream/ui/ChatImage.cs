@@ -87,6 +87,7 @@ public sealed class ChatImage : Component
     {
         AudioControll.PlayAudioWithClip(GameObject, CloseClip);
         isClose = true;
+        if (Root.GetComponent<Overlay>() is { } overlay) overlay.Closing = true;
         // Only this bubble's own entry goes: taking the first one would drop a newer bubble from the
         // list when an old one is closed while it shrinks, and that bubble would then never be replaced.
         try
@@ -139,6 +140,7 @@ public sealed class ChatImage : Component
             var oldest = chatImageArr[0];
             var chat = oldest.GetComponentInChildren<ChatImage>();
             if (chat != null) chat.isClose = true;
+            if (oldest.GetComponent<Overlay>() is { } overlay) overlay.Closing = true;
             chatImageArr.RemoveAt(0);
         }
         catch (Exception e)

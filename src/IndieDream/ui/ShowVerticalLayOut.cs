@@ -23,6 +23,8 @@ public sealed class ShowVerticalLayOut : Component
         GameObject.Scale = Vec2.Zero;
         ifSpread = true;
         GameObject.Inert = false;
+        // The keys walk its rows while it is the top pop-up; 1 to 9 pick them.
+        (GameObject.GetComponent<FocusScope>() ?? GameObject.Add(new FocusScope())).Rows = SonBtn;
         foreach (var other in Objects.FindAllByTag(Tag))
         {
             if (ReferenceEquals(other, GameObject)) continue;

@@ -268,7 +268,8 @@ public sealed class DailyLifeTests
         {
             Assert.True(DialogueLines.Get(action.Handler).Count >= 3, action.Handler);
         }
-        foreach (var special in new[] { "SleepSpecial", "CleanRoomSpecial" })
+        // The special lines too: a win and a loss at the dice and the lottery, a finished song or painting, a find while tidying.
+        foreach (var special in ActionCatalog.All.Where(a => a.HasSpecial).Select(a => a.SpecialSection))
         {
             Assert.True(DialogueLines.Get(special).Count >= 3, special);
         }

@@ -57,8 +57,24 @@ public class AutomationTests
     public void Clicks_go_through_hit_testing_by_path_bare_name_and_caption()
     {
         var (f, clicks) = Setup();
-        RunScript(f, "click Canvas/OkButton", "click OkButton", "click-text 确定", "click OffButton", "click Under");
+        RunScript(f, "click Canvas/OkButton", "click OkButton", "click-text 确定", "click OffButton");
         Assert.Equal(new[] { "ok", "ok", "ok" }, clicks);
+        // A click whose point is covered would land on the cover, as on screen: the command fails instead of
+        // reporting a click the named object never had (a sponsor's panel over the room, say).
+        var e = Assert.Throws<ScriptFailure>(() => RunScript(f, "click Under"));
+        Assert.Equal("Canvas/Under is covered at (900, 200) by Canvas/Cover: the click would land there", e.Message);
+        Assert.Equal(3, clicks.Count);
+    }
+
+    [Theory]
+    [InlineData("NaN 0")]
+    [InlineData("0 Infinity")]
+    [InlineData("-Infinity 5")]
+    public void A_drag_by_no_finite_number_of_pixels_fails(string by)
+    {
+        var (f, _) = Setup();
+        var e = Assert.Throws<ScriptFailure>(() => RunScript(f, "drag OkButton " + by));
+        Assert.StartsWith("drag: DX and DY must be finite numbers of pixels", e.Message);
     }
 
     [Fact]
@@ -114,7 +130,7 @@ public class AutomationTests
     [InlineData("wait NaN", "wait: needs seconds from 0 to 86400, not NaN")]
     [InlineData("wait Infinity", "wait: needs seconds from 0 to 86400, not Infinity")]
     [InlineData("wait 1e30", "wait: needs seconds from 0 to 86400, not 1e30")]
-    [InlineData("key 99", "key: unknown key 99 (one of Backspace, Enter, Escape, Left, Right, Delete, Home, End, Tab, F11)")]
+    [InlineData("key 99", "key: unknown key 99 (one of Backspace, Enter, Escape, Left, Right, Delete, Home, End, Tab, F11, Up, Down, Space, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9)")]
     [InlineData("tree /nonexistent-folder/tree.txt", "tree: cannot write /nonexistent-folder/tree.txt: Could not find a part of the path '/nonexistent-folder/tree.txt'.")]
     [InlineData("tree /proc/version", "tree: cannot write /proc/version: ")]
     public void A_command_that_cannot_be_carried_out_says_why(string line, string message)

@@ -100,4 +100,21 @@ public sealed class TimetableTests
         Assert.StartsWith("spot1", Where(g));
         Assert.Equal(1, Person(g).Find("Figure")!.Rotation);
     }
+
+    [Fact]
+    public void A_person_whose_hour_to_leave_comes_in_a_talk_finishes_it_first()
+    {
+        using var home = new IndieDream.Tests.Home.HomeGame(seed: "Week=星期六 Time=13:30");
+        var awei = home.Object("Awei");
+        home.ClickThing("Awei");
+        var menu = home.Menu("AweiMenu");
+        Assert.True(menu.ifSpread);
+        // His Saturday ball game starts at 14:00, while the player is still talking to him.
+        home.Component<DayTimeWeek>().SetTime(1, 0);
+        home.Game.Frames(2);
+        Assert.True(awei.Find("Figure")!.ActiveSelf, "he walked off in the middle of the talk");
+        IndieDream.Ui.ShowVerticalLayOut.FoldAll();
+        home.Game.Frames(30);
+        Assert.False(awei.Find("Figure")!.ActiveSelf, "he stayed once the talk was over");
+    }
 }

@@ -43,6 +43,11 @@ public sealed class DeepPlayTests : IDisposable
         engine.Store.SetInt(IndieDream.Relationships.Feeling.Feeling_AWei, IndieDream.Development.Market.NeededFeeling);
         engine.Store.SetInt(DayTimeWeek.AweiMarketInfo, IndieDream.Development.Market.canMarket);
         Game.SetGameAllInfoValue("Deep", Game.Copy, Game.SmallGame, 100, 0, 1, Game.noMarketing, 0);
+        // A line or a warning the tour brought up is kept alive into the home, where it may lie over the mother's call.
+        IndieDream.Ui.ChatImage.RemoveAll();
+        while (IndieDream.Ui.CautionCanvas.CloseNewest())
+        {
+        }
         var script = new ScriptRunner(engine, run.Host, new[]
         {
             "wait 4", "click ShowGiveMoneyChat2000", "wait 1", "click GetMoney", "wait 2", "click EndNewPlayer", "wait 2", "click Computer", "wait 1", "click PlatformApp", "wait 1", "click GotoMarket", "wait 1",

@@ -9,7 +9,8 @@ namespace IndieDream.Tests.Proofs;
 /// The game killed (SIGKILL) at random moments of the random player's play. After each kill the save must
 /// pass SQLite's integrity check, open without being set aside, and hold exactly what the game held after
 /// some whole frame: the same seed replayed here must pass through that very state, so no action is ever
-/// half in the save (money spent and no time gone, say). INDIEDREAM_PROOF_KILLS sets how many (10 here).
+/// half in the save (money spent and no time gone, say). Every run starts from a copy of <see cref="DeepSave"/>.
+/// INDIEDREAM_PROOF_KILLS sets how many (10 here).
 /// </summary>
 public sealed class KillTests : IDisposable
 {
@@ -34,12 +35,9 @@ public sealed class KillTests : IDisposable
         {
             var batch = Enumerable.Range(first, Math.Min(10, Kills - first))
                 .Select(i => (Seed: 100 + i, Dir: Folder("kill"), Lines: moments.Next(20, 300))).ToList();
-            // Each run starts with parcels waiting at home and a studio with three staff, so the kills fall among their keys too.
-            foreach (var k in batch)
-            {
-                ParcelSave.Write(k.Dir);
-                StudioSave.Write(k.Dir);
-            }
+            // Each run starts from a save deep in a game (published games and their history, marketing, a sold game,
+            // topics, gifts, a girlfriend, the studio with its staff, parcels), so the kills fall among all their keys.
+            foreach (var k in batch) DeepSave.CopyTo(k.Dir);
             var games = batch.Select(k => GameProcess.Start("--bot", "100000", "--seed", k.Seed.ToString(), "--data-dir", k.Dir)).ToList();
             for (var i = 0; i < batch.Count; i++)
             {
@@ -76,8 +74,7 @@ public sealed class KillTests : IDisposable
     private bool ReplayReaches(int seed, IReadOnlyDictionary<string, object> kept, out long frames)
     {
         var dir = Folder("replay");
-        ParcelSave.Write(dir);
-        StudioSave.Write(dir);
+        DeepSave.CopyTo(dir);
         using var run = BotRuns.Start(dir, seed);
         var values = ((SqlitePrefStore)run.App.Engine.Store).Values;
         frames = 0;

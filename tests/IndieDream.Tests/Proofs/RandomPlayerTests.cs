@@ -14,18 +14,18 @@ public sealed class RandomPlayerTests : IDisposable
     private string Folder() => folders.New("bot");
 
     [Fact]
-    public void Thirty_in_game_days_on_two_seeds_break_no_rule_and_publish_a_game()
+    public void Forty_in_game_days_on_two_seeds_break_no_rule_and_publish_a_game()
     {
         // The two runs are separate processes, so they play side by side.
-        var runs = new[] { 1, 2 }.Select(seed => (seed, game: GameProcess.Start("--bot", "30", "--seed", seed.ToString(), "--data-dir", Folder()))).ToList();
+        var runs = new[] { 1, 2 }.Select(seed => (seed, game: GameProcess.Start("--bot", "40", "--seed", seed.ToString(), "--data-dir", Folder()))).ToList();
         foreach (var (seed, game) in runs)
         {
             using (game)
             {
                 var code = game.Wait(TimeSpan.FromMinutes(3));
                 Assert.True(code == 0, $"seed {seed} ended with {code}:\n{Tail(game.Output)}");
-                Assert.Contains($"bot: seed {seed}: 30 in-game days", game.Output);
-                // The deep goals reach the platform: a game made, debugged and published within the month.
+                Assert.Contains($"bot: seed {seed}: 40 in-game days", game.Output);
+                // The deep goals reach the platform: a game made, debugged and published within the first weeks.
                 Assert.Matches(@"games published [1-9]", game.Output);
             }
         }

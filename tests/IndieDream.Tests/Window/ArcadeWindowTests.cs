@@ -44,7 +44,8 @@ public sealed class ArcadeWindowTests : IDisposable
         Assert.Equal((720, 1280), (machine.Width, machine.Height));
         // The launcher's white core at the foot of the field, and a field that is dark around it.
         Assert.True(machine.Lumas(352, 1188, 16, 16).Min() > 200, "no launcher at the foot of the field");
-        Assert.True(machine.Lumas(100, 900, 80, 80).Max() < 120, "the field is not the machine's dark glass");
+        // Left of where bricks can come (x from 108 at the widest).
+        Assert.True(machine.Lumas(24, 900, 60, 80).Max() < 120, "the field is not the machine's dark glass");
         // The pause box's light card over the middle.
         var box = Picture.Load(pause);
         Assert.Equal((720, 1280), (box.Width, box.Height));

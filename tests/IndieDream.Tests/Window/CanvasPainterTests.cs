@@ -43,7 +43,8 @@ public sealed class CanvasPainterTests : IDisposable
             ("fridge-menu", new[] { "click Fridge", "frames 40" }),
             ("after-snack", new[] { "click World/FridgeMenu/EatSnack", "frames 30" }),
             ("bubble", new[] { "click Awei", "frames 20" }),
-            ("computer-menu", new[] { "click Computer", "frames 40" }),
+            // The roommate's menu is put away first: it covers the desk, and a click there would land on a gift.
+            ("computer-menu", new[] { "key Escape", "frames 20", "click Computer", "frames 40" }),
             ("closed", new[] { "key Escape", "frames 30" }),
             ("settings", new[] { "click OpenSetting", "frames 40" }),
             ("town-map", new[] { "key Escape", "frames 30", "click GoOut", "frames 90" }),

@@ -128,6 +128,18 @@ public sealed class ScriptRunner
         throw new ScriptFailure($"{target.Path} is off screen at ({tl.X + size.X / 2:0}, {tl.Y + size.Y / 2:0}): pan or scroll to it first");
     }
 
+    // The click reaches the object when the pointer finds it, a part of it, or the button it belongs to.
+    private static bool Lands(GameObject? hit, GameObject target)
+    {
+        if (hit == null) return false;
+        for (var o = hit; o != null; o = o.Parent)
+        {
+            if (ReferenceEquals(o, target)) return true;
+        }
+        var button = target.GetComponentInParent<Button>();
+        return button != null && ReferenceEquals(hit.GetComponentInParent<Button>(), button);
+    }
+
     /// <summary>"PATH DX DY": press on the object, move by DX, DY canvas pixels over a few frames, release.</summary>
     private IEnumerable<bool> Drag(string arg)
     {
@@ -136,6 +148,8 @@ public sealed class ScriptRunner
             || !float.TryParse(parts[^2], NumberStyles.Float, CultureInfo.InvariantCulture, out var dx)
             || !float.TryParse(parts[^1], NumberStyles.Float, CultureInfo.InvariantCulture, out var dy))
             throw new ScriptFailure($"drag: needs PATH DX DY, not {arg}");
+        // NaN or an infinity would put the pointer nowhere on the canvas.
+        if (!float.IsFinite(dx) || !float.IsFinite(dy)) throw new ScriptFailure($"drag: DX and DY must be finite numbers of pixels, not {parts[^2]} {parts[^1]}");
         var p = VisiblePoint(Automation.ResolvePointable(engine, string.Join(' ', parts[..^2])));
         engine.Input.SetPointer(p, false);
         engine.Input.SetPointer(p, true);
@@ -172,6 +186,10 @@ public sealed class ScriptRunner
     private IEnumerable<bool> ClickAt(GameObject target)
     {
         var p = VisiblePoint(target);
+        // What is drawn over the object takes the click (a sponsor's panel, a pop-up): that is a click on another object.
+        var hit = Interface.HitTest(engine.DrawList(), p);
+        if (!Lands(hit, target))
+            throw new ScriptFailure($"{target.Path} is covered at ({p.X:0}, {p.Y:0}) by {hit?.Path ?? "nothing that takes a click"}: the click would land there");
         engine.Input.SetPointer(p, false);
         engine.Input.SetPointer(p, true);
         yield return true;

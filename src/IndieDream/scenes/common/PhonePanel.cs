@@ -21,6 +21,7 @@ public static class PhonePanel
         var button = Widgets.Button(kit.Canvas, Name, DialogueLines.One("PhoneTitle"), new Vec2(1030, 668), new Vec2(62, 62), icon: "phone",
             style: ButtonStyle.Round, click: Sounds.Pop, tooltip: DialogueLines.One("PhoneTip"));
         button.GameObject.Layer = Layers.Hud;
+        button.GameObject.Add(new KeepClear());
 
         // The handset: a dark frame round a light screen, rising from the button.
         var phone = new GameObject(Name + "Menu", kit.Canvas)

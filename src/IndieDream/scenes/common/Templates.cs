@@ -34,6 +34,8 @@ public static partial class Templates
         root.Add(new SoundSource());
         var caution = root.Add(new CautionCanvas { AwakeClip = Sounds.Warning, ConfirmClip = Sounds.Confirm });
         caution.cautionCanvas = root;
+        root.Add(new Overlay());
+        root.Add(new FocusScope());
 
         // The text comes first among the labels: the warning writes into the first one it finds.
         Widgets.Caption(root, "Text", "", new Vec2(96 + 206, CautionSize.Y / 2), new Vec2(412, CautionSize.Y - 16), 24,
@@ -70,6 +72,7 @@ public static partial class Templates
         root.Add(new SoundSource());
         var chat = root.Add(new ChatImage { CloseClip = Sounds.Close });
         root.Add(new BubblePlacement());
+        root.Add(new Overlay());
         chat.chatImageCanvas = root;
 
         // The name plate straddles the top edge, like a tab.

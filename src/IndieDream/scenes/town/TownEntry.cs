@@ -13,10 +13,13 @@ namespace IndieDream.Scenes.Town;
 /// </summary>
 public static class TownEntry
 {
-    /// <summary>The map drawing is shown at this scale, below the top bar.</summary>
-    public const float MapScale = 0.825f;
-    public static readonly Vec2 MapTopLeft = new(112, 122);
-    public static readonly Vec2 PinSize = new(172, 62);
+    /// <summary>
+    /// The map drawing is shown at this scale, below the top bar and centred, so its frame ends clear of the
+    /// canvas's bottom edge with the pins of its lowest row whole.
+    /// </summary>
+    public const float MapScale = 0.78f;
+    public static readonly Vec2 MapTopLeft = new((1280 - Outdoors.Town.MapWidth * MapScale) / 2, 122);
+    public static readonly Vec2 PinSize = new(164, 62);
     public static readonly Vec2 PageSize = new(384, 300);
 
     /// <summary>The names of the three way buttons; the travel rules tell the ways apart by them.</summary>
@@ -44,6 +47,7 @@ public static class TownEntry
         var goOut = Widgets.Button(kit.Canvas, "GoOut", Text(atHome ? "TownGoOut" : "TownMove"), new Vec2(1168, 668), new Vec2(196, 62),
             map.Open, atHome ? "door" : "map", ButtonStyle.Primary, Sounds.Pop, tooltip: Text("TownGoOutTip"));
         goOut.GameObject.Layer = Layers.Hud;
+        goOut.GameObject.Add(new KeepClear());
         PhonePanel.AddTo(kit);
     }
 
@@ -79,10 +83,12 @@ public static class TownEntry
         var root = new GameObject("TownMap", kit.Canvas) { IsCanvas = true, Layer = Layers.Menu, Pivot = Vec2.Zero, Size = new Vec2(1280, 720) };
         var veil = new GameObject("Veil", root) { Pivot = Vec2.Zero, Position = new Vec2(0, 72), Size = new Vec2(1280, 648) };
         veil.Add(new Image { Color = Palette.Veil, Lit = false });
-        var map = root.Add(new TownMap { MapTop = MapTopLeft.Y });
-
         // A paper frame with a header strip (title, hint, close) over the map drawing.
         var mapSize = new Vec2(Outdoors.Town.MapWidth, Outdoors.Town.MapHeight) * MapScale;
+        var map = root.Add(new TownMap
+        {
+            MapTop = MapTopLeft.Y, MapLeft = MapTopLeft.X, MapRight = MapTopLeft.X + mapSize.X, MapBottom = MapTopLeft.Y + mapSize.Y,
+        });
         var header = 44f;
         var frameSize = mapSize + new Vec2(16, header + 8);
         Widgets.Panel(root, "Frame", MapTopLeft + new Vec2(mapSize.X / 2, (mapSize.Y - header) / 2), frameSize, Palette.Paper);
@@ -165,8 +171,8 @@ public static class TownEntry
     public static Vec2 PinCentre(TownPlace place, string homeModel)
     {
         var at = MapTopLeft + new Vec2(place.PointFor(homeModel).X, place.PointFor(homeModel).Y) * MapScale;
-        var min = MapTopLeft + PinSize * 0.5f + new Vec2(4, 4);
-        var max = MapTopLeft + new Vec2(Outdoors.Town.MapWidth, Outdoors.Town.MapHeight) * MapScale - PinSize * 0.5f - new Vec2(4, 4);
+        var min = MapTopLeft + PinSize * 0.5f + new Vec2(2, 4);
+        var max = MapTopLeft + new Vec2(Outdoors.Town.MapWidth, Outdoors.Town.MapHeight) * MapScale - PinSize * 0.5f - new Vec2(2, 4);
         return new Vec2(Math.Clamp(at.X, min.X, max.X), Math.Clamp(at.Y, min.Y, max.Y));
     }
 
@@ -181,13 +187,13 @@ public static class TownEntry
         if (pin.GetComponent<Outline>() is { } edge) edge.Color = isHere ? Palette.Paper : Palette.Accent;
         if (Icons.Sprite(place.Icon) is { } sprite)
         {
-            var icon = Widgets.Icon(pin, sprite, new Vec2(30, PinSize.Y / 2), new Vec2(34, 34));
+            var icon = Widgets.Icon(pin, sprite, new Vec2(27, PinSize.Y / 2), new Vec2(34, 34));
             if (place.Soon) icon.Color = new Rgba(1, 1, 1, 0.35f);
         }
         var sub = place.Soon ? Text("TownSoon") : isHere ? Text("TownHere") : Hours(place, compact: true);
-        var textWidth = PinSize.X - 60;
-        Widgets.Caption(pin, "Name", PlaceName(place), new Vec2(54 + textWidth / 2, 19), new Vec2(textWidth, 26), 20, ink, TextAlign.Left);
-        Widgets.Caption(pin, "Hours", sub, new Vec2(54 + textWidth / 2, 44), new Vec2(textWidth, 24), 20,
+        var textWidth = PinSize.X - 56;
+        Widgets.Caption(pin, "Name", PlaceName(place), new Vec2(50 + textWidth / 2, 19), new Vec2(textWidth, 26), 20, ink, TextAlign.Left);
+        Widgets.Caption(pin, "Hours", sub, new Vec2(50 + textWidth / 2, 44), new Vec2(textWidth, 24), 20,
             isHere ? Palette.Paper : Palette.InkSoft, TextAlign.Left);
         return pin;
     }

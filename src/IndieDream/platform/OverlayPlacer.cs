@@ -1,0 +1,114 @@
+namespace IndieDream.Platform;
+
+/// <summary>
+/// The one rule every floating pop-up (hover tips, bubbles, warnings) is placed by: of the spots its owner
+/// offers, in order of preference, the first that covers least of what must stay in view (the thing it talks
+/// about, its menu, the marked <see cref="KeepClear"/> things and the other pop-ups up), then least of what
+/// should (the scene's panels), then nearest the speaker when there is one.
+/// </summary>
+public static class OverlayPlacer
+{
+    public const float Edge = 6;
+
+    /// <summary>The top-left corner of the spot taken, kept on the canvas.</summary>
+    public static Vec2 Best(Vec2 size, IEnumerable<Vec2> topLefts, IReadOnlyList<(Vec2 TopLeft, Vec2 Size)> must, Vec2 canvas,
+        IReadOnlyList<(Vec2 TopLeft, Vec2 Size)>? should = null, Vec2? near = null)
+    {
+        Vec2? best = null;
+        var bestScore = double.MaxValue;
+        foreach (var spot in topLefts)
+        {
+            var tl = Clamp(spot, size, canvas);
+            var rect = (tl, size);
+            double covered = 0;
+            for (var i = 0; i < must.Count; i++) covered += Overlap(rect, must[i]);
+            double hidden = 0;
+            if (should != null)
+            {
+                for (var i = 0; i < should.Count; i++) hidden += Overlap(rect, should[i]);
+            }
+            var centre = tl + size * 0.5f;
+            double distance = near is { } n ? Math.Sqrt((centre.X - n.X) * (centre.X - n.X) + (centre.Y - n.Y) * (centre.Y - n.Y)) : 0;
+            var score = covered * 1000 + hidden + distance;
+            if (score >= bestScore) continue;
+            best = tl;
+            bestScore = score;
+        }
+        return best ?? Clamp(Vec2.Zero, size, canvas);
+    }
+
+    /// <summary>
+    /// The rectangles of every shown <see cref="KeepClear"/> thing of the scene and of what is kept alive, <paramref name="except"/>'s
+    /// own left out, and the soft ones only when <paramref name="soft"/>.
+    /// </summary>
+    public static List<(Vec2 TopLeft, Vec2 Size)> KeepClearRects(GameObject? except = null, bool soft = true)
+    {
+        var list = new List<(Vec2, Vec2)>();
+        foreach (var root in Roots())
+        {
+            foreach (var mark in root.GetComponentsInChildren<KeepClear>())
+            {
+                var o = mark.GameObject;
+                if (!o.IsShown || Within(o, except) || (mark.Soft && !soft)) continue;
+                list.Add(o.FullScreenRect);
+            }
+        }
+        return list;
+    }
+
+    /// <summary>The pop-ups up now (<see cref="Overlay"/> roots), <paramref name="except"/> left out.</summary>
+    public static List<GameObject> OpenOverlays(GameObject? except = null)
+    {
+        var list = new List<GameObject>();
+        foreach (var root in Roots())
+        {
+            foreach (var mark in root.GetComponentsInChildren<Overlay>())
+            {
+                var o = mark.GameObject;
+                if (!o.IsShown || o.Destroyed || Within(o, except) || Within(except, o)) continue;
+                if (mark.Closing) continue;
+                list.Add(o);
+            }
+        }
+        return list;
+    }
+
+    /// <summary>The rectangles of the pop-ups up now at their full size (one still growing in counts whole).</summary>
+    /// <summary>The soft <see cref="KeepClear"/> things alone.</summary>
+    public static List<(Vec2 TopLeft, Vec2 Size)> SoftKeepClearRects()
+    {
+        var all = KeepClearRects();
+        var hard = KeepClearRects(soft: false);
+        return all.Where(r => !hard.Contains(r)).ToList();
+    }
+
+    public static List<(Vec2 TopLeft, Vec2 Size)> OverlayRects(GameObject? except = null) =>
+        OpenOverlays(except).Select(o => o.FullScreenRect).ToList();
+
+    public static double Overlap((Vec2 TopLeft, Vec2 Size) a, (Vec2 TopLeft, Vec2 Size) b)
+    {
+        var w = Math.Min(a.TopLeft.X + a.Size.X, b.TopLeft.X + b.Size.X) - Math.Max(a.TopLeft.X, b.TopLeft.X);
+        var h = Math.Min(a.TopLeft.Y + a.Size.Y, b.TopLeft.Y + b.Size.Y) - Math.Max(a.TopLeft.Y, b.TopLeft.Y);
+        return w > 0 && h > 0 ? (double)w * h : 0;
+    }
+
+    public static Vec2 Clamp(Vec2 p, Vec2 size, Vec2 canvas) =>
+        new(Math.Clamp(p.X, Edge, Math.Max(Edge, canvas.X - size.X - Edge)), Math.Clamp(p.Y, Edge, Math.Max(Edge, canvas.Y - size.Y - Edge)));
+
+    private static bool Within(GameObject? o, GameObject? root)
+    {
+        if (o == null || root == null) return false;
+        for (var p = o; p != null; p = p.Parent)
+        {
+            if (ReferenceEquals(p, root)) return true;
+        }
+        return false;
+    }
+
+    private static IEnumerable<GameObject> Roots()
+    {
+        if (Engine.CurrentOrNull is not { } engine) yield break;
+        if (engine.ActiveScene != null) yield return engine.ActiveScene.Root;
+        yield return engine.Persistent;
+    }
+}
