@@ -18,7 +18,7 @@ public static class SettingPanel
     public const float OpenWidth = 130;
     public const float Top = 84;
     /// <summary>A little wider than it ever shows, so its rounded right end stays off the screen.</summary>
-    public static readonly Vec2 DrawerSize = new(150, 270);
+    public static readonly Vec2 DrawerSize = new(150, 354);
 
     // The middle of the column beside the tab.
     private const float Column = TabWidth + (OpenWidth - TabWidth) / 2;
@@ -62,8 +62,13 @@ public static class SettingPanel
         setting.ThanksPanel = Thanks(kit.Canvas);
         Item(drawer, "OpenThanksPanel", "thanks", DialogueLines.One("SettingThanks"), 132, setting.OpenThanksPanel, null);
 
+        // The interface scale: the button shows the scale now and a press takes the next step.
+        var scale = Item(drawer, nameof(Setting.ChangeUiScale), null, DialogueLines.One("SettingUiScale"), 216, setting.ChangeUiScale,
+            DialogueLines.One("SettingUiScaleTip"));
+        setting.UiScaleText = Widgets.Caption(scale, "Percent", "100%", new Vec2(27, 27), new Vec2(52, 30), 17, Palette.Ink);
+
         var confirm = RestartConfirm(kit.Canvas);
-        Item(drawer, "AskRestart", "restart", DialogueLines.One("SettingRestartShort"), 216, () => confirm.SetActive(true), DialogueLines.One("SettingRestart"));
+        Item(drawer, "AskRestart", "restart", DialogueLines.One("SettingRestartShort"), 300, () => confirm.SetActive(true), DialogueLines.One("SettingRestart"));
 
         VersionLabel(kit.Canvas);
         return setting;
