@@ -276,8 +276,10 @@ public static class DevelopPages
         var topLeft = centre - size / 2;
         Widgets.Caption(box, "Done", Text("DevFinished"), new Vec2(CardSize.X / 2, ProgressY) - topLeft, new Vec2(300, 28), 20, Palette.Teal);
         Widgets.Caption(box, "PriceLabel", Text("DevPriceLabel"), new Vec2(28, 32), new Vec2(60, 30), 20, Palette.Ink, TextAlign.Right);
-        var price = Widgets.PriceInput(box, "PublishPriceInputField", new Vec2(98, 32), new Vec2(76, 52), "0", ctx.CautionCanvas_Go);
-        var publish = Work(nameof(C.PublishGame), box, ctx, new Vec2(240, 32), new Vec2(200, 58));
+        // Wide enough for the six digits a price may have.
+        var price = Widgets.PriceInput(box, "PublishPriceInputField", new Vec2(109, 32), new Vec2(98, 52), "0", ctx.CautionCanvas_Go);
+        price.FontSize = 20;
+        var publish = Work(nameof(C.PublishGame), box, ctx, new Vec2(252, 32), new Vec2(176, 58));
         publish.GetComponent<Image>()!.Color = Palette.Mustard;
         publish.GetComponent<C>()!.PublishPriceInputField = price;
         box.SetActive(false);

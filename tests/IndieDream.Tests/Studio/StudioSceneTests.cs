@@ -227,6 +227,9 @@ public sealed class StudioSceneTests
         Assert.True(s.Shown("AskCodingFromMember"));
         Assert.False(s.Shown("AskPlanFromMember"));
         Assert.Contains("已经增加1000分", s.Object("Member1Menu").FindDeep("ScoreAbility")!.GetComponent<IndieDream.Platform.Label>()!.Text);
+        // Both buttons say what they cost before they are pressed: one month's salary.
+        Assert.Equal("12000￥", s.Object("Member1Menu").FindDeep("BonusText")!.GetComponent<IndieDream.Platform.Label>()!.Text);
+        Assert.Equal("12000￥", s.Object("Member1Menu").FindDeep("FireText")!.GetComponent<IndieDream.Platform.Label>()!.Text);
         s.Game.ClickObject(s.Object("Member1Menu").Find("FireMember")!);
         s.Game.Frames(3);
         Assert.True(s.Shown("FireAsk"));
