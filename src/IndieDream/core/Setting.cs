@@ -38,7 +38,7 @@ public sealed class Setting : Component
     public bool ifclose;
 
     /// <summary>The drawer's x while pulled out.</summary>
-    public float OpenX = -130;
+    public float OpenX = -210;
     /// <summary>The drawer's x while pushed back, with only its handle on screen.</summary>
     public float ClosedX = -50;
 

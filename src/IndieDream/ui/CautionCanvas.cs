@@ -192,6 +192,8 @@ public sealed class CautionCanvas : Component
         {
             must.Add(clicked.ScreenRect);
             if (clicked.Parent is { IsCanvas: false } panel && panel.GetComponent<Image>() != null && panel.Size.X < 900) must.Add(panel.ScreenRect);
+            // A row pressed in a menu: the menu stays in view, a window that fills the screen excepted.
+            if (clicked.GetComponentInParent<ShowVerticalLayOut>()?.GameObject is { } menu && menu.Size.X < 900) must.Add(menu.FullScreenRect);
         }
         // The top place keeps its top edge under the top bar however large the warning opens.
         var first = new Vec2(root.Position.X - size.X / 2, root.Position.Y - root.Size.Y / 2);

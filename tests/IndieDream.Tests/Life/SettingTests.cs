@@ -18,9 +18,9 @@ public sealed class SettingTests
 
         game.Click("OpenSetting");
         game.Frames(1);
-        Assert.InRange(drawer.X, -130, -51);
+        Assert.InRange(drawer.X, -210, -51);
         game.Seconds(1.5f);
-        Assert.Equal(-130, drawer.X, 0.5);
+        Assert.Equal(-210, drawer.X, 0.5);
         Assert.False(game.Exists("OpenSetting"));
 
         game.Click("OpenThanksPanel");
