@@ -78,6 +78,10 @@ public sealed class ActionPlan
 
     private bool HasGains => Steps.Any(s => s.GainWord != null);
 
+    /// <summary>The most money a check of the plan asks for as a fixed sum: what a press costs at least (0 when no check asks).</summary>
+    public int MoneyAsked => Steps.Where(s => s.StepStage == ActionStep.Stage.Check && s.Key == Core.MoneyProperty.Money).Select(s => s.Amount)
+        .DefaultIfEmpty(0).Max();
+
     /// <summary>The steps that raise <paramref name="key"/> and by how much, as the plan's tables write them.</summary>
     public IEnumerable<int> Raises(string key) => Steps.Where(s => s.StepStage == ActionStep.Stage.Effect && s.Key == key && s.Amount > 0).Select(s => s.Amount);
 
