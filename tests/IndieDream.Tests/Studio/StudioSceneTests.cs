@@ -49,6 +49,22 @@ public sealed class StudioSceneTests
         Assert.Equal(100, s.Int("Money"));
     }
 
+    // name, whether it is drawn at the size the plate and the board were laid out at
+    [Theory]
+    [InlineData("梦想社", true)]
+    [InlineData("一二三四五六七八九十一二三四五六", false)]
+    public void The_name_stays_on_the_plate_and_the_board_however_long(string name, bool fullSize)
+    {
+        using var s = new StudioGame("StudioStatus=1 StudioRent=10000 StudioRentTime=9-9-9 StudioName=" + name);
+        foreach (var (holder, size) in new[] { ("StudioNameText", 22f), ("StudioNameSign", 24f) })
+        {
+            var label = s.Object(holder).GetComponentInChildren<IndieDream.Platform.Label>()!;
+            Assert.Equal(name, label.Text);
+            Assert.True(IndieDream.Scenes.Common.Widgets.TextWidth(name, label.FontSize) <= label.GameObject.Size.X + 0.01f, holder);
+            Assert.Equal(fullSize, label.FontSize == size);
+        }
+    }
+
     [Fact]
     public void Desks_are_bought_in_a_row_each_making_room_for_one_member()
     {
