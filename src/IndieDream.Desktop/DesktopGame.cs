@@ -488,11 +488,16 @@ public sealed class DesktopGame : Game, IScriptHost
             XnaKeys.Escape => Key.Escape,
             XnaKeys.Enter => Key.Enter,
             XnaKeys.Tab => Key.Tab,
+            XnaKeys.Up => Key.Up,
+            XnaKeys.Down => Key.Down,
+            XnaKeys.Space => Key.Space,
+            >= XnaKeys.D1 and <= XnaKeys.D9 => Key.Digit1 + (key - XnaKeys.D1),
+            >= XnaKeys.NumPad1 and <= XnaKeys.NumPad9 => Key.Digit1 + (key - XnaKeys.NumPad1),
             _ => null,
         };
         if (mapped is not { } k) return;
         // Held arrows and Delete repeat; a held Escape must not close one pop-up after another.
-        if (repeat && k is not (Key.Left or Key.Right or Key.Delete)) return;
+        if (repeat && k is not (Key.Left or Key.Right or Key.Up or Key.Down or Key.Delete)) return;
         pressed.Enqueue(k);
     }
 

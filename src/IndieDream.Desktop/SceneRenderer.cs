@@ -16,6 +16,7 @@ public sealed class SceneRenderer
     private static readonly Rgba TooltipBack = Rgba.Hex("#FFF8EE");
     private static readonly Rgba TooltipEdge = Rgba.Hex("#B98A5E");
     private static readonly Rgba TooltipText = Rgba.Hex("#3B2F2F");
+    private static readonly Rgba FocusRing = Rgba.Hex("#2E7D8C");
     private const float SoftArtScale = 0.25f;
     private const string Digits = "0123456789:/.-+%×年月日周元¥";
 
@@ -24,6 +25,8 @@ public sealed class SceneRenderer
     private readonly SpriteCache sprites;
     private readonly TextRenderer text;
     private readonly object tooltipKey = new();
+    private readonly object focusKey = new();
+    private float engineScale = 1;
     private (InputField? Field, string Text, int Caret) caretState;
     private double caretSince;
 
@@ -57,6 +60,8 @@ public sealed class SceneRenderer
         var ambient = engine.ActiveScene?.Ambient ?? Rgba.White;
         var list = engine.DrawList();
         for (var i = 0; i < list.Count; i++) DrawObject(list[i], ambient, seconds);
+        if (engine.Ui.Keyboard.Current is { GameObject.IsShown: true } focused) DrawFocusRing(focused.GameObject);
+        engineScale = engine.Ui.PopUpScale;
         if (engine.Ui.Tooltip is { } tip) DrawTooltip(tip.Text, tip.Owner, canvas);
     }
 
@@ -281,10 +286,23 @@ public sealed class SceneRenderer
         }
     }
 
+    // The keyboard's ring: a teal band a little outside the button, over everything the button is drawn with.
+    private void DrawFocusRing(GameObject button)
+    {
+        var (at, size) = button.ScreenRect;
+        var tl = new Vector2(MathF.Round(at.X) - 5, MathF.Round(at.Y) - 5);
+        var whole = new Vector2(MathF.Round(size.X) + 10, MathF.Round(size.Y) + 10);
+        batch.Mark(focusKey);
+        var c = Premultiply(FocusRing);
+        NineSlice(shapes.Ring(Pixels(14), 4 * Density), tl, whole, c, c, Placement.None);
+    }
+
     private void DrawTooltip(string tip, GameObject owner, Vector2 canvas)
     {
-        var block = text.Layout(tooltipKey, tip, TooltipFontSize, 1.3f, TooltipMaxWidth);
-        var size = new Vector2(block.Width + 28, block.Height + 16);
+        // The player's interface scale enlarges the tip's words and its panel alike.
+        var f = MathF.Max(1, engineScale);
+        var block = text.Layout(tooltipKey, tip, TooltipFontSize * f, 1.3f, TooltipMaxWidth * f);
+        var size = new Vector2(block.Width + 28 * f, block.Height + 16 * f);
         var at = TipPlacement.Place(new Vec2(size.X, size.Y), owner, new Vec2(canvas.X, canvas.Y));
         var tl = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
         batch.Mark(tooltipKey);
@@ -294,7 +312,7 @@ public sealed class SceneRenderer
         var radius = Pixels(10);
         NineSlice(shapes.Fill(radius), tl, size, back, back, Placement.None);
         NineSlice(shapes.Ring(radius, 2 * Density), tl, size, edge, edge, Placement.None);
-        text.Draw(batch, block, tl + new Vector2(14, 8), size - new Vector2(28, 16), block.Lines.Count > 1 ? TextAlign.Left : TextAlign.Center, 0.5f,
+        text.Draw(batch, block, tl + new Vector2(14, 8) * f, size - new Vector2(28, 16) * f, block.Lines.Count > 1 ? TextAlign.Left : TextAlign.Center, 0.5f,
             Premultiply(TooltipText), 1, 0, tl, Color.Transparent, 0);
     }
 

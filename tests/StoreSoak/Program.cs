@@ -13,6 +13,9 @@ for (var frame = 1; ; frame++)
     store.SetInt("Frame", frame);
     store.SetString("Note" + frame, "第" + frame + "帧");
     store.SetInt("Money", frame * 10);
+    // The journal's line of the frame, kept to the last fifty, goes in the same commit.
+    store.Add(frame, "Frame", "第" + frame + "帧");
+    store.KeepNewest(50);
     store.Commit();
     Console.Out.WriteLine("committed " + frame);
     Console.Out.Flush();

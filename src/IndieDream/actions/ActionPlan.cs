@@ -62,10 +62,11 @@ public sealed class ActionPlan
     /// its cost chips. What is left of a count comes first, then the biggest gain, since a narrow row has
     /// room for few; amounts of nothing are left out.
     /// </summary>
-    public List<ActionGain> Gains(ChooseBtnController controller)
+    public IReadOnlyList<ActionGain> Gains(ChooseBtnController controller)
     {
+        // Rows are refreshed every frame: a plan that raises nothing asks for nothing.
+        if (!HasGains) return Array.Empty<ActionGain>();
         var gains = new List<ActionGain>();
-        if (!HasGains) return gains;
         var run = Reads(controller);
         foreach (var s in Steps)
         {
@@ -76,7 +77,12 @@ public sealed class ActionPlan
         return gains.OrderByDescending(g => g.Left).ThenByDescending(g => Math.Abs((long)g.Amount)).ToList();
     }
 
-    private bool HasGains => Steps.Any(s => s.GainWord != null);
+    private bool HasGains => hasGains ??= Steps.Any(s => s.GainWord != null);
+    private bool? hasGains;
+
+    /// <summary>The most money a check of the plan asks for as a fixed sum: what a press costs at least (0 when no check asks).</summary>
+    public int MoneyAsked => Steps.Where(s => s.StepStage == ActionStep.Stage.Check && s.Key == Core.MoneyProperty.Money).Select(s => s.Amount)
+        .DefaultIfEmpty(0).Max();
 
     /// <summary>The steps that raise <paramref name="key"/> and by how much, as the plan's tables write them.</summary>
     public IEnumerable<int> Raises(string key) => Steps.Where(s => s.StepStage == ActionStep.Stage.Effect && s.Key == key && s.Amount > 0).Select(s => s.Amount);

@@ -123,6 +123,7 @@ public sealed partial class ChooseBtnController
         StudioInterviewInfo.Clear();
         if (run.Controller.PeopleInfoBg is { } table && table.Children.Count > 0) Objects.Destroy(table.Children[0]);
         Log.Line($"{member.Title} hired into {key} at {member.Salary} a month");
+        Relationships.Diary.Write(Relationships.Diary.Hired, member.Title);
     }
 
     private static bool NotForSale(ActionRun run, StudioThing thing)

@@ -176,7 +176,10 @@ public sealed partial class DayTimeWeek : Component
         if (RentTimeText != null) RentTimeText.Text = MoneyProperty.RentDateText(next);
         // Taken in the night, said with the night's other news; a rent that could not be paid ends the game instead.
         if (Prefs.GetInt(Property.GameOver) != 1)
+        {
             Tell(1, DialogueLines.One("RentNewsPaidTitle"), Words.Format("RentNewsPaid", rent, MoneyProperty.RentDateText(next), MoneyProperty.GetMoney()));
+            Diary.Write(Diary.RentPaid, rent);
+        }
         Log.Line($"rent paid on {today}, next {next}, money {MoneyProperty.GetMoney()}");
     }
 

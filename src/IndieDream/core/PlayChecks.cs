@@ -31,6 +31,12 @@ public sealed class PlayChecks : IPlayChecks
 
     public IPlayPolicy? NewPolicy() => new DeepPolicy();
 
+    public IReadOnlyList<string> ReportColumns => BalanceReport.Columns;
+
+    public IReadOnlyList<string> ReportRow(Engine engine) => BalanceReport.Row(engine.Store);
+
+    public string? ReportChartScene(string reportFile) => BalanceReport.Open(reportFile) ? Scenes.ReportChartScene.Name : null;
+
     public string? Broken(Engine engine)
     {
         var store = engine.Store;

@@ -65,9 +65,9 @@ public static partial class DeepGoals
     /// <summary>While learning comes first, the next project waits for full inspiration, so it is a game of one's own.</summary>
     private static bool WaitForInspiration(DeepView v) => !v.HasProject && LearnFirst(v) && v.Int(Skill.Originality) < Skill.MaxOriginality;
 
-    // Set out by a quarter past eight: the longest walk in town is under forty minutes and the class ends at nine.
-    private static bool InClassTime(DeepView v) =>
-        v.Hour == C.LessonFrom || (v.Hour == C.LessonFrom + 1 && v.Int(Core.DayTimeWeek.Time_M) < 15);
+    // Set out during the class's first hour: a walk across town and the wait for the figure to settle can take most
+    // of an hour, and the class ends at nine.
+    private static bool InClassTime(DeepView v) => v.Hour == C.LessonFrom;
 
     // A shift is the way to the rent when it is near and the money short; otherwise games come first.
     private static double ShortOfRent(DeepView v, double near, double otherwise) =>

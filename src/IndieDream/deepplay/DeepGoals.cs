@@ -20,6 +20,7 @@ public static partial class DeepGoals
         Arcade,
         Shopping,
         Study,
+        DiaryGoals,
     }.SelectMany(rows => rows).ToList();
 
     private static IReadOnlyList<DeepGuard>? guards;

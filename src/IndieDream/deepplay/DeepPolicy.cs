@@ -76,8 +76,15 @@ public sealed class DeepPolicy : IPlayPolicy
         }
     }
 
+    /// <summary>An action asking more than this is pressed at random only with the rent kept back after it.</summary>
+    public const int CheapAction = 100;
+
     public bool MayPress(Engine engine, GameObject target, Random random)
     {
+        // A careless press may buy a bicycle, but not with the rent's money.
+        if (Actions.ActionCatalog.Has(target.Name) && Actions.ActionCatalog.Get(target.Name).Plan.MoneyAsked is var asked && asked > CheapAction
+            && (long)engine.Store.GetInt(MoneyProperty.Money) - asked < engine.Store.GetInt(MoneyProperty.Rent))
+            return false;
         foreach (var guard in guards)
         {
             if (guard.Button == target.Name && !guard.Allow(new DeepView(engine, random, frame))) return false;

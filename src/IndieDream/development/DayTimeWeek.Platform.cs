@@ -39,6 +39,12 @@ public sealed partial class DayTimeWeek
             }
             var price = r.PriceValue;
             var d = Game.DownloadRelation(r.Marketing, r.Score, changedHours, r.Type2, price);
+            if (d > 0)
+            {
+                // The downloads so far are the record's and those of days not yet folded into it.
+                var before = r.Downloads + GameLedger.DownloadsNotFolded(key);
+                Relationships.Diary.DownloadsPassed(r.Name, before, before + d);
+            }
             var f = Game.GetFans(d, r.Score);
             fans = Game.SaturatingAdd(fans, f);
             all = Game.SaturatingAdd(all, d);

@@ -218,6 +218,7 @@ public sealed partial class Develop
         DevBG?.SetActive(false);
         DeleteAllDevValue();
         Log.Line($"published {key} on {DayTimeWeek.ReturnCurrentFullDateEndWithDay()}: {name} {type1}/{type2} score {score} price {price}");
+        Relationships.Diary.Write(Relationships.Diary.Published, name, score);
         OpenStoredPage();
         Celebration?.Show(key);
     }

@@ -32,6 +32,7 @@ public sealed partial class Game
             if (record.Marketing != inMarketing) continue;
             var d = record.MarketingDay;
             WriteRecord(key, d <= 1 ? record with { Marketing = noMarketing, MarketingDay = 0 } : record with { MarketingDay = d - 1 });
+            if (d <= 1) Relationships.Diary.Write(Relationships.Diary.MarketingEnded, record.Name);
         }
     }
 }

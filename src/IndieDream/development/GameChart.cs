@@ -71,8 +71,34 @@ public sealed class GameChart : Component
         var span = Shown(today);
         var points = GameHistory.Window(Key, Math.Max(today, span), span);
         var shown = Math.Clamp(today - points[0].At + 1, 0, span);
+        DrawPoints(points, shown, at =>
+        {
+            var (month, day) = MonthDay(at);
+            return string.Format(CultureInfo.InvariantCulture, DayFormat, month, day);
+        });
         var w = Plot.Size.X;
         var h = Plot.Size.Y;
+        // Between two gridlines rather than on one, where its letters would be struck through. Days on end
+        // without a download get the reason instead, from the terms the draw uses.
+        var quiet = QuietDays(points, today);
+        var why = quiet >= QuietDaysTold && WeekTexts != null
+            ? string.Format(CultureInfo.InvariantCulture, WeekTexts.NoDownloadsFor, quiet, GameWeek.Cause(GameWeek.TermsOf(record), record.Score, WeekTexts))
+            : null;
+        if (why != null) Text("NoDownloads", why, new Vec2(0, h * 3 / 8 - 14), new Vec2(w, 28), TextAlign.Center);
+        else if (points.All(p => p.V0 == 0 && p.V1 == 0)) Text("NoData", NoDataText, new Vec2(0, h * 3 / 8 - 14), new Vec2(w, 28), TextAlign.Center);
+    }
+
+    /// <summary>
+    /// Draws day points into the plot: V0 as bars against the left axis, V1 as a line against the right one over
+    /// the first <paramref name="shown"/> days, days with V2 set shaded, and six dates along the bottom.
+    /// </summary>
+    public void DrawPoints(IReadOnlyList<SeriesPoint> points, int shown, Func<int, string> dayTick)
+    {
+        if (Plot == null || points.Count == 0) return;
+        foreach (var c in Plot.Children.ToList()) Objects.Destroy(c);
+        var w = Plot.Size.X;
+        var h = Plot.Size.Y;
+        var span = points.Count;
         var step = w / span;
         var maxDownloads = NiceCeiling(points.Max(p => p.V0));
         var maxIncome = NiceCeiling(points.Max(p => p.V1));
@@ -106,19 +132,10 @@ public sealed class GameChart : Component
             if (last is { } a) Segment(a, p);
             last = p;
         }
-        for (var i = 0; i < span; i += span / 6)
+        for (var i = 0; i < span; i += Math.Max(1, span / 6))
         {
-            var (month, day) = MonthDay(points[i].At);
-            Text("DayTick", string.Format(CultureInfo.InvariantCulture, DayFormat, month, day), new Vec2(i * step - 20, h + 6), new Vec2(80, 24), TextAlign.Left);
+            Text("DayTick", dayTick(points[i].At), new Vec2(i * step - 20, h + 6), new Vec2(80, 24), TextAlign.Left);
         }
-        // Between two gridlines rather than on one, where its letters would be struck through. Days on end
-        // without a download get the reason instead, from the terms the draw uses.
-        var quiet = QuietDays(points, today);
-        var why = quiet >= QuietDaysTold && WeekTexts != null
-            ? string.Format(CultureInfo.InvariantCulture, WeekTexts.NoDownloadsFor, quiet, GameWeek.Cause(GameWeek.TermsOf(record), record.Score, WeekTexts))
-            : null;
-        if (why != null) Text("NoDownloads", why, new Vec2(0, h * 3 / 8 - 14), new Vec2(w, 28), TextAlign.Center);
-        else if (points.All(p => p.V0 == 0 && p.V1 == 0)) Text("NoData", NoDataText, new Vec2(0, h * 3 / 8 - 14), new Vec2(w, 28), TextAlign.Center);
     }
 
     /// <summary>Days without a download, today's included, from which the chart says why.</summary>

@@ -72,6 +72,7 @@ public sealed class GameInfoForSold : Component
             else MoneyProperty.SetMoneyWithoutDisplay(a);
             Answer(a > t / 2 ? AnswerFair : AnswerGlad);
             if (FlashAfterAcitve != null) Objects.Instantiate(FlashAfterAcitve);
+            Relationships.Diary.Write(Relationships.Diary.Sold, Game.ReadRecord(key)?.Name ?? "", a);
             Prefs.DeleteKey(key);
             GameHistory.Forget(key);
         }

@@ -17,6 +17,12 @@ public sealed class Interface
     private Vec2? pointerAtOpen;
 
     public GameObject? Hit { get; private set; }
+
+    /// <summary>How much larger than drawn the pop-ups, their texts and the hover tips open (the player's interface scale).</summary>
+    public float PopUpScale { get; set; } = 1;
+
+    /// <summary>The keyboard's focus ring over the buttons of the top pop-up.</summary>
+    public KeyboardFocus Keyboard { get; } = new();
     public Button? HoverButton { get; private set; }
     public Button? Captured { get; private set; }
 
@@ -49,6 +55,7 @@ public sealed class Interface
         tipSource = null;
         LastClicked = null;
         focus = null;
+        Keyboard.Reset();
         tipSpent = null;
         tipsWaitForMove = true;
         pointerAtOpen = null;
@@ -135,9 +142,15 @@ public sealed class Interface
         {
             f.Receive(input.Typed, input.Keys);
         }
-        else if (input.Keys.Contains(Key.Escape))
+        else
         {
-            Escape?.Invoke();
+            if (Keyboard.Process(engine, input) is { } pressedByKey)
+            {
+                tipSpent = pressedByKey;
+                LastClicked = pressedByKey.GameObject;
+                pressedByKey.Click();
+            }
+            if (input.Keys.Contains(Key.Escape)) Escape?.Invoke();
         }
 
         if (tipsWaitForMove)

@@ -1,10 +1,11 @@
 namespace IndieDream.Platform;
 
 /// <summary>A store that lives only in memory (benchmarks and throwaway runs).</summary>
-public sealed class MemoryPrefStore : IPrefStore, ISeriesStore
+public sealed class MemoryPrefStore : IPrefStore, ISeriesStore, IJournalStore
 {
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly SeriesTable series = new();
+    private readonly JournalTable journal = new();
 
     public int GetInt(string key) => values.TryGetValue(key, out var v) && v is int i ? i : 0;
     public string GetString(string key) => values.TryGetValue(key, out var v) && v is string s ? s : "";
@@ -17,9 +18,18 @@ public sealed class MemoryPrefStore : IPrefStore, ISeriesStore
     {
         values.Clear();
         series.DeleteAll();
+        journal.DeleteAll();
     }
 
-    public void Commit() => series.Committed();
+    public void Commit()
+    {
+        series.Committed();
+        journal.Committed();
+    }
+
+    public IReadOnlyList<JournalEntry> Entries() => journal.Entries();
+    public JournalEntry Add(int day, string kind, string args) => journal.Add(day, kind, args);
+    public void KeepNewest(int count) => journal.KeepNewest(count);
 
     public IReadOnlyList<SeriesPoint> Points(string name) => series.Points(name);
     public SeriesPoint? Last(string name) => series.Last(name);

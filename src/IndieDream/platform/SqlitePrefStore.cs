@@ -4,10 +4,11 @@ namespace IndieDream.Platform;
 
 /// <summary>
 /// The preference store in one SQLite file: table prefs(key, value), integers as INTEGER and
-/// strings as TEXT, and beside it table series(name, at, v0, v1, v2) of named point series. Values are
-/// kept in memory for reads; the writes of a frame, to both tables, commit together in one transaction.
+/// strings as TEXT, beside it table series(name, at, v0, v1, v2) of named point series and table
+/// journal(seq, day, kind, args) of the game's journal. Values are kept in memory for reads; the writes of a
+/// frame, to every table, commit together in one transaction.
 /// </summary>
-public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
+public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, IDisposable
 {
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
@@ -19,12 +20,16 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
     private SqliteCommand? pointDropBefore;
     private SqliteCommand? seriesDelete;
     private readonly SeriesTable series;
+    private readonly JournalTable journal;
+    private SqliteCommand? journalInsert;
+    private SqliteCommand? journalDrop;
     private WalCheckpointer? checkpointer;
 
     private SqlitePrefStore(SqliteConnection connection)
     {
         this.connection = connection;
         series = new SeriesTable(LoadSeries, LoadLastPoint);
+        journal = new JournalTable(LoadJournal);
     }
 
     public string FilePath { get; private init; } = "";
@@ -119,6 +124,7 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
             Exec(conn, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value);");
             Exec(conn, "CREATE TABLE IF NOT EXISTS series(name TEXT NOT NULL, at INTEGER NOT NULL, v0 INTEGER NOT NULL, "
                 + "v1 INTEGER NOT NULL, v2 INTEGER NOT NULL, PRIMARY KEY(name, at)) WITHOUT ROWID;");
+            Exec(conn, "CREATE TABLE IF NOT EXISTS journal(seq INTEGER PRIMARY KEY, day INTEGER NOT NULL, kind TEXT NOT NULL, args TEXT NOT NULL);");
             foreach (var (table, columns) in Shapes)
             {
                 if (ShapeProblem(conn, table, columns) is { } problem) throw new InvalidDataException(problem);
@@ -149,6 +155,7 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
     {
         ("prefs", new[] { ("key", 1), ("value", 0) }),
         ("series", new[] { ("name", 1), ("at", 2), ("v0", 0), ("v1", 0), ("v2", 0) }),
+        ("journal", new[] { ("seq", 1), ("day", 0), ("kind", 0), ("args", 0) }),
     };
 
     /// <summary>
@@ -261,6 +268,28 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
 
     public void DeleteSeries(string name) => series.DeleteSeries(name);
 
+    public IReadOnlyList<JournalEntry> Entries() => journal.Entries();
+
+    public JournalEntry Add(int day, string kind, string args) => journal.Add(day, kind, args);
+
+    public void KeepNewest(int count) => journal.KeepNewest(count);
+
+    private List<JournalEntry> LoadJournal()
+    {
+        var entries = new List<JournalEntry>();
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT seq, day, kind, args FROM journal ORDER BY seq;";
+        using var r = cmd.ExecuteReader();
+        while (r.Read())
+        {
+            // Whatever another program put in a column is read as the text it shows.
+            string Text(int i) => r.IsDBNull(i) ? "" : Convert.ToString(r.GetValue(i), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+            var day = r.GetFieldType(1) == typeof(long) ? ClampToInt(r.GetInt64(1)) : 0;
+            entries.Add(new JournalEntry(r.GetInt64(0), day, Text(2), Text(3)));
+        }
+        return entries;
+    }
+
     // The game writes integers and texts. Anything else (a fraction, bytes) was written by someone else: it is
     // read as text, which an integer key never holds, so the game sees it as damaged and repairs it.
     private static object Read(SqliteDataReader r)
@@ -311,9 +340,10 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
         pending.Clear();
         pendingDeleteAll = true;
         series.DeleteAll();
+        journal.DeleteAll();
     }
 
-    public bool HasPendingWrites => pendingDeleteAll || pending.Count > 0 || series.HasChanges;
+    public bool HasPendingWrites => pendingDeleteAll || pending.Count > 0 || series.HasChanges || journal.HasChanges;
 
     /// <summary>Set once a commit has failed: the game stops, and closing it does not try again.</summary>
     public bool Failed { get; private set; }
@@ -343,7 +373,7 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
         {
             using var all = connection.CreateCommand();
             all.Transaction = tx;
-            all.CommandText = "DELETE FROM prefs; DELETE FROM series;";
+            all.CommandText = "DELETE FROM prefs; DELETE FROM series; DELETE FROM journal;";
             all.ExecuteNonQuery();
         }
         upsert ??= Prepare("INSERT INTO prefs(key, value) VALUES($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value;", true);
@@ -362,10 +392,12 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
             cmd.ExecuteNonQuery();
         }
         WriteSeries(tx);
+        WriteJournal(tx);
         tx.Commit();
         pending.Clear();
         pendingDeleteAll = false;
         series.Committed();
+        journal.Committed();
         if (checkpointer is { Failed: true })
         {
             checkpointer.Dispose();
@@ -390,11 +422,33 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
         }
     }
 
+    private void WriteJournal(SqliteTransaction tx)
+    {
+        if (!journal.HasChanges) return;
+        journalInsert ??= Command("INSERT OR REPLACE INTO journal(seq, day, kind, args) VALUES($s, $d, $k, $a);", "$s", "$d", "$k", "$a");
+        journalDrop ??= Command("DELETE FROM journal WHERE seq < $s;", "$s");
+        foreach (var e in journal.Added)
+        {
+            journalInsert.Transaction = tx;
+            journalInsert.Parameters["$s"].Value = e.Seq;
+            journalInsert.Parameters["$d"].Value = e.Day;
+            journalInsert.Parameters["$k"].Value = e.Kind;
+            journalInsert.Parameters["$a"].Value = e.Args;
+            journalInsert.ExecuteNonQuery();
+        }
+        if (journal.DropBelow is { } below)
+        {
+            journalDrop.Transaction = tx;
+            journalDrop.Parameters["$s"].Value = below;
+            journalDrop.ExecuteNonQuery();
+        }
+    }
+
     private SqliteCommand Command(string sql, params string[] names)
     {
         var cmd = connection.CreateCommand();
         cmd.CommandText = sql;
-        foreach (var n in names) cmd.Parameters.Add(n, n == "$n" ? SqliteType.Text : SqliteType.Integer);
+        foreach (var n in names) cmd.Parameters.Add(n, n is "$n" or "$k" or "$a" ? SqliteType.Text : SqliteType.Integer);
         return cmd;
     }
 
@@ -434,6 +488,8 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IDisposable
             pointUpsert?.Dispose();
             pointDropBefore?.Dispose();
             seriesDelete?.Dispose();
+            journalInsert?.Dispose();
+            journalDrop?.Dispose();
             lastPoint?.Dispose();
             connection.Dispose();
         }

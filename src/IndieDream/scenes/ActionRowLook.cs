@@ -98,6 +98,11 @@ public sealed class ActionRowLook : Component
             Reason.GameObject.Position = new Vec2(w / 2, line.Size.Y / 2);
             if (w > 0) x = w + ChipGap * 2;
         }
+        var lineLeft = line.Position.X - line.Size.X / 2;
+        var lineTop = line.Position.Y - line.Size.Y / 2;
+        var right = lineLeft + room;
+        var first = CaptionEnd();
+        var firstRowUsed = false;
         foreach (var chip in Order)
         {
             var pill = line.Find(chip.ToString());
@@ -105,26 +110,29 @@ public sealed class ActionRowLook : Component
             var value = costs.Of(chip);
             var text = value == 0 || Says(need, chip) ? "" : ChipWords(chip, value);
             var width = text.Length == 0 ? 0 : TextLeft + Widgets.TextWidth(text, ChipText) + 7;
-            var fits = width > 0 && x + width <= room;
+            // A cost that finds no room on its line goes up beside a short caption (a narrow button's time, say).
+            var onFirst = width > 0 && x + width > room && first + width <= right;
+            var fits = width > 0 && (x + width <= room || onFirst);
             pill.SetActive(fits);
             if (!fits) continue;
             pill.Size = new Vec2(width, ChipHeight);
-            pill.Position = new Vec2(x + width / 2, line.Size.Y / 2);
+            if (onFirst)
+            {
+                pill.Position = new Vec2(first - lineLeft + width / 2, CaptionTop - lineTop);
+                first += width + ChipGap;
+                firstRowUsed = true;
+            }
+            else pill.Position = new Vec2(x + width / 2, line.Size.Y / 2);
             pill.GetComponent<Image>()!.Color = ChipColour(chip, value);
             var label = pill.Find("Text")!;
             label.Size = new Vec2(width - TextLeft, ChipHeight);
             label.Position = new Vec2(TextLeft + label.Size.X / 2, ChipHeight / 2);
             label.GetComponent<Label>()!.Text = text;
-            x += width + ChipGap;
+            if (!onFirst) x += width + ChipGap;
         }
         // Then what the press raises, biggest first: on the first line after the caption while there is
         // room, then after the costs; each chip that fits nowhere whole is left to the tip.
-        var lineLeft = line.Position.X - line.Size.X / 2;
-        var lineTop = line.Position.Y - line.Size.Y / 2;
-        var first = CaptionEnd();
         var second = lineLeft + x;
-        var right = lineLeft + room;
-        var firstRowUsed = false;
         for (var i = 0; i < GainChips; i++)
         {
             var pill = Gains?.Find("Gain" + i);

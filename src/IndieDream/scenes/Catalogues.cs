@@ -24,5 +24,6 @@ public static class Catalogues
         Development.Genres.All,
         Minigames.Arcade.Machines,
         Studios.StudioFurnishing.All,
+        Milestones.All,
     };
 }

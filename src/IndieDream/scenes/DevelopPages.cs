@@ -117,14 +117,15 @@ public static class DevelopPages
             Second = copyButton.GameObject,
             FirstPossible = () => Prefs.GetInt(Develop.Originality) >= Develop.MaxOriginality,
         });
-        Widgets.Caption(sheet, "InspirationFrom", InspirationFrom(), new Vec2(CardSize.X / 2, 404), new Vec2(600, 28), 20, Palette.InkSoft);
+        // The sources wrap onto a second line as the actions that inspire grow in number.
+        Widgets.Caption(sheet, "InspirationFrom", InspirationFrom(), new Vec2(CardSize.X / 2, 408), new Vec2(590, 56), 20, Palette.InkSoft, wrap: true);
         return sheet;
     }
 
     /// <summary>Where inspiration comes from: the actions whose plans raise it, the most a press first, as their rows name them.</summary>
     private static string InspirationFrom()
     {
-        const int most = 4;
+        const int most = 3;
         var sources = ActionCatalog.Raising(Develop.Originality)
             .Take(most)
             .Select(a => string.Format(Text("DevInspirationSource"), a.Caption, a.Amount));
@@ -206,10 +207,10 @@ public static class DevelopPages
         ability.Bind(Stored(Develop.DevAbility, Text("DevAbilityShown")));
 
         // The work: develop (or publish, once it is done) and fix bugs, with what a stint costs under them.
-        var work = new Vec2(CardSize.X / 2 - 155, 226);
+        var work = new Vec2(CardSize.X / 2 - 160, 226);
         var devButton = Work(nameof(C.DevelopBtn), sheet, ctx, work);
         develop.DevBtn = devButton;
-        develop.DeBugBtn = Work(nameof(C.DebugBtn), sheet, ctx, new Vec2(CardSize.X / 2 + 155, 226));
+        develop.DeBugBtn = Work(nameof(C.DebugBtn), sheet, ctx, new Vec2(CardSize.X / 2 + 165, 226), new Vec2(280, 56));
         develop.PublishBtn = PublishBox(sheet, ctx, work + new Vec2(5, 0));
         var cost = Widgets.Caption(sheet, "WorkCost", "", new Vec2(CardSize.X / 2, 268), new Vec2(600, 28), 20, Palette.InkSoft);
         devButton.GetComponent<LiveActionTip>()!.CostLabel = cost;
@@ -276,8 +277,10 @@ public static class DevelopPages
         var topLeft = centre - size / 2;
         Widgets.Caption(box, "Done", Text("DevFinished"), new Vec2(CardSize.X / 2, ProgressY) - topLeft, new Vec2(300, 28), 20, Palette.Teal);
         Widgets.Caption(box, "PriceLabel", Text("DevPriceLabel"), new Vec2(28, 32), new Vec2(60, 30), 20, Palette.Ink, TextAlign.Right);
-        var price = Widgets.PriceInput(box, "PublishPriceInputField", new Vec2(98, 32), new Vec2(76, 52), "0", ctx.CautionCanvas_Go);
-        var publish = Work(nameof(C.PublishGame), box, ctx, new Vec2(240, 32), new Vec2(200, 58));
+        // Wide enough for the six digits a price may have.
+        var price = Widgets.PriceInput(box, "PublishPriceInputField", new Vec2(109, 32), new Vec2(98, 52), "0", ctx.CautionCanvas_Go);
+        price.FontSize = 20;
+        var publish = Work(nameof(C.PublishGame), box, ctx, new Vec2(252, 32), new Vec2(176, 58));
         publish.GetComponent<Image>()!.Color = Palette.Mustard;
         publish.GetComponent<C>()!.PublishPriceInputField = price;
         box.SetActive(false);

@@ -28,5 +28,7 @@ public static class SceneCatalog
         Ads.PanelBuilder = SponsorPanel.Build;
         Label.ShownText = Relationships.Characters.InShownNames;
         foreach (var scene in All) engine.RegisterScene(scene.Id, scene.Build);
+        // A tool's view, not a place of the game: nothing in the game opens it.
+        engine.RegisterScene(ReportChartScene.Name, ReportChartScene.Build);
     }
 }

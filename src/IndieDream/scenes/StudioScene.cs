@@ -271,8 +271,10 @@ public static class StudioScene
         var bonus = Widgets.Button(card, nameof(StudioMemberInfo.GiveBonus), DialogueLines.One("StudioBonusBtn"), new Vec2(w / 2 - 88, 268),
             new Vec2(164, 50), info.AskBonus, "money", ButtonStyle.Primary, Sounds.Click, 20);
         info.BonusText = Widgets.Caption(bonus.GameObject, "BonusText", "", new Vec2(82, 62), new Vec2(160, 22), 20, Palette.InkSoft);
-        Widgets.Button(card, nameof(StudioMemberInfo.FireMember), DialogueLines.One("StudioFireBtn"), new Vec2(w / 2 + 88, 268), new Vec2(164, 50),
+        var fire = Widgets.Button(card, nameof(StudioMemberInfo.FireMember), DialogueLines.One("StudioFireBtn"), new Vec2(w / 2 + 88, 268), new Vec2(164, 50),
             info.AskFire, "trash", ButtonStyle.Secondary, Sounds.Click, 20);
+        // Both cost one month's salary, and each says so under it.
+        info.FireText = Widgets.Caption(fire.GameObject, "FireText", "", new Vec2(82, 62), new Vec2(160, 22), 20, Palette.InkSoft);
         layout.SonBtn.Add(bonus.GameObject);
         var rowSize = new Vec2(w - 24, Menus.ActionRowHeight);
         info.AskCodingBtn = ActionButtons.Make(nameof(ChooseBtnController.AskCodingFromMember), kit.Context, card, new Vec2(w / 2, 348), rowSize);

@@ -151,6 +151,7 @@ public sealed class Express : Component
     /// </summary>
     public void ApplyItem()
     {
+        if (Goods.ByCode(ExpressContent) is { } goods) Relationships.Diary.Write(Relationships.Diary.Parcel, goods.ParcelName);
         switch (ExpressContent)
         {
             case GoodChair:

@@ -41,6 +41,7 @@ public sealed partial class DayTimeWeek
         var next = MoneyProperty.NextMonth(today);
         Prefs.SetString(Studio.StudioRentTime, next);
         Tell(1, DialogueLines.One("StudioNewsPaidTitle"), Words.Format("StudioNewsPaid", cost, MoneyProperty.RentDateText(next)));
+        Relationships.Diary.Write(Relationships.Diary.StudioPaid, cost);
         Log.Line($"studio cost {cost} paid on {today}, next {next}, money {MoneyProperty.GetMoney()}");
     }
 
@@ -79,6 +80,7 @@ public sealed partial class DayTimeWeek
                 Studio.AddRestJobDesk();
                 Studio.ChangeRent(-member.Salary);
                 Tell(2, CautionWord.MemberLeave, Words.Format("StudioNewsQuit", member.Title));
+                Relationships.Diary.Write(Relationships.Diary.Quit, member.Title);
                 SayGoodbye(member.Title);
                 Log.Line($"{member.Title} of {key} quit with morale {morale}");
                 continue;

@@ -76,6 +76,8 @@ public sealed class Studio : Component
     /// <summary>The studio's name on its plate and on the sign over the window.</summary>
     public Label? NameText;
     public Label? NameSign;
+    // The sizes the name was laid out at: the most it is drawn at.
+    private float nameTextSize, nameSignSize;
     /// <summary>What the staff add to the game in the making each day, or why they rest.</summary>
     public Label? TeamText;
 
@@ -186,14 +188,22 @@ public sealed class Studio : Component
         One(JobDeskGo3, DecorateJobDesk3NameCanvas, StudioJobDeskGo3, Prefs.GetInt(StudioJobDeskGo1) == 1 && Prefs.GetInt(StudioJobDeskGo2) == 1);
     }
 
+    // A long name is drawn smaller, so that it stays on the plate and on the board over the window.
+    private static void ShowName(Label? label, ref float size)
+    {
+        if (label == null) return;
+        if (size <= 0) size = label.FontSize;
+        Scenes.Common.Widgets.FitText(label, Prefs.GetString(StudioName), size);
+    }
+
     protected internal override void OnFrame()
     {
         // A purchase is shown as soon as it is stored.
         if (SceneManager.ActiveName == SceneName && IsOpen) ShowFurnishing(true);
         if (Rent != null) Rent.Text = string.Format(RentFormat, Prefs.GetInt(StudioRent));
         if (RentTime != null) RentTime.Text = string.Format(RentTimeFormat, MoneyProperty.RentDateText(Prefs.GetString(StudioRentTime)));
-        if (NameText != null) NameText.Text = Prefs.GetString(StudioName);
-        if (NameSign != null) NameSign.Text = Prefs.GetString(StudioName);
+        ShowName(NameText, ref nameTextSize);
+        ShowName(NameSign, ref nameSignSize);
         if (TeamText != null) TeamText.Text = TeamDay();
         if (SceneManager.ActiveName != SceneName) return;
         Plate?.SetActive(IsOpen);

@@ -20,6 +20,8 @@ public sealed class StudioMemberInfo : Component
     public Label? Feeling;
     public Label? Price;
     public Label? BonusText;
+    /// <summary>The severance under the fire button: the same month's salary.</summary>
+    public Label? FireText;
     public Label? MoraleText;
     public MoneyProperty? money;
     public GameObject? FlashAfterAcitve;
@@ -51,7 +53,9 @@ public sealed class StudioMemberInfo : Component
         if (Feeling != null) Feeling.Text = Words.Format("StudioFeelingLoss", m.Loss);
         if (Price != null) Price.Text = Words.Format("StudioPrice", m.Salary);
         Salary = m.Salary;
-        if (BonusText != null) BonusText.Text = Words.Format("StudioBonusAmount", Salary);
+        var month = Words.Format("StudioMonthSalary", Salary);
+        if (BonusText != null) BonusText.Text = month;
+        if (FireText != null) FireText.Text = month;
         AskCodingBtn?.SetActive(m.Title == StudioInterviewInfo.high_level + "程序员");
         AskPlanBtn?.SetActive(m.Title == StudioInterviewInfo.high_level + "策划");
     }

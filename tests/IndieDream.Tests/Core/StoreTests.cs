@@ -130,6 +130,65 @@ public class StoreTests : IDisposable
         Assert.True(kept >= last, $"frame {last} was committed but the store holds {kept}");
         Assert.Equal(kept * 10, store.GetInt("Money"));
         for (var f = 1; f <= kept; f++) Assert.Equal("第" + f + "帧", store.GetString("Note" + f));
+        // The journal went with each frame's writes and kept its bound: the last fifty frames' lines, newest first.
+        var lines = store.Entries();
+        Assert.Equal(Enumerable.Range(kept - 49, 50).Reverse(), lines.Select(l => l.Day));
+        Assert.All(lines, l => Assert.Equal(("Frame", "第" + l.Day + "帧", (long)l.Day), (l.Kind, l.Args, l.Seq)));
+    }
+
+    [Fact]
+    public void The_journal_keeps_its_newest_lines_commits_with_the_frame_and_goes_with_a_reset()
+    {
+        using (var store = SqlitePrefStore.Open(dir))
+        {
+            for (var i = 1; i <= 30; i++)
+            {
+                store.Add(i, "Line", "第" + i + "行");
+                store.KeepNewest(20);
+                if (i % 7 == 0) store.Commit();
+            }
+            // Not committed yet: the file has what the last commit had.
+            Assert.Equal(20, store.Entries().Count);
+            Assert.Equal(Enumerable.Range(9, 20).Select(i => (long)i), JournalRows().Select(r => r.Seq));
+            store.Commit();
+            Assert.Equal(Enumerable.Range(11, 20).Select(i => (long)i), JournalRows().Select(r => r.Seq));
+        }
+        using (var store = SqlitePrefStore.Open(dir))
+        {
+            Assert.Equal(Enumerable.Range(11, 20).Reverse().Select(i => "第" + i + "行"), store.Entries().Select(e => e.Args));
+            Assert.Equal(31, store.Add(31, "Line", "第31行").Seq);
+            store.DeleteAll();
+            Assert.Empty(store.Entries());
+            store.Commit();
+        }
+        Assert.Empty(JournalRows());
+    }
+
+    [Fact]
+    public void A_journal_table_of_someone_else_s_making_sets_the_save_aside()
+    {
+        Directory.CreateDirectory(dir);
+        Raw("CREATE TABLE journal(x, y);");
+        var said = new List<string>();
+        using (var store = SqlitePrefStore.Open(dir, said.Add))
+        {
+            store.Add(1, "Line", "a");
+            store.Commit();
+        }
+        Assert.Single(said);
+        Assert.Single(JournalRows());
+    }
+
+    private List<(long Seq, string Args)> JournalRows()
+    {
+        using var conn = new SqliteConnection($"Data Source={Db};Pooling=False");
+        conn.Open();
+        using var cmd = conn.CreateCommand();
+        cmd.CommandText = "SELECT seq, args FROM journal ORDER BY seq";
+        using var r = cmd.ExecuteReader();
+        var rows = new List<(long, string)>();
+        while (r.Read()) rows.Add((r.GetInt64(0), r.GetString(1)));
+        return rows;
     }
 
     /// <summary>Another program's connection in the middle of a write, holding the lock <paramref name="begin"/> takes.</summary>

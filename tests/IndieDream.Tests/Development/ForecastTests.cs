@@ -109,9 +109,9 @@ public sealed class ForecastTests
         using var desk = new DevDesk($"DevProgressPage=2 Originality={inspiration}");
         var look = desk.Object("AddNewGameType1BG").GetComponent<IndieDream.Scenes.MainChoiceLook>()!;
         Assert.Equal(main, look.Main!.Name);
-        // Every action whose plan raises inspiration, as its row names it, with what a press adds.
+        // The three actions whose plans raise inspiration most, as their rows name them, with what a press adds.
         var from = Shown(desk, "InspirationFrom");
-        foreach (var a in IndieDream.Actions.ActionCatalog.All.Where(a => a.Plan.Raises(Develop.Originality).Any()).OrderByDescending(a => a.Plan.Raises(Develop.Originality).Sum()).Take(4))
+        foreach (var a in IndieDream.Actions.ActionCatalog.All.Where(a => a.Plan.Raises(Develop.Originality).Any()).OrderByDescending(a => a.Plan.Raises(Develop.Originality).Sum()).Take(3))
             Assert.Contains(IndieDream.Scenes.DialogueLines.Get(a.Handler)[0] + " +", from);
     }
 

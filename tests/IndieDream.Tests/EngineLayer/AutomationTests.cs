@@ -130,7 +130,7 @@ public class AutomationTests
     [InlineData("wait NaN", "wait: needs seconds from 0 to 86400, not NaN")]
     [InlineData("wait Infinity", "wait: needs seconds from 0 to 86400, not Infinity")]
     [InlineData("wait 1e30", "wait: needs seconds from 0 to 86400, not 1e30")]
-    [InlineData("key 99", "key: unknown key 99 (one of Backspace, Enter, Escape, Left, Right, Delete, Home, End, Tab, F11)")]
+    [InlineData("key 99", "key: unknown key 99 (one of Backspace, Enter, Escape, Left, Right, Delete, Home, End, Tab, F11, Up, Down, Space, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9)")]
     [InlineData("tree /nonexistent-folder/tree.txt", "tree: cannot write /nonexistent-folder/tree.txt: Could not find a part of the path '/nonexistent-folder/tree.txt'.")]
     [InlineData("tree /proc/version", "tree: cannot write /proc/version: ")]
     public void A_command_that_cannot_be_carried_out_says_why(string line, string message)

@@ -96,6 +96,21 @@ public sealed class DeepPlayTests : IDisposable
         Assert.True(policy.MayPress(engine, other, random));
     }
 
+    [Theory]
+    [InlineData(2500, false)]
+    [InlineData(9000, true)]
+    public void A_costly_action_is_pressed_at_random_only_with_the_rent_kept_back(int money, bool allowed)
+    {
+        using var run = BotRuns.Start(folders.New("deep-costly"), seed: 1);
+        run.Host.Seconds(3);
+        var engine = run.App.Engine;
+        engine.Store.SetInt(MoneyProperty.Money, money);
+        var bike = new GameObject(nameof(IndieDream.Actions.ChooseBtnController.BuyElecBike));
+        Assert.True(IndieDream.Actions.ActionCatalog.Get(bike.Name).Plan.MoneyAsked > DeepPolicy.CheapAction);
+        Assert.Equal(allowed, new DeepPolicy().MayPress(engine, bike, new Random(1)));
+        Assert.True(new DeepPolicy().MayPress(engine, new GameObject(nameof(IndieDream.Actions.ChooseBtnController.CookBySelf)), new Random(1)));
+    }
+
     [Fact]
     public void A_run_keeps_house_and_publishes_and_its_summary_tells_losses_from_restarts()
     {

@@ -53,10 +53,15 @@ public sealed class KillTests : IDisposable
             Assert.Equal("ok", Integrity(Path.Combine(dir, "prefs.db")));
             var said = new List<string>();
             Dictionary<string, object> kept;
-            using (var store = SqlitePrefStore.Open(dir, said.Add)) kept = new Dictionary<string, object>(store.Values);
+            List<JournalEntry> journal;
+            using (var store = SqlitePrefStore.Open(dir, said.Add))
+            {
+                kept = new Dictionary<string, object>(store.Values);
+                journal = store.Entries().ToList();
+            }
             Assert.True(said.Count == 0, $"{what}: the save was set aside: {string.Join(" ", said)}");
             Assert.Empty(Directory.GetFileSystemEntries(dir, "prefs.db.broken-*"));
-            Assert.True(ReplayReaches(seed, kept, out var frames), $"{what}: no frame of the replay ({frames} frames) holds what the save holds");
+            Assert.True(ReplayReaches(seed, kept, journal, out var frames), $"{what}: no frame of the replay ({frames} frames) holds what the save holds");
             output.WriteLine($"{what}: whole, {kept.Count} values, the state after frame {frames} of the replay");
         }
     }
@@ -70,20 +75,22 @@ public sealed class KillTests : IDisposable
         return cmd.ExecuteScalar() as string;
     }
 
-    /// <summary>Plays the seed again until the game holds exactly <paramref name="kept"/> after a frame.</summary>
-    private bool ReplayReaches(int seed, IReadOnlyDictionary<string, object> kept, out long frames)
+    /// <summary>Plays the seed again until the game holds exactly <paramref name="kept"/> and the journal lines after a frame.</summary>
+    private bool ReplayReaches(int seed, IReadOnlyDictionary<string, object> kept, IReadOnlyList<JournalEntry> journal, out long frames)
     {
         var dir = Folder("replay");
         DeepSave.CopyTo(dir);
         using var run = BotRuns.Start(dir, seed);
-        var values = ((SqlitePrefStore)run.App.Engine.Store).Values;
+        var replayed = (SqlitePrefStore)run.App.Engine.Store;
+        var values = replayed.Values;
         frames = 0;
         if (kept.Count == 0) return true;
         while (run.Player.Frames < 400_000 && run.Player.Failure == null)
         {
             run.Player.Step(run.Host);
             frames = run.Player.Frames;
-            if (Same(values, kept)) return true;
+            // The diary's lines commit with the frame's other writes, so the frame that holds the values holds them too.
+            if (Same(values, kept) && replayed.Entries().SequenceEqual(journal)) return true;
         }
         return false;
     }

@@ -49,6 +49,22 @@ public sealed class StudioSceneTests
         Assert.Equal(100, s.Int("Money"));
     }
 
+    // name, whether it is drawn at the size the plate and the board were laid out at
+    [Theory]
+    [InlineData("梦想社", true)]
+    [InlineData("一二三四五六七八九十一二三四五六", false)]
+    public void The_name_stays_on_the_plate_and_the_board_however_long(string name, bool fullSize)
+    {
+        using var s = new StudioGame("StudioStatus=1 StudioRent=10000 StudioRentTime=9-9-9 StudioName=" + name);
+        foreach (var (holder, size) in new[] { ("StudioNameText", 22f), ("StudioNameSign", 24f) })
+        {
+            var label = s.Object(holder).GetComponentInChildren<IndieDream.Platform.Label>()!;
+            Assert.Equal(name, label.Text);
+            Assert.True(IndieDream.Scenes.Common.Widgets.TextWidth(name, label.FontSize) <= label.GameObject.Size.X + 0.01f, holder);
+            Assert.Equal(fullSize, label.FontSize == size);
+        }
+    }
+
     [Fact]
     public void Desks_are_bought_in_a_row_each_making_room_for_one_member()
     {
@@ -227,6 +243,9 @@ public sealed class StudioSceneTests
         Assert.True(s.Shown("AskCodingFromMember"));
         Assert.False(s.Shown("AskPlanFromMember"));
         Assert.Contains("已经增加1000分", s.Object("Member1Menu").FindDeep("ScoreAbility")!.GetComponent<IndieDream.Platform.Label>()!.Text);
+        // Both buttons say what they cost before they are pressed: one month's salary.
+        Assert.Equal("12000￥", s.Object("Member1Menu").FindDeep("BonusText")!.GetComponent<IndieDream.Platform.Label>()!.Text);
+        Assert.Equal("12000￥", s.Object("Member1Menu").FindDeep("FireText")!.GetComponent<IndieDream.Platform.Label>()!.Text);
         s.Game.ClickObject(s.Object("Member1Menu").Find("FireMember")!);
         s.Game.Frames(3);
         Assert.True(s.Shown("FireAsk"));

@@ -118,6 +118,7 @@ public static class Automation
             if (field != null) sb.Append("  [input \"").Append(field.Text).Append("\"]");
             var button = o.GetComponent<Button>();
             if (button != null) sb.Append(button.Interactable ? "  [button]" : "  [button disabled]");
+            if (button != null && ReferenceEquals(button, engine.Ui.Keyboard.Current)) sb.Append("  [focus]");
             sb.Append('\n');
         }
         return sb.ToString();

@@ -15,6 +15,12 @@ public sealed class GameOptions
     public int? Seed { get; private set; }
     /// <summary>In-game days for the random player to play (headless).</summary>
     public long? BotDays { get; private set; }
+    /// <summary>With --bot: the file the random player writes a line of figures to each in-game day.</summary>
+    public string? Report { get; private set; }
+    /// <summary>With --bot: buttons the random player never presses.</summary>
+    public List<string> BotNever { get; } = new();
+    /// <summary>A report written by --bot --report, to open as a chart in the window.</summary>
+    public string? ReportChart { get; private set; }
 
     public const string Usage = """
         独立游戏梦 (IndieDream)
@@ -31,6 +37,9 @@ public sealed class GameOptions
           --seed N             fixed random seed (tests and recordings)
           --bot DAYS           headless: a random player plays DAYS in-game days, checking the
                                game's rules after every frame (with --seed N it replays exactly)
+          --report FILE        with --bot: write a line of figures to FILE each in-game day (CSV)
+          --bot-never NAME     with --bot: the random player never presses buttons named NAME (repeatable)
+          --report-chart FILE  open a report written by --report as a chart (with --screenshot: a PNG)
           --help               show this text
         """;
 
@@ -70,6 +79,9 @@ public sealed class GameOptions
                     o.BotDays = days;
                     o.Headless = true;
                     break;
+                case "--report": o.Report = Next(); break;
+                case "--bot-never": o.BotNever.Add(Next()); break;
+                case "--report-chart": o.ReportChart = Next(); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option {a} (see --help)");
             }

@@ -17,4 +17,13 @@ public interface IPlayChecks
 
     /// <summary>The player's goals in this game, or null to press at random only.</summary>
     IPlayPolicy? NewPolicy() => null;
+
+    /// <summary>The columns of the random player's daily report (<c>--report</c>), after the day and the losses so far.</summary>
+    IReadOnlyList<string> ReportColumns => Array.Empty<string>();
+
+    /// <summary>The figures of those columns as they stand now, one a column.</summary>
+    IReadOnlyList<string> ReportRow(Engine engine) => Array.Empty<string>();
+
+    /// <summary>The scene that draws a report written by <c>--report</c> as a chart, ready to open; null when the game has none.</summary>
+    string? ReportChartScene(string reportFile) => null;
 }

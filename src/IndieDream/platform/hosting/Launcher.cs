@@ -93,7 +93,21 @@ public static class Launcher
                 Console.Error.WriteLine(checks == null ? "this build has no random player" : "--bot plays alone: leave out --script and --screenshot");
                 return 3;
             }
-            return PlayBot(dataDir, registerScenes, bootScene, checks, days, options.Seed ?? Environment.TickCount & 0xFFFF);
+            return PlayBot(dataDir, registerScenes, bootScene, checks, days, options.Seed ?? Environment.TickCount & 0xFFFF, options);
+        }
+        if (options.Report != null || options.BotNever.Count > 0)
+        {
+            Console.Error.WriteLine("--report and --bot-never go with --bot");
+            return 3;
+        }
+        if (options.ReportChart is { } report)
+        {
+            if (checks?.ReportChartScene(report) is not { } chartScene)
+            {
+                Console.Error.WriteLine($"the report {report} cannot be drawn (no such file, or no figures in it)");
+                return 3;
+            }
+            bootScene = chartScene;
         }
 
         IRandomSource? random = options.Seed is { } seed ? new SystemRandomSource(seed) : null;
@@ -128,9 +142,12 @@ public static class Launcher
     }
 
     /// <summary>The random player's run, with its report: the summary, or what broke and how to replay it (exit code 1).</summary>
-    private static int PlayBot(string dataDir, Action<Engine> registerScenes, string bootScene, IPlayChecks checks, long days, int seed)
+    private static int PlayBot(string dataDir, Action<Engine> registerScenes, string bootScene, IPlayChecks checks, long days, int seed,
+        GameOptions options)
     {
         using var run = new BotRun(dataDir, registerScenes, bootScene, checks, seed);
+        foreach (var name in options.BotNever) run.Player.NeverPress.Add(name);
+        using var report = options.Report == null ? null : new BotReport(options.Report, checks);
         // A frame that never ends (a loop run to a damaged count, say) is reported while it runs: the seed and the presses, then exit 1.
         run.Player.StartWatchdog(report =>
         {
@@ -138,13 +155,28 @@ public static class Launcher
             Environment.Exit(1);
         });
         var wall = System.Diagnostics.Stopwatch.StartNew();
-        if (!run.Play(days))
+        var played = report == null ? run.Play(days) : PlayReporting(run, days, report);
+        if (!played)
         {
             Log.Failure(run.Player.Failure!);
             return 1;
         }
         Log.Line(run.Player.Summary(wall));
         return 0;
+    }
+
+    // The run frame by frame, a line of the report each time an in-game day has passed.
+    private static bool PlayReporting(BotRun run, long days, BotReport report)
+    {
+        var reported = -1L;
+        while (run.Player.Failure == null && run.Player.DaysPlayed < days)
+        {
+            run.Player.Step(run.Host);
+            if (run.Player.DaysPlayed == reported) continue;
+            reported = run.Player.DaysPlayed;
+            report.Day(run.App.Engine, reported, run.Player.Losses + run.Player.Restarts);
+        }
+        return run.Player.Failure == null;
     }
 
     /// <summary>Why the folder cannot hold the save and the log (one line), or null when it can.</summary>

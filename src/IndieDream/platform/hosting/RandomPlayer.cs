@@ -50,6 +50,10 @@ public sealed class RandomPlayer
     }
 
     public int Seed { get; }
+
+    /// <summary>Names of buttons the player never presses, at random or on a goal's route (a run that plays without adverts, say).</summary>
+    public HashSet<string> NeverPress { get; } = new(StringComparer.Ordinal);
+
     public long Frames { get; private set; }
     public long DaysPlayed { get; private set; }
     public long Presses { get; private set; }
@@ -195,6 +199,7 @@ public sealed class RandomPlayer
         {
             var targets = Pressable(engine);
             if (policy != null) targets.RemoveAll(t => !policy.MayPress(engine, t.Target, random));
+            if (NeverPress.Count > 0) targets.RemoveAll(t => NeverPress.Contains(t.Target.Name));
             if (targets.Count == 0)
             {
                 framesSinceWayOn += 10;
@@ -341,6 +346,7 @@ public sealed class RandomPlayer
         for (var i = targets.Count - 1; i >= 0; i--)
         {
             var o = targets[i].Target;
+            if (NeverPress.Contains(o.Name)) continue;
             var match = verb == "click"
                 ? o.Name == arg || o.Path == arg || o.Path.EndsWith("/" + arg, StringComparison.Ordinal)
                 : (o.GetComponent<Label>()?.Text ?? o.GetComponentInChildren<Label>()?.Text)?.Trim() == arg;

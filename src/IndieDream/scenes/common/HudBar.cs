@@ -31,6 +31,7 @@ public static class HudBar
         };
         root.Add(new Image { Color = Palette.Paper.WithAlpha(0.95f), CornerRadius = Height / 2, Lit = false });
         root.Add(new Outline { Color = Palette.Edge, Width = 2 });
+        root.Add(new KeepClear());
 
         // Each item is as wide as the longest text it will show, so nothing is cut when the numbers grow.
         var groups = new[]
@@ -115,6 +116,32 @@ public static class HudBar
             TimeText = labels["TimeText"],
             RentTimeText = labels["RentTimeText"],
         });
+        MilestoneCard(root);
         return new Hud(root, property, clock, money);
+    }
+
+    // A milestone reached is celebrated once, on a small card that grows in under the middle of the bar.
+    private static void MilestoneCard(GameObject bar)
+    {
+        var size = new Vec2(460, 84);
+        var card = new GameObject("MilestoneCard", bar) { Position = new Vec2(bar.Size.X / 2, Height + 16 + size.Y / 2), Size = size };
+        card.Add(new Image { Color = Palette.Paper, CornerRadius = 20, Lit = false, RaycastTarget = false });
+        card.Add(new Outline { Color = Palette.Mustard, Width = 4 });
+        Widgets.Icon(card, "icons/trophy", new Vec2(48, size.Y / 2), new Vec2(56, 56), "Trophy");
+        var words = DialogueLines.Get("MilestoneNotice");
+        var textLeft = 88f;
+        Widgets.Caption(card, "Title", words[0], new Vec2((textLeft + size.X - 16) / 2, 26), new Vec2(size.X - 16 - textLeft, 30), 22, Palette.Accent,
+            TextAlign.Left);
+        var text = Widgets.Caption(card, "Text", "", new Vec2((textLeft + size.X - 16) / 2, 58), new Vec2(size.X - 16 - textLeft, 28), 20, Palette.Ink,
+            TextAlign.Left);
+        bar.Add(new Relationships.MilestoneNotice
+        {
+            Card = card,
+            Text = text,
+            Format = words[1],
+            DoneWords = Relationships.Milestones.All.ToDictionary(m => m.Id, m => DialogueLines.Get(m.Id)[1], StringComparer.Ordinal),
+            Chime = Sounds.Coin,
+        });
+        card.SetActive(false);
     }
 }

@@ -35,6 +35,7 @@ public static partial class Templates
         var caution = root.Add(new CautionCanvas { AwakeClip = Sounds.Warning, ConfirmClip = Sounds.Confirm });
         caution.cautionCanvas = root;
         root.Add(new Overlay());
+        root.Add(new FocusScope());
 
         // The text comes first among the labels: the warning writes into the first one it finds.
         Widgets.Caption(root, "Text", "", new Vec2(96 + 206, CautionSize.Y / 2), new Vec2(412, CautionSize.Y - 16), 24,

@@ -185,4 +185,15 @@ public static class Widgets
         foreach (var c in text) w += c < 0x2E80 ? (c == ' ' ? 0.3f : 0.56f) : 1f;
         return w * fontSize;
     }
+
+    /// <summary>
+    /// Sets a one-line label's text at <paramref name="fontSize"/>, or smaller where it would run past the label's
+    /// width (a long name the player typed stays on its plate).
+    /// </summary>
+    public static void FitText(Label label, string text, float fontSize)
+    {
+        label.Text = text;
+        var wide = TextWidth(label.Text, 1);
+        label.FontSize = wide * fontSize <= label.GameObject.Size.X ? fontSize : label.GameObject.Size.X / wide;
+    }
 }

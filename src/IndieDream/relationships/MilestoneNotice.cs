@@ -1,0 +1,74 @@
+using System.Globalization;
+using IndieDream.Platform;
+
+namespace IndieDream.Relationships;
+
+/// <summary>
+/// The small celebration of a milestone: a card under the top bar that grows in with a chime when a
+/// milestone is first seen reached, says which and how many are reached, and goes after a few seconds.
+/// It looks once a second, never while a pop-up is up; each milestone is celebrated once in the whole game.
+/// </summary>
+public sealed class MilestoneNotice : Component
+{
+    public const float StaySeconds = 4f;
+    private const int LookEvery = 60;
+
+    public GameObject? Card;
+    public Label? Text;
+    /// <summary>{0} the milestone done, {1} reached, {2} of how many.</summary>
+    public string Format = "{0} {1}/{2}";
+    public Dictionary<string, string> DoneWords = new(StringComparer.Ordinal);
+    public SoundClip? Chime;
+
+    private int frames;
+    private float shownFor = -1;
+
+    /// <summary>The milestone last celebrated, for tests and the log.</summary>
+    public string? LastShown { get; private set; }
+
+    protected internal override void OnFirstFrame()
+    {
+        // A save from before the milestones were kept has reached some already, at no moment the game saw:
+        // they are marked without a word, and only what is reached from now on is celebrated.
+        var kept = Prefs.HasKey(Milestones.MilestonesReached);
+        Milestones.Initial();
+        Card?.SetActive(false);
+        if (kept) Look();
+        else Milestones.MarkReached();
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (++frames % LookEvery == 0) Look();
+        if (Card == null || shownFor < 0) return;
+        shownFor += GameTime.Delta;
+        var t = GameTime.Step(8);
+        var target = shownFor < StaySeconds ? 1f : 0f;
+        var s = Card.Scale.X + (target - Card.Scale.X) * t;
+        Card.Scale = new Vec2(s, s);
+        if (shownFor >= StaySeconds && s < 0.05f)
+        {
+            shownFor = -1;
+            Card.SetActive(false);
+        }
+    }
+
+    /// <summary>Marks what is newly reached and celebrates the last of it.</summary>
+    public void Look()
+    {
+        // A pop-up up now (the card of a game just published, the diary) is read first: the news waits for it.
+        if (Objects.FindByTag(Ui.Tag.Popup).Count > 0) return;
+        var news = Milestones.Check();
+        if (news.Count == 0) return;
+        var m = news[^1];
+        LastShown = m.Id;
+        Log.Line($"milestone reached: {m.Id} ({Milestones.ReachedCount}/{Milestones.All.Count})");
+        if (Card == null) return;
+        if (Text != null)
+            Text.Text = string.Format(CultureInfo.InvariantCulture, Format, DoneWords.GetValueOrDefault(m.Id, m.Id), Milestones.ReachedCount, Milestones.All.Count);
+        Card.Scale = new Vec2(0.2f, 0.2f);
+        Card.SetActive(true);
+        shownFor = 0;
+        Ui.AudioControll.PlayAudioWithClip(GameObject, Chime);
+    }
+}
