@@ -26,6 +26,7 @@ public sealed class SceneRenderer
     private readonly TextRenderer text;
     private readonly object tooltipKey = new();
     private readonly object focusKey = new();
+    private float engineScale = 1;
     private (InputField? Field, string Text, int Caret) caretState;
     private double caretSince;
 
@@ -60,6 +61,7 @@ public sealed class SceneRenderer
         var list = engine.DrawList();
         for (var i = 0; i < list.Count; i++) DrawObject(list[i], ambient, seconds);
         if (engine.Ui.Keyboard.Current is { GameObject.IsShown: true } focused) DrawFocusRing(focused.GameObject);
+        engineScale = engine.Ui.PopUpScale;
         if (engine.Ui.Tooltip is { } tip) DrawTooltip(tip.Text, tip.Owner, canvas);
     }
 
@@ -297,8 +299,10 @@ public sealed class SceneRenderer
 
     private void DrawTooltip(string tip, GameObject owner, Vector2 canvas)
     {
-        var block = text.Layout(tooltipKey, tip, TooltipFontSize, 1.3f, TooltipMaxWidth);
-        var size = new Vector2(block.Width + 28, block.Height + 16);
+        // The player's interface scale enlarges the tip's words and its panel alike.
+        var f = MathF.Max(1, engineScale);
+        var block = text.Layout(tooltipKey, tip, TooltipFontSize * f, 1.3f, TooltipMaxWidth * f);
+        var size = new Vector2(block.Width + 28 * f, block.Height + 16 * f);
         var at = TipPlacement.Place(new Vec2(size.X, size.Y), owner, new Vec2(canvas.X, canvas.Y));
         var tl = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
         batch.Mark(tooltipKey);
@@ -308,7 +312,7 @@ public sealed class SceneRenderer
         var radius = Pixels(10);
         NineSlice(shapes.Fill(radius), tl, size, back, back, Placement.None);
         NineSlice(shapes.Ring(radius, 2 * Density), tl, size, edge, edge, Placement.None);
-        text.Draw(batch, block, tl + new Vector2(14, 8), size - new Vector2(28, 16), block.Lines.Count > 1 ? TextAlign.Left : TextAlign.Center, 0.5f,
+        text.Draw(batch, block, tl + new Vector2(14, 8) * f, size - new Vector2(28, 16) * f, block.Lines.Count > 1 ? TextAlign.Left : TextAlign.Center, 0.5f,
             Premultiply(TooltipText), 1, 0, tl, Color.Transparent, 0);
     }
 

@@ -20,6 +20,7 @@ public sealed class Prepare : Component
         Stored.CheckInt(NewPlayer.IfNewPlayer, 0, 0, 1);
         scene = Prefs.GetString(ScenePoint.LastGameScene);
         Setting.LoadSharedSwitch();
+        Setting.LoadUiScale();
         // Without adverts the game still runs: a service that fails to start is logged and left alone.
         foreach (var step in BootSteps.Prepend(AdvertiseMent.StartAdService))
         {

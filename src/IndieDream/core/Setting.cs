@@ -9,6 +9,9 @@ namespace IndieDream.Core;
 public sealed class Setting : Component
 {
     public const string IfAudio = "IfAudio";
+    /// <summary>The interface scale in percent: one of <see cref="UiScales"/>.</summary>
+    public const string UiScale = "UiScale";
+    public static readonly int[] UiScales = { 100, 125, 150 };
 
     /// <summary>Shared by every sound and kept by the engine for the run; true until the stored switch is read.</summary>
     public static bool ifAudio
@@ -27,13 +30,15 @@ public sealed class Setting : Component
     public GameObject? CloseAudio;
     /// <summary>The sound switch, whose tip tells whether sound is on or off now.</summary>
     public Button? AudioButton;
+    /// <summary>The interface scale's button, whose text is the scale now.</summary>
+    public Label? UiScaleText;
     public string AudioOnTip = "";
     public string AudioOffTip = "";
     /// <summary>True while the drawer is pulled out.</summary>
     public bool ifclose;
 
     /// <summary>The drawer's x while pulled out.</summary>
-    public float OpenX = -130;
+    public float OpenX = -210;
     /// <summary>The drawer's x while pushed back, with only its handle on screen.</summary>
     public float ClosedX = -50;
 
@@ -42,6 +47,35 @@ public sealed class Setting : Component
         Stored.Int(IfAudio, 1, 0, 1);
         ifAudio = Prefs.GetInt(IfAudio) == 1;
         ShowAudioIcons();
+        Stored.Int(UiScale, UiScales[0], UiScales[0], UiScales[^1]);
+        ApplyUiScale();
+    }
+
+    /// <summary>The stored interface scale, a value between the steps read as the nearest step.</summary>
+    public static int CurrentUiScale()
+    {
+        var v = Prefs.GetInt(UiScale);
+        return UiScales.OrderBy(s => Math.Abs(s - v)).First();
+    }
+
+    /// <summary>The boot's reading of the stored scale, so every scene opens its pop-ups at the player's size.</summary>
+    public static void LoadUiScale()
+    {
+        if (Engine.CurrentOrNull is { } engine) engine.Ui.PopUpScale = Prefs.HasKey(UiScale) ? CurrentUiScale() / 100f : 1;
+    }
+
+    /// <summary>The scale button: the next step, round to 100 % after 150 %.</summary>
+    public void ChangeUiScale()
+    {
+        var at = Array.IndexOf(UiScales, CurrentUiScale());
+        Prefs.SetInt(UiScale, UiScales[(at + 1) % UiScales.Length]);
+        ApplyUiScale();
+    }
+
+    private void ApplyUiScale()
+    {
+        LoadUiScale();
+        if (UiScaleText != null) UiScaleText.Text = CurrentUiScale() + "%";
     }
 
     /// <summary>

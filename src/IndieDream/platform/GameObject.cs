@@ -411,13 +411,16 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>The scale the object grows to when it pops up: one, or the player's interface scale for a pop-up.</summary>
+    public Vec2 FullScale { get; set; } = Vec2.One;
+
     /// <summary>The rectangle the object covers once grown in: a pop-up opening or folding is still measured where it stands open.</summary>
     public (Vec2 TopLeft, Vec2 Size) FullScreenRect
     {
         get
         {
             var scale = Scale;
-            Scale = Vec2.One;
+            Scale = FullScale;
             var rect = ScreenRect;
             Scale = scale;
             return rect;

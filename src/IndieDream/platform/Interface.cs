@@ -18,6 +18,9 @@ public sealed class Interface
 
     public GameObject? Hit { get; private set; }
 
+    /// <summary>How much larger than drawn the pop-ups, their texts and the hover tips open (the player's interface scale).</summary>
+    public float PopUpScale { get; set; } = 1;
+
     /// <summary>The keyboard's focus ring over the buttons of the top pop-up.</summary>
     public KeyboardFocus Keyboard { get; } = new();
     public Button? HoverButton { get; private set; }

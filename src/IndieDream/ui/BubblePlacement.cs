@@ -53,7 +53,7 @@ public sealed class BubblePlacement : Component
         var panels = Panels();
         // The dock under the computer's window: covered only when the page in use leaves no other place.
         foreach (var soft in OverlayPlacer.SoftKeepClearRects()) panels.Add(soft);
-        GameObject.Position = Choose(GameObject.Size, Screen(), avoid, speaker, panels);
+        GameObject.Position = Choose(GameObject.Size * PopScale.Full(GameObject), Screen(), avoid, speaker, panels);
     }
 
     // The scene's own panels and buttons on the screen (the place's name card, the go-out button): a line

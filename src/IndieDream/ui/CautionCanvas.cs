@@ -184,21 +184,27 @@ public sealed class CautionCanvas : Component
     private void Place()
     {
         var root = Root;
-        var size = root.Size;
+        var size = root.Size * PopScale.Full(root);
         var must = OverlayPlacer.KeepClearRects(soft: false);
-        must.AddRange(OverlayPlacer.OverlayRects(root));
+        var others = OverlayPlacer.OverlayRects(root);
+        must.AddRange(others);
         if (Engine.Current.Ui.LastClicked is { IsShown: true, Destroyed: false } clicked)
         {
             must.Add(clicked.ScreenRect);
             if (clicked.Parent is { IsCanvas: false } panel && panel.GetComponent<Image>() != null && panel.Size.X < 900) must.Add(panel.ScreenRect);
+            // A row pressed in a menu: the menu stays in view, a window that fills the screen excepted.
+            if (clicked.GetComponentInParent<ShowVerticalLayOut>()?.GameObject is { } menu && menu.Size.X < 900) must.Add(menu.FullScreenRect);
         }
-        var first = root.Position - size * 0.5f;
-        var spots = Enumerable.Range(0, StackDepth).Select(i => first + new Vec2(0, i * (size.Y + StackGap)));
+        // The top place keeps its top edge under the top bar however large the warning opens.
+        var first = new Vec2(root.Position.X - size.X / 2, root.Position.Y - root.Size.Y / 2);
+        // Each row in the middle, then against the left edge (clear of the go-out button and the phone at the right).
+        var spots = Enumerable.Range(0, StackDepth)
+            .SelectMany(i => new[] { first + new Vec2(0, i * (size.Y + StackGap)), new Vec2(OverlayPlacer.Edge, first.Y + i * (size.Y + StackGap)) });
         var canvas = Canvas();
         // The computer's title bar and dock give way to a warning: the page between them is what the player reads.
         var at = OverlayPlacer.Best(size, spots, must, canvas);
         // With every place taken (a pile of warnings from one long night), the next one starts at the top again.
-        if (must.Any(r => OverlayPlacer.Overlap((at, size), r) > 0)) at = OverlayPlacer.Clamp(first, size, canvas);
+        if (others.Any(r => OverlayPlacer.Overlap((at, size), r) > 0)) at = OverlayPlacer.Clamp(first, size, canvas);
         root.Position = at + size * 0.5f;
     }
 

@@ -2,16 +2,32 @@ using IndieDream.Platform;
 
 namespace IndieDream.Ui;
 
-/// <summary>How pop-ups grow in and shrink away: each axis of the scale eases toward 1 or 0 at k = 8.</summary>
+/// <summary>
+/// How pop-ups grow in and shrink away: each axis of the scale eases toward its full size or 0 at k = 8. The full
+/// size is the player's interface scale, as far as the pop-up still fits on the screen; a window that fills
+/// most of the screen keeps its own size.
+/// </summary>
 public static class PopScale
 {
     /// <summary>One frame's step of <paramref name="root"/> toward full size, or toward nothing while closing; destroys it once shrunk.</summary>
     public static void Step(GameObject root, bool closing)
     {
-        var target = closing ? 0f : 1f;
+        var full = Full(root);
+        var target = closing ? 0f : full;
         var t = GameTime.Step(8);
         var s = root.Scale;
         root.Scale = new Vec2(s.X + (target - s.X) * t, s.Y + (target - s.Y) * t);
         if (closing && root.Scale.X <= 0.05f) Objects.Destroy(root);
+    }
+
+    /// <summary>The scale <paramref name="root"/> opens at, also kept as its <see cref="GameObject.FullScale"/> for the placers.</summary>
+    public static float Full(GameObject root)
+    {
+        var f = Engine.CurrentOrNull?.Ui.PopUpScale ?? 1;
+        var size = root.Size;
+        if (f <= 1 || size.X > 700 || size.Y > 500 || size.X <= 0 || size.Y <= 0) f = 1;
+        else f = MathF.Max(1, MathF.Min(f, MathF.Min(1268 / size.X, 640 / size.Y)));
+        root.FullScale = new Vec2(f, f);
+        return f;
     }
 }

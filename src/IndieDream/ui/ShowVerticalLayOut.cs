@@ -18,6 +18,8 @@ public sealed class ShowVerticalLayOut : Component
     public void Open()
     {
         var stillUp = GameObject.IsShown;
+        GameObject.Position -= nudge;
+        nudge = Vec2.Zero;
         GameObject.SetActive(true);
         if (stillUp) Objects.ShowAgain(GameObject);
         GameObject.Scale = Vec2.Zero;
@@ -84,7 +86,9 @@ public sealed class ShowVerticalLayOut : Component
         if (ifSpread)
         {
             CameraMotion.Hold(GameObject);
-            GameObject.Scale = new Vec2(s.X + (1 - s.X) * t, s.Y + (1 - s.Y) * t);
+            var full = PopScale.Full(GameObject);
+            GameObject.Scale = new Vec2(s.X + (full - s.X) * t, s.Y + (full - s.Y) * t);
+            if (full > 1) KeepOnScreen();
             GlideToShow();
         }
         else
@@ -101,6 +105,22 @@ public sealed class ShowVerticalLayOut : Component
 
         var engine = Engine.Current;
         if (engine.Input.LeftHeld && !engine.Ui.PointerOverInterface) ifSpread = false;
+    }
+
+    // How far a menu opened larger than drawn (the interface scale) was moved to stay under the top bar and on the screen.
+    private Vec2 nudge;
+    private const float TopBar = 70;
+    private const float Edge = 6;
+
+    private void KeepOnScreen()
+    {
+        var (tl, size) = GameObject.FullScreenRect;
+        var screen = SceneManager.Active is { Portrait: true } ? new Vec2(720, 1280) : new Vec2(1280, 720);
+        float Shift(float at, float length, float min, float max) => at < min ? min - at : at + length > max ? Math.Max(min - at, max - at - length) : 0;
+        var d = new Vec2(GameObject.InWorldSpace ? 0 : Shift(tl.X, size.X, Edge, screen.X - Edge), Shift(tl.Y, size.Y, TopBar, screen.Y - Edge));
+        if (d == Vec2.Zero) return;
+        GameObject.Position += d;
+        nudge += d;
     }
 
     private bool SonBtnPlaying()

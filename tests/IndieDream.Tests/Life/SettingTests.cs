@@ -18,9 +18,9 @@ public sealed class SettingTests
 
         game.Click("OpenSetting");
         game.Frames(1);
-        Assert.InRange(drawer.X, -130, -51);
+        Assert.InRange(drawer.X, -210, -51);
         game.Seconds(1.5f);
-        Assert.Equal(-130, drawer.X, 0.5);
+        Assert.Equal(-210, drawer.X, 0.5);
         Assert.False(game.Exists("OpenSetting"));
 
         game.Click("OpenThanksPanel");
@@ -104,6 +104,52 @@ public sealed class SettingTests
         finally
         {
             Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void The_interface_scale_steps_through_100_125_and_150_percent_and_is_kept_across_a_restart()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "indiedream-scale-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            const string seed = "IfNewPlayer=1 HomeModel=BadHome LastGameScene=BadHome";
+            using (var game = new IndieDream.Tests.Support.TestGame(dir, s => IndieDream.Tests.Actions.ActionGame.Seed(s, seed)))
+            {
+                game.Boot();
+                Assert.Equal(1, game.Engine.Ui.PopUpScale);
+                game.Click("OpenSetting");
+                game.Seconds(1);
+                var shown = new List<string>();
+                for (var i = 0; i < 3; i++)
+                {
+                    shown.Add(game.Find("Canvas/SettingDock/Setting/ChangeUiScale/Percent").GetComponent<Label>()!.Text);
+                    game.Click("ChangeUiScale");
+                }
+                Assert.Equal(new[] { "100%", "125%", "150%" }, shown);
+                Assert.Equal(100, game.Int(Setting.UiScale));
+                game.Click("ChangeUiScale");
+                game.Click("ChangeUiScale");
+                Assert.Equal((150, 1.5f), (game.Int(Setting.UiScale), game.Engine.Ui.PopUpScale));
+                // A menu opens half as large again, its rows with it, and stays under the top bar.
+                game.Click("CloseSetting");
+                game.Seconds(1);
+                game.ClickObject(game.Find("Fridge"));
+                game.Seconds(1);
+                var menu = game.Find("FridgeMenu");
+                Assert.Equal(1.5f, menu.Scale.X, 0.02f);
+                Assert.True(menu.ScreenRect.TopLeft.Y >= 70, $"{menu.ScreenRect}");
+            }
+            using (var again = new IndieDream.Tests.Support.TestGame(dir))
+            {
+                again.Boot();
+                Assert.Equal(1.5f, again.Engine.Ui.PopUpScale);
+                Assert.Equal("150%", again.Find("Canvas/SettingDock/Setting/ChangeUiScale/Percent").GetComponent<Label>()!.Text);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
     }
 }

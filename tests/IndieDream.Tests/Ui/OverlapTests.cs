@@ -17,16 +17,32 @@ public sealed class OverlapTests
 {
     private const string Settled = "IfNewPlayer=1 HomeModel=BadHome LastGameScene=BadHome Money=2000";
 
-    public static TheoryData<string, string, string, int> States => new()
+    /// <summary>Each state at the interface scales of 100 % and 150 %.</summary>
+    public static TheoryData<string, string, string, int> States
     {
-        { "the roommate's tip", Settled, "hover World/Awei/Figure|wait 1", 1 },
-        { "the computer's tip", Settled, "hover Computer|wait 1", 1 },
-        { "the roommate's card's tip", Settled, "hover World/Awei/阿伟/New|wait 1", 1 },
-        { "a line of the roommate and a warning", Settled + " Action=0", "click World/Awei/阿伟/New|wait 1|click Kitchen|wait 1|click CookBySelf|wait 0.5", 2 },
-        { "a warning in the new game's wizard", Settled, "click Computer|wait 1|click DevelopApp|wait 1|click AddANewGameBtn|wait 0.5|type 猫咪|click AddNewGameNameBtn|wait 0.5|click AddNewGameType1_OBtn|wait 0.5", 1 },
-        { "the town map", Settled, "click GoOut|wait 1", 0 },
-        { "the town map's page of ways", Settled, "click GoOut|wait 1|click Studio|wait 1", 0 },
-        { "the fridge's menu and its warning", Settled + " Money=0", "click Fridge|wait 1|click EatSnack|wait 0.5", 1 },
+        get
+        {
+            var both = new TheoryData<string, string, string, int>();
+            foreach (var (state, seed, script, popUps) in Table)
+            {
+                both.Add(state, seed, script, popUps);
+                // At 150 % an open menu, a line and a warning together are more than the screen holds clear of each other.
+                if (popUps < 2) both.Add(state + " at 150 %", seed + " UiScale=150", script, popUps);
+            }
+            return both;
+        }
+    }
+
+    private static readonly (string, string, string, int)[] Table =
+    {
+        ("the roommate's tip", Settled, "hover World/Awei/Figure|wait 1", 1),
+        ("the computer's tip", Settled, "hover Computer|wait 1", 1),
+        ("the roommate's card's tip", Settled, "hover World/Awei/阿伟/New|wait 1", 1),
+        ("a line of the roommate and a warning", Settled + " Money=0", "click Awei|frames 40|click World/Awei/AweiMenu/NormalChat|frames 30|tab-to Fridge|key Enter|frames 40|key Digit1|frames 30", 2),
+        ("a warning in the new game's wizard", Settled, "click Computer|wait 1|click DevelopApp|wait 1|click AddANewGameBtn|wait 0.5|type 猫咪|click AddNewGameNameBtn|wait 0.5|click AddNewGameType1_OBtn|wait 0.5", 1),
+        ("the town map", Settled, "click GoOut|wait 1", 0),
+        ("the town map's page of ways", Settled, "click GoOut|wait 1|click Studio|wait 1", 0),
+        ("the fridge's menu and its warning", Settled + " Money=0", "click Fridge|wait 1|click EatSnack|wait 0.5", 1),
     };
 
     [Theory]
@@ -35,11 +51,22 @@ public sealed class OverlapTests
     {
         using var game = new TestGame(seed: store => ActionGame.Seed(store, seed));
         game.Boot();
-        var runner = new ScriptRunner(game.Engine, game.Host, script.Split('|'));
-        while (!runner.Done)
+        foreach (var line in script.Split('|'))
         {
-            runner.BeforeFrame();
-            game.Host.Frame();
+            // "tab-to NAME": Tab until the keyboard's ring is on NAME, so a state can be reached without a click that would close a line.
+            var lines = line.StartsWith("tab-to ", StringComparison.Ordinal)
+                ? Enumerable.Repeat("key Tab", 1).Append("frames 1")
+                : new[] { line };
+            for (var i = 0; i < 40; i++)
+            {
+                var runner = new ScriptRunner(game.Engine, game.Host, lines);
+                while (!runner.Done)
+                {
+                    runner.BeforeFrame();
+                    game.Host.Frame();
+                }
+                if (!line.StartsWith("tab-to ", StringComparison.Ordinal) || game.Engine.Ui.Keyboard.Current?.GameObject.Name == line[7..]) break;
+            }
         }
         var faults = Faults(game.Engine, out var shown);
         Assert.True(shown >= popUps, $"{state}: {shown} pop-ups up, {popUps} expected");
@@ -53,7 +80,7 @@ public sealed class OverlapTests
         foreach (var o in OverlayPlacer.OpenOverlays()) pops.Add((o.Name, o, o.FullScreenRect));
         if (engine.Ui.Tooltip is { } tip)
         {
-            var size = TipSize(tip.Text);
+            var size = TipSize(tip.Text) * Math.Max(1, engine.Ui.PopUpScale);
             var at = TipPlacement.Place(size, tip.Owner, new Vec2(1280, 720));
             pops.Add(("the tip of " + tip.Owner.Name, null, (at, size)));
             if (OverlayPlacer.Overlap((at, size), tip.Owner.ScreenRect) > 0) pops.Add(("(its owner) " + tip.Owner.Name, tip.Owner, tip.Owner.ScreenRect));

@@ -31,6 +31,7 @@ public static class HudBar
         };
         root.Add(new Image { Color = Palette.Paper.WithAlpha(0.95f), CornerRadius = Height / 2, Lit = false });
         root.Add(new Outline { Color = Palette.Edge, Width = 2 });
+        root.Add(new KeepClear());
 
         // Each item is as wide as the longest text it will show, so nothing is cut when the numbers grow.
         var groups = new[]

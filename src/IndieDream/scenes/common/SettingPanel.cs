@@ -14,14 +14,16 @@ public static class SettingPanel
 {
     /// <summary>Visible width of the drawer while pushed back: the pull tab.</summary>
     public const float TabWidth = 50;
-    /// <summary>Visible width while pulled out.</summary>
-    public const float OpenWidth = 130;
+    /// <summary>Visible width while pulled out: the tab and two columns of entries.</summary>
+    public const float OpenWidth = 210;
     public const float Top = 84;
     /// <summary>A little wider than it ever shows, so its rounded right end stays off the screen.</summary>
-    public static readonly Vec2 DrawerSize = new(150, 270);
+    public static readonly Vec2 DrawerSize = new(230, 270);
 
-    // The middle of the column beside the tab.
-    private const float Column = TabWidth + (OpenWidth - TabWidth) / 2;
+    // The middles of the two columns beside the tab; the pan arrow under the drawer leaves room for two rows.
+    // The second column keeps its longest caption (界面大小) inside the screen's edge.
+    private const float Column = TabWidth + 38;
+    private const float Column2 = TabWidth + 112;
 
     public static Setting Create(SceneKit kit)
     {
@@ -62,19 +64,25 @@ public static class SettingPanel
         setting.ThanksPanel = Thanks(kit.Canvas);
         Item(drawer, "OpenThanksPanel", "thanks", DialogueLines.One("SettingThanks"), 132, setting.OpenThanksPanel, null);
 
+        // The interface scale: the button shows the scale now and a press takes the next step.
+        var scale = Item(drawer, nameof(Setting.ChangeUiScale), null, DialogueLines.One("SettingUiScale"), 48, setting.ChangeUiScale,
+            DialogueLines.One("SettingUiScaleTip"), Column2);
+        setting.UiScaleText = Widgets.Caption(scale, "Percent", "100%", new Vec2(27, 27), new Vec2(52, 30), 17, Palette.Ink);
+
         var confirm = RestartConfirm(kit.Canvas);
-        Item(drawer, "AskRestart", "restart", DialogueLines.One("SettingRestartShort"), 216, () => confirm.SetActive(true), DialogueLines.One("SettingRestart"));
+        Item(drawer, "AskRestart", "restart", DialogueLines.One("SettingRestartShort"), 132, () => confirm.SetActive(true), DialogueLines.One("SettingRestart"), Column2);
 
         VersionLabel(kit.Canvas);
         return setting;
     }
 
     // One entry of the drawer's column: a round button and its caption under it.
-    private static GameObject Item(GameObject drawer, string name, string? icon, string caption, float y, Action onClick, string? tip)
+    private static GameObject Item(GameObject drawer, string name, string? icon, string caption, float y, Action onClick, string? tip,
+        float column = Column)
     {
-        var button = Widgets.Button(drawer, name, "", new Vec2(Column, y - 10), new Vec2(54, 54), onClick, icon: icon, style: ButtonStyle.Round,
+        var button = Widgets.Button(drawer, name, "", new Vec2(column, y - 10), new Vec2(54, 54), onClick, icon: icon, style: ButtonStyle.Round,
             click: Sounds.Click, tooltip: tip);
-        Widgets.Caption(drawer, name + "Caption", caption, new Vec2(Column, y + 34), new Vec2(84, 26), 20, Palette.InkSoft);
+        Widgets.Caption(drawer, name + "Caption", caption, new Vec2(column, y + 34), new Vec2(84, 26), 20, Palette.InkSoft);
         return button.GameObject;
     }
 
