@@ -244,6 +244,8 @@ public static class PeopleBuilder
         var fill = new GameObject("Fill", bar) { Position = new Vec2(0, 7), Size = new Vec2(0, 14), Pivot = new Vec2(0, 0.5f) };
         fill.Add(new Image { Color = Palette.Rose, CornerRadius = 7, RaycastTarget = false, Lit = false });
         var value = Widgets.Caption(o, "Value", "0", new Vec2(195, 52), new Vec2(44, 28), 20, Palette.Ink, TextAlign.Right);
+        // A gift, a chat: what it did to the affection rises off the heart bar.
+        o.Add(new StoredChange { Key = who.FeelingKey, At = new Vec2(110, 40), Drift = -34, Layer = Layers.World + 2 });
         o.Add(new FeelingCard
         {
             Owner = who.Key,
