@@ -32,6 +32,7 @@ public static partial class DeepGoals
         ArcadeGuards,
         ShopGuards,
         StudioGuards,
+        GiftGuards,
         StudyGuards,
     }.SelectMany(rows => rows).ToList();
 
