@@ -17,7 +17,7 @@ public static partial class DeepGoals
         // Home when tired, dirty or the night has come: the bed and the shower are there, and nothing in town outweighs them.
         new("GoHome", v => Tired(v) || v.Clean < 30 || v.Hour >= 23 || v.Hour < 5 ? 8.2 : 3, Trip(Town.HomeKey)) { Where = v => v.InTown, RestAfterMiss = QuickRetry },
         // A night's sleep restores all the energy for nothing: it is the way back to work, food only when money is plenty.
-        new(nameof(C.Sleep), v => Tired(v) ? 8 : v.Energy < 70 ? 5.5 : v.Hour >= 23 || v.Hour < 5 ? 5 : 0,
+        new(nameof(C.Sleep), v => Tired(v) ? 8 : v.Energy < 70 ? 5.5 : (v.Hour >= 23 || v.Hour < 5) && v.HoursAwake >= 3 ? 5 : 0,
             "click Bed", "click " + nameof(C.Sleep), "wait 1") { RestAfterMiss = QuickRetry },
         // Below nothing, dirt costs health by the hour (a night's sleep too): a shower comes before the bed then. A shower is
         // also a point of health for 20 energy, the cheapest there is when a cure is out of reach.
@@ -26,7 +26,7 @@ public static partial class DeepGoals
         // The fridge's sports drink is the cheapest energy there is (8 for 30): enough for a shower when too tired to wash,
         // and for the evening shift when the day's work has used it up.
         new(nameof(C.DrinkSportsWater), v => v.Money < 8 ? 0 : v.Energy < 20 && v.Clean < 10 ? 9.7 : v.Energy < 20 && v.Clean < 35 ? 8.6
-                : v.Hour is >= 15 and <= 18 && v.Energy < 80 && v.HoursAwake <= 10 && v.Health >= ShiftHealth && Earning(v) ? 8.3
+                : v.Hour is >= 15 and <= 18 && v.Energy < 80 && v.HoursAwake <= 11 && v.Health >= ShiftHealth && Earning(v) ? 8.3
                 : v.Energy < 20 && v.Health < 60 && v.HoursAwake <= 13 ? 5.8 : 0,
             "click Fridge", "click " + nameof(C.DrinkSportsWater)) { RestAfterMiss = QuickRetry },
         new(nameof(C.CookBySelf), v => v.Money >= v.Rent + 1500 && v.EnergyShare < 0.7 && v.Clean >= 30 ? 6 : 0,
@@ -45,8 +45,9 @@ public static partial class DeepGoals
             Trip("Park", "click RunningTrack", "click " + nameof(C.RunInPark))) { RestFrames = 60 * 5 },
         new(nameof(C.EatDrug), v => v.Int(DayTimeWeek.DrugCount) > 0 && v.Health is >= 75 and <= 96 ? 3 : 0,
             "click Medicine", "click " + nameof(C.EatDrug)),
-        // Sweeping pleases the roommate, whose affection opens his marketing.
-        new(nameof(C.CleanRoom), v => v.Energy >= 90 && v.Clean >= 85 ? 2.5 : 0,
+        // Sweeping pleases the roommate, whose affection opens his marketing; not in the afternoon before a shift, which
+        // wants the energy and the clean clothes it would take.
+        new(nameof(C.CleanRoom), v => v.Energy >= 90 && v.Clean >= 85 && !(Earning(v) && v.Hour is >= 13 and < 20) ? 2.5 : 0,
             "click Broom", "click " + nameof(C.CleanRoom)),
     };
 

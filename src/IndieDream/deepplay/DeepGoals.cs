@@ -31,6 +31,7 @@ public static partial class DeepGoals
         LifeGuards,
         ArcadeGuards,
         ShopGuards,
+        StudioGuards,
         StudyGuards,
     }.SelectMany(rows => rows).ToList();
 

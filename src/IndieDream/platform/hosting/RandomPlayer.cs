@@ -396,7 +396,8 @@ public sealed class RandomPlayer
         for (var i = 0; i < erase; i++) engine.Input.Press(Key.Backspace);
         foreach (var c in text) engine.Input.Type(c);
         yield return true;
-        if (random.Next(0, 3) == 0)
+        // Enter submits the field as its button would: the policy's word on pressing the field holds for it too.
+        if (random.Next(0, 3) == 0 && (policy == null || engine.Ui.Focus is not { } field || policy.MayPress(engine, field.GameObject, random)))
         {
             Record("key Enter");
             engine.Input.Press(Key.Enter);
