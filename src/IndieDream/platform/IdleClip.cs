@@ -7,14 +7,22 @@ namespace IndieDream.Platform;
 [SharedByCopies]
 public sealed class IdleClip
 {
-    public IdleClip(string name, params IdlePose[] poses)
+    public IdleClip(string name, params IdlePose[] poses) : this(name, IdlePlayer.Rate, poses)
+    {
+    }
+
+    /// <param name="rate">Steps a second: a slow drift reads as well at two as at ten, and the canvas rests longer.</param>
+    public IdleClip(string name, int rate, params IdlePose[] poses)
     {
         Name = name;
+        Rate = Math.Clamp(rate, 1, IdlePlayer.Rate);
         Poses = poses;
         Length = poses.Sum(p => p.Seconds);
     }
 
     public string Name { get; }
+    /// <summary>How many times a second a figure playing it moves.</summary>
+    public int Rate { get; }
     public IReadOnlyList<IdlePose> Poses { get; }
 
     /// <summary>One round of the loop, in seconds.</summary>

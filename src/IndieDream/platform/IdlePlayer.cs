@@ -23,13 +23,16 @@ public sealed class IdlePlayer : Component
     protected internal override void OnFrame()
     {
         if (Clip == null || !Engine.Current.Drawn) return;
-        var now = (long)Math.Floor(Engine.Current.Time * Rate);
+        var rate = Clip.Rate;
+        var now = (long)Math.Floor(Engine.Current.Time * rate);
         if (now == step) return;
         step = now;
-        var (exact, exactLean, turn) = Clip.At(now / (double)Rate + Phase);
+        var (exact, exactLean, turn) = Clip.At(now / (double)rate + Phase);
         // Whole half units and quarter degrees add and take back exactly, so nobody drifts over an evening.
         var offset = new Vec2(MathF.Round(exact.X * 2) / 2, MathF.Round(exact.Y * 2) / 2);
         var lean = MathF.Round(exactLean * 4) / 4;
+        // A pose held still touches nothing, so the canvas has nothing to repaint.
+        if (offset == added && lean == leaned && turn == turned) return;
         var o = GameObject;
         o.Position += offset - added;
         o.Rotation += lean - leaned;

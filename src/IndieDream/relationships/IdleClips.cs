@@ -42,7 +42,7 @@ public static class IdleClips
         new IdlePose(0.6f, Lean: 2), new IdlePose(1.0f, Lean: 2), new IdlePose(0.4f));
 
     /// <summary>A cloud in a window: a slow drift one way, a rest, and back, never farther than the glass allows.</summary>
-    public static readonly IdleClip Cloud = new(nameof(Cloud),
+    public static readonly IdleClip Cloud = new(nameof(Cloud), 2,
         new IdlePose(14f, Dx: 40), new IdlePose(4f, Dx: 40, Dy: -2), new IdlePose(14f, Dy: -2), new IdlePose(4f));
 
     /// <summary>Everyone else who stands about: a breath.</summary>
