@@ -173,6 +173,12 @@ public sealed class DesktopGame : Game, IScriptHost
             // Behind the clock: the step waits for the draw of the one before it, later.
             if (tickedSinceDraw) return;
         }
+        else if (tickedSinceDraw && !drewFrame)
+        {
+            // MonoGame runs one update before its loop and draws nothing after it: the first frame shows that
+            // step at once instead of after the next step's deadline.
+            return;
+        }
         else
         {
             steps = pacer.StepsDue();
