@@ -143,6 +143,7 @@ public sealed class DesktopGame : Game, IScriptHost
         // SDL starts with text input on; it should be on only while a field has focus.
         textInput?.Stop();
         Engine.Sound = sound.GetAwaiter().GetResult() ?? NullSoundOutput.Instance;
+        Engine.Drawn = true;
         if (Engine.Sound is NullSoundOutput) Log.Line(DesktopSound.Silent);
         base.Initialize();
     }

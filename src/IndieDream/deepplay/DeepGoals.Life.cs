@@ -19,9 +19,16 @@ public static partial class DeepGoals
         // A night's sleep restores all the energy for nothing: it is the way back to work, food only when money is plenty.
         new(nameof(C.Sleep), v => Tired(v) ? 8 : v.Energy < 70 ? 5.5 : v.Hour >= 23 || v.Hour < 5 ? 5 : 0,
             "click Bed", "click " + nameof(C.Sleep), "wait 1"),
-        // Below nothing, dirt costs health by the hour (a night's sleep too): a shower comes before the bed then.
-        new(nameof(C.Shower), v => v.Energy < 20 ? 0 : v.Clean < 25 ? 8.5 : v.Clean < 35 ? 7.5 : v.Clean < 60 ? 2 : 0,
+        // Below nothing, dirt costs health by the hour (a night's sleep too): a shower comes before the bed then. A shower is
+        // also a point of health for 20 energy, the cheapest there is when a cure is out of reach.
+        new(nameof(C.Shower), v => v.Energy < 20 ? 0 : v.Clean < 25 ? 8.5 : v.Clean < 35 ? 7.5 : v.Health < 60 && v.HoursAwake <= 13 ? 5.8 : v.Clean < 60 ? 2 : 0,
             "click Bathroom", "click " + nameof(C.Shower)),
+        // The fridge's sports drink is the cheapest energy there is (8 for 30): enough for a shower when too tired to wash,
+        // and for the evening shift when the day's work has used it up.
+        new(nameof(C.DrinkSportsWater), v => v.Money < 8 ? 0 : v.Energy < 20 && v.Clean < 35 ? 8.6
+                : v.Hour is >= 15 and <= 18 && v.Energy < 80 && v.HoursAwake <= 10 && v.Health >= ShiftHealth && Earning(v) ? 8.3
+                : v.Energy < 20 && v.Health < 60 && v.HoursAwake <= 13 ? 5.8 : 0,
+            "click Fridge", "click " + nameof(C.DrinkSportsWater)),
         new(nameof(C.CookBySelf), v => v.Money >= v.Rent + 1500 && v.EnergyShare < 0.7 && v.Clean >= 30 ? 6 : 0,
             "click Kitchen", "click " + nameof(C.CookBySelf)),
         new(nameof(C.Takeout), v => v.Money >= v.Rent + 5000 && v.EnergyShare < 0.7 ? 6.5 : 0,
@@ -31,7 +38,7 @@ public static partial class DeepGoals
             "click Phone", "click " + nameof(C.Chat_Mother)) { RestFrames = 60 * 5 },
         // Health is the thing a stint at the computer wears down: a run in the park when it sinks, the doctor when it is
         // low (with the rent kept back unless life is at stake), a pill from the box to top it up.
-        new(nameof(C.Cure), v => v.Health < 45 && v.Energy >= 40 && v.Hour >= 8 && v.Hour < 19
+        new(nameof(C.Cure), v => v.Health < CureBelow && v.Energy >= 40 && v.Hour >= 8 && v.Hour < 19
                 && v.Money >= CureMoney.PriceNow() + (v.Health >= 20 && v.DaysToRent < 8 ? v.Rent : 0) ? 8.5 : 0,
             Trip("Clinic", "click Doctor", "click " + nameof(C.Cure))) { RestFrames = 60 * 20 },
         new(nameof(C.RunInPark), v => v.Health is >= 50 and < 90 && v.Energy >= 75 && v.Hour >= 6 && v.Hour < 19 ? v.Health < 70 ? 5.5 : 2.5 : 0,
@@ -42,6 +49,9 @@ public static partial class DeepGoals
         new(nameof(C.CleanRoom), v => v.Energy >= 90 && v.Clean >= 85 ? 2.5 : 0,
             "click Broom", "click " + nameof(C.CleanRoom)),
     };
+
+    /// <summary>The doctor is seen below this health, while a shift (which asks 50) is still possible.</summary>
+    private const int CureBelow = 56;
 
     // From 16 hours awake every hour costs health: bed before a stint would pass that.
     private static bool Tired(DeepView v) => v.EnergyShare < 0.25 || v.HoursAwake >= 13;

@@ -23,9 +23,13 @@ public static partial class DeepGoals
         // Class runs from seven to nine; a trip there from anywhere in town takes under an hour.
         new("EveningClass", v => InClassTime(v) && v.Energy >= 30 && v.Health >= 45 && v.Clean >= 30 ? 6.5 : 0,
             v => Trip("NightSchool", "click Mantou/Figure", "click " + LessonFor(v))) { Where = _ => true, RestFrames = 60 * 10 },
-        new(nameof(C.PartTimeInWineBar), v => v.Hour == 18 && v.Energy >= 80 && v.Health >= 60 && v.Clean >= 45 ? ShortOfRent(v, 5.5, 2) : 0,
+        // A shift is the sure income: the evening bar most days while the savings are short, the market's long morning
+        // now and then. The bar's check of health (50) is kept well in hand, so a shift never leaves the player too weak
+        // for the next one.
+        new(nameof(C.PartTimeInWineBar), v => v.Hour is 18 or 19 && v.Energy >= 80 && v.Health >= ShiftHealth && v.Clean >= 45 ? ShortOfRent(v, 7, 2.5) : 0,
             Trip("WineBar", "click Bartender", "click " + nameof(C.PartTimeInWineBar))) { Where = _ => true, RestFrames = 60 * 10 },
-        new(nameof(C.PartTimeInMarket), v => v.Hour is >= 6 and < 14 && v.Energy >= 99 && v.Health >= 65 && v.Clean >= 65 ? ShortOfRent(v, 5, 1.5) : 0,
+        new(nameof(C.PartTimeInMarket), v => v.Hour is >= 6 and < 12 && v.Energy >= 99 && v.Health >= ShiftHealth + 4 && v.Clean >= 65 && v.HoursAwake <= 4
+                ? ShortOfRent(v, 6, 1.5) : 0,
             Trip("Market", "click MarketStall", "click " + nameof(C.PartTimeInMarket))) { Where = _ => true, RestFrames = 60 * 10 },
     };
 
@@ -69,9 +73,17 @@ public static partial class DeepGoals
     // of an hour, and the class ends at nine.
     private static bool InClassTime(DeepView v) => v.Hour == C.LessonFrom;
 
-    // A shift is the way to the rent when it is near and the money short; otherwise games come first.
+    /// <summary>Health kept in hand for a shift: the bar asks 50 and takes 3.</summary>
+    private const int ShiftHealth = 54;
+
+    /// <summary>Savings over the rent below which the shifts come before games.</summary>
+    private const int EarnReserve = 5000;
+
+    // Shifts while the savings are short of the rent and a reserve for the doctor; otherwise games come first.
     private static double ShortOfRent(DeepView v, double near, double otherwise) =>
-        RentAtStake(v) ? near + 1 : v.Money < v.Rent + 1500 && v.DaysToRent <= 20 ? near : v.Money < v.Rent + 1500 ? otherwise : 0;
+        RentAtStake(v) ? near + 1 : Earning(v) ? near : otherwise;
+
+    private static bool Earning(DeepView v) => v.Money < v.Rent + EarnReserve;
 
     private static bool RentAtStake(DeepView v) => v.Money < v.Rent + 500 && v.DaysToRent <= 15;
 

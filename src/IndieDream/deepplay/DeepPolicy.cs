@@ -25,6 +25,7 @@ public sealed class DeepPolicy : IPlayPolicy
     private long rolledDay = -1;
     private bool restartAllowed;
     private int lastAmount;
+    private string tracedDate = "";
 
     private readonly IReadOnlyList<DeepGuard> guards;
 
@@ -115,6 +116,14 @@ public sealed class DeepPolicy : IPlayPolicy
         var amount = engine.Store.GetInt(Game.GameAmount);
         if (amount == lastAmount + 1) Published++;
         lastAmount = amount;
+        // The trace gives the state at each new day, so a lost game can be read back day by day.
+        if (RandomPlayer.Trace && $"{engine.Store.GetInt(DayTimeWeek.Year)}-{engine.Store.GetInt(DayTimeWeek.Month)}-{engine.Store.GetInt(DayTimeWeek.Day)}" is var date && date != tracedDate)
+        {
+            tracedDate = date;
+            var s = engine.Store;
+            Log.Line($"bot day {date}: money {s.GetInt(MoneyProperty.Money)}, health {s.GetInt(Property.Healthy)}, energy {s.GetInt(Property.Action)}, "
+                + $"clean {s.GetInt(Property.Clean)}, coding {s.GetInt(Develop.Coding)}, games {amount}");
+        }
     }
 
     public string Summary(Engine engine)

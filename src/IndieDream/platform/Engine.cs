@@ -46,6 +46,9 @@ public sealed class Engine
 
     /// <summary>Seconds of game time since start.</summary>
     public double Time { get; private set; }
+
+    /// <summary>True where a window draws the scenes: only then do the idle animations move anything.</summary>
+    public bool Drawn { get; set; }
     public float DeltaTime { get; private set; } = TargetFrameTime;
     public long FrameCount { get; private set; }
     public int TargetFrameRate { get; set; } = 60;

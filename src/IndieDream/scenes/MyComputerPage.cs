@@ -35,6 +35,8 @@ public static class MyComputerPage
             var cell = Widgets.Panel(page, keys[i] + "Cell", new Vec2(590 + col * 236, 110 + row * 124), new Vec2(216, 108), Palette.Paper, 14);
             Widgets.Caption(cell, "Name", names[i], new Vec2(108, 30), new Vec2(200, 30), 22, Palette.InkSoft);
             labels[i] = Widgets.Caption(cell, keys[i] + "Text", "", new Vec2(108, 70), new Vec2(200, 40), 30, Palette.Ink);
+            // What studying or a stint has added since the page was last open rises from the figure.
+            cell.Add(new Ui.StoredChange { Key = keys[i], At = new Vec2(170, 62), Drift = -30, SinceLastShown = true, UpIsGood = true, Layer = Layers.Menu + 1 });
         }
         page.Add(new MyComputerText
         {

@@ -47,7 +47,7 @@ public static class PeopleBuilder
     /// </summary>
     public static GameObject Character(SceneKit kit, Character who, string name, Timetable plan, Offer offer)
     {
-        var root = Root(kit, name, who.Sprite, plan, offer.Size);
+        var root = Root(kit, name, who.Sprite, plan, offer.Size, who.Id);
         var figure = root.Find("Figure")!;
         var ctx = kit.Context;
 
@@ -139,7 +139,7 @@ public static class PeopleBuilder
     public static NameBtnController Talker(SceneKit kit, string name, string sprite, string shownName, Timetable plan, List<string> lines,
         Func<NameBtnController, Action> talk, Vec2? size = null)
     {
-        var root = Root(kit, name, sprite, plan, size ?? Size);
+        var root = Root(kit, name, sprite, plan, size ?? Size, name);
         var width = Math.Max(96, Widgets.TextWidth(shownName, 20) + 32);
         var plate = Widgets.Button(root, "NameTag", shownName, new Vec2(root.Size.X / 2, -24), new Vec2(width, 40), style: ButtonStyle.Secondary, fontSize: 20);
         var tag = plate.GameObject.Add(Talker(kit, lines));
@@ -156,7 +156,7 @@ public static class PeopleBuilder
     /// </summary>
     public static GameObject AtWork(SceneKit kit, Townsperson who, Timetable plan, ActionSpot spot)
     {
-        var root = Root(kit, who.Id, who.Sprite, plan, Size);
+        var root = Root(kit, who.Id, who.Sprite, plan, Size, who.Id);
         var figure = root.Find("Figure")!;
         var name = DialogueLines.One(who.NameSection);
         var card = Widgets.Button(root, "NameCard", "", new Vec2(Size.X / 2, -42), new Vec2(150, 62), style: ButtonStyle.Secondary);
@@ -212,10 +212,11 @@ public static class PeopleBuilder
 
     // --- pieces ----------------------------------------------------------------------------------
 
-    private static GameObject Root(SceneKit kit, string name, string sprite, Timetable plan, Vec2 size)
+    private static GameObject Root(SceneKit kit, string name, string sprite, Timetable plan, Vec2 size, string id)
     {
         var root = new GameObject(name, kit.World) { Size = size, Pivot = Foot, Position = plan.Behaviours[0].Spot };
-        Menus.Clickable(root, "Figure", sprite, size * 0.5f, size);
+        // Breathing, a glance, their own way of standing about: the character's idle table.
+        Menus.Clickable(root, "Figure", sprite, size * 0.5f, size).Add(IdleClips.Player(id));
         return root;
     }
 
@@ -243,6 +244,8 @@ public static class PeopleBuilder
         var fill = new GameObject("Fill", bar) { Position = new Vec2(0, 7), Size = new Vec2(0, 14), Pivot = new Vec2(0, 0.5f) };
         fill.Add(new Image { Color = Palette.Rose, CornerRadius = 7, RaycastTarget = false, Lit = false });
         var value = Widgets.Caption(o, "Value", "0", new Vec2(195, 52), new Vec2(44, 28), 20, Palette.Ink, TextAlign.Right);
+        // A gift, a chat: what it did to the affection rises off the heart bar.
+        o.Add(new StoredChange { Key = who.FeelingKey, At = new Vec2(110, 40), Drift = -34, Layer = Layers.World + 2 });
         o.Add(new FeelingCard
         {
             Owner = who.Key,

@@ -13,6 +13,12 @@ public sealed class StoredChange : Component
     public bool UpIsGood = true;
     public Vec2 At;
     public float Life = 2.6f;
+    /// <summary>How far it drifts: down, or up when negative.</summary>
+    public float Drift = 18;
+    /// <summary>What the number is of, before it ("编程 +3"), where the place alone does not say.</summary>
+    public string Prefix = "";
+    /// <summary>Keeps the value it last saw while hidden, so a page opened after a change shows what changed since it was last open.</summary>
+    public bool SinceLastShown;
     /// <summary>Drawn above the panel it floats over (null: with its object).</summary>
     public int? Layer;
     public Rgba GoodColor = Rgba.Hex("#3F7D3A");
@@ -21,7 +27,10 @@ public sealed class StoredChange : Component
     private int? last;
 
     // What the store held when the page came up is where the player is, not news.
-    protected internal override void OnShow() => last = Prefs.GetInt(Key);
+    protected internal override void OnShow()
+    {
+        if (!SinceLastShown || last == null) last = Prefs.GetInt(Key);
+    }
 
     protected internal override void OnFrame()
     {
@@ -33,9 +42,13 @@ public sealed class StoredChange : Component
     private void Float(long delta)
     {
         var stacked = GameObject.Children.Count(c => c.GetComponent<FloatingNumber>() is { } f && !f.Removed);
-        var o = new GameObject("Change", GameObject) { Size = new Vec2(120, 28), Position = At + new Vec2(0, stacked * 26), Layer = Layer };
+        var text = (Prefix.Length > 0 ? Prefix + " " : "") + (delta >= 0 ? "+" : "−") + Math.Abs(delta);
+        var width = Math.Max(120, Scenes.Common.Widgets.TextWidth(text, 22) + 16);
+        var o = new GameObject("Change", GameObject) { Size = new Vec2(width, 28), Position = At + new Vec2(0, stacked * 26 * (Drift < 0 ? -1 : 1)), Layer = Layer };
         var good = delta > 0 == UpIsGood;
-        o.Add(new Label { Text = (delta >= 0 ? "+" : "−") + Math.Abs(delta), FontSize = 22, Color = good ? GoodColor : BadColor });
-        o.Add(new FloatingNumber { Life = Life });
+        // A named change floats over the room, not a panel: it gets a pill of its own to read on.
+        if (Prefix.Length > 0) o.Add(new Image { Color = Scenes.Common.Palette.Paper.WithAlpha(0.92f), CornerRadius = 14, RaycastTarget = false, Lit = false });
+        o.Add(new Label { Text = text, FontSize = 22, Color = good ? GoodColor : BadColor });
+        o.Add(new FloatingNumber { Life = Life, Drift = Drift });
     }
 }

@@ -18,6 +18,7 @@ public static class FeelingPanel
         badge.Add(new Image { Color = Palette.Paper.WithAlpha(0.92f), CornerRadius = Size.Y / 2, RaycastTarget = false, Lit = false });
         badge.Add(new Outline { Color = Palette.Rose, Width = 2 });
         badge.Add(new KeepClear());
+        badge.Add(new Ui.StoredChange { Key = character, At = new Vec2(Size.X / 2, 4), Drift = -30, Layer = Layers.World + 2 });
         var heart = Icons.Sprite("heart_people");
         if (heart != null) Widgets.Icon(badge, heart, new Vec2(22, Size.Y / 2), new Vec2(26, 26), "Heart");
         else Widgets.Caption(badge, "Heart", "♥", new Vec2(22, Size.Y / 2), new Vec2(30, Size.Y), 20, Palette.Rose);

@@ -32,6 +32,12 @@ public static class HudBar
         root.Add(new Image { Color = Palette.Paper.WithAlpha(0.95f), CornerRadius = Height / 2, Lit = false });
         root.Add(new Outline { Color = Palette.Edge, Width = 2 });
         root.Add(new KeepClear());
+        // Skills have no figure on the bar: what a stint or a lesson added to them floats out under its middle, by name.
+        var skills = new GameObject("SkillChanges", root) { Position = new Vec2(width / 2, Height + 26), Size = new Vec2(10, 10), Layer = Layers.Hud };
+        var skillNames = DialogueLines.Get("ComputerPanelRows");
+        var skillKeys = new[] { "Coding", "Art", "Music", "Plan", "Originality" };
+        for (var i = 0; i < skillKeys.Length; i++)
+            skills.Add(new IndieDream.Ui.StoredChange { Key = skillKeys[i], Prefix = skillNames[i], At = Vec2.Zero, Drift = 16, Layer = Layers.Hud });
 
         // Each item is as wide as the longest text it will show, so nothing is cut when the numbers grow.
         var groups = new[]

@@ -1,0 +1,7 @@
+namespace IndieDream.Platform;
+
+/// <summary>
+/// One pose of an idle clip: where the figure stands from its place at rest (units), how far it leans
+/// (degrees), whether it faces the other way, and how long the move into this pose takes (seconds).
+/// </summary>
+public readonly record struct IdlePose(float Seconds, float Dx = 0, float Dy = 0, float Lean = 0, bool Turned = false);

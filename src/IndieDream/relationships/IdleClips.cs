@@ -1,0 +1,58 @@
+using IndieDream.Platform;
+
+namespace IndieDream.Relationships;
+
+/// <summary>
+/// How each person and animal moves while nothing happens, one table of poses per character: a breath, a
+/// glance, the cat's stroll and stretch, 优 at her easel, 海华 at the bar, the staff at their keyboards.
+/// A row of a table is one pose: seconds into it, the shift from the spot at rest, the lean in degrees.
+/// </summary>
+public static class IdleClips
+{
+    /// <summary>The roommate on his phone: slow breaths, now and then a look up to the side.</summary>
+    public static readonly IdleClip Awei = new(nameof(Awei),
+        new IdlePose(1.5f, Dy: -2), new IdlePose(1.5f), new IdlePose(1.5f, Dy: -2), new IdlePose(0.5f, Dy: -2, Lean: -3),
+        new IdlePose(1.2f, Dy: -1, Lean: -3), new IdlePose(0.6f));
+
+    /// <summary>美琪 on her run: jogging on the spot, leaning into it.</summary>
+    public static readonly IdleClip MeiQi = new(nameof(MeiQi),
+        new IdlePose(0.3f, Dy: -6, Lean: 3), new IdlePose(0.3f, Lean: 2), new IdlePose(0.3f, Dy: -6, Lean: 3), new IdlePose(0.3f, Lean: 2));
+
+    /// <summary>优 painting: she leans to the easel, steps back to look, and leans in again.</summary>
+    public static readonly IdleClip You = new(nameof(You),
+        new IdlePose(1.2f, Dx: 3, Lean: 3), new IdlePose(0.6f, Dx: 3, Dy: -1, Lean: 4), new IdlePose(1.0f, Dx: -4, Lean: -1), new IdlePose(1.4f, Dx: -4, Dy: -1, Lean: -1),
+        new IdlePose(0.8f));
+
+    /// <summary>海华 lifting: up, held, down, a breath.</summary>
+    public static readonly IdleClip HaiHua = new(nameof(HaiHua),
+        new IdlePose(0.8f, Dy: -9), new IdlePose(0.6f, Dy: -9), new IdlePose(0.8f), new IdlePose(1.0f, Dy: -2), new IdlePose(0.6f));
+
+    /// <summary>The cat: sits, strolls off a little way, stretches, and strolls back.</summary>
+    public static readonly IdleClip Cat = new(nameof(Cat),
+        new IdlePose(3.0f), new IdlePose(2.5f, Dx: -70), new IdlePose(0.8f, Dx: -70, Dy: 3, Lean: -8), new IdlePose(1.2f, Dx: -70, Dy: 3, Lean: -8),
+        new IdlePose(0.6f, Dx: -70), new IdlePose(2.5f), new IdlePose(1.5f, Dy: -1));
+
+    /// <summary>The bun seller at his stall: breathing, a glance down the street.</summary>
+    public static readonly IdleClip Mantou = new(nameof(Mantou),
+        new IdlePose(1.6f, Dy: -2), new IdlePose(1.6f), new IdlePose(0.6f, Lean: 2.5f), new IdlePose(1.4f, Dy: -1, Lean: 2.5f), new IdlePose(0.6f));
+
+    /// <summary>A member of staff at the desk: typing, with a pause to read the screen.</summary>
+    public static readonly IdleClip Staff = new(nameof(Staff),
+        new IdlePose(0.2f, Dy: -2), new IdlePose(0.2f), new IdlePose(0.2f, Dy: -2), new IdlePose(0.2f), new IdlePose(0.2f, Dy: -2), new IdlePose(0.2f),
+        new IdlePose(0.6f, Lean: 2), new IdlePose(1.0f, Lean: 2), new IdlePose(0.4f));
+
+    /// <summary>Everyone else who stands about: a breath.</summary>
+    public static readonly IdleClip Breathing = new(nameof(Breathing), new IdlePose(1.6f, Dy: -2), new IdlePose(1.6f));
+
+    private static readonly Dictionary<string, IdleClip> ById = new[] { Awei, MeiQi, You, HaiHua, Cat, Mantou, Staff }
+        .ToDictionary(c => c.Name, StringComparer.Ordinal);
+
+    /// <summary>The table of a character or townsperson by catalogue id; null when it has none (the lint holds every one to having one).</summary>
+    public static IdleClip? Of(string id) => ById.GetValueOrDefault(id);
+
+    /// <summary>The clip of <paramref name="id"/>, or a plain breath for a figure the catalogues do not name.</summary>
+    public static IdleClip For(string id) => Of(id) ?? Breathing;
+
+    /// <summary>A figure's player, started part way into the loop so people playing one clip do not move together.</summary>
+    public static IdlePlayer Player(string id, int seat = 0) => new() { Clip = For(id), Phase = 0.7f * seat + (id.Length % 5) * 0.37f };
+}

@@ -1,0 +1,53 @@
+using IndieDream.Platform;
+using IndieDream.Relationships;
+using IndieDream.Tests.Home;
+using Xunit;
+
+namespace IndieDream.Tests.People;
+
+/// <summary>The people's idle clips: one for every character of the catalogues, moving only where a window draws them.</summary>
+public sealed class IdleTests
+{
+    [Fact]
+    public void Every_character_and_townsperson_of_the_catalogues_has_an_idle_clip_that_moves()
+    {
+        var ids = Characters.All.Select(c => c.Id).Concat(Townspeople.All.Select(t => t.Id)).Append(nameof(IdleClips.Staff));
+        var faults = new List<string>();
+        foreach (var id in ids)
+        {
+            if (IdleClips.Of(id) is not { } clip) faults.Add(id + ": no idle clip");
+            else if (clip.Poses.Count < 2 || clip.Poses.Any(p => p.Seconds <= 0)) faults.Add(id + ": a clip needs two poses or more, each with a time");
+            else if (clip.Poses.All(p => p == clip.Poses[0] with { Seconds = p.Seconds })) faults.Add(id + ": every pose is the same");
+        }
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void A_headless_run_moves_nobody_and_a_drawn_one_moves_the_roommate_and_takes_it_back()
+    {
+        using var home = new HomeGame();
+        var figure = home.Object("Awei").Find("Figure")!;
+        var rest = (figure.Position, figure.Rotation);
+        var seen = new HashSet<(Vec2, float)>();
+        for (var i = 0; i < 30; i++)
+        {
+            home.Game.Frames(10);
+            seen.Add((figure.Position, figure.Rotation));
+        }
+        Assert.Equal(new[] { rest }, seen);
+
+        home.Game.Engine.Drawn = true;
+        for (var i = 0; i < 50; i++)
+        {
+            home.Game.Frames(10);
+            seen.Add((figure.Position, figure.Rotation));
+            Assert.InRange(figure.Position.Y - rest.Position.Y, -3, 0);
+            Assert.InRange(figure.Rotation - rest.Rotation, -3.01f, 0.01f);
+        }
+        Assert.True(seen.Count > 4, $"the roommate took {seen.Count} poses in 8 s");
+        // Out of sight he stands where he stood.
+        figure.Parent!.SetActive(false);
+        home.Game.Frames(1);
+        Assert.Equal(rest, (figure.Position, figure.Rotation));
+    }
+}
