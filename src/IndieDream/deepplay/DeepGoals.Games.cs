@@ -15,7 +15,7 @@ public static partial class DeepGoals
     /// <summary>A stint at the computer costs this much energy, and the player keeps some health in hand for it.</summary>
     private const int StintEnergy = 70;
 
-    private static bool FitToWork(DeepView v) => v.Energy >= StintEnergy && v.Health >= ShiftHealth + 4 && v.Clean >= 25 && v.HoursAwake <= 12;
+    private static bool FitToWork(DeepView v) => v.Energy >= StintEnergy && v.Health >= ShiftHealth + 4 && v.Clean >= 25 && v.HoursAwake <= 12 && !Behind(v);
 
     private static readonly DeepGoal[] Games =
     {

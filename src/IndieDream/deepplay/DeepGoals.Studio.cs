@@ -69,4 +69,13 @@ public static partial class DeepGoals
             AtStudio(v => new[] { $"click Member{Math.Max(1, BestPaidMember(v))}", "click " + nameof(StudioMemberInfo.FireMember), "click FireAskYes" }))
             { Where = HomeOrStudio, RestFrames = 60 * 10 },
     };
+
+    // The studio's monthly cost is taken whole on its day and closes it when the money is short: a careless press opens
+    // it only with the savings the deliberate opening waits for.
+    private static readonly DeepGuard[] StudioGuards =
+    {
+        new(nameof(Studio.OpenStudioBtn), v => v.Money >= 40000),
+        // Enter in the name field opens it as the button does.
+        new("NameInput", v => v.Scene != Studio.SceneName || v.Money >= 40000),
+    };
 }

@@ -85,7 +85,13 @@ public static partial class DeepGoals
 
     private static bool Earning(DeepView v) => v.Money < v.Rent + EarnReserve;
 
-    private static bool RentAtStake(DeepView v) => v.Money < v.Rent + 500 && v.DaysToRent <= 15;
+    private static bool RentAtStake(DeepView v) => Behind(v) || (v.Money < v.Rent + 500 && v.DaysToRent <= 15);
+
+    /// <summary>What a day of shifts leaves over, once its health is bought back from the doctor and its drinks paid.</summary>
+    private const int ShiftDayNet = 100;
+
+    /// <summary>The savings will not meet the rent on its day unless the days left go into shifts: no stint of work then.</summary>
+    private static bool Behind(DeepView v) => v.Money + ShiftDayNet * v.DaysToRent < v.Rent + 500;
 
     /// <summary>A book leaves the energy for a shower: a player too tired to wash loses health to the dirt all night.</summary>
     private const int ShowerEnergy = 20;

@@ -31,6 +31,8 @@ public static partial class DeepGoals
         LifeGuards,
         ArcadeGuards,
         ShopGuards,
+        StudioGuards,
+        GiftGuards,
         StudyGuards,
     }.SelectMany(rows => rows).ToList();
 

@@ -329,14 +329,15 @@ public static class HomeBuilder
     // --- on the screen --------------------------------------------------------------------------------
 
     /// <summary>The arrows at the screen's sides that glide the view over the wide room (the homes, the studio).</summary>
-    internal static void PanArrows(SceneKit kit)
+    /// <param name="rightY">The right arrow's height: a room whose right edge has someone standing at face height moves it clear.</param>
+    internal static void PanArrows(SceneKit kit, float rightY = 380)
     {
         if (kit.Camera == null) return;
         var holder = new GameObject("PanArrows", kit.Canvas) { Size = kit.Canvas.Size, Pivot = Vec2.Zero, Layer = Layers.Hud };
         var arrows = holder.Add(new RoomPanArrows { Motion = kit.Camera });
         arrows.Left = Widgets.Button(holder, "PanLeft", "‹", new Vec2(44, 380), new Vec2(60, 60), arrows.PanLeft, style: ButtonStyle.Round,
             fontSize: 40, tooltip: DialogueLines.One("HomePanLeft"), click: Sounds.Click).GameObject;
-        arrows.Right = Widgets.Button(holder, "PanRight", "›", new Vec2(SceneKit.ScreenWidth - 44, 380), new Vec2(60, 60), arrows.PanRight,
+        arrows.Right = Widgets.Button(holder, "PanRight", "›", new Vec2(SceneKit.ScreenWidth - 44, rightY), new Vec2(60, 60), arrows.PanRight,
             style: ButtonStyle.Round, fontSize: 40, tooltip: DialogueLines.One("HomePanRight"), click: Sounds.Click).GameObject;
     }
 

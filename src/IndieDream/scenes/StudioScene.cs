@@ -38,6 +38,7 @@ public static class StudioScene
     private static readonly float[] LampXs = { 1160, 1460, 1760 };
     private static readonly Vec2 CardSize = new(372, 468);
     private static readonly Vec2 CandidateSize = new(400, 392);
+    private const float RightArrowY = 190;
 
     private static readonly Dictionary<string, string> JobSprites = new()
     {
@@ -103,7 +104,8 @@ public static class StudioScene
         Ranking(kit, board);
         (studio.NewStudioCanvas, studio.NameInput) = OpeningForm(kit, studio);
         studio.TipCanvas = Tip(kit);
-        HomeBuilder.PanArrows(kit);
+        // The first member's face is where the arrow usually sits: here it goes up by the wall, over the paintings.
+        HomeBuilder.PanArrows(kit, RightArrowY);
         kit.World.Add(new TimeForScene
         {
             StartShowTime = place.OpenTime,

@@ -178,6 +178,8 @@ public sealed class RandomPlayer
         if (framesSinceDay > StallFrames) Fail($"no in-game day passed in {StallFrames} frames");
     }
 
+    private static readonly Key[] KeyboardKeys = { Key.Tab, Key.Tab, Key.Down, Key.Up, Key.Enter, Key.Space, Key.Digit1, Key.Digit2, Key.Digit3 };
+
     private IEnumerable<bool> ChooseMove()
     {
         var roll = random.NextDouble();
@@ -189,6 +191,14 @@ public sealed class RandomPlayer
         {
             Record("key Escape");
             engine.Input.Press(Key.Escape);
+            yield return true;
+        }
+        else if (roll < 0.05)
+        {
+            // Now and then a player drives the top pop-up by keyboard: the ring moves, a press, a menu row by number.
+            var key = KeyboardKeys[random.Next(KeyboardKeys.Length)];
+            Record("key " + key);
+            engine.Input.Press(key);
             yield return true;
         }
         else if (policy != null && random.NextDouble() >= policy.RandomShare && policy.Next(engine, random) is { } goal)
@@ -386,7 +396,8 @@ public sealed class RandomPlayer
         for (var i = 0; i < erase; i++) engine.Input.Press(Key.Backspace);
         foreach (var c in text) engine.Input.Type(c);
         yield return true;
-        if (random.Next(0, 3) == 0)
+        // Enter submits the field as its button would: the policy's word on pressing the field holds for it too.
+        if (random.Next(0, 3) == 0 && (policy == null || engine.Ui.Focus is not { } field || policy.MayPress(engine, field.GameObject, random)))
         {
             Record("key Enter");
             engine.Input.Press(Key.Enter);

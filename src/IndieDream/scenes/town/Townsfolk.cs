@@ -39,7 +39,7 @@ public static class Townsfolk
 
     public static readonly Timetable CatInPark = new(
         new B(7, 13, new Vec2(250, 660)),
-        new B(13, 20, new Vec2(1150, 690), FacingLeft: true));
+        new B(13, 20, new Vec2(880, 700), FacingLeft: true));
 
     public static readonly Timetable XiaoDingInWineBar = new Timetable(
         new B(18, 24, new Vec2(330, 560), Prop: "Glass", PropAt: new Vec2(140, 190), PropSize: new Vec2(34, 50)))
