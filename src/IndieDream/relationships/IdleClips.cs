@@ -41,10 +41,14 @@ public static class IdleClips
         new IdlePose(0.2f, Dy: -2), new IdlePose(0.2f), new IdlePose(0.2f, Dy: -2), new IdlePose(0.2f), new IdlePose(0.2f, Dy: -2), new IdlePose(0.2f),
         new IdlePose(0.6f, Lean: 2), new IdlePose(1.0f, Lean: 2), new IdlePose(0.4f));
 
+    /// <summary>A cloud in a window: a slow drift one way, a rest, and back, never farther than the glass allows.</summary>
+    public static readonly IdleClip Cloud = new(nameof(Cloud),
+        new IdlePose(14f, Dx: 40), new IdlePose(4f, Dx: 40, Dy: -2), new IdlePose(14f, Dy: -2), new IdlePose(4f));
+
     /// <summary>Everyone else who stands about: a breath.</summary>
     public static readonly IdleClip Breathing = new(nameof(Breathing), new IdlePose(1.6f, Dy: -2), new IdlePose(1.6f));
 
-    private static readonly Dictionary<string, IdleClip> ById = new[] { Awei, MeiQi, You, HaiHua, Cat, Mantou, Staff }
+    private static readonly Dictionary<string, IdleClip> ById = new[] { Awei, MeiQi, You, HaiHua, Cat, Mantou, Staff, Cloud }
         .ToDictionary(c => c.Name, StringComparer.Ordinal);
 
     /// <summary>The table of a character or townsperson by catalogue id; null when it has none (the lint holds every one to having one).</summary>

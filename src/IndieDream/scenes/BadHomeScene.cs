@@ -31,6 +31,7 @@ public static class BadHomeScene
         GlassTopLeft = new(702, 122),
         GlassSize = new(196, 196),
         WindowViews = ("rooms/badhome_window_day", "rooms/badhome_window_night"),
+        Clouds = new Vec2[] { new(26, 26) },
         WindowFront = ("rooms/badhome_window_front", new(672, 98), new(256, 248)),
         Ring = new(966, 236),
         Hat = new(1070, 236),

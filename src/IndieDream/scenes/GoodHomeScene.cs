@@ -29,6 +29,7 @@ public static class GoodHomeScene
         GlassTopLeft = new(656, 96),
         GlassSize = new(388, 268),
         WindowViews = ("rooms/goodhome_window_day", "rooms/goodhome_window_night"),
+        Clouds = new Vec2[] { new(42, 24), new(240, 4) },
         WindowFront = ("rooms/goodhome_window_front", new(600, 58), new(508, 384)),
         DaylightPatch = ("rooms/goodhome_daylight", new(560, 524), new(600, 176)),
         Clock = new(520, 150),

@@ -137,6 +137,8 @@ public static class HomeBuilder
     /// and over them what stands before the glass, so the bars, the curtains and the plants on the
     /// sill stay in front of either view.
     /// </summary>
+    private static readonly Vec2 CloudSize = new(84, 36);
+
     private static (GameObject Day, GameObject Night) WindowViews(GameObject room, HomeLayout plan)
     {
         var views = plan.WindowViews;
@@ -150,6 +152,13 @@ public static class HomeBuilder
         var day = View("DaySky", views.Day, true);
         var night = View("NightSky", views.Night, false);
         night.SetActive(false);
+        // The day's clouds drift across the glass and back; they go with the day view at dusk.
+        for (var i = 0; i < plan.Clouds.Count; i++)
+        {
+            var cloud = new GameObject("Cloud" + (i + 1), day) { Position = plan.Clouds[i], Size = CloudSize, Pivot = Vec2.Zero };
+            cloud.Add(new Image { Sprite = "props/cloud", PreserveAspect = false, RaycastTarget = false });
+            cloud.Add(Relationships.IdleClips.Player(nameof(Relationships.IdleClips.Cloud), i));
+        }
         var front = plan.WindowFront;
         var o = new GameObject("WindowFront", room) { Position = front.TopLeft, Size = front.Size, Pivot = Vec2.Zero };
         o.Add(new Image { Sprite = front.Sprite, PreserveAspect = false, RaycastTarget = false });

@@ -45,6 +45,8 @@ public sealed record HomeLayout
     public required Vec2 GlassSize { get; init; }
 
     public required (string Day, string Night) WindowViews { get; init; }
+    /// <summary>The clouds in the day view, top-left of each from the glass's corner; they drift a little way and back, inside the glass.</summary>
+    public IReadOnlyList<Vec2> Clouds { get; init; } = Array.Empty<Vec2>();
     /// <summary>What stands before the glass: its picture, top-left and size.</summary>
     public required (string Sprite, Vec2 TopLeft, Vec2 Size) WindowFront { get; init; }
     /// <summary>The patch of daylight the window throws on the floor: its picture, top-left and size. It fades with the sun.</summary>

@@ -18,9 +18,18 @@ public sealed class CameraMotion : Component
     {
         get
         {
-            Holds.RemoveWhere(h => h.Destroyed);
+            Holds.RemoveWhere(Gone);
             return Holds.Count == 0;
         }
+    }
+
+    // A scene's unloading marks only the tops of its tree as destroyed: a holder deep inside it (the studio's opening
+    // form) is gone when any of its parents is.
+    private static bool Gone(GameObject holder)
+    {
+        for (var o = holder; o != null; o = o.Parent)
+            if (o.Destroyed) return true;
+        return false;
     }
 
     /// <summary>Panning stays off until <paramref name="holder"/> lets go (or is gone).</summary>

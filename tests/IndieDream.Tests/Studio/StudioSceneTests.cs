@@ -49,6 +49,17 @@ public sealed class StudioSceneTests
         Assert.Equal(100, s.Int("Money"));
     }
 
+    [Fact]
+    public void Leaving_the_opening_form_for_home_leaves_the_home_free_to_pan()
+    {
+        using var s = new StudioGame("Year=1 Month=12 Day=5 Money=100");
+        Assert.True(s.Shown("NewStudioCanvas"));
+        Assert.False(IndieDream.Ui.CameraMotion.Enabled);
+        s.Game.ClickObject(s.Object("GoHome"));
+        s.Game.Frames(5);
+        Assert.True(IndieDream.Ui.CameraMotion.Enabled);
+    }
+
     // name, whether it is drawn at the size the plate and the board were laid out at
     [Theory]
     [InlineData("梦想社", true)]
