@@ -333,8 +333,15 @@ public sealed class ActionStep
     public static ActionStep AllFour => After(sound: true, flash: true, line: true, fold: true);
 
     /// <summary>An effect of the action's own.</summary>
-    public static ActionStep Do(Action<ActionRun> effect, string? tip = null) =>
-        new(Stage.Effect, run => Done(() => effect(run))) { Part = tip == null ? TipPart.None : TipPart.Gain, Tip = tip };
+    public static ActionStep Do(Action<ActionRun> effect, string? tip = null, string? gainWord = null, int gain = 0) =>
+        new(Stage.Effect, run => Done(() => effect(run)))
+        {
+            Part = tip == null ? TipPart.None : TipPart.Gain,
+            Tip = tip,
+            // What the effect raises, when it is a plain amount the row can show as a chip.
+            GainWord = gainWord,
+            GainAmount = gainWord == null ? null : _ => gain,
+        };
 
     // --- the row's item ----------------------------------------------------------------------
 
@@ -377,6 +384,9 @@ public sealed class ActionStep
             Tip = DialogueLines.One("TipSomeone") + DialogueLines.One("TipFeeling"),
             ItemTip = item => name(item.Who) + DialogueLines.One("TipFeeling") + " " + Signed(item.Amount),
             UsesItem = true,
+            // The row says what the gift does for its person, liked or not, before it is given.
+            GainWord = DialogueLines.One("TipFeeling"),
+            GainAmount = run => run.Controller.Item?.Amount ?? 0,
         };
 
     /// <summary>A check of the action's own on the row's item, as <see cref="Check"/>.</summary>

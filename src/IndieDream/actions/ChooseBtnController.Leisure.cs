@@ -74,7 +74,8 @@ public sealed partial class ChooseBtnController
     public void GoKTV() => Run(GoKTVPlan);
     internal static readonly ActionPlan GoKTVPlan = new(
         NeedAction(70), NeedMoney(500),
-        Do(_ => Studios.Studio.ChangeMembersStatus(Studios.StaffMember.MoraleField, KtvMorale, false), Words.Format("TipKtvMorale", KtvMorale)),
+        Do(_ => Studios.Studio.ChangeMembersStatus(Studios.StaffMember.MoraleField, KtvMorale, false), Words.Format("TipKtvMorale", KtvMorale),
+            DialogueLines.One("KtvMoraleWord"), KtvMorale),
         Change(Property.Action, -70), Change(Property.Clean, -30), Pay(500),
         Clock(3),
         After(flash: true, fold: true));

@@ -43,47 +43,36 @@ public sealed class GameObject
     public Vec2 Position
     {
         get => position;
-        set
-        {
-            if (position == value) return;
-            position = value;
-            Interlocked.Increment(ref transformVersion);
-        }
+        set => SetTransform(ref position, value);
     }
 
     public Vec2 Size
     {
         get => size;
-        set
-        {
-            if (size == value) return;
-            size = value;
-            Interlocked.Increment(ref transformVersion);
-        }
+        set => SetTransform(ref size, value);
     }
 
     /// <summary>Pivot inside the own rectangle, 0 .. 1 on each axis (0.5, 0.5 is the centre).</summary>
     public Vec2 Pivot
     {
         get => pivot;
-        set
-        {
-            if (pivot == value) return;
-            pivot = value;
-            Interlocked.Increment(ref transformVersion);
-        }
+        set => SetTransform(ref pivot, value);
     }
 
     public Vec2 Scale
     {
         get => scale;
-        set
-        {
-            if (scale == value) return;
-            scale = value;
-            Interlocked.Increment(ref transformVersion);
-        }
+        set => SetTransform(ref scale, value);
     }
+
+    // A change of place, size, pivot or scale moves the object's rectangle: the version tells the caches.
+    private void SetTransform(ref Vec2 field, Vec2 value)
+    {
+        if (field == value) return;
+        field = value;
+        Interlocked.Increment(ref transformVersion);
+    }
+
     /// <summary>Rotation about the pivot in degrees, clockwise.</summary>
     public float Rotation { get; set; }
     /// <summary>Mirrors the drawing horizontally (a figure turning round).</summary>

@@ -155,7 +155,7 @@ public sealed class ActionRowLook : Component
             if (at == null) continue;
             pill.Size = new Vec2(width, ChipHeight);
             pill.Position = new Vec2(at.Value + width / 2, y!.Value);
-            pill.GetComponent<Image>()!.Color = gains[i].Left ? Rgba.Hex("#E9E1F2") : GainColour;
+            pill.GetComponent<Image>()!.Color = gains[i].Left ? Rgba.Hex("#E9E1F2") : gains[i].Amount < 0 ? LossColour : GainColour;
             var label = pill.Find("Text")!;
             label.Size = new Vec2(width - GainPad * 2, ChipHeight);
             label.Position = new Vec2(width / 2, ChipHeight / 2);
@@ -196,11 +196,13 @@ public sealed class ActionRowLook : Component
         gain.Left ? string.Format(CultureInfo.InvariantCulture, gain.Word, gain.Amount) : gain.Word + ActionStep.Signed(gain.Amount);
 
     private static readonly Rgba GainColour = Rgba.Hex("#DCEBCF");
+    // A gift someone dislikes lowers their affection: its chip wears the colour of a cost.
+    private static readonly Rgba LossColour = Rgba.Hex("#F6D9D2");
 
     private static Rgba ChipColour(ActionChip chip, int value) => chip switch
     {
         ActionChip.Money => Rgba.Hex("#F8E6B8"),
-        ActionChip.Energy => value < 0 ? Rgba.Hex("#F6D9D2") : Rgba.Hex("#DCEBCF"),
+        ActionChip.Energy => value < 0 ? LossColour : GainColour,
         _ => Rgba.Hex("#D6E8E6"),
     };
 

@@ -39,18 +39,6 @@ public sealed class Express : Component
     public int consumeClean;
     public Property? property;
     public DayTimeWeek? time;
-    public GameObject? KuziGo;
-    public GameObject? HatGo;
-    public GameObject? ShirtGo;
-    public GameObject? RingGo;
-    public GameObject? ShoesGo;
-    public GameObject? GoodChairGo;
-    public GameObject? NormalChairGo;
-    public GameObject? BadBedGo;
-    public GameObject? GoodBedGo;
-    public GameObject? MidComputerGo;
-    public GameObject? HighComputerGo;
-    public GameObject? LowComputerGo;
     public GameObject? FlashAfterAcitve;
     public GameObject? Caution;
     public GameObject? ChatImageCanvas;
@@ -66,6 +54,8 @@ public sealed class Express : Component
     /// <summary>The point that put the parcel down, and the spot it stands on there.</summary>
     internal ExpressPoint? Point;
     internal int Spot = -1;
+    // The point as found when the parcel came: its room's furniture and clothes are what the goods change.
+    private ExpressPoint? home;
     /// <summary>Set once it is opened: it only waits to be gone.</summary>
     public bool Taken { get; private set; }
 
@@ -95,18 +85,7 @@ public sealed class Express : Component
         if (point == null) return;
         property = point.property;
         time = point.time;
-        KuziGo = point.KuziGo;
-        HatGo = point.HatGo;
-        ShirtGo = point.ShirtGo;
-        RingGo = point.RingGo;
-        ShoesGo = point.ShoesGo;
-        GoodChairGo = point.GoodChairGo;
-        if (point.NormalChairGo != null) NormalChairGo = point.NormalChairGo;
-        if (point.BadBedGo != null) BadBedGo = point.BadBedGo;
-        GoodBedGo = point.GoodBedGo;
-        MidComputerGo = point.MidComputerGo;
-        HighComputerGo = point.HighComputerGo;
-        LowComputerGo = point.LowComputerGo;
+        home = point;
     }
 
     /// <summary>The name and the costs of opening, by what is inside; a code no goods have costs nothing.</summary>
@@ -155,18 +134,18 @@ public sealed class Express : Component
         switch (ExpressContent)
         {
             case GoodChair:
-                if (NormalChairGo == null) break;
+                if (home?.NormalChairGo is not { } normalChair) break;
                 Prefs.SetInt(Chair.ChairModel, Chair.GoodChair);
                 Chair.AllActionNoDicreaseHealth();
-                Show(GoodChairGo);
-                NormalChairGo.SetActive(false);
+                Show(home.GoodChairGo);
+                normalChair.SetActive(false);
                 break;
             case GoodBed:
-                if (BadBedGo == null) break;
+                if (home?.BadBedGo is not { } badBed) break;
                 Prefs.SetInt(Bed.BedModel, Bed.GoodBedModel);
                 Prefs.SetInt(Bed.BedHealth, Bed.GoodBedHealth);
-                Show(GoodBedGo);
-                BadBedGo.SetActive(false);
+                Show(home.GoodBedGo);
+                badBed.SetActive(false);
                 break;
             case MidComputer:
                 if (Prefs.GetInt(Computer.ComputerModel) == Computer.HighComputerNum)
@@ -175,30 +154,30 @@ public sealed class Express : Component
                     break;
                 }
                 Prefs.SetInt(Computer.ComputerModel, Computer.MidComputerNum);
-                LowComputerGo?.SetActive(false);
-                HighComputerGo?.SetActive(false);
-                Show(MidComputerGo);
+                home?.LowComputerGo?.SetActive(false);
+                home?.HighComputerGo?.SetActive(false);
+                Show(home?.MidComputerGo);
                 break;
             case HighComputer:
                 Prefs.SetInt(Computer.ComputerModel, Computer.HighComputerNum);
-                LowComputerGo?.SetActive(false);
-                MidComputerGo?.SetActive(false);
-                Show(HighComputerGo);
+                home?.LowComputerGo?.SetActive(false);
+                home?.MidComputerGo?.SetActive(false);
+                Show(home?.HighComputerGo);
                 break;
             case CoolKuzi:
-                Wear(ObjectForCham.CoolKuzi, ObjectForCham.CoolKuziCham, KuziGo);
+                Wear(ObjectForCham.CoolKuzi, ObjectForCham.CoolKuziCham, home?.KuziGo);
                 break;
             case CoolShirt:
-                Wear(ObjectForCham.CoolShirt, ObjectForCham.CoolShirtCham, ShirtGo);
+                Wear(ObjectForCham.CoolShirt, ObjectForCham.CoolShirtCham, home?.ShirtGo);
                 break;
             case CoolShoe:
-                Wear(ObjectForCham.CoolShoe, ObjectForCham.CoolShoeCham, ShoesGo);
+                Wear(ObjectForCham.CoolShoe, ObjectForCham.CoolShoeCham, home?.ShoesGo);
                 break;
             case Ring:
-                Wear(ObjectForCham.Ring, ObjectForCham.RingCham, RingGo);
+                Wear(ObjectForCham.Ring, ObjectForCham.RingCham, home?.RingGo);
                 break;
             case Hat:
-                Wear(ObjectForCham.Hat, ObjectForCham.HatCham, HatGo);
+                Wear(ObjectForCham.Hat, ObjectForCham.HatCham, home?.HatGo);
                 break;
             default:
                 Log.Line($"parcel {Index} holds content {ExpressContent}, which no goods are; opened with nothing in it");

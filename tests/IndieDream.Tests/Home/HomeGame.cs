@@ -19,11 +19,9 @@ public sealed class HomeGame : IDisposable
 
     public TestGame Game { get; }
 
-    public GameObject Object(string name) =>
-        Game.Engine.ActiveScene!.Root.FindDeep(name) ?? throw new InvalidOperationException($"no object {name}");
+    public GameObject Object(string name) => Game.Object(name);
 
-    public T Component<T>() where T : class =>
-        Game.Engine.ActiveScene!.Root.GetComponentInChildren<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name}");
+    public T Component<T>() where T : class => Game.Component<T>();
 
     /// <summary>Pans with the arrows until the thing is on screen, then clicks it and lets its menu open.</summary>
     public void ClickThing(string name)

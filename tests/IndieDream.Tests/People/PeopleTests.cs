@@ -183,6 +183,8 @@ public sealed class PeopleTests
         // The row said so before the press: dimmed, with where to get one.
         var row = Deep(town, "MeiQiMenu/GiftFlower");
         Assert.Equal((true, "还没有，商场有卖"), (row.GetComponent<ActionRowLook>()!.Dimmed, row.Find("Chips/Reason")!.GetComponent<Label>()!.Text));
+        // and what a flower does for her, before there is one to give.
+        Assert.Equal(new[] { "好感+10" }, row.Find("Gains")!.Children.Where(c => c.IsShown).Select(c => c.Find("Text")!.GetComponent<Label>()!.Text));
 
         Refresh(town, "GiftFlower=2");
         Press(town, "MeiQi", "GiftFlower");

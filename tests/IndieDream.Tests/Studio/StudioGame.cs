@@ -21,11 +21,9 @@ public sealed class StudioGame : IDisposable
 
     public TestGame Game { get; }
 
-    public GameObject Object(string name) =>
-        Game.Engine.ActiveScene!.Root.FindDeep(name) ?? throw new InvalidOperationException($"no object {name}");
+    public GameObject Object(string name) => Game.Object(name);
 
-    public T Component<T>() where T : class =>
-        Game.Engine.ActiveScene!.Root.GetComponentInChildren<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name}");
+    public T Component<T>() where T : class => Game.Component<T>();
 
     public bool Shown(string name) => Object(name).IsShown;
 

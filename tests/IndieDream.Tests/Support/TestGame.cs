@@ -57,6 +57,14 @@ public sealed class TestGame : IDisposable
 
     public GameObject Find(string path) => Automation.Resolve(Engine, path);
 
+    /// <summary>An object of the active scene by its name, shown or not.</summary>
+    public GameObject Object(string name) =>
+        Engine.ActiveScene!.Root.FindDeep(name) ?? throw new InvalidOperationException($"no object {name}");
+
+    /// <summary>The first component of its kind in the active scene.</summary>
+    public T Component<T>() where T : class =>
+        Engine.ActiveScene!.Root.GetComponentInChildren<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name}");
+
     public bool Exists(string path)
     {
         try
