@@ -300,14 +300,15 @@ public sealed class ActionStep
     /// <summary>Adds to a stored counter; the tip says what it counts.</summary>
     // A count of things owned never goes below none, and a huge one stays at the top instead of wrapping round.
     /// <param name="leftWord">When set, the row's chip says how many are left under this word (the doses of medicine).</param>
-    public static ActionStep Count(string key, int delta, string tip, string? leftWord = null) =>
+    /// <param name="gainWord">When set (and no <paramref name="leftWord"/>), the row's chip says what a press adds under this word (the medicine bought).</param>
+    public static ActionStep Count(string key, int delta, string tip, string? leftWord = null, string? gainWord = null) =>
         new(Stage.Effect, _ => Done(() => Prefs.SetInt(key, (int)Math.Clamp((long)Prefs.GetInt(key) + delta, 0, int.MaxValue))))
         {
             Part = delta < 0 ? TipPart.Cost : TipPart.Gain,
             Tip = tip,
-            GainWord = leftWord,
-            GainAmount = leftWord == null ? null : _ => Prefs.GetInt(key),
-            GainIsLeft = true,
+            GainWord = leftWord ?? gainWord,
+            GainAmount = leftWord != null ? _ => Prefs.GetInt(key) : gainWord != null ? _ => delta : null,
+            GainIsLeft = leftWord != null,
         };
 
     /// <summary>The action's duration, passed to the clock with every tick it sets off.</summary>

@@ -185,7 +185,7 @@ public sealed partial class ChooseBtnController
     public void BuyDrug() => Run(BuyDrugPlan);
     internal static readonly ActionPlan BuyDrugPlan = new(
         NeedMoney(150),
-        Pay(150), Count(DayTimeWeek.DrugCount, 10, DialogueLines.One("TipBuyDrug")),
+        Pay(150), Count(DayTimeWeek.DrugCount, 10, DialogueLines.One("TipBuyDrug"), gainWord: DialogueLines.One("ChipMedicine")),
         After(flash: true, fold: true));
 
     public void EatDrug() => Run(EatDrugPlan);

@@ -64,6 +64,7 @@ public sealed class ActionRowTests
     [InlineData("CookBySelf", "CookHealth=5 Healthy=50", "健康+5", "Healthy", 5)]
     [InlineData("EatDrug", "DrugCount=5 Healthy=80", "剩 5 次 健康+2", "Healthy", 2)]
     [InlineData("EatDrug", "DrugCount=5 Healthy=80", "剩 5 次 健康+2", "DrugCount", -1)]
+    [InlineData("BuyDrug", "DrugCount=5", "药+10", "DrugCount", 10)]
     public void A_row_shows_beside_its_costs_what_a_press_then_raises(string handler, string seed, string gains, string key, int raised)
     {
         using var g = new ActionGame(Plenty + " " + seed);
