@@ -42,9 +42,9 @@ public static class StudioScene
 
     private static readonly Dictionary<string, string> JobSprites = new()
     {
-        ["程序员"] = "people/staff_programmer",
-        ["设计师"] = "people/staff_designer",
-        ["策划"] = "people/staff_planner",
+        [StudioInterviewInfo.Programmer] = "people/staff_programmer",
+        [StudioInterviewInfo.Designer] = "people/staff_designer",
+        [StudioInterviewInfo.Planner] = "people/staff_planner",
     };
 
     public static Scene Build()
@@ -201,7 +201,7 @@ public static class StudioScene
         var key = Studio.MemberKeys[i];
         var at = DeskFeet[i] + new Vec2(36, -44);
         var member = new GameObject("Member" + (i + 1), kit.World) { Position = at, Size = FigureSize, Pivot = Foot };
-        var figure = member.Add(new Image { Sprite = JobSprites["程序员"], RaycastTarget = true });
+        var figure = member.Add(new Image { Sprite = JobSprites[StudioInterviewInfo.Programmer], RaycastTarget = true });
         member.Add(new UiButton { HoverTint = Palette.ThingHover, PressedTint = Palette.ThingPressed, Tooltip = DialogueLines.One("StudioMemberTip") });
         member.Add(new SoundSource());
         // At the keyboard: typing, a pause to read the screen; each desk a little out of step with the next.
@@ -340,7 +340,7 @@ public static class StudioScene
         var head = Widgets.Panel(card, "Head", new Vec2(w / 2, 34), new Vec2(w - 16, 56), Palette.Teal, 14, edge: false);
         Widgets.Caption(head, "Title", DialogueLines.One("StudioCandidateTitle"), new Vec2(90, 28), new Vec2(160, 30), 22, Palette.Paper, TextAlign.Left);
         var portrait = new GameObject("Portrait", card) { Position = new Vec2(70, 150), Size = new Vec2(100, 200) };
-        var picture = portrait.Add(new Image { Sprite = JobSprites["程序员"], RaycastTarget = false });
+        var picture = portrait.Add(new Image { Sprite = JobSprites[StudioInterviewInfo.Programmer], RaycastTarget = false });
         var job = Widgets.Caption(card, "JobLevel", "", new Vec2(268, 92), new Vec2(240, 34), 26, Palette.Ink, TextAlign.Left);
         Label Line(string name, float y) => Widgets.Caption(card, name, "", new Vec2(268, y), new Vec2(248, 48), 20, Palette.Ink, TextAlign.Left, wrap: true);
         var progress = Line("ProgressAbility", 136);

@@ -15,6 +15,11 @@ public sealed class StudioInterviewInfo : Component
     public const string mid_level = "中级";
     public const string high_level = "高级";
 
+    // The three jobs, as the staff records store them after the level ("高级程序员").
+    public const string Programmer = "程序员";
+    public const string Designer = "设计师";
+    public const string Planner = "策划";
+
     public const int price_LowJob = 5000;
     public const int price_MidJob = 10000;
     public const int price_HighJob = 20000;
@@ -26,20 +31,20 @@ public sealed class StudioInterviewInfo : Component
     public const int FirstMorale = 100;
 
     /// <summary>The three jobs, each with the skill a candidate's level is judged by.</summary>
-    public static readonly (string Job, string Skill)[] Jobs = { ("程序员", Develop.Coding), ("设计师", Develop.Art), ("策划", Develop.Plan) };
+    public static readonly (string Job, string Skill)[] Jobs = { (Programmer, Develop.Coding), (Designer, Develop.Art), (Planner, Develop.Plan) };
 
     // Progress, score and salary: mean and spread, by job and level (high, middle, low).
     private static readonly Dictionary<(string, string), (int P, int Pd, int S, int Sd, int W, int Wd)> Values = new()
     {
-        [("程序员", high_level)] = (15, 2, 5000, 1000, 20000, 3000),
-        [("程序员", mid_level)] = (10, 1, 2000, 500, 10000, 2000),
-        [("程序员", low_level)] = (5, 1, 1000, 200, 5000, 1000),
-        [("设计师", high_level)] = (3, 0, 20000, 3000, 20000, 3000),
-        [("设计师", mid_level)] = (2, 0, 10000, 2000, 10000, 2000),
-        [("设计师", low_level)] = (1, 0, 5000, 1000, 5000, 1000),
-        [("策划", high_level)] = (8, 1, 10000, 2000, 20000, 3000),
-        [("策划", mid_level)] = (5, 1, 6000, 1100, 10000, 2000),
-        [("策划", low_level)] = (3, 1, 3000, 550, 5000, 1000),
+        [(Programmer, high_level)] = (15, 2, 5000, 1000, 20000, 3000),
+        [(Programmer, mid_level)] = (10, 1, 2000, 500, 10000, 2000),
+        [(Programmer, low_level)] = (5, 1, 1000, 200, 5000, 1000),
+        [(Designer, high_level)] = (3, 0, 20000, 3000, 20000, 3000),
+        [(Designer, mid_level)] = (2, 0, 10000, 2000, 10000, 2000),
+        [(Designer, low_level)] = (1, 0, 5000, 1000, 5000, 1000),
+        [(Planner, high_level)] = (8, 1, 10000, 2000, 20000, 3000),
+        [(Planner, mid_level)] = (5, 1, 6000, 1100, 10000, 2000),
+        [(Planner, low_level)] = (3, 1, 3000, 550, 5000, 1000),
     };
 
     private sealed class Candidate

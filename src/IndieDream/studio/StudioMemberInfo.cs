@@ -56,8 +56,8 @@ public sealed class StudioMemberInfo : Component
         var month = Words.Format("StudioMonthSalary", Salary);
         if (BonusText != null) BonusText.Text = month;
         if (FireText != null) FireText.Text = month;
-        AskCodingBtn?.SetActive(m.Title == StudioInterviewInfo.high_level + "程序员");
-        AskPlanBtn?.SetActive(m.Title == StudioInterviewInfo.high_level + "策划");
+        AskCodingBtn?.SetActive(m.Title == StudioInterviewInfo.high_level + StudioInterviewInfo.Programmer);
+        AskPlanBtn?.SetActive(m.Title == StudioInterviewInfo.high_level + StudioInterviewInfo.Planner);
     }
 
     /// <summary>The fire button: asks first, with the severance.</summary>
