@@ -45,6 +45,27 @@ public static class IdleClips
     public static readonly IdleClip Cloud = new(nameof(Cloud), 2,
         new IdlePose(14f, Dx: 40), new IdlePose(4f, Dx: 40, Dy: -2), new IdlePose(14f, Dy: -2), new IdlePose(4f));
 
+    /// <summary>
+    /// How each one blinks: their own drawn lids (people/ + id + "_blink", drawn on the figure's own canvas) laid
+    /// over the eyes for a moment every few seconds, and now and then twice. The cat's is a slow blink.
+    /// </summary>
+    private static readonly Dictionary<string, IdleClip> Blinks = new[]
+    {
+        Blink(nameof(Awei), 3.6f), Blink(nameof(MeiQi), 3.1f), Blink(nameof(You), 4.4f), Blink(nameof(HaiHua), 3.8f),
+        Blink(nameof(Mantou), 4.2f), Blink(nameof(Staff), 3.4f), Blink(nameof(Cat), 5.2f, shut: 0.45f),
+    }.ToDictionary(c => c.Name[..^BlinkSuffix.Length], StringComparer.Ordinal);
+
+    private const string BlinkSuffix = "Blink";
+
+    private static IdleClip Blink(string id, float open, float shut = 0.12f)
+    {
+        var lids = "people/" + id.ToLowerInvariant() + "_blink";
+        return new IdleClip(id + BlinkSuffix,
+            new IdlePose(open), new IdlePose(0.06f, Show: lids), new IdlePose(shut, Show: lids), new IdlePose(0.06f),
+            new IdlePose(open * 1.4f), new IdlePose(0.06f, Show: lids), new IdlePose(shut, Show: lids), new IdlePose(0.06f),
+            new IdlePose(0.3f), new IdlePose(0.06f, Show: lids), new IdlePose(shut, Show: lids), new IdlePose(0.06f));
+    }
+
     /// <summary>Everyone else who stands about: a breath.</summary>
     public static readonly IdleClip Breathing = new(nameof(Breathing), new IdlePose(1.6f, Dy: -2), new IdlePose(1.6f));
 
@@ -59,4 +80,18 @@ public static class IdleClips
 
     /// <summary>A figure's player, started part way into the loop so people playing one clip do not move together.</summary>
     public static IdlePlayer Player(string id, int seat = 0) => new() { Clip = For(id), Phase = 0.7f * seat + (id.Length % 5) * 0.37f };
+
+    /// <summary>How <paramref name="id"/> blinks; null for a figure with no drawn lids (the lint holds every character to having them).</summary>
+    public static IdleClip? BlinkOf(string id) => Blinks.GetValueOrDefault(id);
+
+    /// <summary>
+    /// Puts the clips of <paramref name="id"/> on its figure: the idle clip on <paramref name="mover"/> and the
+    /// blink on <paramref name="art"/>, the object that draws the figure (the same one, mostly). Seats a
+    /// little apart blink out of step.
+    /// </summary>
+    public static void Animate(GameObject mover, GameObject art, string id, int seat = 0)
+    {
+        mover.Add(Player(id, seat));
+        if (BlinkOf(id) is { } blink) art.Add(new IdlePlayer { Clip = blink, Phase = 1.3f * seat + (id.Length % 3) * 0.9f });
+    }
 }

@@ -18,7 +18,12 @@ public sealed class IdleTests
             if (IdleClips.Of(id) is not { } clip) faults.Add(id + ": no idle clip");
             else if (clip.Poses.Count < 2 || clip.Poses.Any(p => p.Seconds <= 0)) faults.Add(id + ": a clip needs two poses or more, each with a time");
             else if (clip.Poses.All(p => p == clip.Poses[0] with { Seconds = p.Seconds })) faults.Add(id + ": every pose is the same");
+            if (IdleClips.BlinkOf(id) is not { } blink) faults.Add(id + ": never blinks");
+            else if (!blink.Drawn.Any()) faults.Add(id + ": a blink that lays no lids over the eyes");
         }
+        // Every drawn pose a clip names is a picture under assets/.
+        var drawn = ids.SelectMany(id => new[] { IdleClips.Of(id), IdleClips.BlinkOf(id) }.OfType<IdleClip>().SelectMany(c => c.Drawn.Select(d => (id, d))));
+        faults.AddRange(Content.ReferenceLint.MissingArt(drawn, Content.ReferenceLint.Assets));
         Assert.Empty(faults);
     }
 
