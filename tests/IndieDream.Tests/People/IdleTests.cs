@@ -55,4 +55,35 @@ public sealed class IdleTests
         home.Game.Frames(1);
         Assert.Equal(rest, (figure.Position, figure.Rotation));
     }
+
+    [Theory]
+    [InlineData("Park", 11, true)]
+    [InlineData("Park", 20, false)]
+    [InlineData("Lottery", 9, true)]
+    [InlineData("Lottery", 19, false)]
+    public void Outdoors_clouds_go_with_the_daylight_and_leaves_fall_only_where_a_window_draws(string place, int hour, bool day)
+    {
+        using var game = new Support.TestGame(seed: store => Actions.ActionGame.Seed(store, $"IfNewPlayer=1 LastGameScene={place} Time_H={hour}"));
+        game.Boot();
+        game.Frames(2);
+        var sky = game.Object(Scenes.Town.OutdoorLife.DaySky);
+        Assert.Equal(day, sky.IsShown);
+        Assert.Equal(3, sky.Children.Count);
+
+        // A leaf has no picture of its own: headless nothing shows; drawn, it shows in the crown and falls.
+        var leaf = game.Object("Leaf1");
+        var top = leaf.Position.Y;
+        game.Frames(600);
+        Assert.Null(leaf.Find(IdlePlayer.DrawnPose));
+        game.Engine.Drawn = true;
+        var fell = new List<float>();
+        for (var i = 0; i < 160; i++)
+        {
+            game.Frames(6);
+            if (leaf.Find(IdlePlayer.DrawnPose) is { IsShown: true }) fell.Add(leaf.Position.Y - top);
+        }
+        Assert.NotEmpty(fell);
+        Assert.InRange(fell.Min(), -0.01f, 10f);
+        Assert.InRange(fell.Max(), 120f, 131f);
+    }
 }
