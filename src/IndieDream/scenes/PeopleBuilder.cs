@@ -216,7 +216,8 @@ public static class PeopleBuilder
     {
         var root = new GameObject(name, kit.World) { Size = size, Pivot = Foot, Position = plan.Behaviours[0].Spot };
         // Breathing, a glance, their own way of standing about: the character's idle table.
-        Menus.Clickable(root, "Figure", sprite, size * 0.5f, size).Add(IdleClips.Player(id));
+        var figure = Menus.Clickable(root, "Figure", sprite, size * 0.5f, size);
+        IdleClips.Animate(figure, figure, id);
         return root;
     }
 
