@@ -2,6 +2,8 @@ namespace IndieDream.Platform;
 
 /// <summary>
 /// One pose of an idle clip: where the figure stands from its place at rest (units), how far it leans
-/// (degrees), whether it faces the other way, and how long the move into this pose takes (seconds).
+/// (degrees), whether it faces the other way, how long the move into this pose takes (seconds), and the
+/// drawn pose laid over the figure while it holds (<see cref="Show"/>: a picture of the figure's own size,
+/// closed eyelids say), none when null.
 /// </summary>
-public readonly record struct IdlePose(float Seconds, float Dx = 0, float Dy = 0, float Lean = 0, bool Turned = false);
+public readonly record struct IdlePose(float Seconds, float Dx = 0, float Dy = 0, float Lean = 0, bool Turned = false, string? Show = null);
