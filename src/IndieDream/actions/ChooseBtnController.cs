@@ -116,6 +116,7 @@ public sealed partial class ChooseBtnController : Component
         {
             if (step.Execute(run)) return;
         }
+        if (IsAttached) Engine.Current.Run.Of<ActionTally>().Count(ActionTally.HandlerOf(plan) ?? GameObject.Name);
     }
 
     private string Where => IsAttached ? "button " + GameObject.Path : "an unattached action button";

@@ -8,31 +8,48 @@ namespace IndieDream.DeepPlay;
 public static partial class DeepGoals
 {
     /// <summary>Money the player keeps over the rent before a coin goes into a machine.</summary>
-    private const int ArcadeSpare = 800;
+    private const int ArcadeSpare = 1500;
 
     private static bool MayPlay(DeepView v) => v.Money >= v.Rent + ArcadeSpare && v.Hour >= 10 && v.Hour < 21;
 
+    /// <summary>Taps on the ball game's ball in one game at most (some three minutes of play).</summary>
+    private const int BallTaps = 720;
+
+    /// <summary>Taps at the bricks in one game at most.</summary>
+    private const int BrickTaps = 300;
+
+    private static bool OnMachine(DeepView v) => Minigames.Arcade.Machines.Has(v.Scene);
+
+    // A shot at the ball where it is now, every quarter of a second, for as long as it stays up; the pause box's leave
+    // (which pays the score so far) when the taps are used up. A ball that falls ends the game first: the result's back
+    // button is then pressed by the goal below.
+    private static string[] Taps(string name, int taps, double every) =>
+        Enumerable.Range(0, taps).SelectMany(_ => new[] { "tap " + name, "wait " + every.ToString(System.Globalization.CultureInfo.InvariantCulture) }).ToArray();
+
     private static readonly DeepGoal[] Arcade =
     {
-        // A warning met on arrival is put away first (it would lie over a machine). A handful of shots while the bricks come, then the pause box's leave, which pays the score so far.
-        new("Play" + Minigames.Arcade.BrickBreaker.Id, v => MayPlay(v) ? 1.5 : 0,
-            Trip(GameRoom.RoomScene, "key Escape", "click " + Minigames.Arcade.BrickBreaker.Id, "wait 5.5",
-                "click PlayField", "wait 0.4", "click PlayField", "wait 0.4", "click PlayField", "wait 1.5",
-                "click PlayField", "wait 0.4", "click PlayField", "wait 3", "click Pause", "click Leave"))
+        // A warning met on arrival is put away first (it would lie over a machine). Shots at the newest brick while the
+        // bricks come, then the pause box's leave.
+        new("Play" + Minigames.Arcade.BrickBreaker.Id, v => MayPlay(v) ? ArcadeWant(v) : 0,
+            Trip(GameRoom.RoomScene, new[] { "key Escape", "click " + Minigames.Arcade.BrickBreaker.Id, "wait 5.5" }
+                .Concat(Taps("TheBrick", BrickTaps, 0.2)).Concat(new[] { "click Pause", "click Leave" }).ToArray()))
         {
-            RestFrames = 60 * 60 * 3,
+            RestFrames = 60 * 60, RestAfterMiss = 60 * 60,
         },
-        // Shots up the middle as the ball falls through it, until it is gone and the result's back button shows.
-        new("Play" + Minigames.Arcade.BallGame.Id, v => MayPlay(v) ? 1.5 : 0,
-            Trip(GameRoom.RoomScene, "key Escape", "click " + Minigames.Arcade.BallGame.Id, "wait 5.2",
-                "click PlayField", "wait 0.3", "click PlayField", "wait 0.6", "click PlayField", "wait 0.6", "click PlayField",
-                "wait 8", "click Back"))
+        new("Play" + Minigames.Arcade.BallGame.Id, v => MayPlay(v) ? ArcadeWant(v) : 0,
+            Trip(GameRoom.RoomScene, new[] { "key Escape", "click " + Minigames.Arcade.BallGame.Id, "wait 5" }
+                .Concat(Taps("MainBall", BallTaps, 0.25)).Concat(new[] { "click Pause", "click Leave" }).ToArray()))
         {
-            RestFrames = 60 * 60 * 3,
+            RestFrames = 60 * 60, RestAfterMiss = 60 * 60,
         },
-        new(nameof(C.GetSGSPlug), v => v.Int(GameRoom.GameRoomAllScore) >= C.SGSPlugPoints && v.Text(Genres.SG.LevelKey) != "S" ? 2 : 0,
+        // A game over on a machine: back to the room.
+        new("LeaveMachine", v => OnMachine(v) && v.CanPress("Back") ? 9 : 0, "click Back") { Where = OnMachine, RestAfterMiss = QuickRetry },
+        new(nameof(C.GetSGSPlug), v => v.Int(GameRoom.GameRoomAllScore) >= C.SGSPlugPoints && v.Text(Genres.SG.LevelKey) != "S" ? 6 : 0,
             Trip(GameRoom.RoomScene, "click PrizeCounter", "click " + nameof(C.GetSGSPlug))) { RestFrames = 60 * 60 },
     };
+
+    // The game room is a pastime on a free afternoon, wanted more while its points are within reach of the casual plug-in.
+    private static double ArcadeWant(DeepView v) => v.Int(GameRoom.GameRoomAllScore) >= C.SGSPlugPoints ? 0 : 3;
 
     // A machine takes a coin a tap: a careless player walks up to one only with money to spare.
     private static readonly DeepGuard[] ArcadeGuards =

@@ -19,32 +19,44 @@ public static partial class DeepGoals
 
     private static readonly DeepGoal[] Games =
     {
-        new("NewGame", v => (!v.HasProject || v.DevPage < D.DevelopmentPage) && v.Energy >= 20 && !WaitForInspiration(v) ? 4.5 : 0, NewGameRoute) { RestFrames = 60 * 5 },
+        new("NewGame", v => (!v.HasProject || v.DevPage < D.DevelopmentPage) && v.Energy >= 20 && !WaitForInspiration(v) ? 4.5 : 0, NewGameRoute) { Where = HomeOrStudio, RestFrames = 60 * 5 },
         new(nameof(C.DevelopBtn), v => v.HasProject && v.DevPage == D.DevelopmentPage && !v.ProjectDone && FitToWork(v) ? 4.5 : 0,
-            OnComputer(Develop, "click " + nameof(C.DevelopBtn))),
+            OnComputer(Develop, "click " + nameof(C.DevelopBtn))) { Where = HomeOrStudio },
         // Fixing bugs trains the coding that keeps later games clean: some stints of it at first, then only while a stint
         // fixes a few (below coding 300 it fixes few, from there on half), and the game goes out as it is.
         new(nameof(C.DebugBtn), v => v.ProjectDone && v.Bugs > 0 && (v.Coding < 60 || FixedByStint(v) >= 2) && FitToWork(v) ? 4.5 : 0,
-            OnComputer(Develop, "click " + nameof(C.DebugBtn))),
+            OnComputer(Develop, "click " + nameof(C.DebugBtn))) { Where = HomeOrStudio },
         new(nameof(C.PublishGame), v => v.ProjectDone && FitToWork(v) ? 4 : 0,
             v => OnComputer(Develop, "click PublishPriceInputField", "erase", "type " + BestPrice(v.Score), "click " + nameof(C.PublishGame),
-                "wait 2", "click CloseCelebration")),
+                "wait 2", "click CloseCelebration")) { Where = HomeOrStudio },
         new(nameof(GameInfoForMarktingBtn.ConfirmMarket),
             v => v.GamesOnPlatform > 0 && v.Int(Feeling.Feeling_AWei) >= Market.NeededFeeling && v.Int(Core.DayTimeWeek.AweiMarketInfo) == Market.canMarket ? 4 : 0,
             OnComputer(Platform, "click " + nameof(GamePlatForm.GotoMarket), "click " + nameof(GameInfoForMarktingBtn.AskMarket),
                 "click " + nameof(GameInfoForMarktingBtn.ConfirmMarket), "key Escape")) { RestFrames = 60 * 60 },
-        // A game goes to the publisher when the rent is near and the money short, or now and then when there are a few;
-        // the price asked is what he pays for the weakest of them, so whichever row is taken he buys.
-        new(nameof(GameInfoForSold.Sold), v => v.GamesOnPlatform == 0 || SalePrice(v) <= 0 ? 0 : v.Money < v.Rent + 500 && v.DaysToRent <= 12 ? 5.5 : v.GamesOnPlatform >= 4 ? 1.5 : 0,
+        // A search for plug-ins costs an hour and little energy: from coding about 300 nearly every search finds one, and a
+        // find multiplies the score of every later stint of its genre. Searched for until each genre has an A.
+        new(nameof(C.FindPluginBtn), v => v.Coding >= 150 && Genres.All.Any(g => v.Text(g.LevelKey) is not (Plugin.LevelA or Plugin.LevelS))
+                && v.Energy >= 17 + ShowerEnergy && v.Health >= ShiftHealth + 4 && v.Clean >= 30 && v.HoursAwake <= 13 && !Behind(v) ? 3.5 : 0,
+            OnComputer(Develop, "click " + nameof(C.FindPluginBtn))) { Where = HomeOrStudio, RestFrames = 60 * 8 },
+        // A game goes to the publisher only when the rent is near and the money short: he pays some days of what it earns.
+        // The price asked is what he pays for the weakest of them, so whichever row is taken he buys.
+        new(nameof(GameInfoForSold.Sold), v => v.GamesOnPlatform == 0 || SalePrice(v) <= 0 ? 0 : v.Money < v.Rent + 300 && v.DaysToRent <= 6 ? 5.5 : 0,
             v => OnComputer(Platform, "click " + nameof(GamePlatForm.GotoSell), "click PriceInput", "erase", "type " + SalePrice(v),
                 "click " + nameof(GameInfoForSold.AskSold), "click " + nameof(GameInfoForSold.Sold), "wait 1", "key Escape")) { RestFrames = 60 * 20 },
     };
 
     private static int FixedByStint(DeepView v) => v.Bugs - (int)(v.Bugs / MathF.Min(v.Coding / 300f + 1, 2));
 
-    // Downloads fall by 8 % a coin of price up to one coin per thousand of score, and by 20 % beyond: the income is best
-    // some five coins past that point, or at 13 for a game that can carry it.
-    private static int BestPrice(int score) => Math.Clamp(Math.Max(score, 0) / DownloadTerms.ScorePerFreePrice + 5, 1, 13);
+    // The price that brings the most money an hour by the platform's own download terms: about 13 for a game whose
+    // every trial may fail, more once the score makes each trial sure.
+    private static int BestPrice(int score)
+    {
+        var terms = DownloadTerms.For(Game.noMarketing, score, "", 1, "-");
+        return Enumerable.Range(1, MaxPrice).MaxBy(p => p * terms.AtPrice(p).ExpectedPerHour);
+    }
+
+    /// <summary>The dearest price the policy tries; the price boxes take six digits.</summary>
+    private const int MaxPrice = 400;
 
     private static int SalePrice(DeepView v) =>
         v.Games.Select(g => GameInfoForSold.Threshold(GameInfoForSold.ProtectPrice, GameInfoForSold.MaxFitRate, g.Score)).DefaultIfEmpty(0).Min();

@@ -83,12 +83,14 @@ public static partial class DeepGoals
     private static double ShortOfRent(DeepView v, double near, double otherwise) =>
         RentAtStake(v) ? near + 1 : Earning(v) ? near : otherwise;
 
-    private static bool Earning(DeepView v) => v.Money < v.Rent + EarnReserve;
+    private static bool Earning(DeepView v) => v.Money < v.Rent + StudioCost(v) + EarnReserve;
 
-    private static bool RentAtStake(DeepView v) => Behind(v) || (v.Money < v.Rent + 500 && v.DaysToRent <= 15);
+    private static bool RentAtStake(DeepView v) => Behind(v) || (v.Money < v.Rent + 500 && v.DaysToRent <= 15)
+        || (StudioOpen(v) && v.Money < StudioCost(v) + v.Rent + 500 && DaysToStudioCost(v) <= 10);
 
-    /// <summary>What a day of shifts leaves over, once its health is bought back from the doctor and its drinks paid.</summary>
-    private const int ShiftDayNet = 100;
+    /// <summary>What a day leaves over while the rent is being earned: a shift nets about 120 once its health is bought back and its
+    /// drinks paid, but not every day has one.</summary>
+    private const int ShiftDayNet = 70;
 
     /// <summary>The savings will not meet the rent on its day unless the days left go into shifts: no stint of work then.</summary>
     private static bool Behind(DeepView v) => v.Money + ShiftDayNet * v.DaysToRent < v.Rent + 500;

@@ -21,6 +21,7 @@ public static partial class DeepGoals
         Shopping,
         Study,
         DiaryGoals,
+        Friends,
     }.SelectMany(rows => rows).ToList();
 
     private static IReadOnlyList<DeepGuard>? guards;

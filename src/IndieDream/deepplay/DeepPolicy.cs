@@ -26,6 +26,7 @@ public sealed class DeepPolicy : IPlayPolicy
     private bool restartAllowed;
     private int lastAmount;
     private string tracedDate = "";
+    private readonly DeepFeatures features = new();
 
     private readonly IReadOnlyList<DeepGuard> guards;
 
@@ -112,6 +113,7 @@ public sealed class DeepPolicy : IPlayPolicy
     public void AfterFrame(Engine engine)
     {
         frame++;
+        features.AfterFrame(engine);
         // A new game's first publishing writes the count; a deleted save has none.
         var amount = engine.Store.GetInt(Game.GameAmount);
         if (amount == lastAmount + 1) Published++;
@@ -130,6 +132,6 @@ public sealed class DeepPolicy : IPlayPolicy
     {
         var money = engine.Store.GetInt(MoneyProperty.Money);
         var each = string.Join(" ", tally.OrderByDescending(t => t.Value.Begun).Select(t => $"{t.Key} {t.Value.Reached}/{t.Value.Begun}"));
-        return $"games published {Published}, money at end {money} (goals reached of begun: {each})";
+        return $"games published {Published}, money at end {money} (goals reached of begun: {each}; {features.Summary(engine)})";
     }
 }

@@ -32,10 +32,16 @@ public sealed class IdleClip
     /// <summary>One round of the loop, in seconds.</summary>
     public float Length { get; }
 
-    /// <summary>Where the loop stands at <paramref name="seconds"/>: offset, lean and facing, eased between the poses.</summary>
-    public (Vec2 Offset, float Lean, bool Turned) At(double seconds)
+    /// <summary>The drawn poses the clip lays over a figure, each named once.</summary>
+    public IEnumerable<string> Drawn => Poses.Select(p => p.Show).OfType<string>().Distinct(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Where the loop stands at <paramref name="seconds"/>: offset, lean, facing and drawn pose. The moves are
+    /// eased between the poses; the facing and the drawn pose change halfway into the next.
+    /// </summary>
+    public (Vec2 Offset, float Lean, bool Turned, string? Show) At(double seconds)
     {
-        if (Poses.Count == 0 || Length <= 0) return (Vec2.Zero, 0, false);
+        if (Poses.Count == 0 || Length <= 0) return (Vec2.Zero, 0, false, null);
         var t = (float)(seconds % Length);
         var from = Poses[^1];
         foreach (var to in Poses)
@@ -45,12 +51,12 @@ public sealed class IdleClip
                 var k = to.Seconds <= 0 ? 1 : t / to.Seconds;
                 k = k * k * (3 - 2 * k);
                 return (new Vec2(from.Dx + (to.Dx - from.Dx) * k, from.Dy + (to.Dy - from.Dy) * k), from.Lean + (to.Lean - from.Lean) * k,
-                    k < 0.5f ? from.Turned : to.Turned);
+                    k < 0.5f ? from.Turned : to.Turned, k < 0.5f ? from.Show : to.Show);
             }
             t -= to.Seconds;
             from = to;
         }
-        return (new Vec2(from.Dx, from.Dy), from.Lean, from.Turned);
+        return (new Vec2(from.Dx, from.Dy), from.Lean, from.Turned, from.Show);
     }
 
     /// <summary>How far the picture is faded at <paramref name="seconds"/>, eased between the poses as the moves are.</summary>

@@ -80,7 +80,7 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, I
             {
                 throw new StoreFailure($"the save {path} cannot be read ({e.Message}) and cannot be moved aside: {move.Message}", e);
             }
-            say?.Invoke($"存档无法读取，已移到 {aside}，游戏将重新开始 (store unreadable: {e.Message})");
+            say?.Invoke($"the save {path} is not one the game can read ({e.Message}): moved to {aside}, the game starts afresh");
             return Usable(() => OpenFile(path, say), path, "opened");
         }
         catch (SqliteException e)

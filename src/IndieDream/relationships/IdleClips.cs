@@ -53,10 +53,48 @@ public static class IdleClips
     public static readonly IdleClip ScreenGlow = new(nameof(ScreenGlow), 4,
         new IdlePose(1.4f, Fade: 0.3f), new IdlePose(0.6f, Fade: 0.1f), new IdlePose(1.6f, Fade: 0.35f), new IdlePose(1.0f));
 
+    /// <summary>A cloud in an open sky: a long slow drift one way, a rest, and back, two steps a second.</summary>
+    public static readonly IdleClip SkyCloud = new(nameof(SkyCloud), 2,
+        new IdlePose(30f, Dx: 90), new IdlePose(6f, Dx: 90, Dy: -3), new IdlePose(30f, Dy: -3), new IdlePose(6f));
+
+    /// <summary>The picture of a falling leaf, shown only while it falls and lies.</summary>
+    public const string LeafArt = "props/leaf";
+
+    /// <summary>
+    /// A leaf off a tree: it shows in the crown, sways and turns down about 130 units, lies a moment, goes, and
+    /// after a while another falls. It is drawn only by its drawn pose, so while away it costs no painting.
+    /// </summary>
+    public static readonly IdleClip Leaf = new(nameof(Leaf),
+        new IdlePose(0.3f, Show: LeafArt), new IdlePose(1.2f, Dx: 14, Dy: 30, Lean: 35, Show: LeafArt),
+        new IdlePose(1.2f, Dx: -6, Dy: 62, Lean: -20, Show: LeafArt), new IdlePose(1.2f, Dx: 12, Dy: 96, Lean: 30, Show: LeafArt),
+        new IdlePose(1.2f, Dx: -2, Dy: 130, Lean: -10, Show: LeafArt), new IdlePose(1.5f, Dx: -2, Dy: 130, Lean: -10, Show: LeafArt),
+        new IdlePose(0.2f, Dx: -2, Dy: 130, Lean: -10), new IdlePose(6f));
+
+    /// <summary>
+    /// How each one blinks: their own drawn lids (people/ + id + "_blink", drawn on the figure's own canvas) laid
+    /// over the eyes for a moment every few seconds, and now and then twice. The cat's is a slow blink.
+    /// </summary>
+    private static readonly Dictionary<string, IdleClip> Blinks = new[]
+    {
+        Blink(nameof(Awei), 3.6f), Blink(nameof(MeiQi), 3.1f), Blink(nameof(You), 4.4f), Blink(nameof(HaiHua), 3.8f),
+        Blink(nameof(Mantou), 4.2f), Blink(nameof(Staff), 3.4f), Blink(nameof(Cat), 5.2f, shut: 0.45f),
+    }.ToDictionary(c => c.Name[..^BlinkSuffix.Length], StringComparer.Ordinal);
+
+    private const string BlinkSuffix = "Blink";
+
+    private static IdleClip Blink(string id, float open, float shut = 0.12f)
+    {
+        var lids = "people/" + id.ToLowerInvariant() + "_blink";
+        return new IdleClip(id + BlinkSuffix,
+            new IdlePose(open), new IdlePose(0.06f, Show: lids), new IdlePose(shut, Show: lids), new IdlePose(0.06f),
+            new IdlePose(open * 1.4f), new IdlePose(0.06f, Show: lids), new IdlePose(shut, Show: lids), new IdlePose(0.06f),
+            new IdlePose(0.3f), new IdlePose(0.06f, Show: lids), new IdlePose(shut, Show: lids), new IdlePose(0.06f));
+    }
+
     /// <summary>Everyone else who stands about: a breath.</summary>
     public static readonly IdleClip Breathing = new(nameof(Breathing), new IdlePose(1.6f, Dy: -2), new IdlePose(1.6f));
 
-    private static readonly Dictionary<string, IdleClip> ById = new[] { Awei, MeiQi, You, HaiHua, Cat, Mantou, Staff, Cloud, Steam, ScreenGlow }
+    private static readonly Dictionary<string, IdleClip> ById = new[] { Awei, MeiQi, You, HaiHua, Cat, Mantou, Staff, Cloud, SkyCloud, Leaf, Steam, ScreenGlow }
         .ToDictionary(c => c.Name, StringComparer.Ordinal);
 
     /// <summary>The table of a character or townsperson by catalogue id; null when it has none (the lint holds every one to having one).</summary>
@@ -67,4 +105,18 @@ public static class IdleClips
 
     /// <summary>A figure's player, started part way into the loop so people playing one clip do not move together.</summary>
     public static IdlePlayer Player(string id, int seat = 0) => new() { Clip = For(id), Phase = 0.7f * seat + (id.Length % 5) * 0.37f };
+
+    /// <summary>How <paramref name="id"/> blinks; null for a figure with no drawn lids (the lint holds every character to having them).</summary>
+    public static IdleClip? BlinkOf(string id) => Blinks.GetValueOrDefault(id);
+
+    /// <summary>
+    /// Puts the clips of <paramref name="id"/> on its figure: the idle clip on <paramref name="mover"/> and the
+    /// blink on <paramref name="art"/>, the object that draws the figure (the same one, mostly). Seats a
+    /// little apart blink out of step.
+    /// </summary>
+    public static void Animate(GameObject mover, GameObject art, string id, int seat = 0)
+    {
+        mover.Add(Player(id, seat));
+        if (BlinkOf(id) is { } blink) art.Add(new IdlePlayer { Clip = blink, Phase = 1.3f * seat + (id.Length % 3) * 0.9f });
+    }
 }

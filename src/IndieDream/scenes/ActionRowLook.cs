@@ -17,9 +17,17 @@ public sealed class ActionRowLook : Component
     public const float ChipHeight = 26;
     public const float ChipText = 18;
     private const float ChipGap = 6;
+    // Between the reason and the costs, and between the costs and what the press gives on the same line.
+    private const float ReasonGap = 8;
+    private const float GroupGap = 12;
+    private const float MinReasonText = 13;
+    // The smallest share of their full size the chips' letters take to make a crowded row fit.
+    private const float MinScale = 0.75f;
+    private const float FirstLineScale = 0.9f;
     private const float ChipIcon = 16;
     // Where a chip's text starts: after its padding and its icon.
-    private const float TextLeft = 5 + ChipIcon + 3;
+    private const float TextLeft = 4 + ChipIcon + 2;
+    private const float TextRight = 6;
 
     /// <summary>The line the chips and the reason sit on; its left edge is where they start.</summary>
     public GameObject? Line;
@@ -28,6 +36,12 @@ public sealed class ActionRowLook : Component
     /// <summary>The row's caption and where it sits: on the first line, or in the middle when the second line is empty.</summary>
     public GameObject? Caption;
     public float CaptionTop, CaptionMiddle;
+    /// <summary>The caption's size of letters on a row with room to spare.</summary>
+    public float CaptionFont = 22;
+    /// <summary>Where the icon sits and how big it is: in the middle of a row of one line, up beside the caption of one of two.</summary>
+    public (Vec2 At, Vec2 Size) IconMiddle, IconUp;
+    /// <summary>Where the second line starts when it may run under the icon (the row has nothing else down its left side).</summary>
+    public float UnderIcon;
     /// <summary>Where the gain chips lie: over the whole row, on the caption's line or after the costs.</summary>
     public GameObject? Gains;
     /// <summary>The plan the row runs: a topic or a gift row is named after its topic or gift, not its action.</summary>
@@ -35,6 +49,12 @@ public sealed class ActionRowLook : Component
 
     /// <summary>Whether a press would be refused now.</summary>
     public bool Dimmed { get; private set; }
+
+    /// <summary>The share of their full size the chips' letters have now: below 1 on a crowded row.</summary>
+    public float Scale { get; private set; } = 1;
+
+    /// <summary>True when a gain found no room on the row even in the smallest letters and is left to the tip.</summary>
+    public bool Crowded { get; private set; }
 
     /// <summary>The need behind the dimming, or null.</summary>
     public CheckNeed? Need { get; private set; }
@@ -44,9 +64,11 @@ public sealed class ActionRowLook : Component
     private static readonly ActionChip[] Order = { ActionChip.Money, ActionChip.Energy, ActionChip.Time };
 
     /// <summary>How many of what a press raises the row can show after its costs.</summary>
-    public const int GainChips = 4;
+    public const int GainChips = 6;
     private const float GainText = 17;
     private const float GainPad = 5;
+    // Between two gains in one pill.
+    private const string GainSeparator = "  ";
 
     protected internal override void OnShow() => Refresh();
 
@@ -63,13 +85,15 @@ public sealed class ActionRowLook : Component
         var need = plan.Refusal(controller);
         var gains = plan.Gains(controller);
         var reason = need != null ? CheckWords.Reason(need) : "";
-        var key = string.Create(CultureInfo.InvariantCulture, $"{costs.Money}/{costs.Energy}/{costs.Minutes}/{reason}");
+        // What else the first line shows (a topic's mark) and a caption that names someone take room too.
+        var key = string.Create(CultureInfo.InvariantCulture,
+            $"{costs.Money}/{costs.Energy}/{costs.Minutes}/{reason}/{FirstLineRight(GameObject.Size.X)}/{Caption?.GetComponent<Label>()?.Text}");
         foreach (var g in gains) key += string.Create(CultureInfo.InvariantCulture, $"/{g.Word}{g.Amount}");
         if (key == shown) return;
         shown = key;
         Need = need;
         SetDimmed(need != null);
-        Lay(costs, need, reason, gains);
+        Lay(costs, need, reason, need != null ? CheckWords.ShortReason(need) : "", gains);
     }
 
     private void SetDimmed(bool dimmed)
@@ -82,90 +106,260 @@ public sealed class ActionRowLook : Component
 
     private static readonly Rgba DimTint = new(0.9f, 0.88f, 0.86f, 1f);
 
-    // Left to right: the reason first, then each chip that has a figure and still fits on the line.
-    // A chip saying what the reason says already (the price when money is short) is left out.
-    private void Lay(ActionCosts costs, CheckNeed? need, string reason, IReadOnlyList<ActionGain> gains)
+    // The second line holds, left to right, the reason and then the costs; what the press gives goes as one
+    // group at the right end of the first line, after the caption, or, when the caption leaves too little room,
+    // the rest of it under there at the right end of the second line, apart from the costs. When all of it does not fit, the letters get
+    // smaller (down to a size still easy to read) before anything is left to the tip.
+    private void Lay(ActionCosts costs, CheckNeed? need, string reason, string shortReason, IReadOnlyList<ActionGain> gains)
     {
         var line = Line!;
-        var x = 0f;
-        var room = line.Size.X;
-        if (Reason != null)
-        {
-            Reason.Text = reason;
-            var w = reason.Length == 0 ? 0 : Math.Min(room, Widgets.TextWidth(reason, Reason.FontSize) + 4);
-            Reason.GameObject.SetActive(w > 0);
-            Reason.GameObject.Size = new Vec2(w, ChipHeight);
-            Reason.GameObject.Position = new Vec2(w / 2, line.Size.Y / 2);
-            if (w > 0) x = w + ChipGap * 2;
-        }
-        var lineLeft = line.Position.X - line.Size.X / 2;
-        var lineTop = line.Position.Y - line.Size.Y / 2;
-        var right = lineLeft + room;
-        var first = CaptionEnd();
-        var firstRowUsed = false;
+        var chips = new List<(GameObject Pill, ActionChip Chip, int Value, string Text)>();
+        var lineRight = line.Position.X + line.Size.X / 2;
+        var underIcon = LeftFree();
+        var lineLeft = underIcon ? UnderIcon : Caption is { } caption ? Math.Min(lineRight, caption.Position.X - caption.Size.X / 2) : UnderIcon;
+        line.Position = new Vec2((lineLeft + lineRight) / 2, line.Position.Y);
+        line.Size = new Vec2(lineRight - lineLeft, line.Size.Y);
         foreach (var chip in Order)
         {
             var pill = line.Find(chip.ToString());
             if (pill == null) continue;
+            pill.SetActive(false);
             var value = costs.Of(chip);
-            var text = value == 0 || Says(need, chip) ? "" : ChipWords(chip, value);
-            var width = text.Length == 0 ? 0 : TextLeft + Widgets.TextWidth(text, ChipText) + 7;
-            // A cost that finds no room on its line goes up beside a short caption (a narrow button's time, say).
-            var onFirst = width > 0 && x + width > room && first + width <= right;
-            var fits = width > 0 && (x + width <= room || onFirst);
-            pill.SetActive(fits);
-            if (!fits) continue;
+            if (value != 0 && !Says(need, chip)) chips.Add((pill, chip, value, ChipWords(chip, value)));
+        }
+        var pills = new List<GameObject>();
+        for (var i = 0; i < GainChips; i++)
+        {
+            if (Gains?.Find("Gain" + i) is not { } pill) continue;
+            pill.SetActive(false);
+            pills.Add(pill);
+        }
+        var captionWords = Caption?.GetComponent<Label>();
+        var right = line.Position.X + line.Size.X / 2;
+        var geometry = captionWords == null
+            ? new Geometry(line.Position.X - line.Size.X / 2, right, GameObject.Size.X, 0, 0, 1, FirstLineRight(right))
+            : new Geometry(line.Position.X - line.Size.X / 2, right, Caption!.Position.X - Caption.Size.X / 2, CaptionFont,
+                Math.Max(1, Widgets.TextWidth(captionWords.Text, 1)), Caption.Size.X, FirstLineRight(right));
+
+        Layout? plan = null;
+        var reasons = new[] { Label.Show(reason), Label.Show(shortReason) }.Distinct().ToArray();
+        // What the press gives keeps beside the caption in a little smaller letters, before it moves to the second line.
+        for (var scale = 1f; scale >= FirstLineScale - 0.001f && plan == null; scale -= 0.05f)
+            plan = Try(geometry, chips, reasons[0], gains, pills.Count, 1, scale, true, false);
+        for (var scale = 1f; scale >= MinScale - 0.001f && plan == null; scale -= 0.05f)
+        {
+            foreach (var words in reasons) plan ??= Try(geometry, chips, words, gains, pills.Count, scale, scale, false, false);
+        }
+        Crowded = plan == null;
+        plan ??= Try(geometry, chips, reasons[^1], gains, pills.Count, MinScale, MinScale, false, true)!;
+        Scale = Math.Min(plan.Scale, plan.GainScale);
+
+        var y2 = line.Size.Y / 2;
+        if (Reason != null)
+        {
+            Reason.Text = plan.Reason;
+            Reason.FontSize = plan.ReasonSize;
+            Reason.GameObject.SetActive(plan.ReasonWidth > 0);
+            Reason.GameObject.Size = new Vec2(plan.ReasonWidth, ChipHeight);
+            Reason.GameObject.Position = new Vec2(plan.ReasonWidth / 2, y2);
+        }
+        foreach (var (index, left, up) in plan.Costs)
+        {
+            var c = chips[index];
+            var width = ChipWidth(c.Text, plan.Scale);
+            var pill = c.Pill;
+            pill.SetActive(true);
             pill.Size = new Vec2(width, ChipHeight);
-            if (onFirst)
-            {
-                pill.Position = new Vec2(first - lineLeft + width / 2, CaptionTop - lineTop);
-                first += width + ChipGap;
-                firstRowUsed = true;
-            }
-            else pill.Position = new Vec2(x + width / 2, line.Size.Y / 2);
-            pill.GetComponent<Image>()!.Color = ChipColour(chip, value);
+            pill.Position = new Vec2(left - geometry.Left + width / 2, up ? CaptionTop - (line.Position.Y - line.Size.Y / 2) : y2);
+            pill.GetComponent<Image>()!.Color = ChipColour(c.Chip, c.Value);
             var label = pill.Find("Text")!;
             label.Size = new Vec2(width - TextLeft, ChipHeight);
             label.Position = new Vec2(TextLeft + label.Size.X / 2, ChipHeight / 2);
-            label.GetComponent<Label>()!.Text = text;
-            if (!onFirst) x += width + ChipGap;
+            var words = label.GetComponent<Label>()!;
+            words.Text = c.Text;
+            words.FontSize = ChipText * plan.Scale;
         }
-        // Then what the press raises, biggest first: on the first line after the caption while there is
-        // room, then after the costs; each chip that fits nowhere whole is left to the tip.
-        var second = lineLeft + x;
-        for (var i = 0; i < GainChips; i++)
+        var secondY = line.Position.Y;
+        var used = 0;
+        foreach (var (from, to, left, first) in plan.Gains)
         {
-            var pill = Gains?.Find("Gain" + i);
-            if (pill == null) continue;
-            var text = i < gains.Count ? GainWords(gains[i]) : "";
-            var width = text.Length == 0 ? 0 : GainPad * 2 + Widgets.TextWidth(text, GainText);
-            float? at = null, y = null;
-            if (width > 0 && first + width <= right)
-            {
-                (at, y) = (first, CaptionTop);
-                first += width + ChipGap;
-                firstRowUsed = true;
-            }
-            else if (width > 0 && second + width <= right)
-            {
-                (at, y) = (second, lineTop + line.Size.Y / 2);
-                second += width + ChipGap;
-            }
-            pill.SetActive(at != null);
-            if (at == null) continue;
+            var pill = pills[used++];
+            var (a, b) = (from, to);
+            var text = RunWords(gains, a, b);
+            var size = GainText * plan.GainScale;
+            var width = GainPad * 2 + Widgets.TextWidth(text, size);
+            pill.SetActive(true);
             pill.Size = new Vec2(width, ChipHeight);
-            pill.Position = new Vec2(at.Value + width / 2, y!.Value);
-            pill.GetComponent<Image>()!.Color = gains[i].Left ? Rgba.Hex("#E9E1F2") : gains[i].Amount < 0 ? LossColour : GainColour;
+            pill.Position = new Vec2(left + width / 2, first ? CaptionTop : secondY);
+            pill.GetComponent<Image>()!.Color = gains[a].Left ? LeftColour : gains[a].Amount < 0 ? LossColour : GainColour;
             var label = pill.Find("Text")!;
             label.Size = new Vec2(width - GainPad * 2, ChipHeight);
             label.Position = new Vec2(width / 2, ChipHeight / 2);
-            label.GetComponent<Label>()!.Text = text;
+            var words = label.GetComponent<Label>()!;
+            words.Text = text;
+            words.FontSize = size;
         }
-        x = Math.Max(x, second - lineLeft);
-        if (firstRowUsed) x = Math.Max(x, 1);
-        // A row with nothing on its second line (a free action, a medicine while some are left)
-        // keeps its caption in the middle, as a plain row does.
-        if (Caption != null) Caption.Position = new Vec2(Caption.Position.X, x > 0 ? CaptionTop : CaptionMiddle);
+        var secondUsed = plan.ReasonWidth > 0 || plan.Costs.Any(c => !c.Up) || plan.Gains.Any(g => !g.First);
+        var firstUsed = plan.Costs.Any(c => c.Up) || plan.Gains.Any(g => g.First);
+        // A row with nothing on its second line (a free action, a medicine while some are left) keeps its
+        // caption and icon in the middle, as a plain row does.
+        var y = secondUsed || firstUsed ? CaptionTop : CaptionMiddle;
+        if (Caption != null) Caption.Position = new Vec2(Caption.Position.X, y);
+        if (captionWords != null) captionWords.FontSize = geometry.CaptionAt(plan.GainScale);
+        if (Icon != null) (Icon.GameObject.Position, Icon.GameObject.Size) = underIcon && (secondUsed || firstUsed) ? IconUp : IconMiddle;
+    }
+
+    // The row's room in its own units: the second line's two ends; where the caption starts, its full size,
+    // its width at size 1 and the most it may take; and where the first line ends.
+    private sealed record Geometry(float Left, float Right, float CaptionLeft, float CaptionSize, float CaptionWide, float CaptionRoom, float FirstRight)
+    {
+        // A crowded row's caption gives up half as much of its size as the chips; a long name given to someone
+        // makes it smaller still, to stay on its row.
+        public float CaptionAt(float scale) => Math.Min(CaptionSize * (1 + scale) / 2, CaptionRoom / CaptionWide);
+
+        // Where the caption's words end on the first line, with a little air after them.
+        public float FirstAt(float scale) => CaptionLeft + Math.Min(CaptionRoom, CaptionWide * CaptionAt(scale)) + 8;
+    }
+
+    // Where everything goes at one size of the letters: the reason's width and size, each cost's left end (and
+    // whether it went up beside the caption), each run of gains' left end and line.
+    private sealed record Layout(float Scale, float GainScale, string Reason, float ReasonWidth, float ReasonSize, List<(int Index, float Left, bool Up)> Costs,
+        List<(int From, int To, float Left, bool First)> Gains);
+
+    private static Layout? Try(Geometry g, List<(GameObject Pill, ActionChip Chip, int Value, string Text)> chips, string reason,
+        IReadOnlyList<ActionGain> gains, int pills, float scale, float gainScale, bool firstOnly, bool anyway)
+    {
+        var room = g.Right - g.Left;
+        var first = g.FirstAt(gainScale);
+        var costsWidth = chips.Sum(c => ChipWidth(c.Text, scale)) + Math.Max(0, chips.Count - 1) * ChipGap;
+        float reasonWidth = 0, reasonSize = ChipText * scale;
+        if (reason.Length > 0)
+        {
+            // The reason gives way first: it takes what the costs leave of the line, in smaller letters when it must
+            // (and the row tries it in fewer words when even those do not fit).
+            var leave = room - costsWidth - (chips.Count > 0 ? ReasonGap : 0) - 4;
+            reasonSize = leave / Widgets.TextWidth(reason, 1);
+            if (reasonSize < MinReasonText && !anyway) return null;
+            reasonSize = Math.Clamp(reasonSize, MinReasonText, ChipText * scale);
+            reasonWidth = Math.Min(room, Widgets.TextWidth(reason, reasonSize) + 4);
+        }
+        var x = g.Left + (reasonWidth > 0 ? reasonWidth + ReasonGap : 0);
+        var costs = new List<(int Index, float Left, bool Up)>();
+        var up = new List<int>();
+        for (var i = 0; i < chips.Count; i++)
+        {
+            var w = ChipWidth(chips[i].Text, scale);
+            if (x + w > g.Right)
+            {
+                up.Add(i);
+                continue;
+            }
+            costs.Add((i, x, false));
+            x += w + ChipGap;
+        }
+        if (up.Count > 0 && !anyway) return null;
+        var costsEnd = costs.Count > 0 || reasonWidth > 0 ? x - ChipGap + GroupGap : g.Left;
+
+        // What the press gives: all at the end of the first line, else the first ones there and the rest under them at the end of the
+        // second line, else all at the end of the second line.
+        float Width(int from, int to) => GainsWidth(gains, from, to, gainScale);
+        List<(int From, int To, float Left, bool First)> Put(int from, int to, float left, bool first)
+        {
+            var list = new List<(int, int, float, bool)>();
+            foreach (var (a, b) in Runs(gains, from, to))
+            {
+                list.Add((a, b, left, first));
+                left += Width(a, b) + ChipGap;
+            }
+            return list;
+        }
+        var n = gains.Count;
+        List<(int From, int To, float Left, bool First)>? laid = null;
+        if (first + Width(0, n) <= g.FirstRight) laid = Put(0, n, g.FirstRight - Width(0, n), true);
+        for (var k = n - 1; k >= 1 && laid == null && !firstOnly; k--)
+        {
+            if (first + Width(0, k) <= g.FirstRight && costsEnd + Width(k, n) <= g.Right)
+                laid = Put(0, k, g.FirstRight - Width(0, k), true).Concat(Put(k, n, g.Right - Width(k, n), false)).ToList();
+        }
+        if (laid == null && !firstOnly && costsEnd + Width(0, n) <= g.Right) laid = Put(0, n, g.Right - Width(0, n), false);
+        if (laid != null && laid.Count > pills) laid = null;
+        if (laid == null && n > 0 && !anyway) return null;
+        if (laid == null)
+        {
+            // What fits nowhere whole is left to the tip; the first ones still go after the caption.
+            var fit = n;
+            while (fit > 0 && (first + Width(0, fit) > g.FirstRight || Runs(gains, 0, fit).Count() > pills)) fit--;
+            laid = Put(0, fit, g.FirstRight - Width(0, fit), true);
+        }
+        // A cost that found no room on its line (a narrow button's time) goes up beside the caption, apart from the gains.
+        var at = first;
+        var end = laid.Where(l => l.First).Select(l => l.Left - GroupGap).DefaultIfEmpty(g.FirstRight).Min();
+        foreach (var i in up)
+        {
+            var w = ChipWidth(chips[i].Text, scale);
+            if (at + w > end) continue;
+            costs.Add((i, at, true));
+            at += w + ChipGap;
+        }
+        return new Layout(scale, gainScale, reason, reasonWidth, reasonSize, costs, laid);
+    }
+
+    // The gains from..to as their pills show them, side by side.
+    private static float GainsWidth(IReadOnlyList<ActionGain> gains, int from, int to, float scale)
+    {
+        var w = 0f;
+        var count = 0;
+        foreach (var (a, b) in Runs(gains, from, to))
+        {
+            w += GainPad * 2 + Widgets.TextWidth(RunWords(gains, a, b), GainText * scale);
+            count++;
+        }
+        return w + Math.Max(0, count - 1) * ChipGap;
+    }
+
+    private static float ChipWidth(string text, float scale) => TextLeft + Widgets.TextWidth(text, ChipText * scale) + TextRight;
+
+    // The gains from..to in runs of one colour: what is left of a count, gains, losses.
+    private static IEnumerable<(int From, int To)> Runs(IReadOnlyList<ActionGain> gains, int from, int to)
+    {
+        var start = from;
+        for (var i = from + 1; i <= to; i++)
+        {
+            if (i < to && Kind(gains[i]) == Kind(gains[start])) continue;
+            yield return (start, i);
+            start = i;
+        }
+    }
+
+    private static int Kind(ActionGain g) => g.Left ? 0 : g.Amount < 0 ? 1 : 2;
+
+    private static string RunWords(IReadOnlyList<ActionGain> gains, int from, int to) =>
+        string.Join(GainSeparator, Enumerable.Range(from, to - from).Select(i => GainWords(gains[i])));
+
+    // Whether the row's left side holds nothing but its icon (a contact's portrait fills it from top to bottom).
+    private bool LeftFree()
+    {
+        if (Icon == null || !Icon.GameObject.ActiveSelf || Caption == null) return false;
+        var captionLeft = Caption.Position.X - Caption.Size.X / 2;
+        foreach (var child in GameObject.Children)
+        {
+            if (!child.ActiveSelf || ReferenceEquals(child, Caption) || ReferenceEquals(child, Line) || ReferenceEquals(child, Gains)
+                || ReferenceEquals(child, Icon.GameObject)) continue;
+            if (child.Position.X - child.Size.X / 2 < captionLeft) return false;
+        }
+        return true;
+    }
+
+    // Where the first line ends: before anything else the row shows there (a gift's count, a topic's mark).
+    private float FirstLineRight(float right)
+    {
+        foreach (var child in GameObject.Children)
+        {
+            if (!child.ActiveSelf || ReferenceEquals(child, Caption) || ReferenceEquals(child, Line) || ReferenceEquals(child, Gains)
+                || ReferenceEquals(child, Icon?.GameObject) || child.Position.Y >= Line!.Position.Y - ChipHeight / 2) continue;
+            right = Math.Min(right, child.Position.X - child.Size.X / 2 - ChipGap);
+        }
+        return right;
     }
 
     private static bool Says(CheckNeed? need, ActionChip chip) => need != null && chip switch
@@ -183,19 +377,12 @@ public sealed class ActionRowLook : Component
         return h == 0 ? Words.Format("ChipMinutes", m) : m == 0 ? Words.Format("ChipHours", h) : Words.Format("ChipHoursMinutes", h, m);
     }
 
-    // Where the caption's words end on the first line, with a little air after them.
-    private float CaptionEnd()
-    {
-        if (Caption?.GetComponent<Label>() is not { } label) return GameObject.Size.X;
-        var left = Caption.Position.X - Caption.Size.X / 2;
-        return left + Math.Min(Caption.Size.X, Widgets.TextWidth(label.Text, label.FontSize)) + 10;
-    }
-
     /// <summary>The words on a gain chip: "清洁+100", or for a count used up what is left of it.</summary>
     public static string GainWords(ActionGain gain) =>
         gain.Left ? string.Format(CultureInfo.InvariantCulture, gain.Word, gain.Amount) : gain.Word + ActionStep.Signed(gain.Amount);
 
     private static readonly Rgba GainColour = Rgba.Hex("#DCEBCF");
+    private static readonly Rgba LeftColour = Rgba.Hex("#E9E1F2");
     // A gift someone dislikes lowers their affection: its chip wears the colour of a cost.
     private static readonly Rgba LossColour = Rgba.Hex("#F6D9D2");
 
@@ -205,6 +392,14 @@ public sealed class ActionRowLook : Component
         ActionChip.Energy => value < 0 ? LossColour : GainColour,
         _ => Rgba.Hex("#D6E8E6"),
     };
+
+    // The icon of a row with two lines: as big as the room between the row's top and the second line allows,
+    // its left edge kept, on the caption's line.
+    private static (Vec2, Vec2) UpBeside(GameObject icon, float captionTop, float lineTop)
+    {
+        var side = Math.Min(icon.Size.X, 2 * (lineTop - captionTop) - 4);
+        return (new Vec2(icon.Position.X - icon.Size.X / 2 + side / 2, captionTop), new Vec2(side, side));
+    }
 
     /// <summary>
     /// Builds the chip line into an action's row: the caption moves up to the first line, and the
@@ -226,6 +421,7 @@ public sealed class ActionRowLook : Component
             caption.Position = new Vec2(caption.Position.X, spare * 7 / 16 + ChipHeight / 2);
             caption.Size = new Vec2(caption.Size.X, 30);
         }
+        var icon = row.Find("Icon");
         var line = new GameObject("Chips", row)
         {
             Position = new Vec2((left + size.X - 8) / 2, size.Y - spare * 6 / 16 - ChipHeight / 2),
@@ -238,7 +434,7 @@ public sealed class ActionRowLook : Component
             var pill = new GameObject(chip.ToString(), line) { Size = new Vec2(ChipHeight, ChipHeight) };
             pill.Add(new Image { Color = ChipColour(chip, -1), CornerRadius = ChipHeight / 2, RaycastTarget = false, Lit = false });
             var sprite = Icons.Sprite(chip switch { ActionChip.Money => "money", ActionChip.Energy => "energy", _ => "clock" });
-            if (sprite != null) Widgets.Icon(pill, sprite, new Vec2(5 + ChipIcon / 2, ChipHeight / 2), new Vec2(ChipIcon, ChipIcon));
+            if (sprite != null) Widgets.Icon(pill, sprite, new Vec2(4 + ChipIcon / 2, ChipHeight / 2), new Vec2(ChipIcon, ChipIcon));
             var text = new GameObject("Text", pill) { Size = new Vec2(10, ChipHeight) };
             text.Add(new Label { FontSize = ChipText, Color = Palette.Ink, Align = TextAlign.Left });
             pill.SetActive(false);
@@ -252,14 +448,21 @@ public sealed class ActionRowLook : Component
             text.Add(new Label { FontSize = GainText, Color = Palette.Ink, Align = TextAlign.Center });
             pill.SetActive(false);
         }
+        var captionTop = spare * 7 / 16 + ChipHeight / 2;
+        var lineTop = line.Position.Y - ChipHeight / 2;
         return row.Add(new ActionRowLook
         {
+            IconMiddle = icon == null ? default : (icon.Position, icon.Size),
+            // The second line runs under the icon too: on a row with two lines the icon moves up beside the caption.
+            UnderIcon = icon == null ? left : Math.Min(left, icon.Position.X - icon.Size.X / 2),
+            IconUp = icon == null ? default : UpBeside(icon, captionTop, lineTop),
             Line = line,
             Gains = gainsOver,
             Reason = reasonLabel,
             Icon = row.Find("Icon")?.GetComponent<Image>(),
             Caption = caption,
-            CaptionTop = spare * 7 / 16 + ChipHeight / 2,
+            CaptionTop = captionTop,
+            CaptionFont = caption?.GetComponent<Label>()?.FontSize ?? 22,
             CaptionMiddle = size.Y / 2,
         });
     }

@@ -397,7 +397,7 @@ public static class HomeBuilder
         var lines = DialogueLines.Get(Texts(who.Id));
         cat.Add(new UiButton { HoverTint = Palette.LiftedHover, DisabledTint = Rgba.White, Tooltip = lines[^1] });
         cat.Add(new HomeHover { Tip = lines[^1], Lift = 1.08f });
-        cat.Add(IdleClips.Player(who.Id));
+        IdleClips.Animate(cat, figure, who.Id);
         PeopleBuilder.Menu(cat, kit, who, ActionSpot.Cat);
         // How much the cat likes the player, over its head wherever it sits.
         FeelingPanel.Create(cat, who.FeelingKey, new Vec2(CatSize.X / 2, -22)).Feeling_Person!.Layer = Layers.World + 1;

@@ -205,7 +205,7 @@ public static class StudioScene
         member.Add(new UiButton { HoverTint = Palette.ThingHover, PressedTint = Palette.ThingPressed, Tooltip = DialogueLines.One("StudioMemberTip") });
         member.Add(new SoundSource());
         // At the keyboard: typing, a pause to read the screen; each desk a little out of step with the next.
-        member.Add(Relationships.IdleClips.Player(nameof(Relationships.IdleClips.Staff), i));
+        Relationships.IdleClips.Animate(member, member, nameof(Relationships.IdleClips.Staff), i);
         var plate = Widgets.Panel(member, "Plate", new Vec2(FigureSize.X / 2, -34), new Vec2(168, 58), Palette.Plate, 14);
         var title = Widgets.Caption(plate, "TitleText", "", new Vec2(84, 17), new Vec2(160, 26), 20, Palette.Ink);
         if (Icons.Sprite("heart_people") is { } heart) Widgets.Icon(plate, heart, new Vec2(22, 42), new Vec2(22, 22));

@@ -224,6 +224,8 @@ public sealed class Studio : Component
         var members = Members().Select(m => m.Member).ToList();
         if (members.Count == 0) return DialogueLines.One("StudioTeamNone");
         if (!Development.Develop.HasProject) return DialogueLines.One("StudioTeamIdle");
+        // A project named in the wizard needs no work until its genre says how much: it is not done yet.
+        if (Prefs.GetInt(Development.Develop.GameFinalProgress) <= 0) return DialogueLines.One("StudioTeamUnready");
         if (Prefs.GetInt(Development.Develop.GameProgress_InDev) >= Prefs.GetInt(Development.Develop.GameFinalProgress)) return DialogueLines.One("StudioTeamDone");
         var progress = members.Sum(m => (long)m.Progress);
         var score = members.Sum(m => (long)Math.Min(m.Score, StudioInterviewInfo.MaxScore - m.Tally));

@@ -9,7 +9,7 @@ namespace IndieDream.Ui;
 /// </summary>
 public static class CheckWords
 {
-    /// <summary>The reason a row shows before it is pressed ("需要阿伟好感 70", "营业时间 18:00-22:00").</summary>
+    /// <summary>The reason a row shows before it is pressed ("需阿伟好感 70", "营业 18-22点").</summary>
     public static string Reason(CheckNeed need) => need.Kind switch
     {
         CheckKind.Attribute => Words.Format("RowNeedAttribute", Words.Of(need.Subject), need.Needed),
@@ -19,6 +19,10 @@ public static class CheckWords
         CheckKind.Own => DialogueLines.One(need.Subject),
         _ => "",
     };
+
+    /// <summary>The reason in fewer words, for a crowded row: a feeling's without the name; the others as they are.</summary>
+    public static string ShortReason(CheckNeed need) =>
+        need.Kind == CheckKind.Feeling ? Words.Format("RowNeedFeelingShort", need.Needed) : Reason(need);
 
     /// <summary>The warning's second line, or null for a check without a number.</summary>
     public static string? Detail(CheckNeed need) => need.Kind switch
@@ -32,7 +36,7 @@ public static class CheckWords
 
     private static readonly string[] Sections =
     {
-        "RowNeedAttribute", "RowNeedMoney", "RowNeedFeeling", "RowNeedHours",
+        "RowNeedAttribute", "RowNeedMoney", "RowNeedFeeling", "RowNeedFeelingShort", "RowNeedHours",
         "DetailAttribute", "DetailMoney", "DetailFeeling", "DetailHours",
         "ChipHours", "ChipMinutes", "ChipHoursMinutes", "RowNoMedicine", "RowNoGift",
     };

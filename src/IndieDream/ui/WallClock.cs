@@ -4,7 +4,11 @@ using IndieDream.Scenes.Common;
 
 namespace IndieDream.Ui;
 
-/// <summary>A clock on the wall whose hands show the game's time, turned about the clock's centre.</summary>
+/// <summary>
+/// A clock on the wall whose hands show the game's time, turned about the clock's centre. When the time
+/// jumps on (an hour's work, a night's sleep) a window sees the hands sweep forward to it in about a second;
+/// headless they are set at once.
+/// </summary>
 public sealed class WallClock : Component
 {
     public GameObject? HourHand;
@@ -26,10 +30,22 @@ public sealed class WallClock : Component
         return wall.Add(new WallClock { HourHand = hour, MinuteHand = minute });
     }
 
+    /// <summary>How fast the hands catch up with the time: most of the way in half a second.</summary>
+    public const float Sweep = 5;
+
+    /// <summary>The minutes past twelve the hands show now, 0 .. 720.</summary>
+    public float Shown { get; private set; } = -1;
+
     protected internal override void OnFrame()
     {
-        var (h, m) = (DayTimeWeek.GetTime_H(), DayTimeWeek.GetTime_M());
-        if (HourHand != null) HourHand.Rotation = (h % 12) * 30f + m * 0.5f;
-        if (MinuteHand != null) MinuteHand.Rotation = m * 6f;
+        var target = (DayTimeWeek.GetTime_H() % 12) * 60f + DayTimeWeek.GetTime_M();
+        if (Shown == target) return;
+        // Forward round the dial: the clock never runs back, midnight included.
+        var ahead = ((target - Shown) % 720f + 720f) % 720f;
+        Shown = Shown < 0 || !Engine.Current.Drawn || ahead < 1f ? target : (Shown + MathF.Max(ahead * GameTime.Step(Sweep), 1f)) % 720f;
+        if (HourHand != null) HourHand.Rotation = Shown * 0.5f;
+        if (MinuteHand != null) MinuteHand.Rotation = Shown % 60f * 6f;
     }
+
+    protected internal override void OnShow() => Shown = -1;
 }

@@ -70,7 +70,7 @@ public sealed class ActionRowTests
         using var g = new ActionGame(Plenty + " " + seed);
         g.Game.Frames(2);
         var shown = g.Button(handler).Find("Gains")!.Children.Where(c => c.IsShown).Select(c => c.Find("Text")!.GetComponent<IndieDream.Platform.Label>()!.Text);
-        Assert.Equal(gains, string.Join(" ", shown));
+        Assert.Equal(gains, string.Join(" ", shown.SelectMany(t => t.Split(' ', StringSplitOptions.RemoveEmptyEntries))));
         var before = g.Int(key);
         g.Press(handler);
         Assert.Equal(raised, g.Int(key) - before);
@@ -95,21 +95,21 @@ public sealed class ActionRowTests
 
     // The first check that would refuse gives the row its reason; the chip saying the same is left out.
     [Theory]
-    [InlineData("EatWithAwei", "阿伟=69", "需要阿伟好感 70")]
-    [InlineData("EatInWineBar", "Time=17:30", "营业时间 18:00-22:00")]
-    [InlineData("EatInWineBar", "Time=22:00 Money=0", "营业时间 18:00-22:00")]
-    [InlineData("EatInWineBar", "Money=89", "需要 ¥90")]
-    [InlineData("Shower", "Action=19", "需要体力 20")]
-    [InlineData("JogWithMeiQi", "BasicCham=29 美琪=0", "需要魅力 30")]
-    [InlineData("RunInPark", "Healthy=49", "需要健康 50")]
+    [InlineData("EatWithAwei", "阿伟=69", "需阿伟好感 70")]
+    [InlineData("EatInWineBar", "Time=17:30", "营业 18-22点")]
+    [InlineData("EatInWineBar", "Time=22:00 Money=0", "营业 18-22点")]
+    [InlineData("EatInWineBar", "Money=89", "需 ¥90")]
+    [InlineData("Shower", "Action=19", "需体力 20")]
+    [InlineData("JogWithMeiQi", "BasicCham=29 美琪=0", "需魅力 30")]
+    [InlineData("RunInPark", "Healthy=49", "需健康 50")]
     [InlineData("EatDrug", "DrugCount=0 Healthy=0", "药吃完了")]
-    [InlineData("Cure", "Healthy=60 Money=399", "需要 ¥400")]
+    [InlineData("Cure", "Healthy=60 Money=399", "需 ¥400")]
     public void A_row_that_would_be_refused_is_dimmed_with_the_reason_and_still_warns(string handler, string seed, string reason)
     {
         using var g = new ActionGame(Plenty + " " + seed);
         g.Game.Frames(2);
         Assert.Equal(reason, g.Reason(handler));
-        if (reason.StartsWith("需要 ¥")) Assert.False(g.Chips(handler).ContainsKey("Money"));
+        if (reason.StartsWith("需 ¥")) Assert.False(g.Chips(handler).ContainsKey("Money"));
 
         var before = g.Snapshot();
         g.Press(handler);
@@ -123,7 +123,7 @@ public sealed class ActionRowTests
     {
         using var g = new ActionGame("Money=10 Action=100");
         g.Game.Frames(2);
-        Assert.Equal("需要 ¥20", g.Reason("CookBySelf"));
+        Assert.Equal("需 ¥20", g.Reason("CookBySelf"));
         g.Game.Store.SetInt("Money", 20);
         g.Game.Frames(1);
         Assert.Null(g.Reason("CookBySelf"));
@@ -159,5 +159,52 @@ public sealed class ActionRowTests
         Assert.True(label.FontSize < 20);
         Assert.True(IndieDream.Scenes.Common.Widgets.TextWidth(IndieDream.Platform.Label.Show(label.Text), label.FontSize) <= detail.Size.X * 1.02f,
             $"{label.FontSize} px is too big for {detail.Size.X} px");
+    }
+
+    // Every row, as it stands with plenty of everything and as each kind of check refuses it: it shows what a press gives
+    // and what it costs, in two groups that do not run into each other or into the caption.
+    [Theory]
+    [InlineData("")]
+    [InlineData("Money=0")]
+    [InlineData("Action=0")]
+    [InlineData("Healthy=0 Clean=0 BasicCham=0")]
+    [InlineData("阿伟=0 美琪=0 海华=0 优=0")]
+    [InlineData("Time=05:00")]
+    [InlineData("Money=0 Time=05:00 AweiName=长长长长长长长长长长长长 阿伟=0")]
+    public void Every_row_shows_its_gains_and_its_costs_apart(string seed)
+    {
+        using var g = new ActionGame(Plenty + " " + seed);
+        g.Game.Frames(2);
+        foreach (var handler in ActionRoom.Placed.Except(new[] { "DecorateJobDesk2", "DecorateJobDesk3", "Recruit" }))
+        {
+            var row = g.Button(handler);
+            RowLayout.Check(row, handler + " " + seed);
+        }
+    }
+
+    // The rows of every place's menus as the player meets them: rich and at ease, then poor and a stranger to everyone
+    // (a refused row keeps what it gives beside its caption and what it costs under it), at home, in the studio and in town.
+    public static TheoryData<string> Places => new(IndieDream.Scenes.SceneCatalog.All.Select(s => s.Id)
+        .Where(id => id != IndieDream.Scenes.SceneCatalog.BootScene && !id.StartsWith("SmallGame", StringComparison.Ordinal)));
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void Every_menu_row_of_a_place_shows_what_it_gives_and_costs(string place)
+    {
+        foreach (var seed in new[] { Plenty + " Week=星期二 Time=10:00", "Week=星期二 Time=10:00 Money=0 Action=0 Healthy=40 BasicCham=0 美琪=0 海华=0 优=0 阿伟=0" })
+        {
+            using var town = new IndieDream.Tests.Town.TownGame(seed + " HomeModel=BadHome StudioName=工作室", place);
+            town.Game.Frames(2);
+            var rows = town.Game.Engine.ActiveScene!.Root.GetComponentsInChildren<ActionRowLook>().ToList();
+            foreach (var look in rows)
+            {
+                look.Refresh();
+                if (look.GameObject.GetComponent<ChooseBtnController>() is { } c && (look.Plan ?? ActionCatalog.All.Find(look.GameObject.Name)?.Plan) is { } plan
+                    && !(plan.UsesItem && c.Item == null)
+                    // The development page's buttons show only while a game is being made: their own test lays them out.
+                    && plan.Refusal(c) is not { Subject: "RowNoGameInDevelopment" })
+                    RowLayout.Check(look.GameObject, $"{place} {look.GameObject.Name} ({(seed.StartsWith("Money=100000") ? "rich" : "poor")})");
+            }
+        }
     }
 }

@@ -194,7 +194,7 @@ public sealed class StudyAndLeisureTests
     {
         using var g = new ActionGame(Start + " StudioStatus=1 StudioJobMember1=高级程序员/15/5000/6/20000/40/120000 " +
             "StudioJobMember3=初级设计师/1/5000/2/5000/90/300000");
-        Assert.Equal(new[] { "员工士气+2" }, g.Button("GoKTV").Find("Gains")!.Children.Where(c => c.IsShown)
+        Assert.Equal(new[] { "员工好感度+2" }, g.Button("GoKTV").Find("Gains")!.Children.Where(c => c.IsShown)
             .Select(c => c.Find("Text")!.GetComponent<IndieDream.Platform.Label>()!.Text));
         g.Press("GoKTV");
         Assert.Equal(("高级程序员/15/5000/6/20000/42/120000", "", "初级设计师/1/5000/2/5000/92/300000"),

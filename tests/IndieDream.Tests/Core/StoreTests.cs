@@ -260,7 +260,7 @@ public class StoreTests : IDisposable
             store.Commit();
         }
         var line = Assert.Single(said);
-        Assert.Contains(setAside ? "已移到" : "could not be read", line);
+        Assert.Contains(setAside ? "the game starts afresh" : "could not be read", line);
         Assert.Equal(setAside ? 1 : 0, Directory.GetFileSystemEntries(dir, "prefs.db.broken-*").Count(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")));
         // The next start finds a sound save and says nothing.
         said.Clear();

@@ -25,6 +25,29 @@ public sealed class NightTests
     }
 
     [Fact]
+    public void When_the_time_jumps_on_a_window_sees_the_clock_hands_sweep_forward_to_it_over_midnight_too()
+    {
+        using var home = new HomeGame("GoodHome", "Time_H=22 Time_M=30");
+        home.Game.Frames(2);
+        var hour = home.Object("HourHand");
+        var minute = home.Object("MinuteHand");
+        home.Game.Engine.Drawn = true;
+        // Four hours on: 02:30, past midnight, where the dial's numbers start again.
+        home.Component<IndieDream.Core.DayTimeWeek>().SetTime(4, 0);
+        var seen = new List<float>();
+        for (var i = 0; i < 12; i++)
+        {
+            home.Game.Frames(5);
+            seen.Add(hour.Rotation);
+        }
+        // Partway at first, never back, and there within a second.
+        Assert.InRange(seen[0], 315f, 359f);
+        for (var i = 1; i < seen.Count; i++) Assert.True((seen[i] - seen[i - 1] + 360f) % 360f < 180f, $"the hour hand went back: {string.Join(", ", seen)}");
+        Assert.Equal(75f, hour.Rotation, 1);
+        Assert.Equal(180f, minute.Rotation, 1);
+    }
+
+    [Fact]
     public void The_daylight_on_the_floor_fades_as_the_evening_comes_and_is_gone_by_night()
     {
         var day = Enumerable.Range(0, 24).Select(IndieDream.Ui.SunLight.Daylight).ToList();

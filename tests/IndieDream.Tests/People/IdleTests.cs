@@ -18,7 +18,12 @@ public sealed class IdleTests
             if (IdleClips.Of(id) is not { } clip) faults.Add(id + ": no idle clip");
             else if (clip.Poses.Count < 2 || clip.Poses.Any(p => p.Seconds <= 0)) faults.Add(id + ": a clip needs two poses or more, each with a time");
             else if (clip.Poses.All(p => p == clip.Poses[0] with { Seconds = p.Seconds })) faults.Add(id + ": every pose is the same");
+            if (IdleClips.BlinkOf(id) is not { } blink) faults.Add(id + ": never blinks");
+            else if (!blink.Drawn.Any()) faults.Add(id + ": a blink that lays no lids over the eyes");
         }
+        // Every drawn pose a clip names is a picture under assets/.
+        var drawn = ids.SelectMany(id => new[] { IdleClips.Of(id), IdleClips.BlinkOf(id) }.OfType<IdleClip>().SelectMany(c => c.Drawn.Select(d => (id, d))));
+        faults.AddRange(Content.ReferenceLint.MissingArt(drawn, Content.ReferenceLint.Assets));
         Assert.Empty(faults);
     }
 
@@ -49,5 +54,36 @@ public sealed class IdleTests
         figure.Parent!.SetActive(false);
         home.Game.Frames(1);
         Assert.Equal(rest, (figure.Position, figure.Rotation));
+    }
+
+    [Theory]
+    [InlineData("Park", 11, true)]
+    [InlineData("Park", 20, false)]
+    [InlineData("Lottery", 9, true)]
+    [InlineData("Lottery", 19, false)]
+    public void Outdoors_clouds_go_with_the_daylight_and_leaves_fall_only_where_a_window_draws(string place, int hour, bool day)
+    {
+        using var game = new Support.TestGame(seed: store => Actions.ActionGame.Seed(store, $"IfNewPlayer=1 LastGameScene={place} Time_H={hour}"));
+        game.Boot();
+        game.Frames(2);
+        var sky = game.Object(Scenes.Town.OutdoorLife.DaySky);
+        Assert.Equal(day, sky.IsShown);
+        Assert.Equal(3, sky.Children.Count);
+
+        // A leaf has no picture of its own: headless nothing shows; drawn, it shows in the crown and falls.
+        var leaf = game.Object("Leaf1");
+        var top = leaf.Position.Y;
+        game.Frames(600);
+        Assert.Null(leaf.Find(IdlePlayer.DrawnPose));
+        game.Engine.Drawn = true;
+        var fell = new List<float>();
+        for (var i = 0; i < 160; i++)
+        {
+            game.Frames(6);
+            if (leaf.Find(IdlePlayer.DrawnPose) is { IsShown: true }) fell.Add(leaf.Position.Y - top);
+        }
+        Assert.NotEmpty(fell);
+        Assert.InRange(fell.Min(), -0.01f, 10f);
+        Assert.InRange(fell.Max(), 120f, 131f);
     }
 }

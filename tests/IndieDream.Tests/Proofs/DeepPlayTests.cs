@@ -135,5 +135,49 @@ public sealed class DeepPlayTests : IDisposable
         Assert.Contains("1 losses, 1 deliberate restarts", summary);
         Assert.Matches(@"deepest date 1-1-\d+", summary);
         Assert.Contains("games published ", summary);
+        // The features' part counts actions carried through: a few days of play sleep and wash.
+        Assert.Matches(@"features done: life [1-9]\d* \(Sleep [1-9]", summary);
+        Assert.Contains("studio never opened", summary);
+    }
+
+    [Fact]
+    public void The_ball_game_played_by_its_goal_keeps_the_ball_up_and_pays_its_points_into_the_room()
+    {
+        using var run = BotRuns.Start(folders.New("deep-ball"), seed: 1);
+        run.Host.Seconds(3);
+        var engine = run.App.Engine;
+        engine.Store.SetInt(MoneyProperty.Money, 9000);
+        engine.Store.SetInt(DayTimeWeek.Time_H, 12);
+        engine.LoadScene(IndieDream.Minigames.GameRoom.RoomScene);
+        run.Host.Frames(2);
+        // Only the machine's goal and the way back from its result, so nothing else is pursued.
+        var ids = new[] { "Play" + IndieDream.Minigames.Arcade.BallGame.Id, "LeaveMachine" };
+        var goals = DeepGoals.All.Where(g => ids.Contains(g.Id))
+            .Select(g => new DeepGoal(g.Id, g.Want, v => g.Route(v).SkipWhile(st => st != "key Escape").ToList()) { Where = _ => true, RestFrames = 60 * 60 * 60 })
+            .ToList();
+        var player = new RandomPlayer(engine, new PlayChecks(), 1, new DeepPolicy(goals, Array.Empty<DeepGuard>()));
+        for (var i = 0; i < 60 * 60 * 5 && engine.Store.GetInt(IndieDream.Minigames.GameRoom.GameRoomAllScore) == 0; i++) player.Step(run.Host);
+        Assert.Null(player.Failure);
+        var points = engine.Store.GetInt(IndieDream.Minigames.GameRoom.GameRoomAllScore);
+        // A ball kept up for minutes scores its seconds times its hits: thousands, where a few stray shots score tens.
+        Assert.True(points > 20000, $"{points} points");
+        Assert.InRange(9000 - engine.Store.GetInt(MoneyProperty.Money), 100, 800);
+        for (var i = 0; i < 60 * 10 && engine.ActiveSceneName != IndieDream.Minigames.GameRoom.RoomScene; i++) player.Step(run.Host);
+        Assert.Equal(IndieDream.Minigames.GameRoom.RoomScene, engine.ActiveSceneName);
+    }
+
+    [Theory]
+    [InlineData(3000, 4, 6)]
+    [InlineData(11000, 11, 12)]
+    [InlineData(300000, 38, 45)]
+    public void A_game_is_published_at_the_price_that_earns_most_by_the_download_terms(int score, int lowest, int highest)
+    {
+        using var run = BotRuns.Start(folders.New("deep-price"), seed: 1);
+        run.Host.Seconds(3);
+        var engine = run.App.Engine;
+        engine.Store.SetInt(Develop.GameScore_InDev, score);
+        var publish = DeepGoals.All.Single(g => g.Id == nameof(IndieDream.Actions.ChooseBtnController.PublishGame));
+        var typed = publish.Route(new DeepView(engine, new Random(1), 0)).Single(st => st.StartsWith("type ", StringComparison.Ordinal));
+        Assert.InRange(int.Parse(typed[5..], System.Globalization.CultureInfo.InvariantCulture), lowest, highest);
     }
 }

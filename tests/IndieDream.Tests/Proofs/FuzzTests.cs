@@ -82,7 +82,7 @@ public sealed class FuzzTests : IDisposable
             using (var run = BotRuns.Start(dir, seed: 70))
             {
                 if (!run.Play(days: 1)) failures.Add($"{what}:\n{run.Player.Failure}");
-                var said = run.App.LogSink.Lines.Count(l => l.Contains("已移到") || l.Contains("could not be read"));
+                var said = run.App.LogSink.Lines.Count(l => l.Contains("the game starts afresh") || l.Contains("could not be read"));
                 if (said != 1) failures.Add($"{what}: {said} lines about the save, not one");
             }
             BotRuns.Delete(dir);

@@ -182,6 +182,8 @@ public sealed class StaffTests
     [InlineData("", "还没有员工")]
     [InlineData("StudioJobMember1=" + Senior, "没有在做的游戏，员工歇着")]
     [InlineData("StudioJobMember1=" + Senior + " GameName_InDev=作 GameProgress_InDev=9 GameFinalProgress=9", "游戏做完了，员工等你发布")]
+    // named in the wizard, its genre (and so the work it needs) not chosen yet: nothing is done
+    [InlineData("StudioJobMember1=" + Senior + " GameName_InDev=作 DevProgressPage=2", "新游戏还没选好类型，员工等着")]
     [InlineData("StudioJobMember1=" + Senior + " StudioJobMember3=高级设计师/3/20000/6/20000/50/295000 " + Project, "员工每天 进度+18 分数+10000")]
     public void The_plate_says_what_the_staff_add_tomorrow_or_why_they_rest(string seed, string said)
     {

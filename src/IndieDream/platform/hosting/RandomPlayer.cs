@@ -247,6 +247,9 @@ public sealed class RandomPlayer
     /// <summary>How long a goal's click waits for its object to come (a menu folding out, a page opening).</summary>
     public const int GoalStepFrames = 60;
 
+    /// <summary>How long a <c>tap</c> waits for its object to show.</summary>
+    public const int TapPatience = 60 * 5;
+
     // A goal's route, step by step; the first step that cannot be carried out ends it unreached.
     private IEnumerable<bool> Pursue(PlayGoal goal)
     {
@@ -298,6 +301,18 @@ public sealed class RandomPlayer
                     if (found is { } hit)
                     {
                         foreach (var f in Click(hit.Target, hit.Point)) yield return f;
+                    }
+                    else reached = false;
+                    break;
+                case "tap":
+                    // A press on whatever button lies under a shown object that is no button itself (a ball on a machine's
+                    // field, say), where it stands in this very frame: moving things are not waited for.
+                    // It waits a few seconds for such an object to come (the next brick on the field).
+                    (GameObject Target, Vec2 Point)? tap = null;
+                    for (var waited = 0; waited < TapPatience && (tap = TapTarget(arg)) == null; waited++) yield return true;
+                    if (tap is { } t)
+                    {
+                        foreach (var f in Click(t.Target, t.Point)) yield return f;
                     }
                     else reached = false;
                     break;
@@ -363,6 +378,16 @@ public sealed class RandomPlayer
             if (match) return targets[i];
         }
         return null;
+    }
+
+    // The button under the centre of the named shown object (the top one drawn there), and that point.
+    private (GameObject Target, Vec2 Point)? TapTarget(string arg)
+    {
+        var wanted = Automation.AllShown(engine).LastOrDefault(o => o.Name == arg || o.Path.EndsWith("/" + arg, StringComparison.Ordinal));
+        if (wanted == null || Automation.VisiblePoint(engine, wanted) is not { } point) return null;
+        var hit = Interface.HitTest(engine.DrawList(), point);
+        if (hit?.GetComponentInParent<Button>() is not { Interactable: true } button || NeverPress.Contains(button.GameObject.Name)) return null;
+        return (button.GameObject, point);
     }
 
     // The button that brings the named object onto the screen, when the object is shown but out of view.

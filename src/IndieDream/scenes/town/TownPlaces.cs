@@ -44,6 +44,8 @@ public static class TownPlaces
 
     private static void Park(SceneKit kit)
     {
+        OutdoorLife.Clouds(kit, new(new Vec2(290, 104), 1.45f), new(new Vec2(560, 76), 1.2f), new(new Vec2(850, 146), 1f));
+        OutdoorLife.Leaves(kit, new Vec2(300, 352), new Vec2(960, 322), new Vec2(70, 392));
         var track = Sign(kit, ActionSpot.RunningTrack, new Vec2(225, 466));
         ActionButtons.Menu(track, kit.Context, ActionSpot.RunningTrack, TownEntry.Text(Texts(ActionSpot.RunningTrack)));
         Townsfolk.Park(kit);
@@ -152,7 +154,12 @@ public static class TownPlaces
 
     private static void Karaoke(SceneKit kit) => CounterWithMenu(kit, ActionSpot.KtvDesk, new Vec2(640, 430), new Vec2(440, 220));
 
-    private static void Lottery(SceneKit kit) => CounterWithMenu(kit, ActionSpot.LotteryKiosk, new Vec2(640, 370), new Vec2(380, 300));
+    private static void Lottery(SceneKit kit)
+    {
+        OutdoorLife.Clouds(kit, new(new Vec2(290, 84), 1.5f), new(new Vec2(930, 66), 1.5f), new(new Vec2(1060, 150), 1.2f));
+        OutdoorLife.Leaves(kit, new Vec2(160, 350), new Vec2(1135, 345));
+        CounterWithMenu(kit, ActionSpot.LotteryKiosk, new Vec2(640, 370), new Vec2(380, 300));
+    }
 
     private static void Market(SceneKit kit) => CounterWithMenu(kit, ActionSpot.MarketStall, new Vec2(420, 450), new Vec2(460, 220));
 
@@ -206,9 +213,10 @@ public static class TownPlaces
             moon.Add(new Image { Color = Rgba.Hex("#F4F1DE"), CornerRadius = 48, RaycastTarget = false, Lit = false });
             night.Add(sky);
         }
+        var day = kit.World.Find(OutdoorLife.DaySky);
         var light = new GameObject("SunLight", kit.World) { Size = Vec2.Zero };
         // Inside, the day comes in through the windows as outside; after dark the room's own lights carry it.
-        light.Add(new SunLight { Lamplights = lamps, NightSky = night, LampGlow = outdoors ? 0.25f : 0.6f });
+        light.Add(new SunLight { Lamplights = lamps, NightSky = night, DaySky = day != null ? new() { day } : new(), LampGlow = outdoors ? 0.25f : 0.6f });
     }
 
     // A street lamp standing at the foot of the scene: the unlit lamp, and over it the lit one the scenery switches.
