@@ -16,6 +16,8 @@ public sealed partial class ChooseBtnController
     public const int DiceStake = 50;
     /// <summary>The top prize of a ticket; the prize is this times the product of six draws.</summary>
     public const int LotteryTopPrize = 2000;
+    /// <summary>What a ticket wins on average: six draws of mean one half multiply to 1/64 of the top prize.</summary>
+    public const int LotteryMean = LotteryTopPrize / 64;
     /// <summary>The faces are read this long after the press, half a second after they stop rolling.</summary>
     public const float DiceSettleSeconds = 1.5f;
     public const string DiceBig = "Big";
@@ -86,7 +88,7 @@ public sealed partial class ChooseBtnController
     public void Lottery() => Run(LotteryPlan);
     internal static readonly ActionPlan LotteryPlan = new(
         NeedMoney(LotteryStake),
-        Pay(LotteryStake), Do(DrawTheTicket, DialogueLines.One("TipLotteryPrize")),
+        Pay(LotteryStake), Do(DrawTheTicket, DialogueLines.One("TipLotteryPrize"), said: _ => new ActionGain(Words.Format("ChipLottery", LotteryTopPrize, LotteryMean), 0)),
         Clock(0, 10),
         After(flash: true, fold: true));
 
