@@ -215,10 +215,23 @@ public sealed partial class ChooseBtnController
         Clock(4),
         After(flash: true, line: true, fold: true));
 
+    // What the player says after a shift fits the hours it took: a morning's carrying, a day's, or until the stalls close.
     public void PartTimeInMarket() => Run(PartTimeInMarketPlan);
     internal static readonly ActionPlan PartTimeInMarketPlan = new(
         NeedHealthy(50), NeedAction(99),
+        Remember(ShiftStart, _ => Prefs.GetInt(DayTimeWeek.Time_H)),
         Change(Property.Action, -99), Change(Property.Healthy, -4), Change(Property.Clean, -60), Earn(180),
         Clock(6),
-        After(flash: true, line: true, fold: true));
+        After(flash: true),
+        Do(run => run.Controller.SayAs(Me, run.Controller.ShiftLines(run[ShiftStart]))),
+        After(fold: true));
+
+    private const string ShiftStart = "ShiftStart";
+    /// <summary>The parts of the day a market shift may fill, each with lines of its own besides the shift's own lines.</summary>
+    public const string ShiftMorning = "Morning", ShiftDay = "Day", ShiftEvening = "Evening";
+
+    /// <summary>A shift begun before eight is over by two, one begun after noon runs on past six.</summary>
+    public static string ShiftPart(int startHour) => startHour < 8 ? ShiftMorning : startHour < 13 ? ShiftDay : ShiftEvening;
+
+    internal List<string> ShiftLines(int startHour) => chatText.Concat(MoreLines(ShiftPart(startHour))).ToList();
 }
