@@ -30,27 +30,46 @@ public sealed class PeopleAi : Component, ITimedPresence
     {
         if (!LeavingAfterTalk || InTalk()) return;
         LeavingAfterTalk = false;
-        ShowAi();
+        Arrange(walk: true);
     }
 
-    void ITimedPresence.Refresh() => ShowAi();
+    // The clock moved while the scene is up: whoever comes or goes walks.
+    void ITimedPresence.Refresh() => Arrange(walk: true);
 
-    public void ShowAi()
+    /// <summary>Puts the person where the hour says, at once (the scene opening finds them there).</summary>
+    public void ShowAi() => Arrange(walk: false);
+
+    private void Arrange(bool walk)
     {
         // The snowman melts away in the first frame of a later week, while the clock still lists it.
         if (GameObject.Destroyed) return;
+        // A walk under way ends where it was going before the hour is read again.
+        var walker = walk ? GetComponent<EdgeWalk>() : null;
+        GetComponent<EdgeWalk>()?.Finish();
         var today = DayTimeWeek.Today();
         var h = DayTimeWeek.GetTime_H();
         var away = Away.Any(a => a.Holds(today, h));
+        var here = GameObject.Children.Any(c => c.ActiveSelf);
         // Nobody walks off in the middle of a sentence: a line still up or their menu still open, they stay to the end of it.
-        if (away && GameObject.Children.Any(c => c.ActiveSelf) && InTalk())
+        if (away && here && InTalk())
         {
             LeavingAfterTalk = true;
             return;
         }
         LeavingAfterTalk = false;
+        if (away && here && Away.Count > 0 && walker != null)
+        {
+            // A window sees them walk off; headless they are gone at once, as ever.
+            walker.Out(() => ShowChildren(false));
+            return;
+        }
         if (Away.Count > 0) ShowChildren(!away);
-        if (!away) ApplyBehaviours(h);
+        if (away) return;
+        var stood = GameObject.Position;
+        ApplyBehaviours(h);
+        if (walker == null) return;
+        if (!here) walker.In();
+        else if (GameObject.Position != stood) walker.In(stood - GameObject.Position);
     }
 
     private bool InTalk() =>

@@ -293,6 +293,9 @@ public static class PeopleBuilder
         used.GameObject.SetActive(false);
     }
 
+    /// <summary>About how long the screen's flash after an action hides the room.</summary>
+    private const float WalkDelay = 0.6f;
+
     private static void Timed(SceneKit kit, GameObject root, Timetable plan, GameObject nameTag)
     {
         var spots = new GameObject(root.Name + "Spots", kit.World) { Size = Vec2.Zero };
@@ -314,6 +317,9 @@ public static class PeopleBuilder
             ai.GoShowForEvent.Add(prop);
         }
         root.Add(ai);
+        // Coming or going by the hour, they walk in from the side or out of it (only a window sees the walk),
+        // setting off once the flash that follows an action has cleared.
+        root.Add(new EdgeWalk { Leaner = root.Find("Figure"), Delay = WalkDelay });
         (kit.Hud.Clock.AiPeople ??= new List<GameObject>()).Add(root);
     }
 

@@ -101,11 +101,15 @@ public sealed class TimetableTests
         Assert.Equal(1, Person(g).Find("Figure")!.Rotation);
     }
 
-    [Fact]
-    public void A_person_whose_hour_to_leave_comes_in_a_talk_finishes_it_first()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_person_whose_hour_to_leave_comes_in_a_talk_finishes_it_first(bool drawn)
     {
         using var home = new IndieDream.Tests.Home.HomeGame(seed: "Week=星期六 Time=13:30");
+        home.Game.Engine.Drawn = drawn;
         var awei = home.Object("Awei");
+        var spot = awei.Position;
         home.ClickThing("Awei");
         var menu = home.Menu("AweiMenu");
         Assert.True(menu.ifSpread);
@@ -114,7 +118,53 @@ public sealed class TimetableTests
         home.Game.Frames(2);
         Assert.True(awei.Find("Figure")!.ActiveSelf, "he walked off in the middle of the talk");
         IndieDream.Ui.ShowVerticalLayOut.FoldAll();
-        home.Game.Frames(30);
+        home.Game.Frames(2);
+        // In a window he walks off once the talk is over; headless he is simply gone.
+        Assert.Equal(drawn, awei.Find("Figure")!.ActiveSelf);
+        home.Game.Frames(100);
         Assert.False(awei.Find("Figure")!.ActiveSelf, "he stayed once the talk was over");
+        Assert.Equal(spot, awei.Position);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Townspeople_walk_in_and_out_by_the_hour_where_a_window_draws_and_flip_at_once_headless(bool drawn)
+    {
+        using var game = new TestGame(seed: s => ActionGame.Seed(s, "IfNewPlayer=1 LastGameScene=Park Week=星期一 Time=09:30"));
+        game.Boot();
+        game.Frames(2);
+        game.Engine.Drawn = drawn;
+        var clock = game.Component<DayTimeWeek>();
+        var meiqi = game.Object("MeiQi");
+        var figure = meiqi.Find("Figure")!;
+        var spot = meiqi.Position;
+
+        // Her run ends at ten: she walks off to the nearer side of the screen, taking no clicks on the way.
+        clock.SetTime(0, 30);
+        var path = new List<float>();
+        for (var i = 0; i < 20 && figure.ActiveSelf; i++)
+        {
+            Assert.True(meiqi.IsInert || !drawn);
+            path.Add(meiqi.Position.X);
+            game.Frames(6);
+        }
+        Assert.False(figure.ActiveSelf);
+        Assert.Equal(spot, meiqi.Position);
+        Assert.False(meiqi.IsInert);
+        if (drawn)
+        {
+            Assert.True(path.Count is >= 8 and <= 18, $"the walk out took {path.Count * 0.1:0.0} s");
+            Assert.True(path.Zip(path.Skip(1)).All(p => p.Second >= p.First) && path[^1] > 1100, string.Join(", ", path));
+        }
+        else Assert.Empty(path);
+
+        // Back at six the next morning: in a window she comes in from that side and stops at her spot.
+        clock.SetTime(20, 0);
+        Assert.True(figure.ActiveSelf);
+        if (drawn) Assert.True(meiqi.Position.X > 1280, $"she came in at {meiqi.Position.X}");
+        game.Frames(120);
+        Assert.Equal(spot, meiqi.Position);
+        Assert.False(meiqi.IsInert);
     }
 }
