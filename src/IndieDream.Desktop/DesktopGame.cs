@@ -86,6 +86,8 @@ public sealed class DesktopGame : Game, IScriptHost
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = true,
             PreferMultiSampling = false,
+            // The scene is flat and drawn in order: a depth buffer would be a window-sized buffer never read.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         // Game time advances in whole 1/60 s steps whatever the display does (Xvfb has no vertical sync).
         // In play the steps keep to the clock, a slow frame caught up with several steps before the next draw.

@@ -71,9 +71,13 @@ public sealed class SpriteCache : IDisposable
     private bool IsRead(string name)
     {
         if (arts.TryGetValue(name, out var entry) && entry.IsValueCreated) return true;
-        if (queued.Add((name, 0))) Task.Run(() => Entry(name));
+        if (queued.Add((name, 0))) ReadLater(name);
         return false;
     }
+
+    // Apart from IsRead, which runs for every picture every frame: a lambda that captures a parameter makes its
+    // closure on entry to the method that holds it, whether or not the lambda is ever made.
+    private void ReadLater(string name) => Task.Run(() => Entry(name));
 
     /// <summary>
     /// A texture of the art at least <paramref name="side"/> pixels on its longer side (up to a limit). In play a

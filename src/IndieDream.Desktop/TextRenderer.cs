@@ -64,6 +64,13 @@ public sealed class TextRenderer : IDisposable
     public TextBlock Layout(object owner, string text, float fontSize, float lineSpacing, float? wrapWidth)
     {
         if (blocks.TryGetValue(owner, out var cached) && cached.Matches(text, fontSize, lineSpacing, wrapWidth, Density)) return cached;
+        return LayOut(owner, text, fontSize, lineSpacing, wrapWidth);
+    }
+
+    // Apart from Layout, which runs for every label every frame: the measuring lambda's closure is made on entry
+    // to the method that declares what it captures, whether or not the text is laid out.
+    private TextBlock LayOut(object owner, string text, float fontSize, float lineSpacing, float? wrapWidth)
+    {
         var canvasFont = CanvasFont(fontSize);
         var lines = TextLines.Lines(text, wrapWidth, s => s.Length == 0 ? 0 : canvasFont.MeasureString(s).X);
         var widths = lines.Select(l => Measure(fontSize, l)).ToArray();
@@ -155,7 +162,8 @@ public sealed class TextRenderer : IDisposable
     /// </summary>
     public void ReleaseFontPages()
     {
-        foreach (var face in faces) face.File.ReleasePages();
+        // By index: every frame calls this, and a foreach over the list's interface boxes its enumerator.
+        for (var i = 0; i < faces.Count; i++) faces[i].File.ReleasePages();
     }
 
     public void Dispose() => fonts.Dispose();

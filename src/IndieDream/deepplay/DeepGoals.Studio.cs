@@ -117,7 +117,7 @@ public static partial class DeepGoals
         new("WorkAtStudio", v => StudioOpen(v) && v.AtHome && v.HasProject && v.DevPage == Development.Develop.DevelopmentPage && FitToWork(v)
                 && v.Hour is >= Studio.OpenTime and < 16 ? 4.7 : 0,
             Trip(Studio.SceneName)) { RestFrames = 60 * 15 },
-        new("StudiosRanking", v => StudioOpen(v) && StudioHours(v) ? 1 : 0,
+        new("StudiosRanking", v => StudioOpen(v) && StudioHours(v) ? 2.5 : 0,
             AtStudio(_ => new[] { "click StudioBtn", "click OpenStudiosTop10", "wait 1", "click CloseStudiosTop10" })) { Where = HomeOrStudio, RestFrames = 60 * 60 * 5 },
     };
 

@@ -84,13 +84,7 @@ public static class Objects
     public static List<GameObject> FindByTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var root in Engine.Current.Roots())
-        {
-            foreach (var o in root.Descendants())
-            {
-                if (o.Tag == tag && o.IsShown) list.Add(o);
-            }
-        }
+        EachRoot(root => Collect(root, tag, shownOnly: true, list));
         return list;
     }
 
@@ -98,14 +92,48 @@ public static class Objects
     public static List<GameObject> FindAllByTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var root in Engine.Current.Roots())
-        {
-            foreach (var o in root.Descendants())
-            {
-                if (o.Tag == tag && !o.Destroyed) list.Add(o);
-            }
-        }
+        EachRoot(root => Collect(root, tag, shownOnly: false, list));
         return list;
+    }
+
+    /// <summary>Whether any shown object has this tag: <see cref="FindByTag"/> without the list, for checks made every second.</summary>
+    public static bool AnyShownWithTag(string tag)
+    {
+        var engine = Engine.Current;
+        return (engine.ActiveScene is { } scene && AnyShown(scene.Root, tag)) || AnyShown(engine.Persistent, tag);
+    }
+
+    private static void EachRoot(Action<GameObject> visit)
+    {
+        var engine = Engine.Current;
+        if (engine.ActiveScene is { } scene) visit(scene.Root);
+        visit(engine.Persistent);
+    }
+
+    // Walked over the child lists themselves: a nested iterator a level, as Descendants makes, is garbage
+    // of a few hundred bytes for every object of the scene.
+    private static void Collect(GameObject parent, string tag, bool shownOnly, List<GameObject> into)
+    {
+        var children = parent.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var o = children[i];
+            if (o.Tag == tag && (shownOnly ? o.IsShown : !o.Destroyed)) into.Add(o);
+            // What is under a hidden object is hidden too.
+            if (!shownOnly || o.IsShown) Collect(o, tag, shownOnly, into);
+        }
+    }
+
+    private static bool AnyShown(GameObject parent, string tag)
+    {
+        var children = parent.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var o = children[i];
+            if (!o.IsShown) continue;
+            if (o.Tag == tag || AnyShown(o, tag)) return true;
+        }
+        return false;
     }
 
     /// <summary>Keeps the object alive across scene loads.</summary>

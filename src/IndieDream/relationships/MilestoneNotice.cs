@@ -57,7 +57,7 @@ public sealed class MilestoneNotice : Component
     public void Look()
     {
         // A pop-up up now (the card of a game just published, the diary) is read first: the news waits for it.
-        if (Objects.FindByTag(Ui.Tag.Popup).Count > 0) return;
+        if (Objects.AnyShownWithTag(Ui.Tag.Popup)) return;
         var news = Milestones.Check();
         if (news.Count == 0) return;
         var m = news[^1];

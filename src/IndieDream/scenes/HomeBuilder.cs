@@ -58,6 +58,8 @@ public static class HomeBuilder
         Roommate(room, plan, kit);
         Partners(kit, plan);
         HomeCat(room, plan, kit);
+        // The player stands in front of the furniture and the people at the back of the room.
+        var player = HomePlayer.Add(room, plan);
 
         var sun = new GameObject("SunLight", room).Add(new SunLight
         {
@@ -70,6 +72,7 @@ public static class HomeBuilder
         LifePanels.AddToHome(kit);
         Town.TownEntry.AddTo(kit);
         ComputerScreen.AddTo(kit, computer);
+        UseTheThings(room, plan, player, kitchen, computer, kit);
         PanArrows(kit);
         ParcelPoint.AddTo(kit, plan);
         return kit.Finish(new ScenePoint { CurrentPoint1 = Outdoors.Town.Home.PointFor(plan.Name) });
@@ -111,6 +114,8 @@ public static class HomeBuilder
     private static GameObject NamePlate(GameObject owner, string text, string icon, HomeHover hover)
     {
         (hover.Plate, hover.PlateText) = NamePlates.Add(owner, text, new Vec2(owner.Size.X / 2, -20), icon, clickable: true);
+        // Over whoever walks in front of the thing, as the people's name cards are.
+        hover.Plate.GameObject.Layer = Layers.World + 1;
         return hover.Plate.GameObject;
     }
 
@@ -275,6 +280,70 @@ public static class HomeBuilder
         ActionButtons.Menu(bed, ctx, ActionSpot.Bed, Name(Texts(ActionSpot.Bed)));
     }
 
+    /// <summary>The actions cooked on the stove: steam rises off the pot after each.</summary>
+    private static readonly string[] Cooking = { nameof(ChooseBtnController.CookBySelf) };
+
+    /// <summary>How long the pot steams after a meal is cooked, and the screen stays lit after the computer is closed (seconds).</summary>
+    private const float SteamSeconds = 4, ScreenAfter = 1.5f;
+
+    /// <summary>
+    /// The player walks to each thing he uses, as the floor plan says: to a thing's use spot before any of its
+    /// actions, and to the desk when the computer is switched on, staying while it is on. The pot steams after
+    /// cooking; the screen glows while the computer is on.
+    /// </summary>
+    private static void UseTheThings(GameObject room, HomeLayout plan, Walker player, GameObject kitchen, GameObject computer, SceneKit kit)
+    {
+        var steam = Steam(kitchen);
+        foreach (var (spot, at) in plan.UseSpots)
+        {
+            if (spot == ActionSpot.Computer) continue;
+            HomePlayer.WalkBefore(room, player, spot, at, spot == ActionSpot.Kitchen ? h =>
+            {
+                if (Cooking.Contains(h)) steam.Used(SteamSeconds);
+            } : null);
+        }
+        var screen = kit.Canvas.Find(ComputerScreen.Name)!;
+        var on = screen.Require<ShowVerticalLayOut>();
+        bool Working() => on.ifSpread && screen.IsShown;
+        if (plan.UseSpots.TryGetValue(ActionSpot.Computer, out var desk))
+            computer.Require<UiButton>().OnClick += () => HomePlayer.Visit(computer, player, desk, Working);
+        foreach (var (name, glass) in Screens)
+        {
+            var picture = computer.Find(name)!;
+            // The glow stretches over the glass and a little round it; its picture's glass is 78 % by 76 % of it.
+            var glow = new GameObject("ScreenGlow", picture) { Position = glass.Centre, Size = new Vec2(glass.Size.X / 0.78f, glass.Size.Y / 0.76f) };
+            glow.Add(new Image { Sprite = "props/screen_glow", PreserveAspect = false, RaycastTarget = false, Lit = false });
+            glow.Add(IdleClips.Player(nameof(IdleClips.ScreenGlow)));
+            glow.SetActive(false);
+            picture.Add(new InUse { Shows = glow, While = Working, After = ScreenAfter });
+        }
+    }
+
+    /// <summary>Where each computer's picture has its glass: centre and size, in the picture's own units.</summary>
+    private static readonly (string Picture, (Vec2 Centre, Vec2 Size) Glass)[] Screens =
+    {
+        ("LowComputer", (new Vec2(80, 52), new Vec2(104, 74))),
+        ("MidComputer", (new Vec2(65, 51), new Vec2(108, 76))),
+        ("HighComputer", (new Vec2(84, 52), new Vec2(152, 84))),
+    };
+
+    /// <summary>Three puffs over the pot (the left burner of the stove's picture), each a turn of the steam clip behind the one before.</summary>
+    private static InUse Steam(GameObject stove)
+    {
+        var puffs = new GameObject("Steam", stove) { Size = stove.Size, Pivot = Vec2.Zero };
+        var spots = new[] { new Vec2(44, 8), new Vec2(60, 2), new Vec2(74, 8) };
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var puff = new GameObject("Puff" + (i + 1), puffs) { Position = spots[i], Size = new Vec2(48, 56) };
+            puff.Add(new Image { Sprite = "props/steam", RaycastTarget = false });
+            var clip = IdleClips.Player(nameof(IdleClips.Steam));
+            clip.Phase = i * IdleClips.Steam.Length / spots.Length;
+            puff.Add(clip);
+        }
+        puffs.SetActive(false);
+        return stove.Add(new InUse { Shows = puffs });
+    }
+
     // --- who lives here -------------------------------------------------------------------------------
 
     /// <summary>
@@ -331,7 +400,7 @@ public static class HomeBuilder
         IdleClips.Animate(cat, figure, who.Id);
         PeopleBuilder.Menu(cat, kit, who, ActionSpot.Cat);
         // How much the cat likes the player, over its head wherever it sits.
-        FeelingPanel.Create(cat, who.FeelingKey, new Vec2(CatSize.X / 2, -22));
+        FeelingPanel.Create(cat, who.FeelingKey, new Vec2(CatSize.X / 2, -22)).Feeling_Person!.Layer = Layers.World + 1;
         home.Add(new PeopleShowInSceneWithFeeling { Owner = who.Key, FeelingStatusForShow = { Feeling.InHome } });
     }
 

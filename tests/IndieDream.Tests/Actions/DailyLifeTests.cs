@@ -184,6 +184,19 @@ public sealed class DailyLifeTests
         Assert.Equal((0, 0, "1-3-1"), (g.Int("Money"), g.Int("GameOver"), g.Game.Str("RentDay")));
     }
 
+    // A rent the money cannot pay is written as what happened: the sum it would leave, what was short, the game lost.
+    [Fact]
+    public void A_rent_that_cannot_be_paid_is_logged_as_unpaid_and_the_game_as_lost()
+    {
+        using var g = new ActionGame("Money=596 Day=30 Month=1 Year=1 Time=23:30 RentDay=1-2-1 Rent=2000");
+        g.Press("Sleep");
+        var log = g.Game.LogLines;
+        Assert.Contains("money 596 -2000 = -1404: 1404 short, game over (0 kept)", log);
+        Assert.Contains("rent of 2000 due on 1-2-1 not paid: money 596, 1404 short, game over", log);
+        Assert.DoesNotContain(log, l => l.StartsWith("rent paid"));
+        Assert.Equal((0, 1), (g.Int("Money"), g.Int("GameOver")));
+    }
+
     [Fact]
     public void Sleep_clears_the_hours_awake_before_and_after_the_night()
     {

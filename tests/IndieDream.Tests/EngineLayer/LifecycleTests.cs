@@ -181,8 +181,15 @@ public class LifecycleTests
         var probe = f.Probe(inner, "i");
         var hidden = new GameObject("Hidden", f.Root) { Tag = "VerticalLayOut" };
         hidden.SetActive(false);
+        // Tagged under a hidden parent: hidden too, yet found among all.
+        var buried = new GameObject("Buried", hidden) { Tag = "VerticalLayOut" };
         Assert.Equal(new[] { menu }, Objects.FindByTag("VerticalLayOut"));
-        Assert.Equal(2, Objects.FindAllByTag("VerticalLayOut").Count);
+        Assert.Equal(new[] { menu, hidden, buried }, Objects.FindAllByTag("VerticalLayOut"));
+        Assert.True(Objects.AnyShownWithTag("VerticalLayOut"));
+        menu.SetActive(false);
+        Assert.False(Objects.AnyShownWithTag("VerticalLayOut"));
+        Assert.Empty(Objects.FindByTag("VerticalLayOut"));
+        menu.SetActive(true);
         Assert.Same(probe, menu.GetComponentInChildren<Probe>());
         Assert.Same(probe, inner.GetComponentInParent<Probe>());
         Assert.Same(inner, menu.GetChild(0));
