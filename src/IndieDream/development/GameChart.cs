@@ -134,7 +134,8 @@ public sealed class GameChart : Component
         }
         for (var i = 0; i < span; i += Math.Max(1, (span + 5) / 6))
         {
-            Text("DayTick", dayTick(points[i].At), new Vec2(i * step - 20, h + 6), new Vec2(80, 24), TextAlign.Left);
+            // Under the middle of its day: in the first weeks a day is wide.
+            Text("DayTick", dayTick(points[i].At), new Vec2(i * step + step / 2 - 40, h + 6), new Vec2(80, 24), TextAlign.Center);
         }
     }
 

@@ -128,7 +128,7 @@ public static class TownPlaces
     private static void Mall(SceneKit kit)
     {
         var name = TownEntry.Text(Texts(ActionSpot.GiftCounter));
-        var clerk = Person(kit, nameof(ActionSpot.GiftCounter), "people/clerk", name, new Vec2(640, 410));
+        var clerk = Person(kit, nameof(ActionSpot.GiftCounter), Outdoors.Town.Places.Get(nameof(Mall)).ClerkSprite, name, new Vec2(640, 410));
         var entries = Gifts.All.Select(g => new MenuEntry(BuyRow + g.Id,
             string.Format(TownEntry.Text("TownGiftRow"), DialogueLines.Get(g.Id)[0], g.Price), g.Icon)).ToList();
         // Six gifts make a tall menu: opened level with the clerk it would run down over the phone and go-out
