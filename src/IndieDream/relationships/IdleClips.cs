@@ -80,7 +80,7 @@ public static class IdleClips
         Blink(nameof(Mantou), 4.2f), Blink(nameof(Staff), 3.4f), Blink(nameof(Cat), 5.2f, shut: 0.45f),
         // The town's own: the old developer at the bar, and those who serve the player.
         Blink("XiaoDing", 3.9f), Blink("Trainer", 3.3f), Blink("Bartender", 4.6f, shut: 0.3f), Blink("Stylist", 3.5f),
-        Blink("Doctor", 4.1f), Blink("Agent", 3.7f), Blink("Clerk", 3.2f),
+        Blink("Doctor", 4.1f), Blink("Agent", 3.7f), Blink("Clerk", 3.2f), Blink("GiftClerk", 3.6f),
     }.ToDictionary(c => c.Name[..^BlinkSuffix.Length], StringComparer.OrdinalIgnoreCase);
 
     private const string BlinkSuffix = "Blink";

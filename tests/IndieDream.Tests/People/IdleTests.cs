@@ -27,6 +27,19 @@ public sealed class IdleTests
         Assert.Empty(faults);
     }
 
+    /// <summary>Pictures of people who do not blink: the snowman's coal eyes, the player's own figure and face, the parts of the avatar, the mother's phone photo, the staff's three (their lids are the staff's).</summary>
+    private static readonly string[] NoLids = { "snowman", "player", "player_side", "player_walk1", "player_walk2", "player_avatar", "avatar_hat", "avatar_shirt", "mother",
+        "staff_programmer", "staff_designer", "staff_planner" };
+
+    [Fact]
+    public void Every_person_drawn_under_people_has_lids_to_blink_with()
+    {
+        var people = Directory.GetFiles(Path.Combine(Content.ReferenceLint.Assets, "people"), "*.svg").Select(Path.GetFileNameWithoutExtension)
+            .Where(n => !n!.EndsWith("_blink", StringComparison.Ordinal) && !NoLids.Contains(n)).ToList();
+        var lidless = people.Where(n => IdleClips.BlinkOf(n!) == null).ToList();
+        Assert.Empty(lidless);
+    }
+
     [Fact]
     public void A_headless_run_moves_nobody_and_a_drawn_one_moves_the_roommate_and_takes_it_back()
     {
