@@ -53,6 +53,8 @@ public sealed class DeepFeatures
     private int lastStaffCount;
     private int staffLeft;
     private long frames;
+    private string dueBefore = "";
+    private int monthsPaid;
 
     /// <summary>Looks at the store after a frame: the studio's opening, the staff, a game on a machine and its points, a move, a girlfriend.</summary>
     public void AfterFrame(Engine engine)
@@ -68,6 +70,9 @@ public sealed class DeepFeatures
             if (studioOpened.Length == 0) studioOpened = Date();
         }
         wasOpen = open;
+        var due = open ? s.GetString(Studio.StudioRentTime) : "";
+        if (open && dueBefore.Length > 0 && due != dueBefore) monthsPaid++;
+        dueBefore = due;
         var staff = open ? Studio.MemberKeys.Count(k => s.GetString(k).Length > 0) : 0;
         if (staff < lastStaffCount && open) staffLeft += lastStaffCount - staff;
         lastStaffCount = staff;
@@ -93,7 +98,7 @@ public sealed class DeepFeatures
             var each = f.Actions.Where(a => done.GetValueOrDefault(a) > 0).Select(a => $"{a} {done[a]}").ToList();
             return $"{f.Feature} {f.Actions.Sum(a => done.GetValueOrDefault(a))}" + (each.Count == 0 ? "" : $" ({string.Join(" ", each)})");
         });
-        var studio = studioOpened.Length == 0 ? "never opened" : $"first opened {studioOpened}, opened {studioOpenings} times, most staff {bestStaff}, staff gone {staffLeft}";
+        var studio = studioOpened.Length == 0 ? "never opened" : $"first opened {studioOpened}, opened {studioOpenings} times, most staff {bestStaff}, staff gone {staffLeft}, months paid {monthsPaid}";
         return $"features done: {string.Join("; ", parts)}; studio {studio}; arcade {arcadeGames} games, {arcadePoints} points won, most held {bestPoints}; "
             + $"moved house {(moved.Length == 0 ? "never" : moved)}; girlfriend at home {(girlfriend.Length == 0 ? "never" : girlfriend)}; "
             + $"cat at home {(cat.Length == 0 ? "never" : cat)}";

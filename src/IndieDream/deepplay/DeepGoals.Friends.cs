@@ -52,6 +52,9 @@ public static partial class DeepGoals
     /// <summary>Rich enough for the flat and a household: the studio furnished with its desks and money for months of both rents.</summary>
     private static bool Settled(DeepView v) => StudioOpen(v) && NextDesk(v) == 0 && v.Money >= StudioReserve(v) + 8 * MoneyProperty.NextRent + 20000;
 
+    /// <summary>Gifts bought ahead for someone being won over.</summary>
+    private const int GiftsInHand = 4;
+
     /// <summary>
     /// Someone met in town won over and taken home to the flat: the gift that pleases them most bought at the mall, given
     /// where they are at the hours they are there, and "take home" once they are fond enough.
@@ -63,8 +66,10 @@ public static partial class DeepGoals
         bool Courting(DeepView v) => wanted(v) && v.Int(who.StatusKey) != Feeling.InHome && !Fond(v) && v.Text(Home.HomeModel) == Home.GoodHome;
         return new DeepGoal[]
         {
-            new(TownPlaces.BuyRow + gift.Id, v => Courting(v) && GiftStock.Count(gift.Id) == 0 && v.Money >= StudioReserve(v) + 2000 && v.Hour is >= 10 and < 20 ? 2.6 : 0,
-                Trip("Mall", "click " + nameof(Actions.ActionSpot.GiftCounter), "click " + TownPlaces.BuyRow + gift.Id, "wait 1")) { RestFrames = 60 * 10 },
+            // A few at a time, one a press (the counter's menu folds after each), so a visit to the park has one to give.
+            new(TownPlaces.BuyRow + gift.Id, v => Courting(v) && GiftStock.Count(gift.Id) < GiftsInHand && v.Money >= StudioReserve(v) + 2000 && v.Hour is >= 10 and < 20 ? 2.6 : 0,
+                At("Mall", _ => new[] { "click " + nameof(Actions.ActionSpot.GiftCounter), "click " + TownPlaces.BuyRow + gift.Id, "wait 1" }))
+                { Where = v => v.AtHome || v.Scene == "Mall", RestFrames = 60 },
             // A stranger tells who they are line by line, a tap on the name card each, and only then takes a gift. The card
             // turns over at the last line, so the taps run out there (the goal ends short of its route, as meant).
             new("Meet" + who.Id, v => Courting(v) && v.Int(who.StatusKey) < Feeling.JustKnow && there(v) ? 2.8 : 0,

@@ -35,9 +35,13 @@ public static partial class DeepGoals
     private static IEnumerable<(int Place, StaffMember Member)> Staff(DeepView v) =>
         Enumerable.Range(1, 3).Select(i => (i, StaffMember.Parse(v.Text(Studio.MemberKeys[i - 1])))).Where(m => m.Item2 != null).Select(m => (m.i, m.Item2!));
 
-    /// <summary>The place of a member worn out enough to quit soon, from 1; 0 for none.</summary>
+    /// <summary>
+    /// The place of a member worn out enough to quit soon, from 1, or one half worn out when the money is plenty (a bonus
+    /// then is cheaper than a new hand); 0 for none.
+    /// </summary>
     private static int TiredMember(DeepView v) =>
-        Staff(v).FirstOrDefault(m => m.Member.Morale <= StaffFigure.NearQuitting && v.Money >= m.Member.Salary + StudioReserve(v)).Place;
+        Staff(v).FirstOrDefault(m => (m.Member.Morale <= StaffFigure.NearQuitting || (m.Member.Morale <= 50 && v.Money >= m.Member.Salary + StudioReserve(v) + 30000))
+            && v.Money >= m.Member.Salary + StudioReserve(v)).Place;
 
     /// <summary>The place of the best paid member, from 1; 0 for none.</summary>
     private static int BestPaidMember(DeepView v) => Staff(v).OrderByDescending(m => m.Member.Salary).FirstOrDefault().Place;

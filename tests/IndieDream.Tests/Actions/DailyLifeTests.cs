@@ -72,6 +72,8 @@ public sealed class DailyLifeTests
         Assert.Equal(before, g.Snapshot());
         Assert.Null(g.Line());
         Assert.Equal(0, g.Flashes());
+        // A refused press is no action carried through: the run's tally of them leaves it out.
+        Assert.False(g.Game.Engine.Run.Of<ActionTally>().Done.ContainsKey(handler));
     }
 
     // handler, store, the changes of the watched keys, the clock afterwards, after-effects (s sound, f flash, l line, o fold)
@@ -117,6 +119,7 @@ public sealed class DailyLifeTests
         using var g = new ActionGame("Time=10:00 " + seed);
         g.Game.Random.Floats.Enqueue(0.5f); // no lucky find while tidying
         g.PressAndCheck(handler, Watched, changes, clock, after);
+        Assert.Equal(1, g.Game.Engine.Run.Of<ActionTally>().Done.GetValueOrDefault(handler));
     }
 
     [Theory]
