@@ -84,7 +84,7 @@ public static class ActionCatalog
         new(nameof(C.RollDiceBig), "dice", Buy, C.RollDiceBigPlan, ActionSpot.DiceTable) { HasSpecial = true },
         new(nameof(C.RollDiceSmall), "dice", Buy, C.RollDiceSmallPlan, ActionSpot.DiceTable) { HasSpecial = true },
         new(nameof(C.PartTimeInWineBar), "apron", Work, C.PartTimeInWineBarPlan, ActionSpot.Bartender),
-        new(nameof(C.PartTimeInMarket), "apron", Work, C.PartTimeInMarketPlan, ActionSpot.MarketStall),
+        new(nameof(C.PartTimeInMarket), "apron", Work, C.PartTimeInMarketPlan, ActionSpot.MarketStall) { More = new[] { C.ShiftMorning, C.ShiftDay, C.ShiftEvening } },
         // Topics and gifts are rows of their own, named after the topic or the gift; a gift row holds its gift as its item.
         new(nameof(C.TopicChat), "chat", Talk, C.TopicChatPlan, Nowhere),
         new(nameof(C.SendGift), "gift", Talk, C.SendGiftPlan, Nowhere),

@@ -68,16 +68,20 @@ public sealed class ActionPlan
         if (!HasGains) return Array.Empty<ActionGain>();
         var gains = new List<ActionGain>();
         var run = Reads(controller);
+        var said = new List<ActionGain>();
         foreach (var s in Steps)
         {
+            if (s.GainSaid?.Invoke(run) is { } told) (told.Left ? gains : said).Add(told with { Said = true });
             if (s.GainWord is not { } word || s.GainAmount is not { } amount) continue;
             var n = amount(run);
             if (n != 0 || s.GainIsLeft) gains.Add(new ActionGain(word, n, s.GainIsLeft));
         }
-        return gains.OrderByDescending(g => g.Left).ThenByDescending(g => Math.Abs((long)g.Amount)).ToList();
+        // What is said in words comes after what is left and before the amounts: it is the point of the action.
+        return gains.Where(g => g.Left).Concat(said)
+            .Concat(gains.Where(g => !g.Left).OrderByDescending(g => Math.Abs((long)g.Amount))).ToList();
     }
 
-    private bool HasGains => hasGains ??= Steps.Any(s => s.GainWord != null);
+    private bool HasGains => hasGains ??= Steps.Any(s => s.GainWord != null || s.GainSaid != null);
     private bool? hasGains;
 
     /// <summary>The most money a check of the plan asks for as a fixed sum: what a press costs at least (0 when no check asks).</summary>

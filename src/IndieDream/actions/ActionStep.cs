@@ -47,6 +47,8 @@ public sealed class ActionStep
     internal Func<ActionRun, int>? GainAmount { get; private init; }
     /// <summary>The gain chip says what is left of a count the action uses up, not the step's amount.</summary>
     internal bool GainIsLeft { get; private init; }
+    /// <summary>For an effect whose gain is no plain amount: the chip's own words now, or null for none.</summary>
+    internal Func<ActionRun, ActionGain?>? GainSaid { get; private init; }
     /// <summary>The tip for a row's own item (a gift's price); <see cref="Tip"/> is what it says without one.</summary>
     internal Func<ActionItem, string>? ItemTip { get; private init; }
     internal bool UsesItem { get; private init; }
@@ -293,9 +295,9 @@ public sealed class ActionStep
             GainAmount = _ => delta,
         };
 
-    /// <summary>Writes a stored integer.</summary>
-    public static ActionStep Store(string key, int value, string? tip = null) =>
-        new(Stage.Effect, _ => Done(() => Prefs.SetInt(key, value))) { Part = tip == null ? TipPart.None : TipPart.Gain, Tip = tip };
+    /// <summary>Writes a stored integer; <paramref name="said"/>, when given, is the row's chip of what that gives now.</summary>
+    public static ActionStep Store(string key, int value, string? tip = null, Func<ActionRun, ActionGain?>? said = null) =>
+        new(Stage.Effect, _ => Done(() => Prefs.SetInt(key, value))) { Part = tip == null ? TipPart.None : TipPart.Gain, Tip = tip, GainSaid = said };
 
     /// <summary>Adds to a stored counter; the tip says what it counts.</summary>
     // A count of things owned never goes below none, and a huge one stays at the top instead of wrapping round.
@@ -333,8 +335,8 @@ public sealed class ActionStep
     /// <summary>Sound, flash, line and fold.</summary>
     public static ActionStep AllFour => After(sound: true, flash: true, line: true, fold: true);
 
-    /// <summary>An effect of the action's own.</summary>
-    public static ActionStep Do(Action<ActionRun> effect, string? tip = null, string? gainWord = null, int gain = 0) =>
+    /// <summary>An effect of the action's own; <paramref name="said"/>, when given, is the row's chip of a gain that is no plain amount.</summary>
+    public static ActionStep Do(Action<ActionRun> effect, string? tip = null, string? gainWord = null, int gain = 0, Func<ActionRun, ActionGain?>? said = null) =>
         new(Stage.Effect, run => Done(() => effect(run)))
         {
             Part = tip == null ? TipPart.None : TipPart.Gain,
@@ -342,6 +344,7 @@ public sealed class ActionStep
             // What the effect raises, when it is a plain amount the row can show as a chip.
             GainWord = gainWord,
             GainAmount = gainWord == null ? null : _ => gain,
+            GainSaid = said,
         };
 
     // --- the row's item ----------------------------------------------------------------------

@@ -16,6 +16,8 @@ public sealed partial class ChooseBtnController
     public const int DiceStake = 50;
     /// <summary>The top prize of a ticket; the prize is this times the product of six draws.</summary>
     public const int LotteryTopPrize = 2000;
+    /// <summary>What a ticket wins on average: six draws of mean one half multiply to 1/64 of the top prize.</summary>
+    public const int LotteryMean = LotteryTopPrize / 64;
     /// <summary>The faces are read this long after the press, half a second after they stop rolling.</summary>
     public const float DiceSettleSeconds = 1.5f;
     public const string DiceBig = "Big";
@@ -86,7 +88,7 @@ public sealed partial class ChooseBtnController
     public void Lottery() => Run(LotteryPlan);
     internal static readonly ActionPlan LotteryPlan = new(
         NeedMoney(LotteryStake),
-        Pay(LotteryStake), Do(DrawTheTicket, DialogueLines.One("TipLotteryPrize")),
+        Pay(LotteryStake), Do(DrawTheTicket, DialogueLines.One("TipLotteryPrize"), said: _ => new ActionGain(Words.Format("ChipLottery", LotteryTopPrize, LotteryMean), 0)),
         Clock(0, 10),
         After(flash: true, fold: true));
 
@@ -213,10 +215,23 @@ public sealed partial class ChooseBtnController
         Clock(4),
         After(flash: true, line: true, fold: true));
 
+    // What the player says after a shift fits the hours it took: a morning's carrying, a day's, or until the stalls close.
     public void PartTimeInMarket() => Run(PartTimeInMarketPlan);
     internal static readonly ActionPlan PartTimeInMarketPlan = new(
         NeedHealthy(50), NeedAction(99),
+        Remember(ShiftStart, _ => Prefs.GetInt(DayTimeWeek.Time_H)),
         Change(Property.Action, -99), Change(Property.Healthy, -4), Change(Property.Clean, -60), Earn(180),
         Clock(6),
-        After(flash: true, line: true, fold: true));
+        After(flash: true),
+        Do(run => run.Controller.SayAs(Me, run.Controller.ShiftLines(run[ShiftStart]))),
+        After(fold: true));
+
+    private const string ShiftStart = "ShiftStart";
+    /// <summary>The parts of the day a market shift may fill, each with lines of its own besides the shift's own lines.</summary>
+    public const string ShiftMorning = "Morning", ShiftDay = "Day", ShiftEvening = "Evening";
+
+    /// <summary>A shift begun before eight is over by two, one begun after noon runs on past six.</summary>
+    public static string ShiftPart(int startHour) => startHour < 8 ? ShiftMorning : startHour < 13 ? ShiftDay : ShiftEvening;
+
+    internal List<string> ShiftLines(int startHour) => chatText.Concat(MoreLines(ShiftPart(startHour))).ToList();
 }

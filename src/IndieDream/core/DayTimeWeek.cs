@@ -169,6 +169,7 @@ public sealed partial class DayTimeWeek : Component
             if (ReturnDateFromFullDate(today, part) != ReturnDateFromFullDate(due, part)) return;
         }
         var rent = MoneyProperty.GetRent();
+        var had = MoneyProperty.GetMoney();
         if (Money != null) Money.SetMoney(-rent);
         else MoneyProperty.SetMoneyWithoutDisplay(-rent);
         var next = MoneyProperty.NextMonth(due);
@@ -180,7 +181,9 @@ public sealed partial class DayTimeWeek : Component
             Tell(1, DialogueLines.One("RentNewsPaidTitle"), Words.Format("RentNewsPaid", rent, MoneyProperty.RentDateText(next), MoneyProperty.GetMoney()));
             Diary.Write(Diary.RentPaid, rent);
         }
-        Log.Line($"rent paid on {today}, next {next}, money {MoneyProperty.GetMoney()}");
+        Log.Line(had < rent
+            ? $"rent of {rent} due on {today} not paid: money {had}, {rent - (long)had} short, game over"
+            : $"rent paid on {today}, next {next}, money {MoneyProperty.GetMoney()}");
     }
 
     /// <summary>The hour tick with the number of hours that passed.</summary>

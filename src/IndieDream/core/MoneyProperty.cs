@@ -60,33 +60,36 @@ public sealed class MoneyProperty : Component
     /// <summary>Adds <paramref name="delta"/> to the money; below zero the game is over and money stays at 0.</summary>
     public void SetMoney(int delta)
     {
-        var old = GetMoney();
-        var sum = (int)Math.Clamp((long)old + delta, int.MinValue, int.MaxValue);
-        MoneyAfter = sum;
-        MoneyBefore = old;
+        MoneyBefore = GetMoney();
+        MoneyAfter = Apply(delta);
         ifChange = true;
-        if (sum < 0)
-        {
-            Prefs.SetInt(Property.GameOver, 1);
-            ShowGameOver();
-            sum = 0;
-        }
-        Prefs.SetInt(Money, sum);
-        Log.Line($"money {old} {(delta >= 0 ? "+" : "")}{delta} = {sum}");
+        if (MoneyAfter < 0) ShowGameOver();
         if (ChangeClip != null) AudioControll.PlayAudioWithClip(GameObject, ChangeClip);
         else AudioControll.PlayAudioNormal(GameObject);
     }
 
     /// <summary>The same rule for callers without a money display in their scene.</summary>
-    public static void SetMoneyWithoutDisplay(int delta)
+    public static void SetMoneyWithoutDisplay(int delta) => Apply(delta);
+
+    // The one rule of a change of money: the sum is stored, or, below zero, the game is over and 0 is kept. The log
+    // says which, with the sum the player was short by; the sum (negative when short) is returned for the display.
+    private static int Apply(int delta)
     {
-        var sum = (int)Math.Clamp((long)GetMoney() + delta, int.MinValue, int.MaxValue);
+        var old = GetMoney();
+        var sum = (int)Math.Clamp((long)old + delta, int.MinValue, int.MaxValue);
+        var change = $"money {old} {(delta >= 0 ? "+" : "")}{delta} = {sum}";
         if (sum < 0)
         {
             Prefs.SetInt(Property.GameOver, 1);
-            sum = 0;
+            Prefs.SetInt(Money, 0);
+            Log.Line($"{change}: {-(long)sum} short, game over (0 kept)");
         }
-        Prefs.SetInt(Money, sum);
+        else
+        {
+            Prefs.SetInt(Money, sum);
+            Log.Line(change);
+        }
+        return sum;
     }
 
     // One game-over screen is enough: a second expense after the first loss must not stack another.

@@ -11,7 +11,7 @@ namespace IndieDream.DeepPlay;
 /// <summary>
 /// What a long run of the random player reached, feature by feature: the actions each feature holds, counted when
 /// they were carried through (by a goal or a random press alike), and the few things the store alone tells (the day
-/// the studio opened, the arcade's points, a move, a girlfriend at home). Kept over all the run's games.
+/// the studio opened, the arcade's points, a move, a girlfriend or the cat at home). Kept over all the run's games.
 /// </summary>
 public sealed class DeepFeatures
 {
@@ -49,9 +49,12 @@ public sealed class DeepFeatures
     private bool wasOpen;
     private string moved = "";
     private string girlfriend = "";
+    private string cat = "";
     private int lastStaffCount;
     private int staffLeft;
     private long frames;
+    private string dueBefore = "";
+    private int monthsPaid;
 
     /// <summary>Looks at the store after a frame: the studio's opening, the staff, a game on a machine and its points, a move, a girlfriend.</summary>
     public void AfterFrame(Engine engine)
@@ -67,6 +70,9 @@ public sealed class DeepFeatures
             if (studioOpened.Length == 0) studioOpened = Date();
         }
         wasOpen = open;
+        var due = open ? s.GetString(Studio.StudioRentTime) : "";
+        if (open && dueBefore.Length > 0 && due != dueBefore) monthsPaid++;
+        dueBefore = due;
         var staff = open ? Studio.MemberKeys.Count(k => s.GetString(k).Length > 0) : 0;
         if (staff < lastStaffCount && open) staffLeft += lastStaffCount - staff;
         lastStaffCount = staff;
@@ -80,6 +86,7 @@ public sealed class DeepFeatures
         bestPoints = Math.Max(bestPoints, points);
         if (moved.Length == 0 && s.GetString(Home.HomeModel) == Home.GoodHome) moved = Date();
         if (girlfriend.Length == 0 && s.GetInt(Feeling.IfHaveGirl) == 1) girlfriend = Date();
+        if (cat.Length == 0 && s.GetInt(Characters.Cat.StatusKey) == Feeling.InHome) cat = Date();
     }
 
     /// <summary>The features' part of the summary: each feature with the actions of it carried through, then what the store told.</summary>
@@ -91,8 +98,9 @@ public sealed class DeepFeatures
             var each = f.Actions.Where(a => done.GetValueOrDefault(a) > 0).Select(a => $"{a} {done[a]}").ToList();
             return $"{f.Feature} {f.Actions.Sum(a => done.GetValueOrDefault(a))}" + (each.Count == 0 ? "" : $" ({string.Join(" ", each)})");
         });
-        var studio = studioOpened.Length == 0 ? "never opened" : $"first opened {studioOpened}, opened {studioOpenings} times, most staff {bestStaff}, staff gone {staffLeft}";
+        var studio = studioOpened.Length == 0 ? "never opened" : $"first opened {studioOpened}, opened {studioOpenings} times, most staff {bestStaff}, staff gone {staffLeft}, months paid {monthsPaid}";
         return $"features done: {string.Join("; ", parts)}; studio {studio}; arcade {arcadeGames} games, {arcadePoints} points won, most held {bestPoints}; "
-            + $"moved house {(moved.Length == 0 ? "never" : moved)}; girlfriend at home {(girlfriend.Length == 0 ? "never" : girlfriend)}";
+            + $"moved house {(moved.Length == 0 ? "never" : moved)}; girlfriend at home {(girlfriend.Length == 0 ? "never" : girlfriend)}; "
+            + $"cat at home {(cat.Length == 0 ? "never" : cat)}";
     }
 }

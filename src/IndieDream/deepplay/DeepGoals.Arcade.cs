@@ -44,12 +44,20 @@ public static partial class DeepGoals
         },
         // A game over on a machine: back to the room.
         new("LeaveMachine", v => OnMachine(v) && v.CanPress("Back") ? 9 : 0, "click Back") { Where = OnMachine, RestAfterMiss = QuickRetry },
-        new(nameof(C.GetSGSPlug), v => v.Int(GameRoom.GameRoomAllScore) >= C.SGSPlugPoints && v.Text(Genres.SG.LevelKey) != "S" ? 6 : 0,
+        // The points go first to the casual plug-in (the genre of the early games), then to the strategy one.
+        new(nameof(C.GetSGSPlug), v => v.Int(GameRoom.GameRoomAllScore) >= C.SGSPlugPoints && v.Text(Genres.SG.LevelKey) != Plugin.LevelS ? 6 : 0,
             Trip(GameRoom.RoomScene, "click PrizeCounter", "click " + nameof(C.GetSGSPlug))) { RestFrames = 60 * 60 },
+        new(nameof(C.GetSLGSPlug), v => v.Int(GameRoom.GameRoomAllScore) >= C.SLGSPlugPoints && v.Text(Genres.SG.LevelKey) == Plugin.LevelS
+                && v.Text(Genres.SLG.LevelKey) != Plugin.LevelS ? 6 : 0,
+            Trip(GameRoom.RoomScene, "click PrizeCounter", "click " + nameof(C.GetSLGSPlug))) { RestFrames = 60 * 60 },
     };
 
-    // The game room is a pastime on a free afternoon, wanted more while its points are within reach of the casual plug-in.
-    private static double ArcadeWant(DeepView v) => v.Int(GameRoom.GameRoomAllScore) >= C.SGSPlugPoints ? 0 : 3;
+    /// <summary>The points the next plug-in the player saves for asks, or 0 when both are had.</summary>
+    private static int PointsWanted(DeepView v) =>
+        v.Text(Genres.SG.LevelKey) != Plugin.LevelS ? C.SGSPlugPoints : v.Text(Genres.SLG.LevelKey) != Plugin.LevelS ? C.SLGSPlugPoints : 0;
+
+    // The game room is a pastime on a free afternoon, wanted while its points are short of the next plug-in.
+    private static double ArcadeWant(DeepView v) => v.Int(GameRoom.GameRoomAllScore) < PointsWanted(v) ? 3 : 0;
 
     // A machine takes a coin a tap: a careless player walks up to one only with money to spare.
     private static readonly DeepGuard[] ArcadeGuards =

@@ -45,9 +45,9 @@ public static partial class DeepGoals
             Trip("Park", "click RunningTrack", "click " + nameof(C.RunInPark))) { RestFrames = 60 * 5 },
         new(nameof(C.EatDrug), v => v.Int(DayTimeWeek.DrugCount) > 0 && v.Health is >= 75 and <= 96 ? 3 : 0,
             "click Medicine", "click " + nameof(C.EatDrug)),
-        // Sweeping pleases the roommate, whose affection opens his marketing; not in the afternoon before a shift, which
-        // wants the energy and the clean clothes it would take.
-        new(nameof(C.CleanRoom), v => v.Energy >= 90 && v.Clean >= 85 && !(Earning(v) && v.Hour is >= 13 and < 20) ? 2.5 : 0,
+        // Sweeping pleases the roommate, whose affection opens his marketing; while the rent is being earned only after the
+        // evening's shift: the market's morning and the bar's evening want the energy and the clean clothes it would take.
+        new(nameof(C.CleanRoom), v => v.Energy >= 90 && v.Clean >= 85 && !(Earning(v) && v.Hour is >= 5 and < 20) ? 2.5 : 0,
             "click Broom", "click " + nameof(C.CleanRoom)),
     };
 

@@ -35,9 +35,13 @@ public static partial class DeepGoals
     private static IEnumerable<(int Place, StaffMember Member)> Staff(DeepView v) =>
         Enumerable.Range(1, 3).Select(i => (i, StaffMember.Parse(v.Text(Studio.MemberKeys[i - 1])))).Where(m => m.Item2 != null).Select(m => (m.i, m.Item2!));
 
-    /// <summary>The place of a member worn out enough to quit soon, from 1; 0 for none.</summary>
+    /// <summary>
+    /// The place of a member worn out enough to quit soon, from 1, or one half worn out when the money is plenty (a bonus
+    /// then is cheaper than a new hand); 0 for none.
+    /// </summary>
     private static int TiredMember(DeepView v) =>
-        Staff(v).FirstOrDefault(m => m.Member.Morale <= StaffFigure.NearQuitting && v.Money >= m.Member.Salary + StudioReserve(v)).Place;
+        Staff(v).FirstOrDefault(m => (m.Member.Morale <= StaffFigure.NearQuitting || (m.Member.Morale <= 50 && v.Money >= m.Member.Salary + StudioReserve(v) + 30000))
+            && v.Money >= m.Member.Salary + StudioReserve(v)).Place;
 
     /// <summary>The place of the best paid member, from 1; 0 for none.</summary>
     private static int BestPaidMember(DeepView v) => Staff(v).OrderByDescending(m => m.Member.Salary).FirstOrDefault().Place;
@@ -117,7 +121,7 @@ public static partial class DeepGoals
         new("WorkAtStudio", v => StudioOpen(v) && v.AtHome && v.HasProject && v.DevPage == Development.Develop.DevelopmentPage && FitToWork(v)
                 && v.Hour is >= Studio.OpenTime and < 16 ? 4.7 : 0,
             Trip(Studio.SceneName)) { RestFrames = 60 * 15 },
-        new("StudiosRanking", v => StudioOpen(v) && StudioHours(v) ? 1 : 0,
+        new("StudiosRanking", v => StudioOpen(v) && StudioHours(v) ? 2.5 : 0,
             AtStudio(_ => new[] { "click StudioBtn", "click OpenStudiosTop10", "wait 1", "click CloseStudiosTop10" })) { Where = HomeOrStudio, RestFrames = 60 * 60 * 5 },
     };
 

@@ -17,7 +17,7 @@ public static partial class DeepGoals
                 : v.Energy < StintEnergy ? 6 : LearnFirst(v) ? 5 : 0,
             v => new[] { "click Bookshelf", "click " + BookFor(v) }),
         // Inspiration for a game of one's own, while learning comes first: an indie game teaches the most of it.
-        new(nameof(C.PlaySmallGame), v => LearnFirst(v) && v.Int(Skill.Originality) < Skill.MaxOriginality && v.Energy >= 70 && v.Health >= 80
+        new(nameof(C.PlaySmallGame), v => (LearnFirst(v) || WaitForInspiration(v)) && v.Int(Skill.Originality) < Skill.MaxOriginality && v.Energy >= 70 && v.Health >= 80
                 && v.Clean >= 50 ? 5.2 : 0,
             "click TV", "click " + nameof(C.PlaySmallGame)) { RestFrames = 60 * 5 },
         // Class runs from seven to nine; a trip there from anywhere in town takes under an hour.
@@ -31,6 +31,20 @@ public static partial class DeepGoals
         new(nameof(C.PartTimeInMarket), v => v.Hour is >= 6 and < 12 && v.Energy >= 99 && v.Health >= ShiftHealth + 4 && v.Clean >= 65 && v.HoursAwake <= 4
                 ? ShortOfRent(v, 6, 1.5) : 0,
             Trip("Market", "click MarketStall", "click " + nameof(C.PartTimeInMarket))) { Where = _ => true, RestFrames = 60 * 10 },
+    };
+
+    /// <summary>Money that may go on luck: the rents and the studio's month are far behind it.</summary>
+    private static bool ToSpareForLuck(DeepView v) => v.Money >= v.Rent + StudioCost(v) + 10000;
+
+    // A ticket or a throw of the dice now and then, once the money can bear the stake many times over: the kiosk on a
+    // free afternoon, the dice at the bar's table after the evening's shift.
+    private static readonly DeepGoal[] Luck =
+    {
+        new(nameof(C.Lottery), v => ToSpareForLuck(v) && v.Hour is >= 10 and < 18 && v.Energy >= 30 ? 2 : 0,
+            Trip("Lottery", "click " + nameof(Actions.ActionSpot.LotteryKiosk), "click " + nameof(C.Lottery), "wait 2")) { RestFrames = 60 * 60 * 3 },
+        new("RollDice", v => ToSpareForLuck(v) && v.Scene == "WineBar" ? 3.5 : 0,
+            v => new[] { "click " + nameof(Actions.ActionSpot.DiceTable), "wait 1.5", "click " + (v.Random.Next(2) == 0 ? nameof(C.RollDiceBig) : nameof(C.RollDiceSmall)), "wait 3" })
+            { Where = v => v.Scene == "WineBar", RestFrames = 60 * 60 * 2 },
     };
 
     // Pastimes, luck and shifts wear health, cleanliness or money down: pressed at random only while there is plenty of it.
@@ -66,8 +80,14 @@ public static partial class DeepGoals
         return gain - Skill.BugCost * (stint.Bugs + 0.5) <= 0;
     }
 
-    /// <summary>While learning comes first, the next project waits for full inspiration, so it is a game of one's own.</summary>
-    private static bool WaitForInspiration(DeepView v) => !v.HasProject && LearnFirst(v) && v.Int(Skill.Originality) < Skill.MaxOriginality;
+    /// <summary>
+    /// While learning comes first, and once the skills make games that sell, the next project waits for full inspiration,
+    /// so it is a game of one's own: it scores three times a clone, which is what the downloads follow.
+    /// </summary>
+    private static bool WaitForInspiration(DeepView v) => !v.HasProject && (LearnFirst(v) || v.Coding >= InspiredFrom) && v.Int(Skill.Originality) < Skill.MaxOriginality;
+
+    /// <summary>Coding from which a game of one's own is worth the wait for inspiration.</summary>
+    private const int InspiredFrom = 250;
 
     // Set out during the class's first hour: a walk across town and the wait for the figure to settle can take most
     // of an hour, and the class ends at nine.

@@ -22,6 +22,7 @@ public static partial class DeepGoals
         Study,
         DiaryGoals,
         Friends,
+        Luck,
     }.SelectMany(rows => rows).ToList();
 
     private static IReadOnlyList<DeepGuard>? guards;

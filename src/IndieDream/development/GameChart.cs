@@ -27,7 +27,7 @@ public sealed class GameChart : Component
     public GameWeekTexts? WeekTexts;
     /// <summary>The plot area; bars, line, shading and axis numbers are rebuilt inside it.</summary>
     public GameObject? Plot;
-    /// <summary>"{0}" the game's name.</summary>
+    /// <summary>"{0}" the game's name, "{1}" the days shown (fewer than 60 in the first weeks).</summary>
     public string TitleFormat = "{0}";
     /// <summary>A day on the time axis: "{0}" month, "{1}" day.</summary>
     public string DayFormat = "{0}/{1}";
@@ -60,16 +60,16 @@ public sealed class GameChart : Component
     {
         var record = Game.ReadRecord(Key);
         if (record == null || Plot == null) return;
-        if (Title != null) Title.Text = string.Format(CultureInfo.InvariantCulture, Span == Days ? TitleFormat : YearTitleFormat, record.Name);
+        var today = GameHistory.Today();
+        var span = Shown(today);
+        if (Title != null) Title.Text = string.Format(CultureInfo.InvariantCulture, Span == Days ? TitleFormat : YearTitleFormat, record.Name, span);
         if (SpanButtonText != null) SpanButtonText.Text = Span == Days ? ToYearText : ToDaysText;
         if (WeekText != null && WeekTexts != null) WeekText.Text = GameWeek.Line(Key, record, WeekTexts);
         foreach (var c in Plot.Children.ToList()) Objects.Destroy(c);
 
-        // In the first weeks the window starts on the first day of the game's world and runs into days
-        // still to come (left empty), so the dates under the axis are real days, not the days before it.
-        var today = GameHistory.Today();
-        var span = Shown(today);
-        var points = GameHistory.Window(Key, Math.Max(today, span), span);
+        // The window ends today; in the first weeks it starts on the first day of the game's world, so the dates
+        // under the axis are real days that have been, neither days before it nor days still to come.
+        var points = GameHistory.Window(Key, today, span);
         var shown = Math.Clamp(today - points[0].At + 1, 0, span);
         DrawPoints(points, shown, at =>
         {
@@ -132,9 +132,10 @@ public sealed class GameChart : Component
             if (last is { } a) Segment(a, p);
             last = p;
         }
-        for (var i = 0; i < span; i += Math.Max(1, span / 6))
+        for (var i = 0; i < span; i += Math.Max(1, (span + 5) / 6))
         {
-            Text("DayTick", dayTick(points[i].At), new Vec2(i * step - 20, h + 6), new Vec2(80, 24), TextAlign.Left);
+            // Under the middle of its day: in the first weeks a day is wide.
+            Text("DayTick", dayTick(points[i].At), new Vec2(i * step + step / 2 - 40, h + 6), new Vec2(80, 24), TextAlign.Center);
         }
     }
 
@@ -161,9 +162,9 @@ public sealed class GameChart : Component
     /// </summary>
     private int Shown(int today)
     {
-        if (Span == Days) return Days;
         var points = GameHistory.Points(Key);
-        return points.Count == 0 ? Days : Math.Clamp(today - points[0].At + 1, Days, YearDays);
+        var span = Span == Days || points.Count == 0 ? Days : Math.Clamp(today - points[0].At + 1, Days, YearDays);
+        return Math.Clamp(today, 1, span);
     }
 
     /// <summary>The month and day of an in-game day number.</summary>

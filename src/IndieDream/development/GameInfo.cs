@@ -38,6 +38,7 @@ public sealed class GameInfo : Component
     {
         if (ConfirmPriceBg == null) return;
         ConfirmPriceBg.SetActive(true);
+        PlaceBox(ConfirmPriceBg);
         if (PriceInput != null)
         {
             PriceInput.SetText(Game.ReadRecord(key)?.Price ?? "");
@@ -47,6 +48,28 @@ public sealed class GameInfo : Component
     }
 
     public void CancelPrice() => ConfirmPriceBg?.SetActive(false);
+
+    private Vec2? boxHome;
+
+    // The price box opens under its row, else over the row above, else on the row itself: wherever it hides least of
+    // what the list shows, so the row's name, downloads, price and rank stay in view while the new price is typed.
+    private void PlaceBox(GameObject box)
+    {
+        boxHome ??= box.Position;
+        box.Position = boxHome.Value;
+        var page = GameObject.Parent?.Parent ?? GameObject;
+        var shown = page.Descendants()
+            .Where(o => o.IsShown && !OverlayPlacer.Within(o, box) && (o.GetComponent<Button>() != null || o.GetComponent<Label>() is { Text.Length: > 0 }))
+            .Select(o => o.ScreenRect).ToList();
+        var (tl, size) = box.ScreenRect;
+        var (rowTop, rowSize) = GameObject.ScreenRect;
+        var spots = new[] { new Vec2(tl.X, rowTop.Y + rowSize.Y + Gap), new Vec2(tl.X, rowTop.Y - Gap - size.Y), tl };
+        var canvas = SceneManager.Active is { Portrait: true } ? new Vec2(720, 1280) : new Vec2(1280, 720);
+        box.Position += OverlayPlacer.Best(size, spots, shown, canvas) - tl;
+    }
+
+    private const float Gap = 4;
+
 
     /// <summary>Stores the typed price (an empty field means 0) and shows it.</summary>
     public void ChangePrice()

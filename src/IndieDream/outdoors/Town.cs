@@ -41,7 +41,7 @@ public static class Town
         new TownPlace("Karaoke", new Point2(109, 56), 18, 2, "mic"),
         new TownPlace("Lottery", new Point2(109, 485), 9, 21, "ticket", Outdoors: true),
         new TownPlace("Market", new Point2(960, 485), 6, 20, "takeout"),
-        new TownPlace("Mall", new Point2(960, 250), 10, 22, "gift"),
+        new TownPlace("Mall", new Point2(960, 250), 10, 22, "gift") { ClerkSprite = "people/giftclerk" },
         // The evening class sits in the old school building by the west road.
         new TownPlace("NightSchool", new Point2(109, 250), 18, 22, "teacher"));
 

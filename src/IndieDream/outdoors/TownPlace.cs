@@ -37,6 +37,9 @@ public sealed record TownPlace(string Key, Point2 Point, int OpenTime, int Close
 
     public IEnumerable<string> Sections => new[] { NameSection };
 
+    /// <summary>The figure of whoever serves at the place's counter, where it is not named after the thing served at (the mall's clerk).</summary>
+    public string ClerkSprite { get; init; } = "";
+
     /// <summary>A place with a scene builder of its own (the studio), not one of the town's shared places.</summary>
     public bool OwnScene { get; init; }
 

@@ -18,7 +18,11 @@ public sealed class IdleClip
         Rate = Math.Clamp(rate, 1, IdlePlayer.Rate);
         Poses = poses;
         Length = poses.Sum(p => p.Seconds);
+        Fades = poses.Any(p => p.Fade != 0);
     }
+
+    /// <summary>Whether any pose fades the picture: only then does a player touch its colour.</summary>
+    public bool Fades { get; }
 
     public string Name { get; }
     /// <summary>How many times a second a figure playing it moves.</summary>
@@ -53,5 +57,24 @@ public sealed class IdleClip
             from = to;
         }
         return (new Vec2(from.Dx, from.Dy), from.Lean, from.Turned, from.Show);
+    }
+
+    /// <summary>How far the picture is faded at <paramref name="seconds"/>, eased between the poses as the moves are.</summary>
+    public float FadeAt(double seconds)
+    {
+        if (Poses.Count == 0 || Length <= 0) return 0;
+        var t = (float)(seconds % Length);
+        var from = Poses[^1];
+        foreach (var to in Poses)
+        {
+            if (t <= to.Seconds)
+            {
+                var k = to.Seconds <= 0 ? 1 : t / to.Seconds;
+                return from.Fade + (to.Fade - from.Fade) * k * k * (3 - 2 * k);
+            }
+            t -= to.Seconds;
+            from = to;
+        }
+        return from.Fade;
     }
 }

@@ -23,6 +23,8 @@ public sealed class IdlePlayer : Component
     private float leaned;
     private bool turned;
     private long step = -1;
+    private float faded;
+    private float? drawnAlpha;
     // The drawn pose laid over the figure: made the first time a window shows one, and hidden between.
     private GameObject? pose;
     private string? showing;
@@ -40,6 +42,7 @@ public sealed class IdlePlayer : Component
         // Whole half units and quarter degrees add and take back exactly, so nobody drifts over an evening.
         var offset = new Vec2(MathF.Round(exact.X * 2) / 2, MathF.Round(exact.Y * 2) / 2);
         var lean = MathF.Round(exactLean * 4) / 4;
+        if (Clip.Fades) Fade(MathF.Round(Clip.FadeAt(now / (double)rate + Phase) * 20) / 20);
         // A pose held still touches nothing, so the canvas has nothing to repaint.
         if (offset == added && lean == leaned && turn == turned) return;
         var o = GameObject;
@@ -53,6 +56,26 @@ public sealed class IdlePlayer : Component
     }
 
     protected internal override void OnHide() => TakeBack();
+
+    /// <summary>
+    /// Puts the object back as it stands at rest, for whatever places it outright (a timetable, the cat finding a
+    /// new spot): the clip goes on from there at its next step.
+    /// </summary>
+    public static void Rest(GameObject o)
+    {
+        foreach (var c in o.Components)
+        {
+            if (c is IdlePlayer player) player.TakeBack();
+        }
+    }
+
+    private void Fade(float fade)
+    {
+        if (fade == faded || GameObject.GetComponent<Image>() is not { } image) return;
+        drawnAlpha ??= image.Color.A;
+        image.Color = image.Color.WithAlpha(drawnAlpha.Value * (1 - fade));
+        faded = fade;
+    }
 
     private void Show(string? sprite)
     {
@@ -92,6 +115,7 @@ public sealed class IdlePlayer : Component
 
     private void TakeBack()
     {
+        Fade(0);
         var o = GameObject;
         o.Position -= added;
         o.Rotation -= leaned;

@@ -37,11 +37,42 @@ public static class OverlayPlacer
         return best ?? Clamp(Vec2.Zero, size, canvas);
     }
 
+    /// <summary>The steps a pop-up may shrink by when no spot at its full size is clear: a little smaller beats covering something.</summary>
+    public static readonly float[] FitScales = { 1f, 0.95f, 0.9f, 0.85f, 0.8f, 0.75f };
+
+    /// <summary>
+    /// As <see cref="Best"/>, but a pop-up that covers some of <paramref name="must"/> wherever it stands at its full
+    /// size tries again a little smaller, down to three quarters; the first size with a clear spot wins, else
+    /// the full size at its best spot. <paramref name="spots"/> gives the top-lefts to try for a size.
+    /// </summary>
+    public static (Vec2 TopLeft, float Scale) Fit(Vec2 size, Func<Vec2, IEnumerable<Vec2>> spots, IReadOnlyList<(Vec2 TopLeft, Vec2 Size)> must,
+        Vec2 canvas, IReadOnlyList<(Vec2 TopLeft, Vec2 Size)>? should = null, Vec2? near = null)
+    {
+        Vec2? full = null;
+        foreach (var scale in FitScales)
+        {
+            var s = size * scale;
+            var at = Best(s, spots(s), must, canvas, should, near);
+            full ??= at;
+            if (Covered((at, s), must) == 0) return (at, scale);
+        }
+        return (full!.Value, 1f);
+    }
+
+    /// <summary>How much of <paramref name="rects"/> the rectangle covers, in square pixels.</summary>
+    public static double Covered((Vec2 TopLeft, Vec2 Size) rect, IReadOnlyList<(Vec2 TopLeft, Vec2 Size)> rects)
+    {
+        double covered = 0;
+        for (var i = 0; i < rects.Count; i++) covered += Overlap(rect, rects[i]);
+        return covered;
+    }
+
     /// <summary>
     /// The rectangles of every shown <see cref="KeepClear"/> thing of the scene and of what is kept alive, <paramref name="except"/>'s
     /// own left out, and the soft ones only when <paramref name="soft"/>.
     /// </summary>
-    public static List<(Vec2 TopLeft, Vec2 Size)> KeepClearRects(GameObject? except = null, bool soft = true)
+    /// <remarks>With <paramref name="worldShift"/>, the things of the drawn world are where they will stand once the view has moved by it.</remarks>
+    public static List<(Vec2 TopLeft, Vec2 Size)> KeepClearRects(GameObject? except = null, bool soft = true, Vec2 worldShift = default)
     {
         var list = new List<(Vec2, Vec2)>();
         foreach (var root in Roots())
@@ -50,7 +81,8 @@ public static class OverlayPlacer
             {
                 var o = mark.GameObject;
                 if (!o.IsShown || Within(o, except) || (mark.Soft && !soft)) continue;
-                list.Add(o.FullScreenRect);
+                var (tl, size) = o.FullScreenRect;
+                list.Add((o.InWorldSpace ? tl - worldShift : tl, size));
             }
         }
         return list;
@@ -73,7 +105,6 @@ public static class OverlayPlacer
         return list;
     }
 
-    /// <summary>The rectangles of the pop-ups up now at their full size (one still growing in counts whole).</summary>
     /// <summary>The soft <see cref="KeepClear"/> things alone.</summary>
     public static List<(Vec2 TopLeft, Vec2 Size)> SoftKeepClearRects()
     {
@@ -82,6 +113,7 @@ public static class OverlayPlacer
         return all.Where(r => !hard.Contains(r)).ToList();
     }
 
+    /// <summary>The rectangles of the pop-ups up now at their full size (one still growing in counts whole).</summary>
     public static List<(Vec2 TopLeft, Vec2 Size)> OverlayRects(GameObject? except = null) =>
         OpenOverlays(except).Select(o => o.FullScreenRect).ToList();
 
@@ -95,7 +127,8 @@ public static class OverlayPlacer
     public static Vec2 Clamp(Vec2 p, Vec2 size, Vec2 canvas) =>
         new(Math.Clamp(p.X, Edge, Math.Max(Edge, canvas.X - size.X - Edge)), Math.Clamp(p.Y, Edge, Math.Max(Edge, canvas.Y - size.Y - Edge)));
 
-    private static bool Within(GameObject? o, GameObject? root)
+    /// <summary>True when <paramref name="o"/> is <paramref name="root"/> or lies inside it.</summary>
+    public static bool Within(GameObject? o, GameObject? root)
     {
         if (o == null || root == null) return false;
         for (var p = o; p != null; p = p.Parent)

@@ -27,6 +27,8 @@ public static class TipPlacement
         var must = OverlayPlacer.KeepClearRects(owner, soft: false);
         must.AddRange(OverlayPlacer.OverlayRects());
         must.Add((otl, osize));
+        // A button's neighbours on its panel (the next card's buy button) stay pressable.
+        if (owner.IsInterface && owner.Parent is { } panel) must.AddRange(Neighbours(owner, panel));
         IEnumerable<Vec2> spots;
         if (owner.GetComponentInParent<TipArea>()?.GameObject.FullScreenRect is { } area)
         {
@@ -36,12 +38,23 @@ public static class TipPlacement
         else
         {
             spots = owner.InWorldSpace && !owner.IsInterface ? BelowFirst(tip, (otl, osize)) : AboveFirst(tip, (otl, osize));
+            spots = spots.Concat(Slid(tip, (otl, osize), OverlayPlacer.OverlayRects()));
         }
         lastOwner = owner;
         lastKey = key;
         lastPlace = OverlayPlacer.Best(tip, spots, must, canvas, OverlayPlacer.SoftKeepClearRects());
         return lastPlace;
     }
+
+    private static IEnumerable<(Vec2 TopLeft, Vec2 Size)> Neighbours(GameObject owner, GameObject panel)
+    {
+        foreach (var o in panel.Descendants())
+        {
+            if (!o.IsShown || o.GetComponent<Button>() == null || OverlayPlacer.Within(o, owner) || OverlayPlacer.Within(owner, o)) continue;
+            yield return o.ScreenRect;
+        }
+    }
+
 
     private static (Vec2 TopLeft, Vec2 Size) Drawn(GameObject owner)
     {
@@ -63,6 +76,7 @@ public static class TipPlacement
         yield return Below(tip, owner);
         yield return Right(tip, owner);
         yield return Left(tip, owner);
+        foreach (var spot in Aligned(tip, owner)) yield return spot;
     }
 
     private static IEnumerable<Vec2> BelowFirst(Vec2 tip, (Vec2 TopLeft, Vec2 Size) owner)
@@ -71,6 +85,31 @@ public static class TipPlacement
         yield return Above(tip, owner);
         yield return Left(tip, owner);
         yield return Right(tip, owner);
+        foreach (var spot in Aligned(tip, owner)) yield return spot;
+    }
+
+    // Above or below, slid along just past a pop-up that is up there (a line at the foot of the screen).
+    private static IEnumerable<Vec2> Slid(Vec2 tip, (Vec2 TopLeft, Vec2 Size) o, List<(Vec2 TopLeft, Vec2 Size)> pops)
+    {
+        foreach (var y in new[] { Above(tip, o).Y, Below(tip, o).Y })
+        {
+            foreach (var p in pops)
+            {
+                yield return new Vec2(p.TopLeft.X + p.Size.X + Gap, y);
+                yield return new Vec2(p.TopLeft.X - Gap - tip.X, y);
+            }
+        }
+    }
+
+    // Above or below, flush with the owner's left or right edge instead of its middle: room a pop-up leaves beside it.
+    private static IEnumerable<Vec2> Aligned(Vec2 tip, (Vec2 TopLeft, Vec2 Size) o)
+    {
+        var (above, below) = (Above(tip, o).Y, Below(tip, o).Y);
+        var (left, right) = (o.TopLeft.X, o.TopLeft.X + o.Size.X - tip.X);
+        yield return new Vec2(right, above);
+        yield return new Vec2(left, above);
+        yield return new Vec2(right, below);
+        yield return new Vec2(left, below);
     }
 
     private static Vec2 Above(Vec2 tip, (Vec2 TopLeft, Vec2 Size) o) => new(o.TopLeft.X + o.Size.X / 2 - tip.X / 2, o.TopLeft.Y - tip.Y - Gap);

@@ -45,6 +45,14 @@ public static class IdleClips
     public static readonly IdleClip Cloud = new(nameof(Cloud), 2,
         new IdlePose(14f, Dx: 40), new IdlePose(4f, Dx: 40, Dy: -2), new IdlePose(14f, Dy: -2), new IdlePose(4f));
 
+    /// <summary>A puff of steam off the pot: it rises from the lid, spreads a little to the side and thins away (seen only, back at the lid, once gone).</summary>
+    public static readonly IdleClip Steam = new(nameof(Steam),
+        new IdlePose(0.1f, Fade: 1), new IdlePose(0.5f, Dx: -2, Dy: -16, Fade: 0.1f), new IdlePose(1.2f, Dx: 6, Dy: -64, Lean: 8, Fade: 1));
+
+    /// <summary>A screen in use: its light breathes a little, as a page scrolls and windows change.</summary>
+    public static readonly IdleClip ScreenGlow = new(nameof(ScreenGlow), 4,
+        new IdlePose(1.4f, Fade: 0.3f), new IdlePose(0.6f, Fade: 0.1f), new IdlePose(1.6f, Fade: 0.35f), new IdlePose(1.0f));
+
     /// <summary>A cloud in an open sky: a long slow drift one way, a rest, and back, two steps a second.</summary>
     public static readonly IdleClip SkyCloud = new(nameof(SkyCloud), 2,
         new IdlePose(30f, Dx: 90), new IdlePose(6f, Dx: 90, Dy: -3), new IdlePose(30f, Dy: -3), new IdlePose(6f));
@@ -70,7 +78,10 @@ public static class IdleClips
     {
         Blink(nameof(Awei), 3.6f), Blink(nameof(MeiQi), 3.1f), Blink(nameof(You), 4.4f), Blink(nameof(HaiHua), 3.8f),
         Blink(nameof(Mantou), 4.2f), Blink(nameof(Staff), 3.4f), Blink(nameof(Cat), 5.2f, shut: 0.45f),
-    }.ToDictionary(c => c.Name[..^BlinkSuffix.Length], StringComparer.Ordinal);
+        // The town's own: the old developer at the bar, and those who serve the player.
+        Blink("XiaoDing", 3.9f), Blink("Trainer", 3.3f), Blink("Bartender", 4.6f, shut: 0.3f), Blink("Stylist", 3.5f),
+        Blink("Doctor", 4.1f), Blink("Agent", 3.7f), Blink("Clerk", 3.2f), Blink("GiftClerk", 3.6f),
+    }.ToDictionary(c => c.Name[..^BlinkSuffix.Length], StringComparer.OrdinalIgnoreCase);
 
     private const string BlinkSuffix = "Blink";
 
@@ -86,7 +97,7 @@ public static class IdleClips
     /// <summary>Everyone else who stands about: a breath.</summary>
     public static readonly IdleClip Breathing = new(nameof(Breathing), new IdlePose(1.6f, Dy: -2), new IdlePose(1.6f));
 
-    private static readonly Dictionary<string, IdleClip> ById = new[] { Awei, MeiQi, You, HaiHua, Cat, Mantou, Staff, Cloud, SkyCloud, Leaf }
+    private static readonly Dictionary<string, IdleClip> ById = new[] { Awei, MeiQi, You, HaiHua, Cat, Mantou, Staff, Cloud, SkyCloud, Leaf, Steam, ScreenGlow }
         .ToDictionary(c => c.Name, StringComparer.Ordinal);
 
     /// <summary>The table of a character or townsperson by catalogue id; null when it has none (the lint holds every one to having one).</summary>
@@ -98,7 +109,10 @@ public static class IdleClips
     /// <summary>A figure's player, started part way into the loop so people playing one clip do not move together.</summary>
     public static IdlePlayer Player(string id, int seat = 0) => new() { Clip = For(id), Phase = 0.7f * seat + (id.Length % 5) * 0.37f };
 
-    /// <summary>How <paramref name="id"/> blinks; null for a figure with no drawn lids (the lint holds every character to having them).</summary>
+    /// <summary>Every clip of the game, the blinks among them.</summary>
+    public static IEnumerable<IdleClip> All => ById.Values.Concat(Blinks.Values).Append(Breathing);
+
+    /// <summary>How <paramref name="id"/> (a character's id, or the name of a figure's art) blinks; null for a figure with no drawn lids (the lint holds every character to having them).</summary>
     public static IdleClip? BlinkOf(string id) => Blinks.GetValueOrDefault(id);
 
     /// <summary>

@@ -191,7 +191,7 @@ public sealed class ActionRowLook : Component
             pill.SetActive(true);
             pill.Size = new Vec2(width, ChipHeight);
             pill.Position = new Vec2(left + width / 2, first ? CaptionTop : secondY);
-            pill.GetComponent<Image>()!.Color = gains[a].Left ? LeftColour : gains[a].Amount < 0 ? LossColour : GainColour;
+            pill.GetComponent<Image>()!.Color = Kind(gains[a]) switch { 0 => LeftColour, 1 => LossColour, _ => GainColour };
             var label = pill.Find("Text")!;
             label.Size = new Vec2(width - GainPad * 2, ChipHeight);
             label.Position = new Vec2(width / 2, ChipHeight / 2);
@@ -331,7 +331,7 @@ public sealed class ActionRowLook : Component
         }
     }
 
-    private static int Kind(ActionGain g) => g.Left ? 0 : g.Amount < 0 ? 1 : 2;
+    private static int Kind(ActionGain g) => g.Left ? 0 : g.Amount < 0 && !g.Said ? 1 : 2;
 
     private static string RunWords(IReadOnlyList<ActionGain> gains, int from, int to) =>
         string.Join(GainSeparator, Enumerable.Range(from, to - from).Select(i => GainWords(gains[i])));
@@ -379,7 +379,7 @@ public sealed class ActionRowLook : Component
 
     /// <summary>The words on a gain chip: "清洁+100", or for a count used up what is left of it.</summary>
     public static string GainWords(ActionGain gain) =>
-        gain.Left ? string.Format(CultureInfo.InvariantCulture, gain.Word, gain.Amount) : gain.Word + ActionStep.Signed(gain.Amount);
+        gain.Said ? gain.Word : gain.Left ? string.Format(CultureInfo.InvariantCulture, gain.Word, gain.Amount) : gain.Word + ActionStep.Signed(gain.Amount);
 
     private static readonly Rgba GainColour = Rgba.Hex("#DCEBCF");
     private static readonly Rgba LeftColour = Rgba.Hex("#E9E1F2");

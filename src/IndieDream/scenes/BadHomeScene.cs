@@ -1,3 +1,4 @@
+using IndieDream.Actions;
 using IndieDream.Platform;
 
 namespace IndieDream.Scenes;
@@ -26,6 +27,20 @@ public static class BadHomeScene
         PartnerEvening = new(1600, 690),
         // Spots where the cat sits; none under the go-out button when the room is turned to either end.
         CatSpots = new Vec2[] { new(1380, 586), new(1010, 690), new(330, 684), new(1620, 700), new(620, 700) },
+        // The player stands clear of the things' plates; at each thing he stands in front of it, on the floor.
+        Player = new(700, 712),
+        UseSpots = new Dictionary<ActionSpot, Vec2>
+        {
+            [ActionSpot.Fridge] = new(196, 690),
+            [ActionSpot.Medicine] = new(196, 690),
+            [ActionSpot.Kitchen] = new(330, 700),
+            [ActionSpot.Bookshelf] = new(624, 704),
+            [ActionSpot.TV] = new(640, 712),
+            [ActionSpot.Computer] = new(845, 702),
+            [ActionSpot.Bed] = new(1250, 700),
+            [ActionSpot.Broom] = new(1530, 690),
+            [ActionSpot.Bathroom] = new(1640, 606),
+        },
         DoorTopLeft = new(1650, 200),
         DoorSize = new(200, 322),
         GlassTopLeft = new(702, 122),

@@ -224,12 +224,14 @@ public static class DevelopPages
     /// <summary>What the next stints will do at the skills of the moment, why the score is what it is, and what would help.</summary>
     private static void Forecast(GameObject sheet)
     {
-        // It ends above where the line after a stint opens, over the dock, so the line never hides it.
-        var size = new Vec2(CardSize.X - 30, 94);
+        // It ends above where the line after a stint opens, over the dock, so the line never hides it; its four lines
+        // keep a margin to its edge above and below.
+        const float lineStep = 26, margin = 10;
+        var size = new Vec2(CardSize.X - 30, 2 * margin + 4 * lineStep);
         var box = Widgets.Panel(sheet, "Forecast", new Vec2(CardSize.X / 2, 285 + size.Y / 2), size, Palette.Cream, 14);
         box.Tag = Tag.KeepInView;
         Label Line(string name, int row, Rgba ink) =>
-            Widgets.Caption(box, name, "", new Vec2(size.X / 2, 14 + row * 22f), new Vec2(size.X - 24, 24), 20, ink, TextAlign.Left);
+            Widgets.Caption(box, name, "", new Vec2(size.X / 2, margin + lineStep / 2 + row * lineStep), new Vec2(size.X - 24, lineStep), 20, ink, TextAlign.Left);
         var next = DialogueLines.Get("DevForecastNext");
         var fix = DialogueLines.Get("DevForecastFix");
         var why = DialogueLines.Get("DevForecastWhy");

@@ -1,3 +1,4 @@
+using IndieDream.Actions;
 using IndieDream.Platform;
 
 namespace IndieDream.Scenes;
@@ -24,6 +25,20 @@ public static class GoodHomeScene
         Partner = new(420, 690),
         PartnerEvening = new(1640, 700),
         CatSpots = new Vec2[] { new(1370, 578), new(1080, 660), new(560, 690), new(1500, 700), new(880, 700) },
+        // The player stands clear of the things' plates; at each thing he stands in front of it, on the floor.
+        Player = new(700, 712),
+        UseSpots = new Dictionary<ActionSpot, Vec2>
+        {
+            [ActionSpot.Fridge] = new(190, 690),
+            [ActionSpot.Medicine] = new(190, 690),
+            [ActionSpot.Kitchen] = new(340, 700),
+            [ActionSpot.Bookshelf] = new(644, 704),
+            [ActionSpot.TV] = new(660, 712),
+            [ActionSpot.Computer] = new(845, 706),
+            [ActionSpot.Bed] = new(1200, 704),
+            [ActionSpot.Broom] = new(1545, 692),
+            [ActionSpot.Bathroom] = new(1640, 606),
+        },
         DoorTopLeft = new(1650, 200),
         DoorSize = new(200, 322),
         GlassTopLeft = new(656, 96),

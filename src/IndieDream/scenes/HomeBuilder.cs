@@ -58,6 +58,8 @@ public static class HomeBuilder
         Roommate(room, plan, kit);
         Partners(kit, plan);
         HomeCat(room, plan, kit);
+        // The player stands in front of the furniture and the people at the back of the room.
+        var player = PlayerFigure.Add(room, plan);
 
         var sun = new GameObject("SunLight", room).Add(new SunLight
         {
@@ -70,6 +72,7 @@ public static class HomeBuilder
         LifePanels.AddToHome(kit);
         Town.TownEntry.AddTo(kit);
         ComputerScreen.AddTo(kit, computer);
+        UseTheThings(room, plan, player, kitchen, computer, kit);
         PanArrows(kit);
         ParcelPoint.AddTo(kit, plan);
         return kit.Finish(new ScenePoint { CurrentPoint1 = Outdoors.Town.Home.PointFor(plan.Name) });
@@ -111,6 +114,8 @@ public static class HomeBuilder
     private static GameObject NamePlate(GameObject owner, string text, string icon, HomeHover hover)
     {
         (hover.Plate, hover.PlateText) = NamePlates.Add(owner, text, new Vec2(owner.Size.X / 2, -20), icon, clickable: true);
+        // Over whoever walks in front of the thing, as the people's name cards are.
+        hover.Plate.GameObject.Layer = Layers.World + 1;
         return hover.Plate.GameObject;
     }
 
@@ -275,6 +280,48 @@ public static class HomeBuilder
         ActionButtons.Menu(bed, ctx, ActionSpot.Bed, Name(Texts(ActionSpot.Bed)));
     }
 
+    /// <summary>The actions cooked on the stove: steam rises off the pot after each.</summary>
+    private static readonly string[] Cooking = { nameof(ChooseBtnController.CookBySelf) };
+
+    /// <summary>How long the pot steams after a meal is cooked (seconds).</summary>
+    private const float SteamSeconds = 4;
+
+    /// <summary>
+    /// The player walks to each thing he uses, as the floor plan says: to a thing's use spot before any of its
+    /// actions, and to the desk when the computer is switched on, staying while it is on. The pot steams after
+    /// cooking; the screen glows while the computer is on.
+    /// </summary>
+    private static void UseTheThings(GameObject room, HomeLayout plan, Walker player, GameObject kitchen, GameObject computer, SceneKit kit)
+    {
+        var steam = Steam(kitchen);
+        foreach (var (spot, at) in plan.UseSpots)
+        {
+            if (spot == ActionSpot.Computer) continue;
+            PlayerFigure.WalkBefore(room, player, spot, at, spot == ActionSpot.Kitchen ? h =>
+            {
+                if (Cooking.Contains(h)) steam.Used(SteamSeconds);
+            } : null);
+        }
+        PlayerFigure.AtTheComputer(kit, computer, player, plan.UseSpots.TryGetValue(ActionSpot.Computer, out var desk) ? desk : (Vec2?)null);
+    }
+
+    /// <summary>Three puffs over the pot (the left burner of the stove's picture), each a turn of the steam clip behind the one before.</summary>
+    private static InUse Steam(GameObject stove)
+    {
+        var puffs = new GameObject("Steam", stove) { Size = stove.Size, Pivot = Vec2.Zero };
+        var spots = new[] { new Vec2(44, 8), new Vec2(60, 2), new Vec2(74, 8) };
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var puff = new GameObject("Puff" + (i + 1), puffs) { Position = spots[i], Size = new Vec2(48, 56) };
+            puff.Add(new Image { Sprite = "props/steam", RaycastTarget = false });
+            var clip = IdleClips.Player(nameof(IdleClips.Steam));
+            clip.Phase = i * IdleClips.Steam.Length / spots.Length;
+            puff.Add(clip);
+        }
+        puffs.SetActive(false);
+        return stove.Add(new InUse { Shows = puffs });
+    }
+
     // --- who lives here -------------------------------------------------------------------------------
 
     /// <summary>
@@ -331,7 +378,7 @@ public static class HomeBuilder
         IdleClips.Animate(cat, figure, who.Id);
         PeopleBuilder.Menu(cat, kit, who, ActionSpot.Cat);
         // How much the cat likes the player, over its head wherever it sits.
-        FeelingPanel.Create(cat, who.FeelingKey, new Vec2(CatSize.X / 2, -22));
+        FeelingPanel.Create(cat, who.FeelingKey, new Vec2(CatSize.X / 2, -22)).Feeling_Person!.Layer = Layers.World + 1;
         home.Add(new PeopleShowInSceneWithFeeling { Owner = who.Key, FeelingStatusForShow = { Feeling.InHome } });
     }
 

@@ -1,3 +1,4 @@
+using IndieDream.Actions;
 using IndieDream.Platform;
 
 namespace IndieDream.Scenes;
@@ -32,6 +33,11 @@ public sealed record HomeLayout
     public required Vec2 Partner { get; init; }
     public required Vec2 PartnerEvening { get; init; }
     public required IReadOnlyList<Vec2> CatSpots { get; init; }
+
+    /// <summary>Where the player stands while he does nothing.</summary>
+    public required Vec2 Player { get; init; }
+    /// <summary>Where he stands to use each thing that holds actions (the computer: at the desk); he walks there before the action runs.</summary>
+    public required IReadOnlyDictionary<ActionSpot, Vec2> UseSpots { get; init; }
 
     /// <summary>The bathroom door painted in the wall: top-left and size.</summary>
     public required Vec2 DoorTopLeft { get; init; }

@@ -194,7 +194,7 @@ public static class PlatformPage
         Widgets.Button(row, nameof(GameInfo.ShowChart), buttons[1], new Vec2(914, 44), new Vec2(84, 52), info.ShowChart, style: ButtonStyle.Secondary,
             click: Sounds.Click, fontSize: 22, tooltip: tips[1]);
 
-        // The price field opens over the row's right side, with its confirm and cancel.
+        // The price field, with its confirm and cancel: it opens where it hides least of the list (GameInfo).
         var bg = Widgets.Panel(row, "ConfirmPriceBg", new Vec2(720, 44), new Vec2(360, 80), Palette.Cream, 14);
         info.PriceInput = Widgets.PriceInput(bg, "PriceInput", new Vec2(80, 40), new Vec2(130, 48), DialogueLines.One("PlatformPricePlaceholder"), kit.Caution);
         Widgets.Button(bg, nameof(GameInfo.ChangePrice), buttons[2], new Vec2(210, 40), new Vec2(100, 48), info.ChangePrice, icon: "check",
@@ -202,6 +202,9 @@ public static class PlatformPage
         Widgets.Button(bg, nameof(GameInfo.CancelPrice), buttons[3], new Vec2(308, 40), new Vec2(80, 48), info.CancelPrice, style: ButtonStyle.Secondary,
             click: Sounds.Close, fontSize: 20, tooltip: tips[3]);
         info.ConfirmPriceBg = bg;
+        // It may open over the next row: drawn above the list, its buttons' tips beside it, off the rows.
+        bg.Layer = Layers.Menu + 1;
+        bg.Add(new TipArea());
         // Esc puts the price box away like the other pop-ups, as 取消 does.
         bg.Tag = Tag.Popup;
         bg.Add(new CloseBtn { InactiveObject = bg });

@@ -34,6 +34,8 @@ public static class StudioScene
     private static readonly Vec2 BoardCentre = new(282, 330);
     private static readonly Vec2 BoardSize = new(120, 136);
     private static readonly Vec2 FigureSize = new(150, 300);
+    /// <summary>The player's place by the job board, and where he stands to use the board and the computer.</summary>
+    private static readonly Vec2 PlayerRest = new(300, 708), PlayerAtBoard = new(372, 700), PlayerAtDesk = new(940, 702);
     private static readonly Vec2 SignSize = new(236, 92);
     private static readonly float[] LampXs = { 1160, 1460, 1760 };
     private static readonly Vec2 CardSize = new(372, 468);
@@ -86,6 +88,8 @@ public static class StudioScene
         studio.Plants = plants;
         // The menus of the staff cards open over the desks, so they are made after them.
         for (var i = 0; i < 3; i++) StaffCard(kit, figures[i], i);
+        // The player stands in front of the furniture, and behind the signs of what can still be bought.
+        var player = PlayerFigure.Add(room, PlayerRest);
 
         // The signs of what can still be bought, each where its thing would stand.
         studio.DecorateMeetingRoomNameCanvas = Sign(kit, StudioFurnishing.MeetingRoom, new Vec2(500, 470));
@@ -100,6 +104,8 @@ public static class StudioScene
         Plate(kit, studio, nameSign);
         Candidates(kit, board);
         ComputerScreen.AddTo(kit, computer);
+        PlayerFigure.AtTheComputer(kit, computer, player, PlayerAtDesk);
+        PlayerFigure.WalkBefore(room, player, ActionSpot.StudioBtn, PlayerAtBoard);
         Town.TownEntry.AddTo(kit);
         Ranking(kit, board);
         (studio.NewStudioCanvas, studio.NameInput) = OpeningForm(kit, studio);
@@ -207,6 +213,8 @@ public static class StudioScene
         // At the keyboard: typing, a pause to read the screen; each desk a little out of step with the next.
         Relationships.IdleClips.Animate(member, member, nameof(Relationships.IdleClips.Staff), i);
         var plate = Widgets.Panel(member, "Plate", new Vec2(FigureSize.X / 2, -34), new Vec2(168, 58), Palette.Plate, 14);
+        // Like a person's name card, it stays in view under the cards and lines that open.
+        plate.Add(new KeepClear());
         var title = Widgets.Caption(plate, "TitleText", "", new Vec2(84, 17), new Vec2(160, 26), 20, Palette.Ink);
         if (Icons.Sprite("heart_people") is { } heart) Widgets.Icon(plate, heart, new Vec2(22, 42), new Vec2(22, 22));
         var morale = Widgets.Caption(plate, "MoraleText", "", new Vec2(92, 42), new Vec2(120, 24), 20, Palette.Accent);
@@ -246,7 +254,7 @@ public static class StudioScene
         };
         card.Add(new Image { Color = Palette.Cream, CornerRadius = Widgets.PanelRadius, Lit = false });
         card.Add(new Outline { Color = Palette.Edge, Width = 2 });
-        var layout = card.Add(new ShowVerticalLayOut());
+        var layout = card.Add(new ShowVerticalLayOut { Owner = member });
         card.Add(new TipArea());
         var w = CardSize.X;
         var job = Widgets.Caption(card, "JobLevel", "", new Vec2(w / 2, 30), new Vec2(w - 80, 34), 26, Palette.Ink);
@@ -301,7 +309,8 @@ public static class StudioScene
     private static (GameObject, Label) Ask(GameObject card, string name, Action yes, Action no)
     {
         var ask = new GameObject(name, card) { Position = CardSize / 2, Size = CardSize, Tag = Tag.Popup };
-        ask.Add(new Image { Color = Palette.Paper.WithAlpha(0.97f), CornerRadius = Widgets.PanelRadius, Lit = false });
+        // Opaque: the card's own lines must not show through the question laid over them.
+        ask.Add(new Image { Color = Palette.Paper, CornerRadius = Widgets.PanelRadius, Lit = false });
         var text = Widgets.Caption(ask, "Question", "", new Vec2(CardSize.X / 2, 170), new Vec2(CardSize.X - 48, 150), 22, Palette.Ink, wrap: true);
         Widgets.Button(ask, name + "Yes", DialogueLines.One("StudioAskYes"), new Vec2(CardSize.X / 2 - 84, 300), new Vec2(150, 56), yes,
             style: ButtonStyle.Primary, click: Sounds.Click);
@@ -375,6 +384,9 @@ public static class StudioScene
     {
         var plate = Widgets.Panel(kit.Canvas, "StudioPlate", new Vec2(160, 146), new Vec2(288, 128), Palette.Paper.WithAlpha(0.95f), 16);
         plate.Layer = Layers.Hud;
+        plate.Add(new KeepClear());
+        // With the room slid to its right half, the board with the studio's name comes under the plate: the plate steps below it.
+        plate.Add(new StepsBelow { Thing = nameSign.GameObject.Parent });
         var name = Widgets.Caption(plate, "StudioNameText", "", new Vec2(144, 22), new Vec2(268, 28), 22, Palette.Ink);
         var rent = Widgets.Caption(plate, "Rent", "", new Vec2(144, 50), new Vec2(268, 26), 20, Palette.Accent);
         var due = Widgets.Caption(plate, "RentTime", "", new Vec2(144, 76), new Vec2(268, 26), 20, Palette.InkSoft);
@@ -442,6 +454,8 @@ public static class StudioScene
         var root = PanelParts.Overlay(kit.Canvas, "NewStudioCanvas", Layers.Tip);
         root.Tag = Tag.Popup;
         var card = PanelParts.Card(PanelParts.Veil(root, "Veil", Palette.Veil.WithAlpha(0.3f)), "Card", words[0], new Vec2(620, 420), Palette.Teal);
+        // The warning about a name it refuses opens clear of the form and its heading.
+        card.Add(new KeepClear());
         Widgets.Caption(card, "Intro", words[1], new Vec2(310, 140), new Vec2(540, 110), 20, Palette.InkSoft, TextAlign.Left, wrap: true);
         var input = Widgets.NameInput(card, "NameInput", new Vec2(310, 236), new Vec2(400, 56), words[2]);
         input.CharacterLimit = DayTimeWeek.MaxNameLength;

@@ -16,6 +16,8 @@ public sealed class BubblePlacement : Component
     public float Margin = 12;
     /// <summary>How high the bottom-right spot stands, so the go-out button under it stays in view.</summary>
     public float RightLift = 84;
+    /// <summary>How far the speaker's name tab stands out over the top edge.</summary>
+    public float TabOverhang = 20;
 
     private bool placed;
     private bool settled;
@@ -40,7 +42,7 @@ public sealed class BubblePlacement : Component
 
     private void Place()
     {
-        var avoid = Avoid(out var speaker);
+        var avoid = Avoid(out var speaker, out var desk);
         // A warning up at the same time says something too, and the name cards, the dock and the go-out
         // button stay in view: the line opens clear of them.
         avoid.AddRange(OverlayPlacer.OverlayRects(GameObject));
@@ -53,7 +55,16 @@ public sealed class BubblePlacement : Component
         var panels = Panels();
         // The dock under the computer's window: covered only when the page in use leaves no other place.
         foreach (var soft in OverlayPlacer.SoftKeepClearRects()) panels.Add(soft);
-        GameObject.Position = Choose(GameObject.Size * PopScale.Full(GameObject), Screen(), avoid, speaker, panels);
+        var fit = GameObject.GetComponent<PopFit>() ?? GameObject.Add(new PopFit());
+        fit.Fit = 1;
+        var scaled = PopScale.Full(GameObject);
+        // Over the computer's window, which keeps its own size at every interface scale, a line does too.
+        var full = desk || PopScale.WindowUp() ? 1 : scaled;
+        // The name's tab stands out over the top edge: it is placed with the rest.
+        var tab = new Vec2(0, TabOverhang * full);
+        var (centre, scale) = Fit(GameObject.Size * full + tab, Screen(), avoid, speaker, panels);
+        fit.Fit = full * scale / scaled;
+        GameObject.Position = centre + tab * (scale / 2);
     }
 
     // The scene's own panels and buttons on the screen (the place's name card, the go-out button): a line
@@ -79,9 +90,19 @@ public sealed class BubblePlacement : Component
         return OverlayPlacer.Best(size, Spots(size, screen).Select(c => c - size * 0.5f), avoid, screen, panels, near) + size * 0.5f;
     }
 
+    /// <summary>As <see cref="Choose"/>, a little smaller where no spot at full size is clear: the centre and the share of full size.</summary>
+    public (Vec2 Centre, float Scale) Fit(Vec2 size, Vec2 screen, IReadOnlyList<(Vec2 TopLeft, Vec2 Size)> avoid, (Vec2 TopLeft, Vec2 Size)? speaker,
+        IReadOnlyList<(Vec2 TopLeft, Vec2 Size)>? panels = null)
+    {
+        var near = speaker is { } s ? s.TopLeft + s.Size * 0.5f : (Vec2?)null;
+        var (at, scale) = OverlayPlacer.Fit(size, sz => Spots(sz, screen).Select(c => c - sz * 0.5f), avoid, screen, panels, near);
+        return (at + size * scale * 0.5f, scale);
+    }
+
     private IEnumerable<Vec2> Spots(Vec2 size, Vec2 screen)
     {
-        var bottom = screen.Y - Margin - size.Y / 2;
+        // Along the foot it may come nearer the edge: nothing is drawn under it there.
+        var bottom = screen.Y - OverlayPlacer.Edge - size.Y / 2;
         var top = TopMargin + size.Y / 2;
         var left = Margin + size.X / 2;
         var right = screen.X - Margin - size.X / 2;
@@ -94,10 +115,11 @@ public sealed class BubblePlacement : Component
 
     // What the click that brought the bubble up was on: a menu row stands for its whole menu and the
     // thing the menu belongs to; a thing clicked by itself (a character) is also the one speaking.
-    private static List<(Vec2 TopLeft, Vec2 Size)> Avoid(out (Vec2 TopLeft, Vec2 Size)? speaker)
+    private static List<(Vec2 TopLeft, Vec2 Size)> Avoid(out (Vec2 TopLeft, Vec2 Size)? speaker, out bool desk)
     {
         speaker = null;
-        var list = new List<(Vec2, Vec2)>();
+        var list = Desk();
+        desk = list.Count > 0;
         var clicked = Engine.Current.Ui.LastClicked;
         if (clicked == null || clicked.Destroyed || !clicked.IsShown) return list;
         var menu = clicked.GetComponentInParent<ShowVerticalLayOut>();
@@ -111,19 +133,28 @@ public sealed class BubblePlacement : Component
             return list;
         }
         // A menu the click has folded is on its way out: only what it belonged to still matters.
-        if (menu.ifSpread && menu.GetComponent<DesktopScreen>() is { } desk && desk.Pages.FirstOrDefault(p => p.IsShown) is { } page)
-        {
-            // The computer's window fills the screen, so no line keeps off all of it: it keeps off the page
-            // in use, its buttons above all, and the window's title, and may cover the dock and the wallpaper.
-            list.Add(page.ScreenRect);
-            if (desk.Title?.GameObject.Parent is { } bar) list.Add(bar.ScreenRect);
-            list.AddRange(page.Descendants().Where(o => o.IsShown && (o.GetComponent<Button>() != null || o.Tag == Tag.KeepInView)).Select(o => o.ScreenRect));
-        }
-        else if (menu.ifSpread) list.Add(menu.GameObject.FullScreenRect);
+        if (menu.ifSpread && menu.GetComponent<DesktopScreen>() == null) list.Add(menu.GameObject.FullScreenRect);
         // A person carries their menu along as they move about, so the menu's owner may be its parent.
         var parent = menu.GameObject.Parent;
         var owner = parent?.Name + "Menu" == menu.GameObject.Name ? parent : parent?.Children.FirstOrDefault(c => c.Name + "Menu" == menu.GameObject.Name);
         if (owner != null) list.Add(owner.ScreenRect);
+        return list;
+    }
+
+    // The computer's window fills the screen, so no line keeps off all of it: while it is up, whatever was clicked, a
+    // line keeps off what the page in use shows (its buttons and its words) and the window's title, and may cover
+    // the page's empty paper, the dock and the wallpaper.
+    private static List<(Vec2 TopLeft, Vec2 Size)> Desk()
+    {
+        var list = new List<(Vec2, Vec2)>();
+        foreach (var desk in SceneManager.Active?.Root.GetComponentsInChildren<DesktopScreen>() ?? new List<DesktopScreen>())
+        {
+            if (!desk.GameObject.IsShown || desk.GetComponent<ShowVerticalLayOut>() is not { ifSpread: true }) continue;
+            if (desk.Title?.GameObject.Parent is { } bar) list.Add(bar.ScreenRect);
+            if (desk.Pages.FirstOrDefault(p => p.IsShown) is not { } page) continue;
+            list.AddRange(page.Descendants().Where(o => o.IsShown && (o.GetComponent<Button>() != null || o.Tag == Tag.KeepInView
+                || o.GetComponent<Label>() is { Text.Length: > 0 })).Select(o => o.ScreenRect));
+        }
         return list;
     }
 

@@ -184,7 +184,12 @@ public sealed class CautionCanvas : Component
     private void Place()
     {
         var root = Root;
-        var size = root.Size * PopScale.Full(root);
+        var fit = root.GetComponent<PopFit>() ?? root.Add(new PopFit());
+        fit.Fit = 1;
+        var scaled = PopScale.Full(root);
+        // Over the computer's window, which keeps its own size at every interface scale, a warning does too.
+        var own = PopScale.WindowUp() ? 1 : scaled;
+        var full = root.Size * own;
         var must = OverlayPlacer.KeepClearRects(soft: false);
         var others = OverlayPlacer.OverlayRects(root);
         must.AddRange(others);
@@ -195,16 +200,27 @@ public sealed class CautionCanvas : Component
             // A row pressed in a menu: the menu stays in view, a window that fills the screen excepted.
             if (clicked.GetComponentInParent<ShowVerticalLayOut>()?.GameObject is { } menu && menu.Size.X < 900) must.Add(menu.FullScreenRect);
         }
-        // The top place keeps its top edge under the top bar however large the warning opens.
-        var first = new Vec2(root.Position.X - size.X / 2, root.Position.Y - root.Size.Y / 2);
-        // Each row in the middle, then against the left edge (clear of the go-out button and the phone at the right).
-        var spots = Enumerable.Range(0, StackDepth)
-            .SelectMany(i => new[] { first + new Vec2(0, i * (size.Y + StackGap)), new Vec2(OverlayPlacer.Edge, first.Y + i * (size.Y + StackGap)) });
         var canvas = Canvas();
+        // The top place keeps its top edge under the top bar however large the warning opens.
+        var centreX = root.Position.X;
+        var topY = root.Position.Y - root.Size.Y / 2;
+        // Each row in the middle, then against the left edge (clear of the go-out button and the phone at the right),
+        // then along the foot of the screen.
+        IEnumerable<Vec2> Spots(Vec2 size) => Enumerable.Range(0, StackDepth)
+            .SelectMany(i => new[] { new Vec2(centreX - size.X / 2, topY + i * (size.Y + StackGap)), new Vec2(OverlayPlacer.Edge, topY + i * (size.Y + StackGap)) })
+            .Append(new Vec2(OverlayPlacer.Edge, canvas.Y - OverlayPlacer.Edge - size.Y))
+            .Append(new Vec2(centreX - size.X / 2, canvas.Y - OverlayPlacer.Edge - size.Y));
         // The computer's title bar and dock give way to a warning: the page between them is what the player reads.
-        var at = OverlayPlacer.Best(size, spots, must, canvas);
+        var (at, scale) = OverlayPlacer.Fit(full, Spots, must, canvas);
+        var size = full * scale;
         // With every place taken (a pile of warnings from one long night), the next one starts at the top again.
-        if (others.Any(r => OverlayPlacer.Overlap((at, size), r) > 0)) at = OverlayPlacer.Clamp(first, size, canvas);
+        if (others.Any(r => OverlayPlacer.Overlap((at, size), r) > 0))
+        {
+            scale = 1;
+            size = full;
+            at = OverlayPlacer.Clamp(new Vec2(centreX - size.X / 2, topY), size, canvas);
+        }
+        fit.Fit = own * scale / scaled;
         root.Position = at + size * 0.5f;
     }
 

@@ -30,6 +30,7 @@ public static class CautionWord
     public static string NotEnoughScore => Text();
     public static string NoGameInDevelopment => Text();
     public static string PriceNotWhole => Text();
+    public static string HaveSPlug => Text();
 
     /// <summary>Every warning's section, for the check that the lines files hold nothing unread.</summary>
     public static IEnumerable<string> Sections => new[]
@@ -40,6 +41,7 @@ public static class CautionWord
         Section(nameof(NotEnoughGift)), Section(nameof(WrongGameName)), Section(nameof(NameCantNull)), Section(nameof(NotEnoughCount)),
         Section(nameof(NeedNewHome)), Section(nameof(CantTakeHome)), Section(nameof(StudioInClose)), Section(nameof(NeedMoreJobDesk)),
         Section(nameof(MemberLeave)), Section(nameof(NotEnoughScore)), Section(nameof(NoGameInDevelopment)), Section(nameof(PriceNotWhole)),
+        Section(nameof(HaveSPlug)),
     };
 
     private static string Section(string name) => "Caution" + name;

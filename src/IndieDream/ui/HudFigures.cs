@@ -98,23 +98,28 @@ public sealed class HudFigures : Component
         // Numbers of the same figure close together line up side by side instead of covering each other.
         var stacked = item.Children.Count(c => c.GetComponent<FloatingNumber>() is { } f && !f.Removed);
         var text = Actions.ActionStep.Signed(delta);
-        // On an opaque paper pill laid over the figure's own number (its icon stays in view), rising a little,
-        // then shrinking away: for a moment the figure reads as its change, then as its new value. It stays
-        // in the bar's band, clear of a window open under the bar (the computer's title bar) and of the room.
+        // On a paper pill just under the bar, below its figure, rising a little toward it: the figure's own number
+        // stays in view beside its change. It is short and thin, so it barely touches what lies under the bar (a
+        // window's frame, the place's plate) for the moment it is up.
         var figure = item.Find(item.Name.Replace("Item", "Text"));
-        var size = new Vec2(Math.Max(16 + text.Length * 13, (figure?.Size.X ?? 0) + 8), 32);
+        var size = new Vec2(Math.Max(48, Scenes.Common.Widgets.TextWidth(text, FloatFont) + 20), FloatHeight);
         var at = figure?.Position.X ?? item.Size.X / 2;
+        var under = item.Size.Y + (HudBarHeight - item.Size.Y) / 2 + 2 + FloatHeight / 2;
         var o = new GameObject("Float", item)
         {
             Layer = FloatLayer,
             Size = size,
-            Position = new Vec2(at + stacked * (size.X + 4), item.Size.Y / 2 + FloatRise),
+            Position = new Vec2(at + stacked * (size.X + 4), under + FloatRise),
         };
-        o.Add(new Image { Color = PillColor, CornerRadius = 14, Lit = false, RaycastTarget = false });
-        o.Add(new Label { Text = text, FontSize = 22, Color = delta > 0 ? GainColor : LossColor });
+        o.Add(new Image { Color = PillColor, CornerRadius = FloatHeight / 2, Lit = false, RaycastTarget = false });
+        o.Add(new Outline { Color = Scenes.Common.Palette.Edge, Width = 1 });
+        o.Add(new Label { Text = text, FontSize = FloatFont, Color = delta > 0 ? GainColor : LossColor });
         o.Add(new FloatingNumber { Life = FloatLife, Drift = -FloatRise, Shrink = true });
     }
 
-    /// <summary>How far a floating number rises: from this far under its figure's middle, to the middle.</summary>
-    private const float FloatRise = 4;
+    /// <summary>How far a floating number rises toward the bar.</summary>
+    private const float FloatRise = 6;
+    private const float FloatHeight = 24;
+    private const float FloatFont = 18;
+    private const float HudBarHeight = Scenes.Common.HudBar.Height;
 }

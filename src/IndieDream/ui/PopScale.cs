@@ -20,6 +20,20 @@ public static class PopScale
         if (closing && root.Scale.X <= 0.05f) Objects.Destroy(root);
     }
 
+    /// <summary>
+    /// True while a window that fills the screen (the computer's) is open: it keeps its own size at every interface
+    /// scale, and so do the warnings and lines laid over it, or they would hide the page they sit on.
+    /// </summary>
+    public static bool WindowUp()
+    {
+        foreach (var menu in SceneManager.Active?.Root.GetComponentsInChildren<ShowVerticalLayOut>() ?? new List<ShowVerticalLayOut>())
+        {
+            var size = menu.GameObject.Size;
+            if (menu.ifSpread && menu.GameObject.IsShown && (size.X > 700 || size.Y > 500)) return true;
+        }
+        return false;
+    }
+
     /// <summary>The scale <paramref name="root"/> opens at, also kept as its <see cref="GameObject.FullScale"/> for the placers.</summary>
     public static float Full(GameObject root)
     {
@@ -27,6 +41,7 @@ public static class PopScale
         var size = root.Size;
         if (f <= 1 || size.X > 700 || size.Y > 500 || size.X <= 0 || size.Y <= 0) f = 1;
         else f = MathF.Max(1, MathF.Min(f, MathF.Min(1268 / size.X, 640 / size.Y)));
+        if (root.GetComponent<PopFit>() is { } fit) f *= fit.Fit;
         root.FullScale = new Vec2(f, f);
         return f;
     }

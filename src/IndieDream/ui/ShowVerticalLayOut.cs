@@ -11,6 +11,8 @@ public sealed class ShowVerticalLayOut : Component
     public const string Tag = IndieDream.Ui.Tag.VerticalLayOut;
 
     public bool ifSpread;
+    /// <summary>What the menu belongs to (the thing clicked to open it): it opens clear of it.</summary>
+    public GameObject? Owner;
     /// <summary>The menu's buttons; the menu stays up until none of them is still playing its sound.</summary>
     public List<GameObject> SonBtn = new();
 
@@ -34,6 +36,29 @@ public sealed class ShowVerticalLayOut : Component
             if (menu != null) menu.ifSpread = false;
         }
         panTarget = CameraToShow();
+        Place();
+    }
+
+    /// <summary>The name of the dimming veil a modal panel lays under itself.</summary>
+    public const string VeilName = "Veil";
+
+    // How much smaller than its full size the menu opens, where no spot is clear at full size.
+    private float fit = 1;
+
+    // A menu or card opens clear of its owner, the marked things and the pop-ups up; a window that fills the screen
+    // (the computer) is left where it is, and so is a panel over a veil (the dice table's), which dims all it lies on.
+    private void Place()
+    {
+        fit = 1;
+        var full = PopScale.Full(GameObject);
+        if (GameObject.Size.X * full > 900 || GameObject.Size.Y * full > 700 || GameObject.Find(VeilName) != null) return;
+        var glide = panTarget is { } target && SceneManager.Active is { } scene ? new Vec2(target - scene.Camera.X, 0) : Vec2.Zero;
+        var (move, f) = MenuPlacement.Place(GameObject, Owner, full, glide);
+        fit = f;
+        GameObject.FullScale = new Vec2(full * fit, full * fit);
+        if (move == Vec2.Zero) return;
+        GameObject.Position += move;
+        nudge += move;
     }
 
     // Where the camera must glide so a menu of the drawn room opens in full on the screen, or null
@@ -86,8 +111,10 @@ public sealed class ShowVerticalLayOut : Component
         if (ifSpread)
         {
             CameraMotion.Hold(GameObject);
-            var full = PopScale.Full(GameObject);
+            var full = PopScale.Full(GameObject) * fit;
+            GameObject.FullScale = new Vec2(full, full);
             GameObject.Scale = new Vec2(s.X + (full - s.X) * t, s.Y + (full - s.Y) * t);
+            // A panel spread without Open (the town map's page of ways) still stays under the top bar at a larger scale.
             if (full > 1) KeepOnScreen();
             GlideToShow();
         }
@@ -107,7 +134,7 @@ public sealed class ShowVerticalLayOut : Component
         if (engine.Input.LeftHeld && !engine.Ui.PointerOverInterface) ifSpread = false;
     }
 
-    // How far a menu opened larger than drawn (the interface scale) was moved to stay under the top bar and on the screen.
+    // How far the menu was moved from where it was built, to open clear of what it must not cover: undone when it opens again.
     private Vec2 nudge;
     private const float TopBar = 70;
     private const float Edge = 6;

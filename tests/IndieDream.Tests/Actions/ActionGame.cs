@@ -88,7 +88,7 @@ public sealed class ActionGame : IDisposable
         Assert.Equal(after.Contains('s'), Sound.Played.Any(clipNames.Contains));
         Assert.Equal(after.Contains('f'), Flashes() > 0);
         Assert.Equal(after.Contains('l'), Line() != null);
-        if (Line() is { } line) Assert.Contains(line, controller.chatText.Concat(controller.specialChatText));
+        if (Line() is { } line) Assert.Contains(line, controller.chatText.Concat(controller.specialChatText).Concat(controller.moreChatText.Values.SelectMany(l => l)));
         Assert.Equal(!after.Contains('o'), menu.ifSpread);
     }
 

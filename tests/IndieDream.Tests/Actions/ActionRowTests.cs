@@ -65,6 +65,10 @@ public sealed class ActionRowTests
     [InlineData("EatDrug", "DrugCount=5 Healthy=80", "剩 5 次 健康+2", "Healthy", 2)]
     [InlineData("EatDrug", "DrugCount=5 Healthy=80", "剩 5 次 健康+2", "DrugCount", -1)]
     [InlineData("BuyDrug", "DrugCount=5", "药+10", "DrugCount", 10)]
+    // a vehicle: the share of a walk's time it saves (25 against 60 and 120 a minute); once owned, that a second one gives nothing
+    [InlineData("BuyBike", "BikeModel=0", "出行用时−58%", "BikeModel", 1)]
+    [InlineData("BuyElecBike", "ElectroCarModel=0 BikeModel=1", "出行用时−79%", "ElectroCarModel", 1)]
+    [InlineData("BuyBike", "BikeModel=1", "已有一辆", "BikeModel", 0)]
     public void A_row_shows_beside_its_costs_what_a_press_then_raises(string handler, string seed, string gains, string key, int raised)
     {
         using var g = new ActionGame(Plenty + " " + seed);
@@ -206,5 +210,17 @@ public sealed class ActionRowTests
                     RowLayout.Check(look.GameObject, $"{place} {look.GameObject.Name} ({(seed.StartsWith("Money=100000") ? "rich" : "poor")})");
             }
         }
+    }
+
+    // A ticket's row says what it may win and, honestly, what it wins on average: less than its stake.
+    [Fact]
+    public void The_ticket_row_says_its_prizes_and_what_a_ticket_wins_on_average()
+    {
+        using var g = new ActionGame(Plenty);
+        g.Game.Frames(2);
+        var shown = g.Button("Lottery").Find("Gains")!.Children.Where(c => c.IsShown).Select(c => c.Find("Text")!.GetComponent<IndieDream.Platform.Label>()!.Text);
+        Assert.Equal("奖金0~2000 平均约31", string.Join(" ", shown.SelectMany(t => t.Split(' ', StringSplitOptions.RemoveEmptyEntries))));
+        var mean = Enumerable.Range(0, 40000).Average(_ => ChooseBtnController.LotteryPrize());
+        Assert.InRange(mean, 29.5, 33);
     }
 }

@@ -72,6 +72,8 @@ public sealed class DailyLifeTests
         Assert.Equal(before, g.Snapshot());
         Assert.Null(g.Line());
         Assert.Equal(0, g.Flashes());
+        // A refused press is no action carried through: the run's tally of them leaves it out.
+        Assert.False(g.Game.Engine.Run.Of<ActionTally>().Done.ContainsKey(handler));
     }
 
     // handler, store, the changes of the watched keys, the clock afterwards, after-effects (s sound, f flash, l line, o fold)
@@ -117,6 +119,7 @@ public sealed class DailyLifeTests
         using var g = new ActionGame("Time=10:00 " + seed);
         g.Game.Random.Floats.Enqueue(0.5f); // no lucky find while tidying
         g.PressAndCheck(handler, Watched, changes, clock, after);
+        Assert.Equal(1, g.Game.Engine.Run.Of<ActionTally>().Done.GetValueOrDefault(handler));
     }
 
     [Theory]
@@ -182,6 +185,19 @@ public sealed class DailyLifeTests
         var bill = log.FindIndex(l => l == "money 35 -35 = 0");
         Assert.True(rent >= 0 && bill > rent, string.Join("\n", log.Where(l => l.Contains("money"))));
         Assert.Equal((0, 0, "1-3-1"), (g.Int("Money"), g.Int("GameOver"), g.Game.Str("RentDay")));
+    }
+
+    // A rent the money cannot pay is written as what happened: the sum it would leave, what was short, the game lost.
+    [Fact]
+    public void A_rent_that_cannot_be_paid_is_logged_as_unpaid_and_the_game_as_lost()
+    {
+        using var g = new ActionGame("Money=596 Day=30 Month=1 Year=1 Time=23:30 RentDay=1-2-1 Rent=2000");
+        g.Press("Sleep");
+        var log = g.Game.LogLines;
+        Assert.Contains("money 596 -2000 = -1404: 1404 short, game over (0 kept)", log);
+        Assert.Contains("rent of 2000 due on 1-2-1 not paid: money 596, 1404 short, game over", log);
+        Assert.DoesNotContain(log, l => l.StartsWith("rent paid"));
+        Assert.Equal((0, 1), (g.Int("Money"), g.Int("GameOver")));
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public static class RowLayout
 
         // Every gain, in the plan's order.
         // Every gain, in the plan's order; only a refused row too crowded for all of it leaves its last ones to the tip.
-        var gains = plan.Gains(controller).Select(ActionRowLook.GainWords).SelectMany(w => w.Split(' ')).ToList();
+        var gains = plan.Gains(controller).Select(ActionRowLook.GainWords).SelectMany(w => w.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
         var gainTexts = boxes.Where(b => b.Kind.StartsWith("gain:")).OrderBy(b => b.Top).ThenBy(b => b.Left)
             .SelectMany(b => b.Kind[5..].Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
         var whole = gains.SequenceEqual(gainTexts);

@@ -213,4 +213,30 @@ public sealed class StudyAndLeisureTests
         g.Press(handler);
         Assert.Equal((104, 1509), (g.Int(skill), g.Int("Max" + skill)));
     }
+
+    // What is said after a shift at the market fits the hours it took: only a shift begun early fills a morning.
+    [Theory]
+    [InlineData("06:00", "Morning")]
+    [InlineData("07:59", "Morning")]
+    [InlineData("08:00", "Day")]
+    [InlineData("10:30", "Day")]
+    [InlineData("13:00", "Evening")]
+    [InlineData("19:00", "Evening")]
+    public void A_market_shift_is_spoken_of_by_the_hours_it_took(string start, string part)
+    {
+        using var g = new ActionGame($"Time={start} Action=100 Healthy=100 Money=0");
+        var controller = g.Controller("PartTimeInMarket");
+        var fitting = controller.chatText.Concat(controller.moreChatText[part]).ToList();
+        var said = new HashSet<string>();
+        for (var i = 0; i < 12; i++)
+        {
+            ActionGame.Seed(g.Game.Store, $"Time={start} Action=100 Healthy=100");
+            g.Game.Frames(200);
+            g.Press("PartTimeInMarket");
+            g.Game.Frames(2);
+            said.Add(g.Line()!);
+        }
+        Assert.All(said, line => Assert.Contains(line, fitting));
+        Assert.Equal(part == "Morning", fitting.Any(l => l.Contains("一上午")));
+    }
 }

@@ -128,4 +128,31 @@ public sealed class ForecastTests
         Assert.Equal(12, desk.Field("GameNameInputField").Text.Length);
         Assert.Equal("名字最多 12 个字，再打也加不进去了", Hint());
     }
+
+    // The forecast's four lines stand clear of its box's edges and of each other, and the work buttons above it show
+    // what a stint gives and costs, the finished game's publish button too.
+    [Theory]
+    [InlineData(0, "Action=100")]
+    [InlineData(0, "Action=10")]
+    [InlineData(280, "Action=100")]
+    public void The_work_and_its_forecast_keep_clear_of_each_other(int progress, string energy)
+    {
+        using var desk = new DevDesk($"{Rested} {energy} Coding=20 Art=20 Music=20 Plan=20 " + Project("原创", "角色扮演", progress, score: 500, bugs: 3));
+        var box = desk.Object("Forecast");
+        float Top(GameObject o) => o.ScreenCenter.Y - o.Size.Y / 2;
+        var lines = new[] { "NextStint", "NextFix", "ScoreWhy", "WhatHelps" }.Select(desk.Object).ToList();
+        var inked = lines.Select(l => (Top: l.ScreenCenter.Y - l.GetComponent<Label>()!.FontSize * 0.6f, Bottom: l.ScreenCenter.Y + l.GetComponent<Label>()!.FontSize * 0.6f)).ToList();
+        Assert.True(inked[0].Top - Top(box) >= 8, $"first line {inked[0].Top} under the box's top {Top(box)}");
+        Assert.True(Top(box) + box.Size.Y - inked[^1].Bottom >= 8, $"last line {inked[^1].Bottom} over the box's bottom {Top(box) + box.Size.Y}");
+        for (var i = 1; i < inked.Count; i++) Assert.True(inked[i].Top >= inked[i - 1].Bottom, $"line {i} runs into the one above");
+
+        Assert.Equal(progress >= 280, desk.Shown("PublishGame"));
+        foreach (var name in new[] { "DevelopBtn", "DebugBtn", "PublishGame", "FindPluginBtn" })
+        {
+            var row = desk.Object(name);
+            if (!row.IsShown) continue;
+            row.GetComponent<IndieDream.Scenes.ActionRowLook>()!.Refresh();
+            IndieDream.Tests.Actions.RowLayout.Check(row, $"{name} at {progress} with {energy}");
+        }
+    }
 }

@@ -70,7 +70,7 @@ public sealed class PluginTests
     [Theory]
     [InlineData("GetSGSPlug", "GameRoomAllScore=100000", "SG", 22, 48, 18, 0)]
     [InlineData("GetSLGSPlug", "GameRoomAllScore=350000 SLGPlug=A SLGPlugTime=40 SLGTime_O=135 SLGTime_C=60", "SLG", 52, 123, 48, 50000)]
-    [InlineData("GetRPGSPlug", "GameRoomAllScore=500000 RPGPlug=S RPGPlugTime=85 RPGTime_O=195 RPGTime_C=75", "RPG", 85, 195, 75, 0)]
+    [InlineData("GetRPGSPlug", "GameRoomAllScore=500000 RPGPlug=B RPGPlugTime=45 RPGTime_O=235 RPGTime_C=115", "RPG", 85, 195, 75, 0)]
     public void Game_room_points_buy_the_top_plug_in_whatever_was_owned(string handler, string seed, string id, int saving, int own, int clone, int left)
     {
         using var desk = new DevDesk(seed);
@@ -79,6 +79,20 @@ public sealed class PluginTests
         Assert.Equal(("S", saving, own, clone, left),
             (desk.Str(id + "Plug"), desk.Int(id + "PlugTime"), desk.Int(id + "Time_O"), desk.Int(id + "Time_C"), desk.Int("GameRoomAllScore")));
         Assert.Empty(desk.Warnings());
+    }
+
+    [Fact]
+    public void A_second_S_of_a_genre_takes_no_points_and_its_row_says_it_is_owned()
+    {
+        using var desk = new DevDesk("GameRoomAllScore=500000 RPGPlug=S RPGPlugTime=85 RPGTime_O=195 RPGTime_C=75");
+        desk.Press("OpenSPlugShop");
+        var row = desk.Object("GetRPGSPlug").GetComponent<ActionRowLook>()!;
+        Assert.True(row.Dimmed);
+        Assert.False(desk.Object("GetSGSPlug").GetComponent<ActionRowLook>()!.Dimmed);
+        var before = desk.Snapshot();
+        desk.Press("GetRPGSPlug");
+        Assert.Equal(new[] { CautionWord.HaveSPlug }, desk.Warnings());
+        Assert.Equal(before, desk.Snapshot());
     }
 
     [Fact]

@@ -79,8 +79,9 @@ public sealed class ChartTests
         p.ClickIn(p.Rows("InfoPage")[0], "ShowChart");
         var drawn = p.Object("ChartPage/Plot").Children.Where(c => !c.Destroyed).ToList();
         var dates = drawn.Where(c => c.Name == "DayTick").Select(c => c.GetComponent<Label>()!.Text).ToList();
-        Assert.Equal(new[] { "1月1日", "1月11日", "1月21日", "2月1日", "2月11日", "2月21日" }, dates);
-        // Eight days have been (the 1st to today, the 8th): seven segments join them, none runs into the days to come.
+        // Eight days have been, the 1st to today, the 8th: the chart shows them and none of the days still to come.
+        Assert.Equal(new[] { "1月1日", "1月3日", "1月5日", "1月7日" }, dates);
+        Assert.Equal("《星际小镇》近 8 天", PlatformGame.Text(p.Page, "ChartPage/ChartTitle"));
         Assert.Equal(7, drawn.Count(c => c.Name == "Income"));
     }
 }

@@ -161,7 +161,7 @@ public sealed class PlaceTests
     }
 
     [Fact]
-    public void The_pharmacy_menu_opens_by_its_counter_clear_of_the_doctor_and_his_name_plate()
+    public void The_pharmacy_menu_opens_on_its_counter_clear_of_the_doctor_and_both_name_plates()
     {
         using var town = new TownGame("Time=10:00 Action=100 Money=1000", "Clinic");
         town.Game.ClickObject(town.Deep("Pharmacy"));
@@ -171,9 +171,11 @@ public sealed class PlaceTests
         var doctor = town.Deep("Doctor");
         foreach (var other in new[] { doctor, doctor.Find("NameTag")!, town.Deep("Pharmacy").Find("NameTag")! })
             Assert.False(Overlap(menu, other), $"the pharmacy's menu covers {other.Path}");
-        // Beside the counter: its right edge within a few pixels of the counter's left one.
+        // On the counter itself, under its plate: the counter fills the right edge and the doctor stands on its left.
         var (menuAt, menuSize) = menu.ScreenRect;
-        Assert.InRange(town.Deep("Pharmacy").ScreenRect.TopLeft.X - (menuAt.X + menuSize.X), 0, 40);
+        var (counterAt, counterSize) = town.Deep("Pharmacy").ScreenRect;
+        Assert.InRange(menuAt.X, counterAt.X, counterAt.X + counterSize.X - menuSize.X);
+        Assert.InRange(menuAt.Y, counterAt.Y, counterAt.Y + counterSize.Y / 2);
     }
 
     [Fact]

@@ -55,23 +55,21 @@ public sealed class HudFigureTests
         g.Press("CookBySelf");
         g.Game.Frames(2);
         Assert.Equal(new Dictionary<string, string> { ["MoneyItem"] = "−20", ["ActionItem"] = "+70", ["CleanItem"] = "−25" }, Floats(g));
-        // Each lies over the whole of its own figure's number, so the old value and the change never read on top of each other.
-        foreach (var f in g.Hud().GetComponentsInChildren<FloatingNumber>().Where(f => !f.GameObject.Destroyed))
-        {
-            var item = f.GameObject.Parent!;
-            var figure = item.Find(item.Name.Replace("Item", "Text"))!.ScreenRect;
-            var pill = f.GameObject.ScreenRect;
-            Assert.True(pill.TopLeft.X <= figure.TopLeft.X && pill.TopLeft.X + pill.Size.X >= figure.TopLeft.X + figure.Size.X,
-                $"the change over {item.Name} {pill} leaves part of its figure {figure} showing");
-        }
-        // They stay in the bar's band from start to end, never over what opens under the bar.
+        // Each rises just under the bar, below its own figure, never over the figure's number: the old value and the
+        // change read side by side. It stays in a thin band under the bar from start to end.
         var bar = g.Hud().ScreenRect;
+        var barFoot = bar.TopLeft.Y + bar.Size.Y;
         for (var i = 0; i < 3; i++)
         {
             foreach (var f in g.Hud().GetComponentsInChildren<FloatingNumber>().Where(f => !f.GameObject.Destroyed))
             {
+                var item = f.GameObject.Parent!;
+                var figure = item.Find(item.Name.Replace("Item", "Text"))!.ScreenRect;
                 var (at, size) = f.GameObject.ScreenRect;
-                Assert.InRange(at.Y, bar.TopLeft.Y, bar.TopLeft.Y + bar.Size.Y - size.Y);
+                Assert.True(OverlayPlacer.Overlap((at, size), figure) == 0, $"the change of {item.Name} {(at, size)} lies on its figure {figure}");
+                Assert.True(at.X < figure.TopLeft.X + figure.Size.X && at.X + size.X > figure.TopLeft.X, $"the change of {item.Name} is not under its figure");
+                Assert.InRange(at.Y, barFoot, barFoot + 12);
+                Assert.InRange(at.Y + size.Y, barFoot, barFoot + 40);
             }
             g.Game.Seconds(HudFigures.FloatLife / 3);
         }

@@ -43,7 +43,22 @@ public sealed class OverlapTests
         ("the town map", Settled, "click GoOut|wait 1", 0),
         ("the town map's page of ways", Settled, "click GoOut|wait 1|click Studio|wait 1", 0),
         ("the fridge's menu and its warning", Settled + " Money=0", "click Fridge|wait 1|click EatSnack|wait 0.5", 1),
+        ("the fridge's menu beside the advert button", Settled, "wait 4|click Fridge|wait 1", 0),
+        ("海华's menu at the gym", Settled + Tuesday + " 海华Status=1 海华=5", "open Gym|wait 1|click HaiHua|wait 1", 0),
+        ("美琪's menu in the park", Settled + Tuesday + " 美琪Status=1 美琪=5", "open Park|wait 1|click MeiQi|wait 1", 0),
+        ("the pharmacy's menu", Settled, "open Clinic|wait 1|click Pharmacy|wait 1", 0),
+        ("a warning on the page of the way to a shut wine bar", Settled, "click GoOut|wait 1|click WineBar|wait 1|click Foot|wait 1", 1),
+        ("a warning on the studio's opening form", Settled, "open Studio|wait 3|click OpenStudioBtn|wait 1", 1),
+        ("a staff member's card under the studio's plate", Settled + Staffed, "open Studio|wait 1|click PanRight|wait 1|click Member1|wait 1", 0),
+        ("the player's line after a purchase in the shop", Settled, "click Computer|wait 1|click ShopApp|wait 1|click CoolShirt|wait 1|click Purchase|wait 6", 1),
+        ("the tip of a bet at the dice table", Settled + " Time=20:00 Money=500", "open WineBar|wait 1|click DiceTable|wait 1|hover RollDiceBig|wait 1", 1),
+        ("the tip of the price box's confirm", Settled + " GameAmount=1 GameInfo1=星际小镇/原创/角色扮演/640/37/5/1/0",
+            "click Computer|wait 1|click PlatformApp|wait 1|click EditPrice|wait 1|hover ChangePrice|wait 1", 1),
     };
+
+    private const string Tuesday = " Time=08:30 Day=2 Week=星期二";
+    private const string Staffed = " StudioStatus=1 StudioName=梦想社 StudioRent=10000 StudioRentTime=9-9-9 StudioJobDeskGo1=1 RestJobDesk=0 " +
+        "StudioJobMember1=初级策划/3/3000/2/5000/100/0";
 
     [Theory]
     [MemberData(nameof(States))]
@@ -53,6 +68,12 @@ public sealed class OverlapTests
         game.Boot();
         foreach (var line in script.Split('|'))
         {
+            // "open SCENE": straight into a place, as a trip there ends.
+            if (line.StartsWith("open ", StringComparison.Ordinal))
+            {
+                game.Open(line[5..]);
+                continue;
+            }
             // "tab-to NAME": Tab until the keyboard's ring is on NAME, so a state can be reached without a click that would close a line.
             var lines = line.StartsWith("tab-to ", StringComparison.Ordinal)
                 ? Enumerable.Repeat("key Tab", 1).Append("frames 1")
@@ -71,6 +92,39 @@ public sealed class OverlapTests
         var faults = Faults(game.Engine, out var shown);
         Assert.True(shown >= popUps, $"{state}: {shown} pop-ups up, {popUps} expected");
         Assert.True(faults.Count == 0, state + ":\n" + string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void The_price_box_opens_clear_of_its_rows_figures()
+    {
+        using var p = new Market.PlatformGame("Day=1 GameAmount=2 GameInfo1=星际小镇/原创/角色扮演/640/37/5/1/0 GameInfo2=猫咪消消乐/原创/益智休闲/90/3/2/1/0");
+        var rows = p.Rows("InfoPage");
+        p.ClickIn(rows[0], "EditPrice");
+        var box = rows[0].Find("ConfirmPriceBg")!;
+        Assert.True(box.IsShown);
+        foreach (var row in rows)
+        {
+            foreach (var cell in new[] { "Info/NameGo", "Info/ScoreGo", "Info/DownloadGo", "Info/PriceGo", "RankGo" })
+                Assert.True(OverlayPlacer.Overlap(box.ScreenRect, row.Find(cell)!.ScreenRect) == 0, $"the price box covers {row.Name}'s {cell}");
+        }
+    }
+
+    [Fact]
+    public void The_studios_plate_steps_below_its_name_board_when_the_room_slides_under_it()
+    {
+        using var game = new TestGame(seed: store => ActionGame.Seed(store, Settled + Staffed));
+        game.Boot();
+        game.Open("Studio");
+        game.Frames(30);
+        var plate = game.Object("StudioPlate");
+        var board = game.Object("StudioNameSign");
+        var home = plate.ScreenRect;
+        game.ClickObject(game.Object("PanRight"));
+        game.Frames(90);
+        Assert.True(OverlayPlacer.Overlap(plate.ScreenRect, board.ScreenRect) == 0, $"the plate {plate.ScreenRect} covers the board {board.ScreenRect}");
+        game.ClickObject(game.Object("PanLeft"));
+        game.Frames(90);
+        Assert.Equal(home, plate.ScreenRect);
     }
 
     /// <summary>What is wrong with the pop-ups on the screen now, one line each.</summary>

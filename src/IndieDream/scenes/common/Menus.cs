@@ -21,6 +21,8 @@ public static class Menus
     public const float TitleHeight = 40;
     /// <summary>Space left free at the top of the screen for the top bar.</summary>
     public const float TopMargin = 76;
+    /// <summary>How far under its object's top a menu laid over the object begins: under the name plate.</summary>
+    public const float OverTop = 52;
 
     /// <summary>
     /// An object of the room the player can click: its picture, a hover look that says so, and the
@@ -66,6 +68,8 @@ public static class Menus
             _ => ownerRight + 14 + Width <= room - 8 || ownerLeft - 14 - Width < 8,
         };
         var floor = parent.Size.Y > 0 ? parent.Size.Y : 720;
+        var over = side == MenuSide.Over;
+        if (over) menuTop ??= ownerTop + OverTop;
         var y = Math.Clamp(menuTop is { } edge ? edge + height / 2 : ownerMiddle, TopMargin + height / 2, Math.Max(TopMargin + height / 2, floor - 8 - height / 2));
 
         // The pivot sits on the edge that faces the object, so the menu grows out of it.
@@ -75,13 +79,14 @@ public static class Menus
             IsCanvas = true,
             Layer = Layers.Menu,
             Size = new Vec2(Width, height),
-            Pivot = new Vec2(right ? 0 : 1, 0.5f),
-            Position = new Vec2(right ? ownerRight + 14 : ownerLeft - 14, y),
+            Pivot = new Vec2(over ? 0.5f : right ? 0 : 1, 0.5f),
+            Position = new Vec2(over ? (ownerLeft + ownerRight) / 2 : right ? ownerRight + 14 : ownerLeft - 14, y),
             Scale = Vec2.Zero,
         };
         menu.Add(new Image { Color = Palette.Cream, CornerRadius = Widgets.PanelRadius, Lit = false });
         menu.Add(new Outline { Color = Palette.Edge, Width = 2 });
-        var layout = menu.Add(new ShowVerticalLayOut());
+        // A menu laid over its object keeps clear of the object's name plate alone.
+        var layout = menu.Add(new ShowVerticalLayOut { Owner = over ? null : owner });
         // A row's tip opens beside the menu, never over its title or its other rows.
         menu.Add(new TipArea());
 

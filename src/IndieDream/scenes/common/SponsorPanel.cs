@@ -94,6 +94,7 @@ public static class SponsorPanel
         var o = button.GameObject;
         o.Layer = Layers.Hud;
         o.Scale = Vec2.Zero;
+        o.Add(new KeepClear());
         var advert = o.Add(new AdvertiseMent { money = kit.Hud.Money, CautionCanvas_Go = kit.Caution, NotReadyText = DialogueLines.One("AdNotReady") });
         button.OnClick += advert.ShowRewardAD;
         return advert;

@@ -34,7 +34,7 @@ public static class DiceTable
         var layout = panel.Add(new ShowVerticalLayOut());
         // A bet's tip opens beside the panel, never over the dice it speaks of.
         panel.Add(new TipArea());
-        var veil = new GameObject("Veil", panel) { Position = Size * 0.5f, Size = new Vec2(3000, 2000) };
+        var veil = new GameObject(ShowVerticalLayOut.VeilName, panel) { Position = Size * 0.5f, Size = new Vec2(3000, 2000) };
         veil.Add(new Image { Color = Palette.Veil, Lit = false, RaycastTarget = true });
         var card = Widgets.Panel(panel, "Card", Size * 0.5f, Size, Palette.Cream);
         card.GetComponent<Image>()!.RaycastTarget = true;

@@ -34,7 +34,7 @@ public static class GameRoomPlace
         o.Require<Button>().Tooltip = DialogueLines.One("GameRoomPlayTip");
         var tag = o.Add(new NameBtnController { GameScene = machine.Id, tagName = lines[0] });
         o.Require<Button>().OnClick = tag.GotoGameScene;
-        NamePlates.Add(o, lines[0], new Vec2(MachineSize.X / 2, -14), name: "NameTag");
+        NamePlates.Add(o, lines[0], new Vec2(MachineSize.X / 2, -14), name: "NameTag").Plate.GameObject.Add(new KeepClear());
         var (plate, _) = NamePlates.Add(o, lines[1], new Vec2(MachineSize.X / 2, MachineSize.Y + 24), name: "PriceTag");
         plate.Color = Palette.Paper;
     }

@@ -213,6 +213,8 @@ public static class TownEntry
         page.Add(new Image { Color = Palette.Cream, CornerRadius = Widgets.PanelRadius, Lit = false });
         page.Add(new Outline { Color = Palette.Edge, Width = 2 });
         var layout = page.Add(new ShowVerticalLayOut());
+        // A warning about the trip (the place is shut when the player would arrive) opens clear of the page it speaks of.
+        page.Add(new KeepClear());
         Widgets.Caption(page, "Title", "", new Vec2(PageSize.X / 2 - 16, 30), new Vec2(PageSize.X - 80, 36), 24, Palette.Ink);
         Widgets.Caption(page, "Hours", "", new Vec2(PageSize.X / 2 - 16, 62), new Vec2(PageSize.X - 80, 26), 20, Palette.InkSoft);
         Widgets.Button(page, "ClosePage", "×", new Vec2(PageSize.X - 30, 30), new Vec2(40, 40), layout.SetCLose, "close", ButtonStyle.Round,

@@ -67,15 +67,12 @@ public static class TownPlaces
 
     private static void Salon(SceneKit kit) => Person(kit, ActionSpot.Stylist, new Vec2(650, 410));
 
-    private const float PharmacyMenuTop = 90;
-
     private static void Clinic(SceneKit kit)
     {
         Person(kit, ActionSpot.Doctor, new Vec2(580, 410));
         var pharmacy = Counter(kit, ActionSpot.Pharmacy, new Vec2(1040, 320), new Vec2(400, 420));
-        // The counter fills the right edge, so its menu opens on its left, where the doctor stands: high up,
-        // level with the counter's name plate and over the sign on the wall, above the doctor's own plate.
-        ActionButtons.Menu(pharmacy, kit.Context, ActionSpot.Pharmacy, TownEntry.Text(Texts(ActionSpot.Pharmacy)), top: PharmacyMenuTop);
+        // The counter fills the right edge and the doctor stands on its left: its menu opens on the counter, under its plate.
+        ActionButtons.Menu(pharmacy, kit.Context, ActionSpot.Pharmacy, TownEntry.Text(Texts(ActionSpot.Pharmacy)), MenuSide.Over);
     }
 
     private static void BikeShop(SceneKit kit)
@@ -131,7 +128,7 @@ public static class TownPlaces
     private static void Mall(SceneKit kit)
     {
         var name = TownEntry.Text(Texts(ActionSpot.GiftCounter));
-        var clerk = Person(kit, nameof(ActionSpot.GiftCounter), "people/clerk", name, new Vec2(640, 410));
+        var clerk = Person(kit, nameof(ActionSpot.GiftCounter), Outdoors.Town.Places.Get(nameof(Mall)).ClerkSprite, name, new Vec2(640, 410));
         var entries = Gifts.All.Select(g => new MenuEntry(BuyRow + g.Id,
             string.Format(TownEntry.Text("TownGiftRow"), DialogueLines.Get(g.Id)[0], g.Price), g.Icon)).ToList();
         // Six gifts make a tall menu: opened level with the clerk it would run down over the phone and go-out
@@ -248,6 +245,8 @@ public static class TownPlaces
     {
         // The name tag says who it is: no hover tip to lie over it.
         var person = Menus.Clickable(kit.World, name, sprite, centre, PersonSize);
+        // A breath and a blink, by the name of their art (the shops' clerks by theirs).
+        IdleClips.Animate(person, person, sprite[(sprite.LastIndexOf('/') + 1)..]);
         NameTag(person, shownName, new Vec2(PersonSize.X / 2, -8));
         return person;
     }
@@ -269,7 +268,9 @@ public static class TownPlaces
     }
 
     // The name plate over a person or a counter; it never catches the pointer, the thing under it does.
-    private static void NameTag(GameObject owner, string shownName, Vec2 at) => NamePlates.Add(owner, shownName, at, name: "NameTag");
+    // Pop-ups keep clear of it: it says what the thing is.
+    private static void NameTag(GameObject owner, string shownName, Vec2 at) =>
+        NamePlates.Add(owner, shownName, at, name: "NameTag").Plate.GameObject.Add(new KeepClear());
 
     /// <summary>A sign on the ground the player can click (the park's running track).</summary>
     private static GameObject Sign(SceneKit kit, ActionSpot spot, Vec2 centre)
