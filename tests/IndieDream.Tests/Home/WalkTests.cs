@@ -96,6 +96,28 @@ public sealed class WalkTests
     }
 
     [Fact]
+    public void By_keys_the_row_number_walks_him_over_and_the_same_number_again_cooks_at_once_and_once()
+    {
+        using var home = new HomeGame(seed: Rich);
+        home.Game.Engine.Drawn = true;
+        var player = Player(home);
+        home.ClickThing(nameof(ActionSpot.Kitchen));
+        void Key1()
+        {
+            home.Game.Engine.Input.Press(Key.Digit1);
+            home.Game.Frames(1);
+        }
+        Key1();
+        Assert.True(player.Going, "the first row by its number did not walk him to the stove");
+        Assert.Equal(5000, home.Int("Money"));
+        Key1();
+        Assert.False(player.Going);
+        Assert.Equal(5000 - 20, home.Int("Money"));
+        home.Game.Frames(40);
+        Assert.Equal(5000 - 20, home.Int("Money"));
+    }
+
+    [Fact]
     public void A_refused_action_warns_at_once_and_a_press_elsewhere_finishes_the_walk_first()
     {
         using var home = new HomeGame(seed: "Money=5 Action=100 Time=10:00");
