@@ -118,6 +118,23 @@ public sealed class WalkTests
     }
 
     [Fact]
+    public void The_meal_meiqi_cooks_him_at_home_steams_the_pot_too_and_he_stays_where_he_is()
+    {
+        using var home = new HomeGame(GoodHomeScene.Name, "Week=星期二 Time=08:00 Action=20 美琪Status=3 美琪=200 IfHaveGirl=1");
+        home.Game.Engine.Drawn = true;
+        var player = Player(home);
+        var steam = home.Object(nameof(ActionSpot.Kitchen)).Find("Steam")!;
+        var meiqi = home.Game.Engine.ActiveScene!.Root.FindDeep(nameof(ActionSpot.MeiQiAtHome))!;
+        home.Game.ClickObject(meiqi.FindDeep("Figure")!);
+        home.Game.Frames(40);
+        var before = home.Int("Action");
+        home.Game.ClickObject(meiqi.FindDeep(nameof(ActionSpot.MeiQiAtHome) + "Menu")!.Find(nameof(ChooseBtnController.MeiQiCook))!);
+        Assert.NotEqual(before, home.Int("Action"));
+        Assert.True(steam.IsShown, "no steam off the pot after 美琪 cooked");
+        Assert.False(player.Going);
+    }
+
+    [Fact]
     public void A_refused_action_warns_at_once_and_a_press_elsewhere_finishes_the_walk_first()
     {
         using var home = new HomeGame(seed: "Money=5 Action=100 Time=10:00");
