@@ -59,7 +59,7 @@ public static class HomeBuilder
         Partners(kit, plan);
         HomeCat(room, plan, kit);
         // The player stands in front of the furniture and the people at the back of the room.
-        var player = HomePlayer.Add(room, plan);
+        var player = PlayerFigure.Add(room, plan);
 
         var sun = new GameObject("SunLight", room).Add(new SunLight
         {
@@ -283,8 +283,8 @@ public static class HomeBuilder
     /// <summary>The actions cooked on the stove: steam rises off the pot after each.</summary>
     private static readonly string[] Cooking = { nameof(ChooseBtnController.CookBySelf) };
 
-    /// <summary>How long the pot steams after a meal is cooked, and the screen stays lit after the computer is closed (seconds).</summary>
-    private const float SteamSeconds = 4, ScreenAfter = 1.5f;
+    /// <summary>How long the pot steams after a meal is cooked (seconds).</summary>
+    private const float SteamSeconds = 4;
 
     /// <summary>
     /// The player walks to each thing he uses, as the floor plan says: to a thing's use spot before any of its
@@ -297,35 +297,13 @@ public static class HomeBuilder
         foreach (var (spot, at) in plan.UseSpots)
         {
             if (spot == ActionSpot.Computer) continue;
-            HomePlayer.WalkBefore(room, player, spot, at, spot == ActionSpot.Kitchen ? h =>
+            PlayerFigure.WalkBefore(room, player, spot, at, spot == ActionSpot.Kitchen ? h =>
             {
                 if (Cooking.Contains(h)) steam.Used(SteamSeconds);
             } : null);
         }
-        var screen = kit.Canvas.Find(ComputerScreen.Name)!;
-        var on = screen.Require<ShowVerticalLayOut>();
-        bool Working() => on.ifSpread && screen.IsShown;
-        if (plan.UseSpots.TryGetValue(ActionSpot.Computer, out var desk))
-            computer.Require<UiButton>().OnClick += () => HomePlayer.Visit(computer, player, desk, Working);
-        foreach (var (name, glass) in Screens)
-        {
-            var picture = computer.Find(name)!;
-            // The glow stretches over the glass and a little round it; its picture's glass is 78 % by 76 % of it.
-            var glow = new GameObject("ScreenGlow", picture) { Position = glass.Centre, Size = new Vec2(glass.Size.X / 0.78f, glass.Size.Y / 0.76f) };
-            glow.Add(new Image { Sprite = "props/screen_glow", PreserveAspect = false, RaycastTarget = false, Lit = false });
-            glow.Add(IdleClips.Player(nameof(IdleClips.ScreenGlow)));
-            glow.SetActive(false);
-            picture.Add(new InUse { Shows = glow, While = Working, After = ScreenAfter });
-        }
+        PlayerFigure.AtTheComputer(kit, computer, player, plan.UseSpots.TryGetValue(ActionSpot.Computer, out var desk) ? desk : (Vec2?)null);
     }
-
-    /// <summary>Where each computer's picture has its glass: centre and size, in the picture's own units.</summary>
-    private static readonly (string Picture, (Vec2 Centre, Vec2 Size) Glass)[] Screens =
-    {
-        ("LowComputer", (new Vec2(80, 52), new Vec2(104, 74))),
-        ("MidComputer", (new Vec2(65, 51), new Vec2(108, 76))),
-        ("HighComputer", (new Vec2(84, 52), new Vec2(152, 84))),
-    };
 
     /// <summary>Three puffs over the pot (the left burner of the stove's picture), each a turn of the steam clip behind the one before.</summary>
     private static InUse Steam(GameObject stove)

@@ -34,6 +34,8 @@ public static class StudioScene
     private static readonly Vec2 BoardCentre = new(282, 330);
     private static readonly Vec2 BoardSize = new(120, 136);
     private static readonly Vec2 FigureSize = new(150, 300);
+    /// <summary>The player's place by the job board, and where he stands to use the board and the computer.</summary>
+    private static readonly Vec2 PlayerRest = new(300, 708), PlayerAtBoard = new(372, 700), PlayerAtDesk = new(940, 702);
     private static readonly Vec2 SignSize = new(236, 92);
     private static readonly float[] LampXs = { 1160, 1460, 1760 };
     private static readonly Vec2 CardSize = new(372, 468);
@@ -86,6 +88,8 @@ public static class StudioScene
         studio.Plants = plants;
         // The menus of the staff cards open over the desks, so they are made after them.
         for (var i = 0; i < 3; i++) StaffCard(kit, figures[i], i);
+        // The player stands in front of the furniture, and behind the signs of what can still be bought.
+        var player = PlayerFigure.Add(room, PlayerRest);
 
         // The signs of what can still be bought, each where its thing would stand.
         studio.DecorateMeetingRoomNameCanvas = Sign(kit, StudioFurnishing.MeetingRoom, new Vec2(500, 470));
@@ -100,6 +104,8 @@ public static class StudioScene
         Plate(kit, studio, nameSign);
         Candidates(kit, board);
         ComputerScreen.AddTo(kit, computer);
+        PlayerFigure.AtTheComputer(kit, computer, player, PlayerAtDesk);
+        PlayerFigure.WalkBefore(room, player, ActionSpot.StudioBtn, PlayerAtBoard);
         Town.TownEntry.AddTo(kit);
         Ranking(kit, board);
         (studio.NewStudioCanvas, studio.NameInput) = OpeningForm(kit, studio);

@@ -1,6 +1,7 @@
 using IndieDream.Actions;
 using IndieDream.Platform;
 using IndieDream.Scenes;
+using IndieDream.Tests.Studio;
 using IndieDream.Ui;
 using Xunit;
 
@@ -15,7 +16,7 @@ public sealed class WalkTests
 
     private static HomeLayout PlanOf(string scene) => scene == BadHomeScene.Name ? BadHomeScene.Plan : GoodHomeScene.Plan;
 
-    private static Walker Player(HomeGame home) => home.Object(HomePlayer.Name).Require<Walker>();
+    private static Walker Player(HomeGame home) => home.Object(PlayerFigure.Name).Require<Walker>();
 
     [Theory]
     [MemberData(nameof(Homes))]
@@ -51,7 +52,7 @@ public sealed class WalkTests
     public void Without_a_window_the_action_runs_on_the_click_and_he_never_leaves_his_place()
     {
         using var home = new HomeGame(seed: Rich);
-        var figure = home.Object(HomePlayer.Name);
+        var figure = home.Object(PlayerFigure.Name);
         var rest = figure.Position;
         home.ClickThing(nameof(ActionSpot.Kitchen));
         home.ClickRow("KitchenMenu", nameof(ChooseBtnController.CookBySelf));
@@ -140,5 +141,25 @@ public sealed class WalkTests
         home.Game.Seconds(3);
         Assert.False(glow.IsShown);
         Assert.Equal(BadHomeScene.Plan.Player, player.GameObject.Position);
+    }
+
+    [Fact]
+    public void In_the_studio_he_walks_to_the_job_board_for_an_interview_and_to_the_desk_while_its_screen_glows()
+    {
+        using var studio = new StudioGame(StudioGame.Opened + " Action=100 Money=5000");
+        studio.Game.Engine.Drawn = true;
+        var player = studio.Object(PlayerFigure.Name).Require<Walker>();
+        var rest = player.GameObject.Position;
+        studio.Press(nameof(ActionSpot.StudioBtn), nameof(ChooseBtnController.StudioInterviewBtn));
+        Assert.True(player.Going, "the interview did not wait for him to reach the board");
+        Assert.Equal(100, studio.Game.Int("Action"));
+        studio.Game.Frames(37);
+        Assert.False(player.Going);
+        Assert.True(studio.Game.Int("Action") < 100, "no interview once he got to the board");
+
+        studio.Click("Computer");
+        Assert.True(studio.Object("Computer").FindDeep("ScreenGlow") is { IsShown: true }, "the studio's screen is dark while the computer is on");
+        studio.Game.Seconds(2);
+        Assert.NotEqual(rest, player.GameObject.Position);
     }
 }

@@ -1,0 +1,120 @@
+using IndieDream.Actions;
+using IndieDream.Platform;
+using IndieDream.Relationships;
+using IndieDream.Scenes.Common;
+using IndieDream.Ui;
+using UiButton = IndieDream.Platform.Button;
+
+namespace IndieDream.Scenes;
+
+/// <summary>
+/// The player in his rooms (the homes, the studio): he stands at his place (a home's floor plan has it as
+/// <see cref="HomeLayout.Player"/>), and a press on an action of a thing walks him over to the thing's use spot
+/// first (<see cref="HomeLayout.UseSpots"/>); the action runs when he gets there, and he walks back a moment
+/// later. An action that would be refused runs at once, so its warning is not kept waiting. Switching the
+/// computer on takes him to the desk while it is on, and lights its screen. He is drawn among the furniture,
+/// under every plate, name card, menu and pop-up, and the pointer goes through him.
+/// </summary>
+public static class PlayerFigure
+{
+    public const string Name = "Player";
+    public const string Standing = "people/player";
+    public static readonly Vec2 Size = PeopleBuilder.Size;
+
+    /// <summary>How long the screen stays lit after the computer is closed (seconds).</summary>
+    private const float ScreenAfter = 1.5f;
+
+    /// <summary>The player figure at his place in the home.</summary>
+    public static Walker Add(GameObject room, HomeLayout plan) => Add(room, plan.Player);
+
+    /// <summary>The player figure standing at <paramref name="rest"/>, the middle of his feet.</summary>
+    public static Walker Add(GameObject room, Vec2 rest)
+    {
+        var o = new GameObject(Name, room) { Position = rest, Size = Size, Pivot = new Vec2(0.5f, 1f) };
+        o.Add(new Image { Sprite = Standing, RaycastTarget = false });
+        return o.Add(new Walker
+        {
+            Rest = rest,
+            Standing = Standing,
+            Side = "people/player_side",
+            StrideA = "people/player_walk1",
+            StrideB = "people/player_walk2",
+        });
+    }
+
+    /// <summary>
+    /// Every action row of <paramref name="spot"/>'s menu walks the player to <paramref name="at"/> before it runs;
+    /// <paramref name="done"/> hears the handler of each action that ran after the walk.
+    /// </summary>
+    public static void WalkBefore(GameObject room, Walker walker, ActionSpot spot, Vec2 at, Action<string>? done = null)
+    {
+        var thing = room.Find(spot.ToString()) ?? throw new ArgumentException($"{room.Name} has no {spot}");
+        var menu = room.Find(spot + "Menu")?.GetComponent<ShowVerticalLayOut>() ?? throw new ArgumentException($"{spot} has no menu");
+        var faceLeft = Middle(thing) < at.X;
+        foreach (var row in menu.SonBtn)
+        {
+            if (row.GetComponent<UiButton>() is not { OnClick: { } deed } button || row.GetComponent<ChooseBtnController>() is not { } controller
+                || !ActionCatalog.Has(row.Name)) continue;
+            var plan = ActionCatalog.Get(row.Name).Plan;
+            var handler = row.Name;
+            button.OnClick = () =>
+            {
+                // Without a window the action runs at once, exactly as it always has.
+                if (!Engine.Current.Drawn)
+                {
+                    deed();
+                    return;
+                }
+                if (walker.Spent(button)) return;
+                if (plan.Refusal(controller) != null)
+                {
+                    walker.Skip();
+                    deed();
+                    return;
+                }
+                walker.Go(at, faceLeft, () =>
+                {
+                    deed();
+                    done?.Invoke(handler);
+                }, button);
+            };
+        }
+    }
+
+    /// <summary>
+    /// While the computer's screen is open, and a moment after, its monitor glows; clicking the computer takes the
+    /// player to <paramref name="desk"/>, where he stays while it is on.
+    /// </summary>
+    public static void AtTheComputer(SceneKit kit, GameObject computer, Walker? walker, Vec2? desk)
+    {
+        var screen = kit.Canvas.Find(ComputerScreen.Name) ?? throw new ArgumentException($"{kit.Canvas.Name} has no computer screen");
+        var on = screen.Require<ShowVerticalLayOut>();
+        bool Working() => on.ifSpread && screen.IsShown;
+        if (walker != null && desk is { } at)
+            computer.Require<UiButton>().OnClick += () => walker.Go(at, Middle(computer) < at.X, null, stay: Working);
+        foreach (var (name, art, glass) in Screens)
+        {
+            if (computer.Find(name) is not { } picture) continue;
+            // The glass in the picture's units, as it is drawn; the glow's own picture has its glass in its middle 78 % by 76 %.
+            var scale = new Vec2(picture.Size.X / art.X, picture.Size.Y / art.Y);
+            var glow = new GameObject("ScreenGlow", picture)
+            {
+                Position = glass.Centre * scale, Size = new Vec2(glass.Size.X * scale.X / 0.78f, glass.Size.Y * scale.Y / 0.76f),
+            };
+            glow.Add(new Image { Sprite = "props/screen_glow", PreserveAspect = false, RaycastTarget = false, Lit = false });
+            glow.Add(IdleClips.Player(nameof(IdleClips.ScreenGlow)));
+            glow.SetActive(false);
+            picture.Add(new InUse { Shows = glow, While = Working, After = ScreenAfter });
+        }
+    }
+
+    /// <summary>Each computer's picture: its size as drawn in its file, and where it has its glass (centre and size) in those units.</summary>
+    private static readonly (string Picture, Vec2 Art, (Vec2 Centre, Vec2 Size) Glass)[] Screens =
+    {
+        ("LowComputer", new Vec2(160, 150), (new Vec2(80, 52), new Vec2(104, 74))),
+        ("MidComputer", new Vec2(170, 150), (new Vec2(65, 51), new Vec2(108, 76))),
+        ("HighComputer", new Vec2(220, 160), (new Vec2(84, 52), new Vec2(152, 84))),
+    };
+
+    private static float Middle(GameObject thing) => thing.Position.X + (0.5f - thing.Pivot.X) * thing.Size.X;
+}
