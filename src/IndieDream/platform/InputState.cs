@@ -1,7 +1,5 @@
 namespace IndieDream.Platform;
 
-public enum Key { Backspace, Enter, Escape, Left, Right, Delete, Home, End, Tab, F11, Up, Down, Space, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9 }
-
 /// <summary>Pointer, keys and typed text for the current frame, fed by the host.</summary>
 public sealed class InputState
 {

@@ -2,6 +2,7 @@ using System.Globalization;
 using IndieDream.Core;
 using IndieDream.Development;
 using IndieDream.Platform;
+using IndieDream.Scenes;
 
 namespace IndieDream.Studios;
 
@@ -13,7 +14,8 @@ public sealed class StudiosTop10 : Component
 {
     public const int Places = 10;
 
-    public static readonly string[] BuildInStudios = { "Qiv", "任地狱", "不充钱的讯", "小雪", "碧育", "兔k", "一A", "乌昂易", "索尼子", "SOGA" };
+    /// <summary>The ten built-in studios' names, in their order (from the lines files: the player reads them).</summary>
+    public static IReadOnlyList<string> BuildInStudios => DialogueLines.Get("StudioBuiltInNames");
 
     /// <summary>Row template: "RankText" in its first child, then the name and the fans; its hidden "Highlight" (an outlined glow) marks the player's.</summary>
     public GameObject? Top10Studios;
