@@ -57,6 +57,18 @@ public sealed class IdlePlayer : Component
 
     protected internal override void OnHide() => TakeBack();
 
+    /// <summary>
+    /// Puts the object back as it stands at rest, for whatever places it outright (a timetable, the cat finding a
+    /// new spot): the clip goes on from there at its next step.
+    /// </summary>
+    public static void Rest(GameObject o)
+    {
+        foreach (var c in o.Components)
+        {
+            if (c is IdlePlayer player) player.TakeBack();
+        }
+    }
+
     private void Fade(float fade)
     {
         if (fade == faded || GameObject.GetComponent<Image>() is not { } image) return;

@@ -78,7 +78,10 @@ public static class IdleClips
     {
         Blink(nameof(Awei), 3.6f), Blink(nameof(MeiQi), 3.1f), Blink(nameof(You), 4.4f), Blink(nameof(HaiHua), 3.8f),
         Blink(nameof(Mantou), 4.2f), Blink(nameof(Staff), 3.4f), Blink(nameof(Cat), 5.2f, shut: 0.45f),
-    }.ToDictionary(c => c.Name[..^BlinkSuffix.Length], StringComparer.Ordinal);
+        // The town's own: the old developer at the bar, and those who serve the player.
+        Blink("XiaoDing", 3.9f), Blink("Trainer", 3.3f), Blink("Bartender", 4.6f, shut: 0.3f), Blink("Stylist", 3.5f),
+        Blink("Doctor", 4.1f), Blink("Agent", 3.7f), Blink("Clerk", 3.2f), Blink("GiftClerk", 3.6f),
+    }.ToDictionary(c => c.Name[..^BlinkSuffix.Length], StringComparer.OrdinalIgnoreCase);
 
     private const string BlinkSuffix = "Blink";
 
@@ -106,7 +109,10 @@ public static class IdleClips
     /// <summary>A figure's player, started part way into the loop so people playing one clip do not move together.</summary>
     public static IdlePlayer Player(string id, int seat = 0) => new() { Clip = For(id), Phase = 0.7f * seat + (id.Length % 5) * 0.37f };
 
-    /// <summary>How <paramref name="id"/> blinks; null for a figure with no drawn lids (the lint holds every character to having them).</summary>
+    /// <summary>Every clip of the game, the blinks among them.</summary>
+    public static IEnumerable<IdleClip> All => ById.Values.Concat(Blinks.Values).Append(Breathing);
+
+    /// <summary>How <paramref name="id"/> (a character's id, or the name of a figure's art) blinks; null for a figure with no drawn lids (the lint holds every character to having them).</summary>
     public static IdleClip? BlinkOf(string id) => Blinks.GetValueOrDefault(id);
 
     /// <summary>

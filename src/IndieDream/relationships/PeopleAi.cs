@@ -93,6 +93,8 @@ public sealed class PeopleAi : Component, ITimedPresence
                 if (GameObject.Children.Count > 0)
                 {
                     var figure = GameObject.GetChild(0);
+                    // Turned outright: the idle clip leans and turns on from there.
+                    IdlePlayer.Rest(figure);
                     figure.Rotation = spot.Rotation;
                     figure.FlipX = spot.FlipX;
                 }

@@ -32,9 +32,15 @@ public sealed class Cat : Component
         if (h == LastHour && m == LastMinute) return;
         LastHour = h;
         LastMinute = m;
+        // Its stroll and stretch start again from the new spot.
+        IdlePlayer.Rest(GameObject);
         if (Postions.Count > 0) GameObject.Position = GameRandom.Pick(Postions).Position;
         Turn = (Turn + GameRandom.Range(0, 360)) % 360f;
-        if (GameObject.Children.Count > 0) Face(GameObject.GetChild(0), Turn);
+        if (GameObject.Children.Count > 0)
+        {
+            IdlePlayer.Rest(GameObject.GetChild(0));
+            Face(GameObject.GetChild(0), Turn);
+        }
     }
 
     /// <summary>A turn about the vertical axis, drawn flat: facing away past 90° mirrors, and the cat leans a little into the turn.</summary>

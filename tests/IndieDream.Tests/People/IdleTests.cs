@@ -21,10 +21,23 @@ public sealed class IdleTests
             if (IdleClips.BlinkOf(id) is not { } blink) faults.Add(id + ": never blinks");
             else if (!blink.Drawn.Any()) faults.Add(id + ": a blink that lays no lids over the eyes");
         }
-        // Every drawn pose a clip names is a picture under assets/.
-        var drawn = ids.SelectMany(id => new[] { IdleClips.Of(id), IdleClips.BlinkOf(id) }.OfType<IdleClip>().SelectMany(c => c.Drawn.Select(d => (id, d))));
+        // Every drawn pose any clip names (the town's own people's blinks, the falling leaf) is a picture under assets/.
+        var drawn = IdleClips.All.SelectMany(c => c.Drawn.Select(d => (c.Name, d)));
         faults.AddRange(Content.ReferenceLint.MissingArt(drawn, Content.ReferenceLint.Assets));
         Assert.Empty(faults);
+    }
+
+    /// <summary>Pictures of people who do not blink: the snowman's coal eyes, the player's own figure and face, the parts of the avatar, the mother's phone photo, the staff's three (their lids are the staff's).</summary>
+    private static readonly string[] NoLids = { "snowman", "player", "player_side", "player_walk1", "player_walk2", "player_avatar", "avatar_hat", "avatar_shirt", "mother",
+        "staff_programmer", "staff_designer", "staff_planner" };
+
+    [Fact]
+    public void Every_person_drawn_under_people_has_lids_to_blink_with()
+    {
+        var people = Directory.GetFiles(Path.Combine(Content.ReferenceLint.Assets, "people"), "*.svg").Select(Path.GetFileNameWithoutExtension)
+            .Where(n => !n!.EndsWith("_blink", StringComparison.Ordinal) && !NoLids.Contains(n)).ToList();
+        var lidless = people.Where(n => IdleClips.BlinkOf(n!) == null).ToList();
+        Assert.Empty(lidless);
     }
 
     [Fact]
@@ -85,5 +98,31 @@ public sealed class IdleTests
         Assert.NotEmpty(fell);
         Assert.InRange(fell.Min(), -0.01f, 10f);
         Assert.InRange(fell.Max(), 120f, 131f);
+    }
+
+    [Fact]
+    public void The_cat_moved_to_a_new_spot_in_the_middle_of_its_stroll_comes_to_rest_on_that_spot()
+    {
+        using var home = new HomeGame("GoodHome", "Time_H=10 " + Feeling.FeelingPeopleStatusKey(Feeling.Feeling_Cat) + "=" + Feeling.InHome);
+        var cat = home.Object("Cat");
+        var spots = cat.GetComponent<IndieDream.Ui.Cat>()!.Postions.Select(p => p.Position).ToList();
+        float Off() => spots.Min(s => Math.Abs(s.X - cat.Position.X) + Math.Abs(s.Y - cat.Position.Y));
+        home.Game.Engine.Drawn = true;
+        for (var i = 0; i < 100 && Off() < 40; i++) home.Game.Frames(6);
+        Assert.True(Off() >= 40, "the cat never strolled off");
+
+        // The clock moves while it is off strolling: it goes to a spot, and its stroll starts again from there.
+        home.Component<IndieDream.Core.DayTimeWeek>().SetTime(0, 5);
+        // At rest means still on a spot for a few steps, not passing over one on the way.
+        var still = 0;
+        var last = cat.Position;
+        for (var i = 0; i < 140 && still < 3; i++)
+        {
+            home.Game.Frames(6);
+            still = cat.Position == last && spots.Contains(cat.Position) ? still + 1 : 0;
+            last = cat.Position;
+        }
+        var rested = still >= 3;
+        Assert.True(rested, $"the cat never sat down on a spot: it is at {cat.Position}");
     }
 }
