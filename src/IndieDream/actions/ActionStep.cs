@@ -378,6 +378,8 @@ public sealed class ActionStep
             Tip = DialogueLines.One("TipAnItem") + " " + Signed(delta),
             ItemTip = item => item.Caption + " " + Signed(delta),
             UsesItem = true,
+            // Beside the row's count of them ("有0件"): what a press adds to it.
+            GainSaid = delta > 0 ? _ => new ActionGain(Words.Format("ChipItemCount", Signed(delta)), 0) : null,
         };
 
     /// <summary>The item's amount of affection for the person it is for; <paramref name="name"/> gives the name the player reads.</summary>

@@ -143,8 +143,10 @@ public sealed class ActionRowLook : Component
 
         Layout? plan = null;
         var reasons = new[] { Label.Show(reason), Label.Show(shortReason) }.Distinct().ToArray();
-        // What the press gives keeps beside the caption in a little smaller letters, before it moves to the second line.
-        for (var scale = 1f; scale >= FirstLineScale - 0.001f && plan == null; scale -= 0.05f)
+        // What the press gives goes whole on one line in full-size letters if it can, else it keeps beside the caption
+        // in a little smaller letters; only then is it split over both lines or made smaller still.
+        plan = Try(geometry, chips, reasons[0], gains, pills.Count, 1, 1, false, false, split: false);
+        for (var scale = 0.95f; scale >= FirstLineScale - 0.001f && plan == null; scale -= 0.05f)
             plan = Try(geometry, chips, reasons[0], gains, pills.Count, 1, scale, true, false);
         for (var scale = 1f; scale >= MinScale - 0.001f && plan == null; scale -= 0.05f)
         {
@@ -227,7 +229,7 @@ public sealed class ActionRowLook : Component
         List<(int From, int To, float Left, bool First)> Gains);
 
     private static Layout? Try(Geometry g, List<(GameObject Pill, ActionChip Chip, int Value, string Text)> chips, string reason,
-        IReadOnlyList<ActionGain> gains, int pills, float scale, float gainScale, bool firstOnly, bool anyway)
+        IReadOnlyList<ActionGain> gains, int pills, float scale, float gainScale, bool firstOnly, bool anyway, bool split = true)
     {
         var room = g.Right - g.Left;
         var first = g.FirstAt(gainScale);
@@ -276,7 +278,7 @@ public sealed class ActionRowLook : Component
         var n = gains.Count;
         List<(int From, int To, float Left, bool First)>? laid = null;
         if (first + Width(0, n) <= g.FirstRight) laid = Put(0, n, g.FirstRight - Width(0, n), true);
-        for (var k = n - 1; k >= 1 && laid == null && !firstOnly; k--)
+        for (var k = n - 1; k >= 1 && laid == null && !firstOnly && split; k--)
         {
             if (first + Width(0, k) <= g.FirstRight && costsEnd + Width(k, n) <= g.Right)
                 laid = Put(0, k, g.FirstRight - Width(0, k), true).Concat(Put(k, n, g.Right - Width(k, n), false)).ToList();

@@ -9,7 +9,7 @@ namespace IndieDream.Ui;
 /// </summary>
 public static class CheckWords
 {
-    /// <summary>The reason a row shows before it is pressed ("需阿伟好感 70", "营业 18-22点").</summary>
+    /// <summary>The reason a row shows before it is pressed ("需阿伟好感 70", "仅18-22点").</summary>
     public static string Reason(CheckNeed need) => need.Kind switch
     {
         CheckKind.Attribute => Words.Format("RowNeedAttribute", Words.Of(need.Subject), need.Needed),
