@@ -32,6 +32,9 @@ public sealed class DesktopGame : Game, IScriptHost
     private readonly Queue<Key> pressed = new();
     private readonly HashSet<XnaKeys> held = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    // Asked on a worker while the window opens: the first answer reads the system's process table, which would
+    // otherwise fall on the first frame.
+    private readonly Task<DateTime> processStart = Task.Run(() => Process.GetCurrentProcess().StartTime);
     private readonly FramePacer pacer = new(Engine.TargetFrameTime);
     private readonly FrameStats? stats;
     private readonly CanvasPainter painter = new() { AlwaysWhole = Environment.GetEnvironmentVariable("INDIEDREAM_PAINT_WHOLE") == "1" };
@@ -67,6 +70,7 @@ public sealed class DesktopGame : Game, IScriptHost
     private bool applyingSize;
     private bool coveringScreen;
     private bool tickedSinceDraw;
+    private bool collectAfterFirstFrame;
 
     /// <param name="starting">The game being booted on a worker; the first frame waits for it.</param>
     /// <param name="sound">The audio device being opened on a worker: null when there is none.</param>
@@ -297,12 +301,18 @@ public sealed class DesktopGame : Game, IScriptHost
             var started = clock.Elapsed;
             renderer.Warm(Engine);
             // A scene load leaves the garbage of building and rasterising it; this is the moment a pause is not seen.
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(2, GCCollectionMode.Forced, true, true);
-            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            // The very first frame is shown first: the start-up's garbage is collected a frame later.
+            if (drewFrame) CollectSceneGarbage();
+            else collectAfterFirstFrame = true;
+            var sinceStart = DateTime.Now - processStart.Result;
             var (pictures, bytes) = sprites.Held;
             Log.Line($"scene {Engine.ActiveSceneName} prepared in {(clock.Elapsed - started).TotalMilliseconds:0} ms, {(long)sinceStart.TotalMilliseconds} ms after start"
                 + $" ({pictures} pictures, {bytes / (1024 * 1024.0):0.0} MB)");
+        }
+        else if (collectAfterFirstFrame)
+        {
+            collectAfterFirstFrame = false;
+            CollectSceneGarbage();
         }
 
         var target = Target(ref canvas, Math.Max(1, dest.Width), Math.Max(1, dest.Height));
@@ -337,11 +347,17 @@ public sealed class DesktopGame : Game, IScriptHost
         if (!drewFrame)
         {
             drewFrame = true;
-            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            var sinceStart = DateTime.Now - processStart.Result;
             Log.Line($"first frame drawn after {(long)sinceStart.TotalMilliseconds} ms");
         }
         base.Draw(gameTime);
         if (finishing) Exit();
+    }
+
+    private static void CollectSceneGarbage()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, true, true);
     }
 
     /// <summary>The canvas in canvas units: landscape, or portrait while the scene asks for it.</summary>

@@ -171,6 +171,9 @@ public sealed class SpriteCache : IDisposable
     /// </summary>
     public void Prepare(IReadOnlyCollection<(string Name, float Side)> shown, IReadOnlyCollection<(string Name, float Side)> hidden)
     {
+        // A scene without pictures after one without (the title card at start): nothing to make or let go, and
+        // none of the collections below need compiling for the first frame.
+        if (shown.Count == 0 && hidden.Count == 0 && textures.Count == 0) return;
         var names = shown.Concat(hidden).Select(w => w.Name).ToHashSet();
         foreach (var key in textures.Keys.Where(k => !names.Contains(k.Name)).ToList())
         {
