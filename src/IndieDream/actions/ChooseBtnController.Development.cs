@@ -17,6 +17,10 @@ public sealed partial class ChooseBtnController
     public const int SLGSPlugPoints = 300000;
     public const int SGSPlugPoints = 100000;
 
+    /// <summary>The three exchanges of game-room points for a top plug-in, each with its price.</summary>
+    internal static readonly (string Handler, int Points)[] SPlugExchanges =
+        { (nameof(GetRPGSPlug), RPGSPlugPoints), (nameof(GetSLGSPlug), SLGSPlugPoints), (nameof(GetSGSPlug), SGSPlugPoints) };
+
     // A stint of work at the screen: what it costs, whatever the work.
     private const int WorkAction = 70;
     private const int WorkClean = 25;

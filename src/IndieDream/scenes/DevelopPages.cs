@@ -270,6 +270,11 @@ public static class DevelopPages
         return button;
     }
 
+    /// <summary>The price in points at the top right of an exchange's row ("30万分"), wherever the exchange is offered.</summary>
+    internal static void SPlugPrice(GameObject row, int points) =>
+        Widgets.Caption(row, "Price", string.Format(Text("DevSPlugPrice"), points / 10000), new Vec2(row.Size.X - 44, 20), new Vec2(76, 30), 20,
+            Palette.Accent, TextAlign.Right);
+
     /// <summary>The price field and the publish button, in place of the develop button once the game is done.</summary>
     private static GameObject PublishBox(GameObject sheet, ActionContext ctx, Vec2 centre)
     {
@@ -333,13 +338,10 @@ public static class DevelopPages
         opens.Go = shop;
         Widgets.Caption(shop, "Title", Text("DevSPlugTitle"), new Vec2(PluginSize.X / 2, 30), new Vec2(300, 32), 22, Palette.Ink);
         Points(shop, 62);
-        var buys = new[] { (nameof(C.GetRPGSPlug), C.RPGSPlugPoints), (nameof(C.GetSLGSPlug), C.SLGSPlugPoints), (nameof(C.GetSGSPlug), C.SGSPlugPoints) };
-        for (var i = 0; i < buys.Length; i++)
+        for (var i = 0; i < C.SPlugExchanges.Length; i++)
         {
-            var (handler, cost) = buys[i];
-            var row = Work(handler, shop, ctx, new Vec2(PluginSize.X / 2, 124 + i * 70), new Vec2(292, 62));
-            Widgets.Caption(row, "Price", string.Format(Text("DevSPlugPrice"), cost / 10000), new Vec2(292 - 44, 20), new Vec2(76, 30), 20, Palette.Accent,
-                TextAlign.Right);
+            var (handler, cost) = C.SPlugExchanges[i];
+            SPlugPrice(Work(handler, shop, ctx, new Vec2(PluginSize.X / 2, 124 + i * 70), new Vec2(292, 62)), cost);
         }
         var back = shop.Add(new CloseBtn { InactiveObject = shop, CloseClip = Sounds.Close });
         Widgets.Button(shop, "CloseSPlugShop", Text("DevSPlugBack"), new Vec2(PluginSize.X / 2, 338), new Vec2(160, 48), back.CloseForInactive,

@@ -32,6 +32,9 @@ public sealed class GameRoomTests
         using var a = new ArcadeGame($"Money=50 GameRoomAllScore={points} Time=12:00", "GameRoom");
         a.Game.Click("PrizeCounter");
         a.Game.Frames(40);
+        // Each exchange says its price before it is pressed, as the development app's sheet does.
+        Assert.Equal(new[] { "50万分", "30万分", "10万分" },
+            new[] { "GetRPGSPlug", "GetSLGSPlug", "GetSGSPlug" }.Select(h => a.Game.Object(h).Find("Price")?.GetComponent<Label>()?.Text));
         a.Game.Click(handler);
         a.Game.Frames(2);
         Assert.Equal(left, a.Game.Int("GameRoomAllScore"));

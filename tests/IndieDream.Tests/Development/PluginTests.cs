@@ -81,30 +81,20 @@ public sealed class PluginTests
         Assert.Empty(desk.Warnings());
     }
 
-    [Fact]
-    public void A_second_S_of_a_genre_takes_no_points_and_its_row_says_it_is_owned()
+    // the store, the exchange pressed, the warning it gives; the other genre's S stays on offer beside it
+    [Theory]
+    [InlineData("GameRoomAllScore=99999", "GetSGSPlug", "NotEnoughScore")]
+    [InlineData("GameRoomAllScore=500000 RPGPlug=S RPGPlugTime=85 RPGTime_O=195 RPGTime_C=75", "GetRPGSPlug", "HaveSPlug")]
+    public void An_exchange_the_counter_refuses_takes_nothing_and_its_row_says_so_before_it_is_pressed(string seed, string handler, string warning)
     {
-        using var desk = new DevDesk("GameRoomAllScore=500000 RPGPlug=S RPGPlugTime=85 RPGTime_O=195 RPGTime_C=75");
+        using var desk = new DevDesk(seed);
         desk.Press("OpenSPlugShop");
-        var row = desk.Object("GetRPGSPlug").GetComponent<ActionRowLook>()!;
-        Assert.True(row.Dimmed);
-        Assert.False(desk.Object("GetSGSPlug").GetComponent<ActionRowLook>()!.Dimmed);
+        Assert.True(desk.Object(handler).GetComponent<ActionRowLook>()!.Dimmed);
+        if (warning == "HaveSPlug") Assert.False(desk.Object("GetSGSPlug").GetComponent<ActionRowLook>()!.Dimmed);
         var before = desk.Snapshot();
-        desk.Press("GetRPGSPlug");
-        Assert.Equal(new[] { CautionWord.HaveSPlug }, desk.Warnings());
-        Assert.Equal(before, desk.Snapshot());
-    }
-
-    [Fact]
-    public void Too_few_points_buy_nothing_and_the_row_says_so_before_it_is_pressed()
-    {
-        using var desk = new DevDesk("GameRoomAllScore=99999");
-        desk.Press("OpenSPlugShop");
-        var row = desk.Object("GetSGSPlug").GetComponent<ActionRowLook>()!;
-        Assert.True(row.Dimmed);
-        var before = desk.Snapshot();
-        desk.Press("GetSGSPlug");
-        Assert.Equal(new[] { CautionWord.NotEnoughScore }, desk.Warnings());
+        desk.Press(handler);
+        var said = warning == "HaveSPlug" ? CautionWord.HaveSPlug : CautionWord.NotEnoughScore;
+        Assert.Equal(new[] { said }, desk.Warnings());
         Assert.Equal(before, desk.Snapshot());
     }
 

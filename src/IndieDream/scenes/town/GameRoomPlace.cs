@@ -59,6 +59,13 @@ public static class GameRoomPlace
         counter.Add(new HoverSheen());
         counter.Add(new SoundSource());
         NamePlates.Add(counter, name, new Vec2(CounterSize.X / 2, CounterSize.Y - 40), "plugin", name: "NameTag");
-        ActionButtons.Menu(counter, kit.Context, ActionSpot.PrizeCounter, name);
+        var menu = ActionButtons.Menu(counter, kit.Context, ActionSpot.PrizeCounter, name);
+        foreach (var row in menu.SonBtn)
+        {
+            foreach (var (handler, points) in ChooseBtnController.SPlugExchanges)
+            {
+                if (row.Name == handler) DevelopPages.SPlugPrice(row, points);
+            }
+        }
     }
 }
