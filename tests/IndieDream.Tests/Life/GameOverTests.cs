@@ -42,6 +42,10 @@ public sealed class GameOverTests
                 again.Click("AskRestart");
                 again.Click("Canvas/RestartConfirm/Veil/Card/CloseForInactive");
                 Assert.Equal(1, again.Int("GameOver"));
+                // Asked, the drawer went back: it is pulled out again for the second try.
+                again.Seconds(1);
+                again.Click("OpenSetting");
+                again.Seconds(1);
                 again.Click("AskRestart");
                 again.Click("RestartGame");
             }

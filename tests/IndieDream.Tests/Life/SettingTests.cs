@@ -152,4 +152,21 @@ public sealed class SettingTests
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
     }
+
+    // The question before deleting everything stands alone: the drawer that asked it goes back behind the veil.
+    [Fact]
+    public void Asking_to_start_afresh_pushes_the_drawer_back_behind_the_question()
+    {
+        using var game = LifeScene.Game(seed: s => s.SetInt("IfNewPlayer", 1)).Open(LifeScene.Name);
+        var drawer = game.Find("Canvas/SettingDock/Setting");
+        game.Click("OpenSetting");
+        game.Seconds(1.5f);
+        game.Click("AskRestart");
+        game.Seconds(1.5f);
+        Assert.True(game.Exists("RestartConfirm"));
+        Assert.Equal(-50, drawer.X, 0.5);
+        game.Click("Canvas/RestartConfirm/Veil/Card/CloseForInactive");
+        Assert.False(game.Exists("RestartConfirm"));
+        Assert.True(game.Exists("OpenSetting"));
+    }
 }

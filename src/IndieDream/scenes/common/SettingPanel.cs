@@ -69,8 +69,14 @@ public static class SettingPanel
             DialogueLines.One("SettingUiScaleTip"), Column2);
         setting.UiScaleText = Widgets.Caption(scale, "Percent", "100%", new Vec2(27, 27), new Vec2(52, 30), 17, Palette.Ink);
 
+        // The question about deleting everything stands alone: the drawer goes back behind its veil, so none of
+        // its buttons looks as if it could still be pressed.
         var confirm = RestartConfirm(kit.Canvas);
-        Item(drawer, "AskRestart", "restart", DialogueLines.One("SettingRestartShort"), 132, () => confirm.SetActive(true), DialogueLines.One("SettingRestart"), Column2);
+        Item(drawer, "AskRestart", "restart", DialogueLines.One("SettingRestartShort"), 132, () =>
+        {
+            setting.CloseSetting();
+            confirm.SetActive(true);
+        }, DialogueLines.One("SettingRestart"), Column2);
 
         VersionLabel(kit.Canvas);
         return setting;
