@@ -280,8 +280,8 @@ public static class HomeBuilder
         ActionButtons.Menu(bed, ctx, ActionSpot.Bed, Name(Texts(ActionSpot.Bed)));
     }
 
-    /// <summary>The actions cooked on the stove: steam rises off the pot after each.</summary>
-    private static readonly string[] Cooking = { nameof(ChooseBtnController.CookBySelf) };
+    /// <summary>The actions cooked on the stove: steam rises off the pot after each, his own meal and the one 美琪 cooks him.</summary>
+    private static readonly string[] Cooking = { nameof(ChooseBtnController.CookBySelf), nameof(ChooseBtnController.MeiQiCook) };
 
     /// <summary>How long the pot steams after a meal is cooked (seconds).</summary>
     private const float SteamSeconds = 4;
@@ -301,6 +301,19 @@ public static class HomeBuilder
             {
                 if (Cooking.Contains(h)) steam.Used(SteamSeconds);
             } : null);
+        }
+        // A meal cooked for him from someone else's menu steams the pot as well, without a walk.
+        foreach (var handler in Cooking)
+        {
+            if (room.FindDeep(handler) is not { } row || row.Parent?.Name == nameof(ActionSpot.Kitchen) + "Menu"
+                || row.GetComponent<UiButton>() is not { OnClick: { } deed } button || row.GetComponent<ChooseBtnController>() is not { } cook) continue;
+            var meal = ActionCatalog.Get(handler).Plan;
+            button.OnClick = () =>
+            {
+                var cooks = Engine.Current.Drawn && meal.Refusal(cook) == null;
+                deed();
+                if (cooks) steam.Used(SteamSeconds);
+            };
         }
         PlayerFigure.AtTheComputer(kit, computer, player, plan.UseSpots.TryGetValue(ActionSpot.Computer, out var desk) ? desk : (Vec2?)null);
     }

@@ -96,6 +96,45 @@ public sealed class WalkTests
     }
 
     [Fact]
+    public void By_keys_the_row_number_walks_him_over_and_the_same_number_again_cooks_at_once_and_once()
+    {
+        using var home = new HomeGame(seed: Rich);
+        home.Game.Engine.Drawn = true;
+        var player = Player(home);
+        home.ClickThing(nameof(ActionSpot.Kitchen));
+        void Key1()
+        {
+            home.Game.Engine.Input.Press(Key.Digit1);
+            home.Game.Frames(1);
+        }
+        Key1();
+        Assert.True(player.Going, "the first row by its number did not walk him to the stove");
+        Assert.Equal(5000, home.Int("Money"));
+        Key1();
+        Assert.False(player.Going);
+        Assert.Equal(5000 - 20, home.Int("Money"));
+        home.Game.Frames(40);
+        Assert.Equal(5000 - 20, home.Int("Money"));
+    }
+
+    [Fact]
+    public void The_meal_meiqi_cooks_him_at_home_steams_the_pot_too_and_he_stays_where_he_is()
+    {
+        using var home = new HomeGame(GoodHomeScene.Name, "Week=星期二 Time=08:00 Action=20 美琪Status=3 美琪=200 IfHaveGirl=1");
+        home.Game.Engine.Drawn = true;
+        var player = Player(home);
+        var steam = home.Object(nameof(ActionSpot.Kitchen)).Find("Steam")!;
+        var meiqi = home.Game.Engine.ActiveScene!.Root.FindDeep(nameof(ActionSpot.MeiQiAtHome))!;
+        home.Game.ClickObject(meiqi.FindDeep("Figure")!);
+        home.Game.Frames(40);
+        var before = home.Int("Action");
+        home.Game.ClickObject(meiqi.FindDeep(nameof(ActionSpot.MeiQiAtHome) + "Menu")!.Find(nameof(ChooseBtnController.MeiQiCook))!);
+        Assert.NotEqual(before, home.Int("Action"));
+        Assert.True(steam.IsShown, "no steam off the pot after 美琪 cooked");
+        Assert.False(player.Going);
+    }
+
+    [Fact]
     public void A_refused_action_warns_at_once_and_a_press_elsewhere_finishes_the_walk_first()
     {
         using var home = new HomeGame(seed: "Money=5 Action=100 Time=10:00");
