@@ -56,8 +56,11 @@ public static partial class DeepGoals
 
     /// <summary>A junior at a desk while every desk is taken: let go for a better hand once the money is plenty.</summary>
     private static int JuniorToReplace(DeepView v) =>
-        v.Int(Studio.RestJobDesk) == 0 && NextDesk(v) == 0 && v.Money >= StudioReserve(v) + 60000
+        v.Int(Studio.RestJobDesk) == 0 && NextDesk(v) == 0 && v.Money >= StudioReserve(v) + RichInStudio
             ? Staff(v).FirstOrDefault(m => m.Member.Title.StartsWith(StudioInterviewInfo.low_level, StringComparison.Ordinal)).Place : 0;
+
+    /// <summary>Savings over the studio's reserve from which only a middle or senior hand is hired.</summary>
+    private const int RichInStudio = 60000;
 
     /// <summary>The candidate on the table, when there is one.</summary>
     private static StaffMember? Candidate => StaffMember.Parse(StudioInterviewInfo.InterviewInfo);
@@ -68,6 +71,8 @@ public static partial class DeepGoals
     /// </summary>
     private static bool WorthHiring(DeepView v, StaffMember c) =>
         v.Money >= StudioReserve(v) + 3 * c.Salary
+        // Rich, the desk waits for a better hand than a junior (one let go for it, too).
+        && !(c.Title.StartsWith(StudioInterviewInfo.low_level, StringComparison.Ordinal) && v.Money >= StudioReserve(v) + RichInStudio)
         && (!c.Title.EndsWith(StudioInterviewInfo.Programmer, StringComparison.Ordinal) || !Staff(v).Any(m => m.Member.Title.EndsWith(StudioInterviewInfo.Programmer, StringComparison.Ordinal)));
 
     private static long DaysToStudioCost(DeepView v)
