@@ -223,8 +223,8 @@ public sealed class ActionStep
         };
 
     /// <summary>A skill raised by a step worked out in the press (a random find, a step that grows with the level).</summary>
-    public static ActionStep SkillBy(string key, Func<ActionRun, int> step, string tip) =>
-        new(Stage.Effect, run => Done(() => Develop.Set4Property(key, step(run)))) { Part = TipPart.Gain, Tip = tip };
+    public static ActionStep SkillBy(string key, Func<ActionRun, int> step, string tip, Func<ActionRun, ActionGain?>? said = null) =>
+        new(Stage.Effect, run => Done(() => Develop.Set4Property(key, step(run)))) { Part = TipPart.Gain, Tip = tip, GainSaid = said };
 
     /// <summary>A skill's ceiling raised, never past the last one.</summary>
     public static ActionStep RaiseCeiling(string maxKey, int amount) =>

@@ -79,7 +79,7 @@ public sealed partial class ChooseBtnController
     public void FindPluginBtn() => Run(FindPluginBtnPlan);
     internal static readonly ActionPlan FindPluginBtnPlan = new(
         NeedAction(17),
-        Do(SearchForPlugin, DialogueLines.One("TipFindPlugin")),
+        Do(SearchForPlugin, DialogueLines.One("TipFindPlugin"), said: _ => PluginChance()),
         Change(Property.Action, -17), Change(Property.Healthy, -1), Change(Property.Clean, -6),
         Clock(1),
         After(sound: true, flash: true));
@@ -103,6 +103,14 @@ public sealed partial class ChooseBtnController
         After(flash: true, fold: true));
 
     // --- the odd steps -------------------------------------------------------------------------------
+
+    // The row says the odds of a find better than what is owned: the better the coding, the better the odds.
+    private static ActionGain PluginChance()
+    {
+        var chance = Plugin.BetterFindChance() * 100;
+        return chance <= 0 ? new ActionGain(DialogueLines.One("ChipPluginNone"), 0, Left: true)
+            : new ActionGain(Words.Format("ChipPluginChance", chance < 1 ? "<1" : Math.Round(chance).ToString(System.Globalization.CultureInfo.InvariantCulture)), 0);
+    }
 
     // A search's line says what turned up: the special lines hold one per find code, 1 to 10.
     private static void SearchForPlugin(ActionRun run)

@@ -107,7 +107,7 @@ public sealed partial class ChooseBtnController
     // A search turns up something worth one to three points.
     private static ActionPlan Search(string skill) => new(
         NeedAction(17),
-        SkillBy(skill, _ => GameRandom.Range(1, 4), Words.Format("TipSkillRange", Word(skill), 1, 3)),
+        SkillBy(skill, _ => GameRandom.Range(1, 4), Words.Format("TipSkillRange", Word(skill), 1, 3), _ => SkillRange(skill, 1, 3)),
         Change(Property.Action, -17), Change(Property.Healthy, -1), Change(Property.Clean, -6),
         Clock(1),
         After(sound: true, flash: true, line: true));
@@ -133,7 +133,7 @@ public sealed partial class ChooseBtnController
     internal static readonly ActionPlan MusicProduceBtnPlan = new(
         NeedAction(35),
         Do(run => Sitting(run, MusicProduceProgress, MusicProduceStep, Develop.Music, 18),
-            Words.Format("TipSitting", MusicProduceStep, Word(Develop.Music), 18)),
+            Words.Format("TipSitting", MusicProduceStep, Word(Develop.Music), 18), said: _ => SittingGain(MusicProduceProgress, MusicProduceStep, Develop.Music, 18)),
         Change(Property.Action, -35), Change(Property.Healthy, -2), Change(Property.Clean, -12),
         Clock(2),
         After(sound: true, flash: true), Say(run => run.Special));
@@ -141,13 +141,28 @@ public sealed partial class ChooseBtnController
     public void PaintBtn() => Run(PaintBtnPlan);
     internal static readonly ActionPlan PaintBtnPlan = new(
         NeedAction(35),
-        Do(run => Sitting(run, PaintProgress, PaintStep, Develop.Art, 13), Words.Format("TipSitting", PaintStep, Word(Develop.Art), 13)),
+        Do(run => Sitting(run, PaintProgress, PaintStep, Develop.Art, 13), Words.Format("TipSitting", PaintStep, Word(Develop.Art), 13),
+            said: _ => SittingGain(PaintProgress, PaintStep, Develop.Art, 13)),
         Change(Property.Action, -35), Change(Property.Healthy, -2), Change(Property.Clean, -14),
         Clock(2),
         After(sound: true, flash: true), Say(run => run.Special), After(fold: true));
 
     /// <summary>How many sittings a piece takes: four for a piece of music, three for a painting.</summary>
     public static int Sittings(int step) => (100 + step - 1) / step;
+
+    // A search's row: what the skill would gain at the least and at the most, as the skill's slowing step has it.
+    private static ActionGain? SkillRange(string skill, int least, int most)
+    {
+        var (lo, hi) = (Develop.SkillGain(skill, least), Develop.SkillGain(skill, most));
+        if (hi <= 0) return null;
+        return new ActionGain(lo == hi ? Word(skill) + Signed(hi) : Words.Format("ChipSkillRange", Word(skill), lo, hi), 0);
+    }
+
+    // A sitting's row: how far it takes the piece, or, for the sitting that finishes it, what the skill gains.
+    private static ActionGain SittingGain(string key, int step, string skill, int finished) =>
+        Math.Max(0, Prefs.GetInt(key)) + (long)step >= 100
+            ? new ActionGain(Words.Format("ChipSittingDone", Word(skill) + Signed(Develop.SkillGain(skill, finished))), 0)
+            : new ActionGain(Words.Format("ChipSitting", step), 0);
 
     // The sitting that brings the piece to a hundred finishes it: the work starts afresh at nothing
     // (what went past a hundred is not carried over) and the player learns a good deal from it.

@@ -82,6 +82,29 @@ public static class Plugin
         return code;
     }
 
+    /// <summary>
+    /// The chance that one search finds a plug-in better than the one owned for its genre, from the very terms
+    /// <see cref="FindNormalPlugin"/> draws by: each tier in turn, a genre at random.
+    /// </summary>
+    public static double BetterFindChance()
+    {
+        var x = (double)Prefs.GetInt(Develop.Coding);
+        double Odds(double c) => Math.Clamp(c, 0, 1);
+        var tiers = new[] { Odds(x * 0.0002f), Odds(x * 0.001f), Odds(x * 0.003f) };
+        var owned = Genres.All.Select(g => Rank(Prefs.GetString(g.LevelKey))).ToArray();
+        var missed = 1.0;
+        var chance = 0.0;
+        for (var t = 0; t < tiers.Length; t++)
+        {
+            var better = owned.Count(o => o < Rank(TierLevels[t])) / (double)owned.Length;
+            chance += missed * tiers[t] * better;
+            missed *= 1 - tiers[t];
+        }
+        return chance;
+    }
+
+    private static int Rank(string level) => level switch { LevelC => 1, LevelB => 2, LevelA => 3, LevelS => 4, _ => 0 };
+
     // A draw can come out exactly 0; with no coding at all there is still nothing to find.
     private static bool Hit(float chance) => GameRandom.Value() <= chance && chance > 0;
 

@@ -59,7 +59,22 @@ public sealed class ActionRowLook : Component
     /// <summary>The need behind the dimming, or null.</summary>
     public CheckNeed? Need { get; private set; }
 
-    private string? shown;
+    // What the row was last laid out for.
+    private bool shown;
+    private ActionCosts shownCosts;
+    private string? shownReason, shownCaption;
+    private float shownRight;
+    private readonly List<ActionGain> shownGains = new();
+
+    private bool SameGains(IReadOnlyList<ActionGain> gains)
+    {
+        if (gains.Count != shownGains.Count) return false;
+        for (var i = 0; i < gains.Count; i++)
+        {
+            if (gains[i] != shownGains[i]) return false;
+        }
+        return true;
+    }
 
     private static readonly ActionChip[] Order = { ActionChip.Money, ActionChip.Energy, ActionChip.Time };
 
@@ -85,12 +100,14 @@ public sealed class ActionRowLook : Component
         var need = plan.Refusal(controller);
         var gains = plan.Gains(controller);
         var reason = need != null ? CheckWords.Reason(need) : "";
-        // What else the first line shows (a topic's mark) and a caption that names someone take room too.
-        var key = string.Create(CultureInfo.InvariantCulture,
-            $"{costs.Money}/{costs.Energy}/{costs.Minutes}/{reason}/{FirstLineRight(GameObject.Size.X)}/{Caption?.GetComponent<Label>()?.Text}");
-        foreach (var g in gains) key += string.Create(CultureInfo.InvariantCulture, $"/{g.Word}{g.Amount}");
-        if (key == shown) return;
-        shown = key;
+        // What else the first line shows (a topic's mark) and a caption that names someone take room too. Compared
+        // field by field, so a row that stays as it was costs no garbage a frame.
+        var firstRight = FirstLineRight(GameObject.Size.X);
+        var caption = Caption?.GetComponent<Label>()?.Text;
+        if (shown && costs == shownCosts && reason == shownReason && firstRight == shownRight && caption == shownCaption && SameGains(gains)) return;
+        (shown, shownCosts, shownReason, shownRight, shownCaption) = (true, costs, reason, firstRight, caption);
+        shownGains.Clear();
+        shownGains.AddRange(gains);
         Need = need;
         SetDimmed(need != null);
         Lay(costs, need, reason, need != null ? CheckWords.ShortReason(need) : "", gains);

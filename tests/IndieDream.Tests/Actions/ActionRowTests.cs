@@ -69,6 +69,10 @@ public sealed class ActionRowTests
     [InlineData("BuyBike", "BikeModel=0", "出行用时−58%", "BikeModel", 1)]
     [InlineData("BuyElecBike", "ElectroCarModel=0 BikeModel=1", "出行用时−79%", "ElectroCarModel", 1)]
     [InlineData("BuyBike", "BikeModel=1", "已有一辆", "BikeModel", 0)]
+    // a sitting: how far it takes the piece, and for the one that finishes it what the skill gains
+    [InlineData("MusicProduceBtn", "MusicProduceProgress=0", "进度+25%", "MusicProduceProgress", 25)]
+    [InlineData("MusicProduceBtn", "MusicProduceProgress=75 Music=20", "完成 音乐+18", "Music", 18)]
+    [InlineData("PaintBtn", "PaintProgress=68 Art=20", "完成 美术+13", "Art", 13)]
     public void A_row_shows_beside_its_costs_what_a_press_then_raises(string handler, string seed, string gains, string key, int raised)
     {
         using var g = new ActionGame(Plenty + " " + seed);

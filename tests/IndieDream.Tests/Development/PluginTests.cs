@@ -146,4 +146,28 @@ public sealed class PluginTests
     }
 
     private static (int, int, int) Bytes(Rgba c) => ((int)MathF.Round(c.R * 255), (int)MathF.Round(c.G * 255), (int)MathF.Round(c.B * 255));
+
+    // The search's row gives the odds of a better plug-in from the terms the search draws by: over many searches
+    // from the same plug-ins, about that share of them finds one; with the A of every genre, none can.
+    [Theory]
+    [InlineData("Coding=20", "新插件约8%", 0.082)]
+    [InlineData("Coding=300 RPGPlug=B SLGPlug=A", "新插件约33%", 0.331)]
+    [InlineData("Coding=5000 RPGPlug=A SLGPlug=A SGPlug=S", "没有更好的可找", 0.0)]
+    public void The_search_row_gives_the_odds_of_a_better_plug_in(string seed, string chip, double odds)
+    {
+        using var desk = new DevDesk($"{Rested} {seed}");
+        var row = desk.Object("FindPluginBtn");
+        row.GetComponent<IndieDream.Scenes.ActionRowLook>()!.Refresh();
+        Assert.Equal(new[] { chip }, row.Find("Gains")!.Children.Where(c => c.ActiveSelf).Select(c => c.Find("Text")!.GetComponent<Label>()!.Text));
+        var levels = Genres.All.Select(g => desk.Game.Store.GetString(g.LevelKey)).ToArray();
+        var better = 0;
+        const int searches = 20000;
+        for (var i = 0; i < searches; i++)
+        {
+            for (var g = 0; g < levels.Length; g++) desk.Game.Store.SetString(Genres.All[g].LevelKey, levels[g]);
+            var code = Plugin.FindNormalPlugin();
+            if (code is >= 1 and <= 9) better += levels[(code - 1) / 3] != desk.Game.Store.GetString(Genres.All[(code - 1) / 3].LevelKey) ? 1 : 0;
+        }
+        Assert.InRange(better / (double)searches, odds - 0.015, odds + 0.015);
+    }
 }
