@@ -62,7 +62,7 @@ public sealed class SceneRenderer
         for (var i = 0; i < list.Count; i++) DrawObject(list[i], ambient, seconds);
         if (engine.Ui.Keyboard.Current is { GameObject.IsShown: true } focused) DrawFocusRing(focused.GameObject);
         engineScale = engine.Ui.PopUpScale;
-        if (engine.Ui.Tooltip is { } tip) DrawTooltip(tip.Text, tip.Owner, canvas);
+        engine.Ui.DrawnTip = engine.Ui.Tooltip is { } tip ? DrawTooltip(tip.Text, tip.Owner, canvas) : null;
     }
 
     /// <summary>
@@ -297,7 +297,7 @@ public sealed class SceneRenderer
         NineSlice(shapes.Ring(Pixels(14), 4 * Density), tl, whole, c, c, Placement.None);
     }
 
-    private void DrawTooltip(string tip, GameObject owner, Vector2 canvas)
+    private (Vec2, Vec2) DrawTooltip(string tip, GameObject owner, Vector2 canvas)
     {
         // The player's interface scale enlarges the tip's words and its panel alike.
         var f = MathF.Max(1, engineScale);
@@ -314,6 +314,7 @@ public sealed class SceneRenderer
         NineSlice(shapes.Ring(radius, 2 * Density), tl, size, edge, edge, Placement.None);
         text.Draw(batch, block, tl + new Vector2(14, 8) * f, size - new Vector2(28, 16) * f, block.Lines.Count > 1 ? TextAlign.Left : TextAlign.Center, 0.5f,
             Premultiply(TooltipText), 1, 0, tl, Color.Transparent, 0);
+        return (new Vec2(tl.X, tl.Y), new Vec2(size.X, size.Y));
     }
 
     /// <summary>Where the art goes inside the rectangle: all of it, or centred at its own aspect ratio.</summary>

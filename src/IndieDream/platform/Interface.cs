@@ -44,6 +44,9 @@ public sealed class Interface
     /// <summary>The hover tip to show now, if any, with the rectangle it belongs to.</summary>
     public (string Text, GameObject Owner)? Tooltip { get; private set; }
 
+    /// <summary>Where the window last drew the hover tip, at its real size; null headless and while no tip is up.</summary>
+    public (Vec2 TopLeft, Vec2 Size)? DrawnTip { get; set; }
+
     /// <summary>True when the pointer is over an interface element (not over the world).</summary>
     public bool PointerOverInterface => Hit != null && Hit.IsInterface;
 
@@ -60,6 +63,7 @@ public sealed class Interface
         tipsWaitForMove = true;
         pointerAtOpen = null;
         Tooltip = null;
+        DrawnTip = null;
     }
 
     public GameObject? HitTest(Engine engine, Vec2 point) => HitTest(engine.DrawList(), point);

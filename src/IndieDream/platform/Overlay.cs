@@ -6,6 +6,23 @@ namespace IndieDream.Platform;
 /// </summary>
 public sealed class Overlay : Component
 {
+    private bool closing;
+
     /// <summary>Set once the pop-up is on its way out: it no longer counts.</summary>
-    public bool Closing;
+    public bool Closing
+    {
+        get => closing;
+        set
+        {
+            if (closing != value) Changes++;
+            closing = value;
+        }
+    }
+
+    /// <summary>Counts each pop-up coming up or going: a place worked out while the count stood still still holds.</summary>
+    public static int Changes { get; private set; }
+
+    protected internal override void OnShow() => Changes++;
+
+    protected internal override void OnHide() => Changes++;
 }

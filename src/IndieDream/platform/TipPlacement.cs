@@ -14,13 +14,14 @@ public static class TipPlacement
 
     // The window draws the tip every frame it is up: the place is worked out once for each owner, size and spot.
     private static GameObject? lastOwner;
-    private static (Vec2, Vec2, Vec2, Vec2) lastKey;
+    private static (Vec2, Vec2, Vec2, Vec2, int) lastKey;
     private static Vec2 lastPlace;
 
     public static Vec2 Place(Vec2 tip, GameObject owner, Vec2 canvas)
     {
         var (otl, osize) = owner.ScreenRect;
-        var key = (tip, otl, osize, canvas);
+        // A warning or line coming up under a tip already shown moves the tip off it.
+        var key = (tip, otl, osize, canvas, Overlay.Changes);
         if (ReferenceEquals(owner, lastOwner) && key == lastKey) return lastPlace;
         // A thing of the world is all of its drawing: the computer on the desk, the plate over it.
         if (owner.InWorldSpace && !owner.IsInterface) (otl, osize) = Drawn(owner);
@@ -88,15 +89,18 @@ public static class TipPlacement
         foreach (var spot in Aligned(tip, owner)) yield return spot;
     }
 
-    // Above or below, slid along just past a pop-up that is up there (a line at the foot of the screen).
+    // Above or below, slid along just past a pop-up that is up there (a line at the foot of the screen), as long as
+    // the tip still stands over or under some of its owner.
     private static IEnumerable<Vec2> Slid(Vec2 tip, (Vec2 TopLeft, Vec2 Size) o, List<(Vec2 TopLeft, Vec2 Size)> pops)
     {
         foreach (var y in new[] { Above(tip, o).Y, Below(tip, o).Y })
         {
             foreach (var p in pops)
             {
-                yield return new Vec2(p.TopLeft.X + p.Size.X + Gap, y);
-                yield return new Vec2(p.TopLeft.X - Gap - tip.X, y);
+                foreach (var x in new[] { p.TopLeft.X + p.Size.X + Gap, p.TopLeft.X - Gap - tip.X })
+                {
+                    if (x < o.TopLeft.X + o.Size.X && x + tip.X > o.TopLeft.X) yield return new Vec2(x, y);
+                }
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace IndieDream.Platform.Hosting;
@@ -120,6 +121,31 @@ public static class Automation
             if (button != null) sb.Append(button.Interactable ? "  [button]" : "  [button disabled]");
             if (button != null && ReferenceEquals(button, engine.Ui.Keyboard.Current)) sb.Append("  [focus]");
             sb.Append('\n');
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>
+    /// The rectangles the placers work with, one a line: "overlay PATH" for each pop-up up (warnings, lines), "tip OWNER"
+    /// for the hover tip as the window drew it, "owner OWNER" for the thing the tip belongs to, and "keep PATH" for
+    /// each shown thing marked to stay in view; then x, y, width and height on the canvas.
+    /// </summary>
+    public static string Overlays(Engine engine)
+    {
+        var sb = new StringBuilder();
+        void Line(string kind, string path, (Vec2 TopLeft, Vec2 Size) r) =>
+            sb.Append(kind).Append(' ').Append(path).Append(' ')
+                .Append(string.Join(' ', new[] { r.TopLeft.X, r.TopLeft.Y, r.Size.X, r.Size.Y }.Select(v => v.ToString("0.#", CultureInfo.InvariantCulture))))
+                .Append('\n');
+        foreach (var o in OverlayPlacer.OpenOverlays()) Line("overlay", o.Path, o.FullScreenRect);
+        if (engine.Ui.Tooltip is { } tip)
+        {
+            if (engine.Ui.DrawnTip is { } drawn) Line("tip", tip.Owner.Path, drawn);
+            Line("owner", tip.Owner.Path, tip.Owner.ScreenRect);
+        }
+        foreach (var o in AllShown(engine))
+        {
+            if (o.GetComponent<KeepClear>() is { Soft: false }) Line("keep", o.Path, o.ScreenRect);
         }
         return sb.ToString();
     }

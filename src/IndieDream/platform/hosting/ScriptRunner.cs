@@ -94,14 +94,15 @@ public sealed class ScriptRunner
                     yield return true;
                     break;
                 case "tree":
+                case "overlays":
                     Need(arg, verb);
                     try
                     {
-                        File.WriteAllText(arg, Automation.Tree(engine));
+                        File.WriteAllText(arg, verb == "tree" ? Automation.Tree(engine) : Automation.Overlays(engine));
                     }
                     catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
                     {
-                        throw new ScriptFailure($"tree: cannot write {arg}: {e.Message}");
+                        throw new ScriptFailure($"{verb}: cannot write {arg}: {e.Message}");
                     }
                     break;
                 case "log":
