@@ -15,6 +15,9 @@ public sealed class ArtCache
     private const int Magic = 0x31414449; // "IDA1"
     private readonly string? folder;
     private int writeFailed;
+    // Versions of pictures known to have pixels kept, from this run's reads and writes: asked for every picture
+    // let go after a first start, which would otherwise list the whole folder each time.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> known = new(StringComparer.Ordinal);
 
     public ArtCache(string? folder) => this.folder = folder;
 
@@ -97,6 +100,7 @@ public sealed class ArtCache
                 z.ReadExactly(band, 0, rows * w * 4);
                 take(row, rows);
             }
+            known[Version(name, key)] = true;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -112,9 +116,12 @@ public sealed class ArtCache
     public bool Kept(string name, string key)
     {
         if (folder == null || Volatile.Read(ref writeFailed) != 0) return false;
+        if (known.ContainsKey(Version(name, key))) return true;
         try
         {
-            return Directory.Exists(folder) && Directory.EnumerateFiles(folder, $"{Safe(name)}-{key}.*.rgba").Any();
+            var kept = Directory.Exists(folder) && Directory.EnumerateFiles(folder, $"{Safe(name)}-{key}.*.rgba").Any();
+            if (kept) known[Version(name, key)] = true;
+            return kept;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -125,14 +132,17 @@ public sealed class ArtCache
     public void Write(string name, string key, int w, int h, byte[] pixels)
     {
         if (File(name, key, $"{w}x{h}.rgba") is not { } path) return;
-        Write(path, s =>
+        var written = Write(path, s =>
         {
             Span<int> header = stackalloc int[] { Magic, w, h };
             s.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(header));
             using var z = new ZLibStream(s, CompressionLevel.Fastest, leaveOpen: true);
             z.Write(pixels, 0, w * h * 4);
         });
+        if (written) known[Version(name, key)] = true;
     }
+
+    private static string Version(string name, string key) => Safe(name) + "-" + key;
 
     private string? File(string name, string key, string kind) => folder == null ? null : Path.Combine(folder, $"{Safe(name)}-{key}.{kind}");
 
