@@ -389,6 +389,7 @@ public static class HomeBuilder
         cat.Add(new UiButton { HoverTint = Palette.LiftedHover, DisabledTint = Rgba.White, Tooltip = lines[^1] });
         cat.Add(new HomeHover { Tip = lines[^1], Lift = 1.08f });
         IdleClips.Animate(cat, figure, who.Id);
+        cat.Add(new EdgeWalk { Leaner = figure, Delay = PeopleBuilder.WalkDelay });
         PeopleBuilder.Menu(cat, kit, who, ActionSpot.Cat);
         // How much the cat likes the player, over its head wherever it sits.
         FeelingPanel.Create(cat, who.FeelingKey, new Vec2(CatSize.X / 2, -22)).Feeling_Person!.Layer = Layers.World + 1;

@@ -294,7 +294,7 @@ public static class PeopleBuilder
     }
 
     /// <summary>About how long the screen's flash after an action hides the room.</summary>
-    private const float WalkDelay = 0.6f;
+    public const float WalkDelay = 0.6f;
 
     private static void Timed(SceneKit kit, GameObject root, Timetable plan, GameObject nameTag)
     {

@@ -18,6 +18,8 @@ public sealed class Cat : Component
     public GameObject? ChatImageCanvas;
     public List<string> chatText = new();
 
+    private bool placed;
+
     /// <summary>Bound to the cat itself: a tap gets a line from it.</summary>
     public void Meow()
     {
@@ -32,8 +34,11 @@ public sealed class Cat : Component
         if (h == LastHour && m == LastMinute) return;
         LastHour = h;
         LastMinute = m;
-        // Its stroll and stretch start again from the new spot.
+        // Its stroll and stretch start again from the new spot; once the room is up, a window sees it pad over there.
+        var walk = GetComponent<EdgeWalk>();
+        walk?.Finish();
         IdlePlayer.Rest(GameObject);
+        var was = GameObject.Position;
         if (Postions.Count > 0) GameObject.Position = GameRandom.Pick(Postions).Position;
         Turn = (Turn + GameRandom.Range(0, 360)) % 360f;
         if (GameObject.Children.Count > 0)
@@ -41,6 +46,8 @@ public sealed class Cat : Component
             IdlePlayer.Rest(GameObject.GetChild(0));
             Face(GameObject.GetChild(0), Turn);
         }
+        if (placed && was != GameObject.Position) walk?.In(was - GameObject.Position);
+        placed = true;
     }
 
     /// <summary>A turn about the vertical axis, drawn flat: facing away past 90° mirrors, and the cat leans a little into the turn.</summary>

@@ -111,8 +111,11 @@ public sealed class IdleTests
         for (var i = 0; i < 100 && Off() < 40; i++) home.Game.Frames(6);
         Assert.True(Off() >= 40, "the cat never strolled off");
 
-        // The clock moves while it is off strolling: it goes to a spot, and its stroll starts again from there.
+        // The clock moves while it is off strolling: it pads over to a spot, and its stroll starts again from there.
+        var was = cat.Position;
         home.Component<IndieDream.Core.DayTimeWeek>().SetTime(0, 5);
+        home.Game.Frames(1);
+        Assert.True(cat.GetComponent<EdgeWalk>()!.Walking || cat.Position == was, "the cat jumped to its new spot");
         // At rest means still on a spot for a few steps, not passing over one on the way.
         var still = 0;
         var last = cat.Position;
