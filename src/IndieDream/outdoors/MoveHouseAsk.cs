@@ -16,6 +16,8 @@ public sealed class MoveHouseAsk : Component
     public string Format = "{0} {1} {2} {3} {4}";
     /// <summary>{0} the price, {1} the money the player has, {2} what is missing.</summary>
     public string ShortFormat = "{0} {1} {2}";
+    /// <summary>Said in the flat: {0} its rent, {1} the day it is next due.</summary>
+    public string HomeFormat = "{0} {1}";
 
     protected internal override void OnShow()
     {
@@ -24,6 +26,11 @@ public sealed class MoveHouseAsk : Component
 
     public string Say()
     {
+        if (Prefs.GetString(Home.HomeModel) == Home.GoodHome)
+        {
+            return string.Format(CultureInfo.InvariantCulture, HomeFormat, MoneyProperty.GetRent(),
+                MoneyProperty.RentDateText(Prefs.GetString(MoneyProperty.RentDay)));
+        }
         var money = MoneyProperty.GetMoney();
         var price = MoneyProperty.InitialRent;
         if (money < price) return string.Format(CultureInfo.InvariantCulture, ShortFormat, price, money, price - money);

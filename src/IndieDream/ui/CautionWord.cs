@@ -31,6 +31,7 @@ public static class CautionWord
     public static string NoGameInDevelopment => Text();
     public static string PriceNotWhole => Text();
     public static string HaveSPlug => Text();
+    public static string AlreadyInFlat => Text();
 
     /// <summary>Every warning's section, for the check that the lines files hold nothing unread.</summary>
     public static IEnumerable<string> Sections => new[]
@@ -41,7 +42,7 @@ public static class CautionWord
         Section(nameof(NotEnoughGift)), Section(nameof(WrongGameName)), Section(nameof(NameCantNull)), Section(nameof(NotEnoughCount)),
         Section(nameof(NeedNewHome)), Section(nameof(CantTakeHome)), Section(nameof(StudioInClose)), Section(nameof(NeedMoreJobDesk)),
         Section(nameof(MemberLeave)), Section(nameof(NotEnoughScore)), Section(nameof(NoGameInDevelopment)), Section(nameof(PriceNotWhole)),
-        Section(nameof(HaveSPlug)),
+        Section(nameof(HaveSPlug)), Section(nameof(AlreadyInFlat)),
     };
 
     private static string Section(string name) => "Caution" + name;

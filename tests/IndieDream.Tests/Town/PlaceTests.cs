@@ -141,6 +141,22 @@ public sealed class PlaceTests
     }
 
     [Fact]
+    public void In_the_flat_the_agent_says_it_is_home_already_and_a_move_into_it_again_takes_nothing()
+    {
+        using var town = new TownGame("Time=10:00 Month=1 Day=20 Money=9000 HomeModel=GoodHome Rent=5000 RentDay=1-2-5", "Agency");
+        town.Press(IndieDream.Scenes.Town.TownPlaces.AskChangeHouse);
+        town.Game.Frames(2);
+        Assert.Equal("你已经住在整租房里了：房租每月 ¥5000，下次在 1年2月5日 交。不用再搬。",
+            town.Deep("MoveHouseAsk").FindDeep("Text")!.GetComponent<Label>()!.Text);
+        var before = IndieDream.Tests.Actions.ActionGame.Snapshot(town.Game);
+        town.Game.ClickObject(town.Deep("MoveHouseAsk").FindDeep("ChangeHouse")!);
+        town.Game.Frames(2);
+        Assert.Equal(new[] { CautionWord.AlreadyInFlat }, town.Warnings());
+        Assert.Equal("Agency", town.Scene);
+        Assert.Equal(before, IndieDream.Tests.Actions.ActionGame.Snapshot(town.Game));
+    }
+
+    [Fact]
     public void The_clinic_menu_opened_again_while_it_still_folds_shows_and_charges_the_new_price()
     {
         using var town = new TownGame("Time=10:00 Healthy=70 Action=100 Money=1000", "Clinic");

@@ -114,7 +114,7 @@ public static class TownPlaces
         var (root, card, close) = PanelParts.Popup(kit.Canvas, "MoveHouseAsk", TownEntry.Text("TownMoveAskTitle"), size, Palette.Mustard);
         var text = Widgets.Caption(card, "Text", "", new Vec2(size.X / 2, 146), new Vec2(size.X - 80, 130), 21, Palette.Ink, TextAlign.Left, wrap: true);
         var lines = DialogueLines.Get("TownMoveAsk");
-        root.Add(new MoveHouseAsk { Text = text, Format = lines[0], ShortFormat = lines[1] });
+        root.Add(new MoveHouseAsk { Text = text, Format = lines[0], ShortFormat = lines[1], HomeFormat = lines[2] });
         Widgets.Button(card, "CloseForInactive", TownEntry.Text("TownMoveAskNo"), new Vec2(size.X / 2 - 140, size.Y - 50), new Vec2(220, 56),
             close.CloseForInactive, style: ButtonStyle.Secondary);
         var yes = Widgets.Button(card, nameof(Agent.ChangeHouse), TownEntry.Text("TownMoveAskYes"), new Vec2(size.X / 2 + 140, size.Y - 50),
