@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace IndieDream.Platform;
 
 /// <summary>
@@ -10,22 +8,22 @@ namespace IndieDream.Platform;
 /// </summary>
 public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, IDisposable
 {
-    private readonly SqliteConnection connection;
+    private readonly SqliteFile connection;
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object?> pending = new(StringComparer.Ordinal);
     private bool pendingDeleteAll;
-    private SqliteCommand? upsert;
-    private SqliteCommand? delete;
-    private SqliteCommand? pointUpsert;
-    private SqliteCommand? pointDropBefore;
-    private SqliteCommand? seriesDelete;
+    private SqliteStatement? upsert;
+    private SqliteStatement? delete;
+    private SqliteStatement? pointUpsert;
+    private SqliteStatement? pointDropBefore;
+    private SqliteStatement? seriesDelete;
     private readonly SeriesTable series;
     private readonly JournalTable journal;
-    private SqliteCommand? journalInsert;
-    private SqliteCommand? journalDrop;
+    private SqliteStatement? journalInsert;
+    private SqliteStatement? journalDrop;
     private WalCheckpointer? checkpointer;
 
-    private SqlitePrefStore(SqliteConnection connection)
+    private SqlitePrefStore(SqliteFile connection)
     {
         this.connection = connection;
         series = new SeriesTable(LoadSeries, LoadLastPoint);
@@ -63,9 +61,8 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, I
             if (Directory.Exists(path)) throw new InvalidDataException("a folder, not a file");
             return OpenFile(path, say);
         }
-        catch (Exception e) when (e is InvalidDataException || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase })
+        catch (Exception e) when (e is InvalidDataException || e is SqliteFailure { Code: SqliteCorrupt or SqliteNotADatabase })
         {
-            SqliteConnection.ClearAllPools();
             var aside = path + ".broken-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
             try
             {
@@ -83,13 +80,13 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, I
             say?.Invoke($"the save {path} is not one the game can read ({e.Message}): moved to {aside}, the game starts afresh");
             return Usable(() => OpenFile(path, say), path, "opened");
         }
-        catch (SqliteException e)
+        catch (SqliteFailure e)
         {
             throw Failure(e, path, "opened");
         }
     }
 
-    private static StoreFailure Failure(SqliteException e, string path, string what) =>
+    private static StoreFailure Failure(SqliteFailure e, string path, string what) =>
         new($"the save {path} cannot be {what}: {FirstLine(e.Message)}", e);
 
     private static T Usable<T>(Func<T> open, string path, string what)
@@ -98,7 +95,7 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, I
         {
             return open();
         }
-        catch (SqliteException e)
+        catch (SqliteFailure e)
         {
             throw Failure(e, path, what);
         }
@@ -112,35 +109,29 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, I
 
     private static SqlitePrefStore OpenFile(string path, Action<string>? say)
     {
-        var cs = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = LockWaitSeconds }.ToString();
-        var conn = new SqliteConnection(cs);
+        var conn = SqliteFile.Open(path, LockWaitSeconds * 1000);
         try
         {
-            conn.Open();
             // A save that can be read but not written would fail at the first frame's commit: say so now.
             if (SQLitePCL.raw.sqlite3_db_readonly(conn.Handle, "main") == 1) throw new StoreFailure($"the save {path} is read-only: the game cannot keep what you do");
-            Exec(conn, "PRAGMA journal_mode=WAL;");
-            Exec(conn, $"PRAGMA synchronous={Synchronous};");
-            Exec(conn, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value);");
-            Exec(conn, "CREATE TABLE IF NOT EXISTS series(name TEXT NOT NULL, at INTEGER NOT NULL, v0 INTEGER NOT NULL, "
+            conn.Exec("PRAGMA journal_mode=WAL;");
+            conn.Exec($"PRAGMA synchronous={Synchronous};");
+            conn.Exec("CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value);");
+            conn.Exec("CREATE TABLE IF NOT EXISTS series(name TEXT NOT NULL, at INTEGER NOT NULL, v0 INTEGER NOT NULL, "
                 + "v1 INTEGER NOT NULL, v2 INTEGER NOT NULL, PRIMARY KEY(name, at)) WITHOUT ROWID;");
-            Exec(conn, "CREATE TABLE IF NOT EXISTS journal(seq INTEGER PRIMARY KEY, day INTEGER NOT NULL, kind TEXT NOT NULL, args TEXT NOT NULL);");
+            conn.Exec("CREATE TABLE IF NOT EXISTS journal(seq INTEGER PRIMARY KEY, day INTEGER NOT NULL, kind TEXT NOT NULL, args TEXT NOT NULL);");
             foreach (var (table, columns) in Shapes)
             {
                 if (ShapeProblem(conn, table, columns) is { } problem) throw new InvalidDataException(problem);
             }
-            using (var check = conn.CreateCommand())
-            {
-                check.CommandText = "PRAGMA quick_check;";
-                var result = check.ExecuteScalar() as string;
-                if (result != "ok") throw new InvalidDataException("integrity check: " + result);
-            }
+            var result = conn.Scalar("PRAGMA quick_check;") as string;
+            if (result != "ok") throw new InvalidDataException("integrity check: " + result);
             DropUnreadableRows(conn, say);
             var store = new SqlitePrefStore(conn) { FilePath = path };
             store.LoadAll();
             // The journal is copied into the file by a worker, never inside a frame's commit.
-            Exec(conn, "PRAGMA wal_autocheckpoint=0;");
-            store.checkpointer = new WalCheckpointer(cs);
+            conn.Exec("PRAGMA wal_autocheckpoint=0;");
+            store.checkpointer = new WalCheckpointer(path, LockWaitSeconds * 1000);
             return store;
         }
         catch
@@ -163,22 +154,15 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, I
     /// words; null when it has its shape. A table of another shape would fail at the first read or write, at
     /// every start: the save is set aside instead.
     /// </summary>
-    private static string? ShapeProblem(SqliteConnection conn, string table, (string Name, int Key)[] columns)
+    private static string? ShapeProblem(SqliteFile conn, string table, (string Name, int Key)[] columns)
     {
-        using (var kind = conn.CreateCommand())
-        {
-            // A view or anything else of that name reads but can never be written.
-            kind.CommandText = "SELECT type FROM sqlite_master WHERE name = $t;";
-            kind.Parameters.AddWithValue("$t", table);
-            var type = kind.ExecuteScalar() as string;
-            if (type != "table") return $"{table} is a {type}, not a table";
-        }
+        // A view or anything else of that name reads but can never be written.
+        var type = conn.Scalar("SELECT type FROM sqlite_master WHERE name = $t;", table) as string;
+        if (type != "table") return $"{table} is a {type}, not a table";
         var found = new List<(string Name, int Key)>();
-        using (var info = conn.CreateCommand())
+        using (var info = conn.Prepare($"PRAGMA table_info({table});"))
         {
-            info.CommandText = $"PRAGMA table_info({table});";
-            using var r = info.ExecuteReader();
-            while (r.Read()) found.Add((r.GetString(1), r.GetInt32(5)));
+            while (info.Step()) found.Add((info.Text(1), (int)info.Long(5)));
         }
         static string Shown(IEnumerable<(string Name, int Key)> cs) => string.Join(", ", cs.Select(c => c.Key > 0 ? $"{c.Name} (key {c.Key})" : c.Name));
         var same = found.Count == columns.Length && columns.All(c => found.Any(f => string.Equals(f.Name, c.Name, StringComparison.OrdinalIgnoreCase) && f.Key == c.Key));
@@ -189,7 +173,7 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, I
     /// Rows the game cannot read (a key or a value of a history point that is NULL, which only a table made
     /// elsewhere lets in) are dropped, with one line saying how many.
     /// </summary>
-    private static void DropUnreadableRows(SqliteConnection conn, Action<string>? say)
+    private static void DropUnreadableRows(SqliteFile conn, Action<string>? say)
     {
         foreach (var (table, where) in new[]
                  {
@@ -198,65 +182,51 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, I
                  })
         {
             // Counted first: a sound save is only read here, so one that is read-only still opens.
-            using var count = conn.CreateCommand();
-            count.CommandText = $"SELECT count(*) FROM {table} WHERE {where};";
-            if ((long)count.ExecuteScalar()! == 0) continue;
-            using var drop = conn.CreateCommand();
-            drop.CommandText = $"DELETE FROM {table} WHERE {where};";
-            var dropped = drop.ExecuteNonQuery();
+            if ((long)conn.Scalar($"SELECT count(*) FROM {table} WHERE {where};")! == 0) continue;
+            conn.Exec($"DELETE FROM {table} WHERE {where};");
+            var dropped = conn.Changes;
             say?.Invoke($"save: dropped {dropped} row{(dropped == 1 ? "" : "s")} of {table} that could not be read ({where})");
         }
     }
 
-    private static void Exec(SqliteConnection conn, string sql)
-    {
-        using var cmd = conn.CreateCommand();
-        cmd.CommandText = sql;
-        cmd.ExecuteNonQuery();
-    }
-
     private void LoadAll()
     {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT key, value FROM prefs;";
-        using var r = cmd.ExecuteReader();
-        while (r.Read())
+        using var r = connection.Prepare("SELECT key, value FROM prefs;");
+        while (r.Step())
         {
-            var key = r.GetString(0);
-            if (r.IsDBNull(1)) continue;
-            values[key] = Read(r);
+            var key = r.Text(0);
+            if (r.IsNull(1)) continue;
+            values[key] = Read(r.Value(1)!);
         }
     }
 
     private List<SeriesPoint> LoadSeries(string name)
     {
         var points = new List<SeriesPoint>();
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT at, v0, v1, v2 FROM series WHERE name = $n ORDER BY at;";
-        cmd.Parameters.AddWithValue("$n", name);
-        using var r = cmd.ExecuteReader();
-        while (r.Read())
-        {
-            points.Add(new SeriesPoint(ClampToInt(r.GetInt64(0)), ClampToInt(r.GetInt64(1)), ClampToInt(r.GetInt64(2)), ClampToInt(r.GetInt64(3))));
-        }
+        using var r = connection.Prepare("SELECT at, v0, v1, v2 FROM series WHERE name = $n ORDER BY at;");
+        r.Bind(1, name);
+        while (r.Step()) points.Add(Point(r));
         return points;
     }
 
-    private SqliteCommand? lastPoint;
+    private SqliteStatement? lastPoint;
 
     private SeriesPoint? LoadLastPoint(string name)
     {
-        if (lastPoint == null)
+        lastPoint ??= connection.Prepare("SELECT at, v0, v1, v2 FROM series WHERE name = $n ORDER BY at DESC LIMIT 1;");
+        try
         {
-            lastPoint = connection.CreateCommand();
-            lastPoint.CommandText = "SELECT at, v0, v1, v2 FROM series WHERE name = $n ORDER BY at DESC LIMIT 1;";
-            lastPoint.Parameters.Add("$n", SqliteType.Text);
+            lastPoint.Bind(1, name);
+            return lastPoint.Step() ? Point(lastPoint) : null;
         }
-        lastPoint.Parameters[0].Value = name;
-        using var r = lastPoint.ExecuteReader();
-        if (!r.Read()) return null;
-        return new SeriesPoint(ClampToInt(r.GetInt64(0)), ClampToInt(r.GetInt64(1)), ClampToInt(r.GetInt64(2)), ClampToInt(r.GetInt64(3)));
+        finally
+        {
+            lastPoint.Reset();
+        }
     }
+
+    private static SeriesPoint Point(SqliteStatement r) =>
+        new(ClampToInt(r.Long(0)), ClampToInt(r.Long(1)), ClampToInt(r.Long(2)), ClampToInt(r.Long(3)));
 
     public IReadOnlyList<SeriesPoint> Points(string name) => series.Points(name);
 
@@ -277,33 +247,27 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, I
     private List<JournalEntry> LoadJournal()
     {
         var entries = new List<JournalEntry>();
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT seq, day, kind, args FROM journal ORDER BY seq;";
-        using var r = cmd.ExecuteReader();
-        while (r.Read())
+        using var r = connection.Prepare("SELECT seq, day, kind, args FROM journal ORDER BY seq;");
+        while (r.Step())
         {
             // Whatever another program put in a column is read as the text it shows.
-            string Text(int i) => r.IsDBNull(i) ? "" : Convert.ToString(r.GetValue(i), System.Globalization.CultureInfo.InvariantCulture) ?? "";
-            var day = r.GetFieldType(1) == typeof(long) ? ClampToInt(r.GetInt64(1)) : 0;
-            entries.Add(new JournalEntry(r.GetInt64(0), day, Text(2), Text(3)));
+            var day = r.IsInteger(1) ? ClampToInt(r.Long(1)) : 0;
+            entries.Add(new JournalEntry(r.Long(0), day, Shown(r.Value(2)), Shown(r.Value(3))));
         }
         return entries;
     }
 
+    private static string Shown(object? value) => value == null ? "" : Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "";
+
     // The game writes integers and texts. Anything else (a fraction, bytes) was written by someone else: it is
     // read as text, which an integer key never holds, so the game sees it as damaged and repairs it.
-    private static object Read(SqliteDataReader r)
+    private static object Read(object value) => value switch
     {
-        var type = r.GetFieldType(1);
-        if (type == typeof(long)) return ClampToInt(r.GetInt64(1));
-        if (type == typeof(double))
-        {
-            var d = r.GetDouble(1);
-            return Math.Floor(d) == d && Math.Abs(d) < 1e18 ? ClampToInt((long)d) : d.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-        if (type == typeof(byte[])) return System.Text.Encoding.UTF8.GetString((byte[])r.GetValue(1));
-        return r.GetString(1);
-    }
+        long l => ClampToInt(l),
+        double d => Math.Floor(d) == d && Math.Abs(d) < 1e18 ? ClampToInt((long)d) : d.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        byte[] bytes => System.Text.Encoding.UTF8.GetString(bytes),
+        _ => (string)value,
+    };
 
     private static int ClampToInt(long v) => v > int.MaxValue ? int.MaxValue : v < int.MinValue ? int.MinValue : (int)v;
 
@@ -359,7 +323,7 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, I
         {
             CommitPending();
         }
-        catch (SqliteException e)
+        catch (SqliteFailure e)
         {
             Failed = true;
             throw Failure(e, FilePath, "written");
@@ -368,32 +332,24 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, I
 
     private void CommitPending()
     {
-        using var tx = connection.BeginTransaction();
-        if (pendingDeleteAll)
+        connection.Exec("BEGIN IMMEDIATE;");
+        try
         {
-            using var all = connection.CreateCommand();
-            all.Transaction = tx;
-            all.CommandText = "DELETE FROM prefs; DELETE FROM series; DELETE FROM journal;";
-            all.ExecuteNonQuery();
+            WritePending();
+            connection.Exec("COMMIT;");
         }
-        upsert ??= Prepare("INSERT INTO prefs(key, value) VALUES($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value;", true);
-        delete ??= Prepare("DELETE FROM prefs WHERE key = $k;", false);
-        foreach (var (key, value) in pending)
+        catch
         {
-            var cmd = value == null ? delete : upsert;
-            cmd.Transaction = tx;
-            cmd.Parameters["$k"].Value = key;
-            if (value != null)
+            // Nothing of the frame is kept; a rollback that fails too leaves SQLite's own undo to the next open.
+            try
             {
-                var v = cmd.Parameters["$v"];
-                v.SqliteType = value is string ? SqliteType.Text : SqliteType.Integer;
-                v.Value = value;
+                connection.Exec("ROLLBACK;");
             }
-            cmd.ExecuteNonQuery();
+            catch (SqliteFailure)
+            {
+            }
+            throw;
         }
-        WriteSeries(tx);
-        WriteJournal(tx);
-        tx.Commit();
         pending.Clear();
         pendingDeleteAll = false;
         series.Committed();
@@ -402,71 +358,79 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, I
         {
             checkpointer.Dispose();
             checkpointer = null;
-            Exec(connection, "PRAGMA wal_autocheckpoint=1000;");
+            connection.Exec("PRAGMA wal_autocheckpoint=1000;");
         }
         checkpointer?.Committed();
     }
 
-    private void WriteSeries(SqliteTransaction tx)
+    /// <summary>The frame's writes to every table, inside the commit's transaction. Parameters are bound by their place in the statement.</summary>
+    private void WritePending()
+    {
+        if (pendingDeleteAll) connection.Exec("DELETE FROM prefs; DELETE FROM series; DELETE FROM journal;");
+        upsert ??= connection.Prepare("INSERT INTO prefs(key, value) VALUES($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value;");
+        delete ??= connection.Prepare("DELETE FROM prefs WHERE key = $k;");
+        foreach (var (key, value) in pending)
+        {
+            var cmd = value == null ? delete : upsert;
+            cmd.Bind(1, key);
+            if (value is string text) cmd.Bind(2, text);
+            else if (value is int number) cmd.Bind(2, number);
+            cmd.Run();
+        }
+        WriteSeries();
+        WriteJournal();
+    }
+
+    private void WriteSeries()
     {
         if (series.Changes.Count == 0) return;
-        seriesDelete ??= Command("DELETE FROM series WHERE name = $n;", "$n");
-        pointDropBefore ??= Command("DELETE FROM series WHERE name = $n AND at < $at;", "$n", "$at");
-        pointUpsert ??= Command("INSERT INTO series(name, at, v0, v1, v2) VALUES($n, $at, $v0, $v1, $v2) "
-            + "ON CONFLICT(name, at) DO UPDATE SET v0 = excluded.v0, v1 = excluded.v1, v2 = excluded.v2;", "$n", "$at", "$v0", "$v1", "$v2");
+        seriesDelete ??= connection.Prepare("DELETE FROM series WHERE name = $n;");
+        pointDropBefore ??= connection.Prepare("DELETE FROM series WHERE name = $n AND at < $at;");
+        pointUpsert ??= connection.Prepare("INSERT INTO series(name, at, v0, v1, v2) VALUES($n, $at, $v0, $v1, $v2) "
+            + "ON CONFLICT(name, at) DO UPDATE SET v0 = excluded.v0, v1 = excluded.v1, v2 = excluded.v2;");
         foreach (var (name, change) in series.Changes)
         {
-            if (change.Deleted) Run(seriesDelete, tx, name);
-            if (change.DropBefore is { } at) Run(pointDropBefore, tx, name, at);
-            foreach (var p in change.Upserts.Values) Run(pointUpsert, tx, name, p.At, p.V0, p.V1, p.V2);
+            if (change.Deleted)
+            {
+                seriesDelete.Bind(1, name);
+                seriesDelete.Run();
+            }
+            if (change.DropBefore is { } at)
+            {
+                pointDropBefore.Bind(1, name);
+                pointDropBefore.Bind(2, at);
+                pointDropBefore.Run();
+            }
+            foreach (var p in change.Upserts.Values)
+            {
+                pointUpsert.Bind(1, name);
+                pointUpsert.Bind(2, p.At);
+                pointUpsert.Bind(3, p.V0);
+                pointUpsert.Bind(4, p.V1);
+                pointUpsert.Bind(5, p.V2);
+                pointUpsert.Run();
+            }
         }
     }
 
-    private void WriteJournal(SqliteTransaction tx)
+    private void WriteJournal()
     {
         if (!journal.HasChanges) return;
-        journalInsert ??= Command("INSERT OR REPLACE INTO journal(seq, day, kind, args) VALUES($s, $d, $k, $a);", "$s", "$d", "$k", "$a");
-        journalDrop ??= Command("DELETE FROM journal WHERE seq < $s;", "$s");
+        journalInsert ??= connection.Prepare("INSERT OR REPLACE INTO journal(seq, day, kind, args) VALUES($s, $d, $k, $a);");
+        journalDrop ??= connection.Prepare("DELETE FROM journal WHERE seq < $s;");
         foreach (var e in journal.Added)
         {
-            journalInsert.Transaction = tx;
-            journalInsert.Parameters["$s"].Value = e.Seq;
-            journalInsert.Parameters["$d"].Value = e.Day;
-            journalInsert.Parameters["$k"].Value = e.Kind;
-            journalInsert.Parameters["$a"].Value = e.Args;
-            journalInsert.ExecuteNonQuery();
+            journalInsert.Bind(1, e.Seq);
+            journalInsert.Bind(2, e.Day);
+            journalInsert.Bind(3, e.Kind);
+            journalInsert.Bind(4, e.Args);
+            journalInsert.Run();
         }
         if (journal.DropBelow is { } below)
         {
-            journalDrop.Transaction = tx;
-            journalDrop.Parameters["$s"].Value = below;
-            journalDrop.ExecuteNonQuery();
+            journalDrop.Bind(1, below);
+            journalDrop.Run();
         }
-    }
-
-    private SqliteCommand Command(string sql, params string[] names)
-    {
-        var cmd = connection.CreateCommand();
-        cmd.CommandText = sql;
-        foreach (var n in names) cmd.Parameters.Add(n, n is "$n" or "$k" or "$a" ? SqliteType.Text : SqliteType.Integer);
-        return cmd;
-    }
-
-    private static void Run(SqliteCommand cmd, SqliteTransaction tx, string name, params int[] values)
-    {
-        cmd.Transaction = tx;
-        cmd.Parameters[0].Value = name;
-        for (var i = 0; i < values.Length; i++) cmd.Parameters[i + 1].Value = values[i];
-        cmd.ExecuteNonQuery();
-    }
-
-    private SqliteCommand Prepare(string sql, bool withValue)
-    {
-        var cmd = connection.CreateCommand();
-        cmd.CommandText = sql;
-        cmd.Parameters.Add("$k", SqliteType.Text);
-        if (withValue) cmd.Parameters.Add("$v", SqliteType.Integer);
-        return cmd;
     }
 
     /// <summary>Commits what is pending (unless a commit has failed) and closes the file; a failure here is swallowed, so report it by committing first.</summary>

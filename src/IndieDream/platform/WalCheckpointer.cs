@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace IndieDream.Platform;
 
 /// <summary>
@@ -14,16 +12,18 @@ internal sealed class WalCheckpointer : IDisposable
     /// <summary>How long after a commit the journal is copied: the commits of that second share one copy.</summary>
     private const int AfterCommitMs = 1000;
 
-    private readonly string connectionString;
+    private readonly string path;
+    private readonly int lockWaitMs;
     private readonly SemaphoreSlim wake = new(0);
     private readonly Thread worker;
     private volatile bool stopping;
     private volatile bool failed;
     private int signalled;
 
-    public WalCheckpointer(string connectionString)
+    public WalCheckpointer(string path, int lockWaitMs)
     {
-        this.connectionString = connectionString;
+        this.path = path;
+        this.lockWaitMs = lockWaitMs;
         worker = new Thread(Run) { IsBackground = true, Name = "store checkpoint", Priority = ThreadPriority.BelowNormal };
         worker.Start();
     }
@@ -39,7 +39,7 @@ internal sealed class WalCheckpointer : IDisposable
 
     private void Run()
     {
-        SqliteConnection? connection = null;
+        SqliteFile? connection = null;
         try
         {
             while (!stopping)
@@ -49,17 +49,11 @@ internal sealed class WalCheckpointer : IDisposable
                 // Later commits in the pause are copied with this one.
                 if (wake.Wait(AfterCommitMs) && stopping) break;
                 Interlocked.Exchange(ref signalled, 0);
-                if (connection == null)
-                {
-                    connection = new SqliteConnection(connectionString);
-                    connection.Open();
-                }
-                using var cmd = connection.CreateCommand();
-                cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
-                cmd.ExecuteNonQuery();
+                connection ??= SqliteFile.Open(path, lockWaitMs);
+                connection.Exec("PRAGMA wal_checkpoint(PASSIVE);");
             }
         }
-        catch (SqliteException)
+        catch (SqliteFailure)
         {
             failed = true;
         }
