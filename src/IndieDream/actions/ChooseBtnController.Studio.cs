@@ -77,7 +77,8 @@ public sealed partial class ChooseBtnController
     private static ActionPlan Furnish(StudioThing thing) => new(
         Check(run => NotForSale(run, thing), probe: _ => thing.ForSale ? null : CheckNeed.Own("RowNotForSale")),
         NeedMoney(thing.Price),
-        Pay(thing.Price), Clock(thing.Hours), Store(thing.Key, 1, Words.Format("TipFurnish", DialogueLines.Get(thing.Id)[0], DialogueLines.Get(thing.Id)[2])),
+        Pay(thing.Price), Clock(thing.Hours), Store(thing.Key, 1, Words.Format("TipFurnish", DialogueLines.Get(thing.Id)[0], DialogueLines.Get(thing.Id)[2]),
+            _ => new ActionGain(DialogueLines.Get(thing.Id)[3], 0)),
         Do(_ => Bought(thing)),
         After(sound: true, flash: true, fold: true));
 

@@ -9,13 +9,26 @@ namespace IndieDream.Tests.Proofs;
 /// A save deep in a game, the proofs' starting point: a month played by the random player with its goals (games
 /// published, their days of history, topics and gifts where its presses took it), then what a month rarely
 /// reaches written on top: a game in the roommate's marketing, a game sold to the publisher, a topic raised
-/// today, gifts in stock, a girlfriend at home, the studio with its staff and parcels waiting, and money for it
-/// all. Made once per test run; every proof plays a copy.
+/// today, gifts in stock, a girlfriend at home, the studio with its staff (or, in the long forms, the one the player
+/// opened and staffed itself) and parcels waiting, and money for it all. Made once per test run; every proof plays a copy.
 /// </summary>
 public static class DeepSave
 {
     public const int Seed = 1;
     public const int Days = 45;
+
+    /// <summary>
+    /// INDIEDREAM_PROOF_DEEP=studio (for the long forms): the random player plays on until its own studio is open with
+    /// staff at their desks (seed 1 opens it in the tenth month: about half a minute of play), and that studio is kept
+    /// instead of one written on top.
+    /// </summary>
+    public static readonly bool PlayedStudio = Environment.GetEnvironmentVariable("INDIEDREAM_PROOF_DEEP") == "studio";
+
+    /// <summary>Days the played studio may take before the written one stands in.</summary>
+    public const int StudioDays = 420;
+
+    private static bool Staffed(IPrefStore store) =>
+        IndieDream.Studios.Studio.IsOpenIn(store) && IndieDream.Studios.Studio.MemberKeys.Count(k => store.GetString(k).Length > 0) >= 2;
 
     private static readonly Lazy<string> Made = new(Make, LazyThreadSafetyMode.ExecutionAndPublication);
 
@@ -43,13 +56,15 @@ public static class DeepSave
         {
             // Day by day until the game holds two published games (a lost game starts again with none).
             var played = run.App.Engine.Store;
-            for (var day = 1; day <= Days; day++)
+            for (var day = 1; day <= (PlayedStudio ? StudioDays : Days); day++)
             {
                 if (!run.Play(day)) throw new InvalidOperationException("the deep save's month broke a rule:\n" + run.Player.Failure);
-                if (Records(played).Count >= 2 && day >= 10) break;
+                if (Records(played).Count >= 2 && day >= 10 && (!PlayedStudio || Staffed(played))) break;
             }
         }
-        StudioSave.Write(dir);
+        bool ownStudio;
+        using (var played = SqlitePrefStore.Open(dir)) ownStudio = PlayedStudio && Staffed(played);
+        if (!ownStudio) StudioSave.Write(dir);
         ParcelSave.Write(dir);
         using var store = SqlitePrefStore.Open(dir);
         // The proofs need two games on the platform: a month that lost its game late (or published fewer) gets them written.
