@@ -6,7 +6,8 @@ namespace IndieDream.Ui;
 
 /// <summary>
 /// A clock on the wall whose hands show the game's time, turned about the clock's centre. When the time
-/// jumps on (an hour's work, a night's sleep) a window sees the hands sweep forward to it in about a second;
+/// jumps on (an hour's work, a night's sleep) a window sees the hands sweep forward to it in about a second, once
+/// the flash after the action has cleared;
 /// headless they are set at once.
 /// </summary>
 public sealed class WallClock : Component
@@ -33,13 +34,25 @@ public sealed class WallClock : Component
     /// <summary>How fast the hands catch up with the time: most of the way in half a second.</summary>
     public const float Sweep = 5;
 
+    /// <summary>How long the hands wait before they sweep: the flash after an action would hide the start.</summary>
+    public const float Delay = 0.5f;
+
     /// <summary>The minutes past twelve the hands show now, 0 .. 720.</summary>
     public float Shown { get; private set; } = -1;
 
+    private float target = -1;
+    private double movedAt;
+
     protected internal override void OnFrame()
     {
-        var target = (DayTimeWeek.GetTime_H() % 12) * 60f + DayTimeWeek.GetTime_M();
+        var now = (DayTimeWeek.GetTime_H() % 12) * 60f + DayTimeWeek.GetTime_M();
+        if (now != target)
+        {
+            target = now;
+            movedAt = Engine.Current.Time;
+        }
         if (Shown == target) return;
+        if (Shown >= 0 && Engine.Current.Drawn && Engine.Current.Time - movedAt < Delay) return;
         // Forward round the dial: the clock never runs back, midnight included.
         var ahead = ((target - Shown) % 720f + 720f) % 720f;
         Shown = Shown < 0 || !Engine.Current.Drawn || ahead < 1f ? target : (Shown + MathF.Max(ahead * GameTime.Step(Sweep), 1f)) % 720f;

@@ -35,13 +35,14 @@ public sealed class NightTests
         // Four hours on: 02:30, past midnight, where the dial's numbers start again.
         home.Component<IndieDream.Core.DayTimeWeek>().SetTime(4, 0);
         var seen = new List<float>();
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < 20; i++)
         {
             home.Game.Frames(5);
             seen.Add(hour.Rotation);
         }
-        // Partway at first, never back, and there within a second.
-        Assert.InRange(seen[0], 315f, 359f);
+        // Still while the flash after the action is up, then partway, never back, and there within a second more.
+        Assert.Equal(315f, seen[0], 1);
+        Assert.True(seen[8] is > 316f or < 74f, $"the hour hand stood at {seen[8]} a quarter second into its sweep");
         for (var i = 1; i < seen.Count; i++) Assert.True((seen[i] - seen[i - 1] + 360f) % 360f < 180f, $"the hour hand went back: {string.Join(", ", seen)}");
         Assert.Equal(75f, hour.Rotation, 1);
         Assert.Equal(180f, minute.Rotation, 1);
