@@ -142,6 +142,7 @@ public static class PeopleBuilder
         var root = Root(kit, name, sprite, plan, size ?? Size, name);
         var width = Math.Max(96, Widgets.TextWidth(shownName, 20) + 32);
         var plate = Widgets.Button(root, "NameTag", shownName, new Vec2(root.Size.X / 2, -24), new Vec2(width, 40), style: ButtonStyle.Secondary, fontSize: 20);
+        plate.GameObject.Add(new KeepClear());
         var tag = plate.GameObject.Add(Talker(kit, lines));
         tag.tagName = shownName;
         plate.OnClick = talk(tag);
@@ -217,6 +218,8 @@ public static class PeopleBuilder
         var root = new GameObject(name, kit.World) { Size = size, Pivot = Foot, Position = plan.Behaviours[0].Spot };
         // Breathing, a glance, their own way of standing about: the character's idle table.
         var figure = Menus.Clickable(root, "Figure", sprite, size * 0.5f, size);
+        // Another thing's menu or a line opens beside the person where there is room, not over them.
+        figure.Add(new KeepClear { Soft = true });
         IdleClips.Animate(figure, figure, id);
         return root;
     }
