@@ -117,6 +117,13 @@ public sealed partial class ChooseBtnController
 
     // --- the dice ------------------------------------------------------------------------------
 
+    // A bet's row says how often it wins: of the 36 throws of two dice, 21 make 7 or more.
+    private static ActionGain DiceOdds(bool big)
+    {
+        var wins = Enumerable.Range(1, 6).SelectMany(a => Enumerable.Range(1, 6).Select(b => a + b)).Count(sum => sum > 6 == big);
+        return new ActionGain(Words.Format("ChipDiceOdds", (int)Math.Round(100.0 * wins / 36)), 0);
+    }
+
     public void RollDiceBig() => Run(RollDiceBigPlan);
     internal static readonly ActionPlan RollDiceBigPlan = DicePlan(big: true);
 
@@ -127,7 +134,7 @@ public sealed partial class ChooseBtnController
     private static ActionPlan DicePlan(bool big) => new(
         NeedMoney(DiceStake),
         Check(run => run.Controller.DiceOut, probe: run => run.Controller.DiceOut ? CheckNeed.Own("RowDiceRolling") : null),
-        Do(run => run.Controller.Throw(big), DialogueLines.One(big ? "TipDiceBig" : "TipDiceSmall")),
+        Do(run => run.Controller.Throw(big), DialogueLines.One(big ? "TipDiceBig" : "TipDiceSmall"), said: _ => DiceOdds(big)),
         After(sound: true));
 
     /// <summary>The bet this button has placed and not yet settled; null when none is out.</summary>

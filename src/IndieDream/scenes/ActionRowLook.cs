@@ -173,6 +173,10 @@ public sealed class ActionRowLook : Component
         plan ??= Try(geometry, chips, reasons[^1], gains, pills.Count, MinScale, MinScale, false, true)!;
         Scale = Math.Min(plan.Scale, plan.GainScale);
 
+        // A row with nothing on its second line (a free action, a bet) keeps its caption, its icon and what it
+        // gives in the middle, as a plain row does.
+        var secondUsed = plan.ReasonWidth > 0 || plan.Costs.Any(c => !c.Up) || plan.Gains.Any(g => !g.First);
+        var firstY = secondUsed ? CaptionTop : CaptionMiddle;
         var y2 = line.Size.Y / 2;
         if (Reason != null)
         {
@@ -189,7 +193,7 @@ public sealed class ActionRowLook : Component
             var pill = c.Pill;
             pill.SetActive(true);
             pill.Size = new Vec2(width, ChipHeight);
-            pill.Position = new Vec2(left - geometry.Left + width / 2, up ? CaptionTop - (line.Position.Y - line.Size.Y / 2) : y2);
+            pill.Position = new Vec2(left - geometry.Left + width / 2, up ? firstY - (line.Position.Y - line.Size.Y / 2) : y2);
             pill.GetComponent<Image>()!.Color = ChipColour(c.Chip, c.Value);
             var label = pill.Find("Text")!;
             label.Size = new Vec2(width - TextLeft, ChipHeight);
@@ -209,7 +213,7 @@ public sealed class ActionRowLook : Component
             var width = GainPad * 2 + Widgets.TextWidth(text, size);
             pill.SetActive(true);
             pill.Size = new Vec2(width, ChipHeight);
-            pill.Position = new Vec2(left + width / 2, first ? CaptionTop : secondY);
+            pill.Position = new Vec2(left + width / 2, first ? firstY : secondY);
             pill.GetComponent<Image>()!.Color = Kind(gains[a]) switch { 0 => LeftColour, 1 => LossColour, _ => GainColour };
             var label = pill.Find("Text")!;
             label.Size = new Vec2(width - GainPad * 2, ChipHeight);
@@ -218,14 +222,9 @@ public sealed class ActionRowLook : Component
             words.Text = text;
             words.FontSize = size;
         }
-        var secondUsed = plan.ReasonWidth > 0 || plan.Costs.Any(c => !c.Up) || plan.Gains.Any(g => !g.First);
-        var firstUsed = plan.Costs.Any(c => c.Up) || plan.Gains.Any(g => g.First);
-        // A row with nothing on its second line (a free action, a medicine while some are left) keeps its
-        // caption and icon in the middle, as a plain row does.
-        var y = secondUsed || firstUsed ? CaptionTop : CaptionMiddle;
-        if (Caption != null) Caption.Position = new Vec2(Caption.Position.X, y);
+        if (Caption != null) Caption.Position = new Vec2(Caption.Position.X, firstY);
         if (captionWords != null) captionWords.FontSize = geometry.CaptionAt(plan.GainScale);
-        if (Icon != null) (Icon.GameObject.Position, Icon.GameObject.Size) = underIcon && (secondUsed || firstUsed) ? IconUp : IconMiddle;
+        if (Icon != null) (Icon.GameObject.Position, Icon.GameObject.Size) = underIcon && secondUsed ? IconUp : IconMiddle;
     }
 
     // The row's room in its own units: the second line's two ends; where the caption starts, its full size,
