@@ -10,7 +10,7 @@ public sealed class InputField : Component
     public float FontSize = 24;
     public Rgba TextColor = Rgba.Hex("#3B2F2F");
     public Rgba PlaceholderColor = Rgba.Hex("#9A9A9A");
-    /// <summary>Digits only (prices).</summary>
+    /// <summary>Digits only (prices), without leading zeros.</summary>
     public bool DigitsOnly;
     /// <summary>Counts the times typing ran past <see cref="CharacterLimit"/> and characters were left out, so the owner can say so.</summary>
     public int CutCount;
@@ -44,6 +44,7 @@ public sealed class InputField : Component
             Caret = Math.Clamp(Caret, 0, Text.Length);
             Text = Text.Insert(Caret, c.ToString());
             Caret++;
+            if (DigitsOnly) DropLeadingZeros();
         }
         if (cut) CutCount++;
         foreach (var k in keys)
@@ -65,6 +66,16 @@ public sealed class InputField : Component
             }
         }
         Caret = Math.Clamp(Caret, 0, Text.Length);
+    }
+
+    // A number's leading zeros say nothing: kept, they would fill the field's digits ("0000012" cut to "000001").
+    private void DropLeadingZeros()
+    {
+        var zeros = 0;
+        while (zeros < Text.Length - 1 && Text[zeros] == '0') zeros++;
+        if (zeros == 0) return;
+        Text = Text[zeros..];
+        Caret = Math.Max(0, Caret - zeros);
     }
 
     private void Backspace()

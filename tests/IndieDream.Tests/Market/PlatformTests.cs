@@ -92,6 +92,15 @@ public sealed class PlatformTests
         Assert.Equal(1, p.Warnings(cut));
         p.ClickIn(row, "ConfirmPriceBg/ChangePrice");
         Assert.Equal("星际小镇/原创/角色扮演/640/37/123456/1/0", p.Home.Game.Str("GameInfo1"));
+
+        // Leading zeros take none of the six digits: "0000012" is the price 12, with nothing cut.
+        p.ClickIn(row, "EditPrice");
+        foreach (var _ in "123456") p.Home.Game.Engine.Input.Type('\b');
+        p.Home.Game.Type("0000012");
+        p.Home.Game.Frames(2);
+        Assert.Equal(1, p.Warnings(cut));
+        p.ClickIn(row, "ConfirmPriceBg/ChangePrice");
+        Assert.Equal("星际小镇/原创/角色扮演/640/37/12/1/0", p.Home.Game.Str("GameInfo1"));
     }
 
     [Fact]
