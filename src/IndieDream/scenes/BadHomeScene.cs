@@ -39,7 +39,7 @@ public static class BadHomeScene
             [ActionSpot.Computer] = new(845, 702),
             [ActionSpot.Bed] = new(1250, 700),
             [ActionSpot.Broom] = new(1530, 690),
-            [ActionSpot.Bathroom] = new(1640, 606),
+            [ActionSpot.Bathroom] = new(1700, 560),
         },
         DoorTopLeft = new(1650, 200),
         DoorSize = new(200, 322),

@@ -37,7 +37,7 @@ public static class GoodHomeScene
             [ActionSpot.Computer] = new(845, 706),
             [ActionSpot.Bed] = new(1200, 704),
             [ActionSpot.Broom] = new(1545, 692),
-            [ActionSpot.Bathroom] = new(1640, 606),
+            [ActionSpot.Bathroom] = new(1700, 560),
         },
         DoorTopLeft = new(1650, 200),
         DoorSize = new(200, 322),

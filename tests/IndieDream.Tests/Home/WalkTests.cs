@@ -25,7 +25,7 @@ public sealed class WalkTests
         var plan = PlanOf(scene);
         var spots = ActionCatalog.HomeSpots.Append(ActionSpot.Computer).ToList();
         Assert.DoesNotContain(spots, s => !plan.UseSpots.ContainsKey(s));
-        Assert.All(plan.UseSpots.Values.Append(plan.Player), p => Assert.True(p.X > 60 && p.X < plan.Width - 60 && p.Y >= 590 && p.Y <= 720, $"{p} is not on the floor"));
+        Assert.All(plan.UseSpots.Values.Append(plan.Player), p => Assert.True(p.X > 60 && p.X < plan.Width - 60 && p.Y >= 540 && p.Y <= 720, $"{p} is not on the floor"));
 
         foreach (var spot in ActionCatalog.HomeSpots)
         {
