@@ -43,20 +43,34 @@ public static class OverlayPlacer
     /// <summary>
     /// As <see cref="Best"/>, but a pop-up that covers some of <paramref name="must"/> wherever it stands at its full
     /// size tries again a little smaller, down to three quarters; the first size with a clear spot wins, else
-    /// the full size at its best spot. <paramref name="spots"/> gives the top-lefts to try for a size.
+    /// the size and spot that cover least. <paramref name="spots"/> gives the top-lefts to try for a size.
     /// </summary>
+    /// <remarks>With <paramref name="shrinkForShould"/>, a size whose spot is clear of <paramref name="should"/> as well is looked for first.</remarks>
     public static (Vec2 TopLeft, float Scale) Fit(Vec2 size, Func<Vec2, IEnumerable<Vec2>> spots, IReadOnlyList<(Vec2 TopLeft, Vec2 Size)> must,
-        Vec2 canvas, IReadOnlyList<(Vec2 TopLeft, Vec2 Size)>? should = null, Vec2? near = null)
+        Vec2 canvas, IReadOnlyList<(Vec2 TopLeft, Vec2 Size)>? should = null, Vec2? near = null, bool shrinkForShould = false)
     {
-        Vec2? full = null;
+        if (shrinkForShould && should != null)
+        {
+            var both = must.Concat(should).ToList();
+            foreach (var scale in FitScales)
+            {
+                var s = size * scale;
+                var at = Best(s, spots(s), both, canvas, null, near);
+                if (Covered((at, s), both) == 0) return (at, scale);
+            }
+        }
+        // With no size clear, the size and spot that cover least: a smaller one that only grazes a corner beats the full
+        // size over a button.
+        (Vec2 At, float Scale, double Covered)? least = null;
         foreach (var scale in FitScales)
         {
             var s = size * scale;
             var at = Best(s, spots(s), must, canvas, should, near);
-            full ??= at;
-            if (Covered((at, s), must) == 0) return (at, scale);
+            var covered = Covered((at, s), must);
+            if (covered == 0) return (at, scale);
+            if (least == null || covered < least.Value.Covered) least = (at, scale, covered);
         }
-        return (full!.Value, 1f);
+        return (least!.Value.At, least.Value.Scale);
     }
 
     /// <summary>How much of <paramref name="rects"/> the rectangle covers, in square pixels.</summary>
@@ -106,10 +120,10 @@ public static class OverlayPlacer
     }
 
     /// <summary>The soft <see cref="KeepClear"/> things alone.</summary>
-    public static List<(Vec2 TopLeft, Vec2 Size)> SoftKeepClearRects()
+    public static List<(Vec2 TopLeft, Vec2 Size)> SoftKeepClearRects(GameObject? except = null, Vec2 worldShift = default)
     {
-        var all = KeepClearRects();
-        var hard = KeepClearRects(soft: false);
+        var all = KeepClearRects(except, worldShift: worldShift);
+        var hard = KeepClearRects(except, soft: false, worldShift: worldShift);
         return all.Where(r => !hard.Contains(r)).ToList();
     }
 

@@ -217,6 +217,8 @@ public static class PeopleBuilder
         var root = new GameObject(name, kit.World) { Size = size, Pivot = Foot, Position = plan.Behaviours[0].Spot };
         // Breathing, a glance, their own way of standing about: the character's idle table.
         var figure = Menus.Clickable(root, "Figure", sprite, size * 0.5f, size);
+        // Another thing's menu or a line opens beside the person where there is room, not over them.
+        figure.Add(new KeepClear { Soft = true });
         IdleClips.Animate(figure, figure, id);
         return root;
     }

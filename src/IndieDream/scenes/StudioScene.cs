@@ -213,8 +213,9 @@ public static class StudioScene
         // At the keyboard: typing, a pause to read the screen; each desk a little out of step with the next.
         Relationships.IdleClips.Animate(member, member, nameof(Relationships.IdleClips.Staff), i);
         var plate = Widgets.Panel(member, "Plate", new Vec2(FigureSize.X / 2, -34), new Vec2(168, 58), Palette.Plate, 14);
-        // Like a person's name card, it stays in view under the cards and lines that open.
+        // Like a person's name card, it stays in view under the cards and lines that open, and whole at the screen's edge.
         plate.Add(new KeepClear());
+        plate.Add(new StaysOnScreen());
         var title = Widgets.Caption(plate, "TitleText", "", new Vec2(84, 17), new Vec2(160, 26), 20, Palette.Ink);
         if (Icons.Sprite("heart_people") is { } heart) Widgets.Icon(plate, heart, new Vec2(22, 42), new Vec2(22, 22));
         var morale = Widgets.Caption(plate, "MoraleText", "", new Vec2(92, 42), new Vec2(120, 24), 20, Palette.Accent);

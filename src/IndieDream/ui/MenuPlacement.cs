@@ -34,11 +34,20 @@ public static class MenuPlacement
             var (otl, osize) = owner.ScreenRect;
             own = (owner.InWorldSpace ? otl - worldShift : otl, osize);
             must.Add(own.Value);
+            // Its name plate may stand out past it (the broom's, over its head): that stays in view too.
+            foreach (var part in owner.Children)
+            {
+                if (!part.IsShown || part.GetComponent<Image>() == null) continue;
+                var (ptl, psize) = part.ScreenRect;
+                must.Add((part.InWorldSpace ? ptl - worldShift : ptl, psize));
+            }
         }
-        if (OverlayPlacer.Covered((tl, size), must) == 0 && Inside((tl, size), canvas)) return (Vec2.Zero, 1);
+        var soft = OverlayPlacer.SoftKeepClearRects(menu, worldShift);
+        if (OverlayPlacer.Covered((tl, size), must) == 0 && OverlayPlacer.Covered((tl, size), soft) == 0 && Inside((tl, size), canvas)) return (Vec2.Zero, 1);
 
         var pivot = menu.Pivot;
-        var (at, fit) = OverlayPlacer.Fit(size, s => Spots(tl, size, pivot, s, own, must, canvas), must, canvas, near: tl + size * 0.5f);
+        // The soft marks (the people standing about) are covered only where no spot is free of them.
+        var (at, fit) = OverlayPlacer.Fit(size, s => Spots(tl, size, pivot, s, own, must, canvas), must, canvas, soft, tl + size * 0.5f, shrinkForShould: true);
         // The menu shrinks toward its pivot: the move is from where the smaller menu would stand.
         var shrunk = tl + (size - size * fit) * pivot;
         return (at - shrunk, fit);

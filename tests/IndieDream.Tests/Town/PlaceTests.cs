@@ -63,12 +63,15 @@ public sealed class PlaceTests
     [Fact]
     public void A_click_on_someone_behind_a_folding_menu_reaches_them_and_presses_no_row_of_it()
     {
-        // The trainer's menu opens over 海华, who trains here on a Tuesday morning; Esc folds it and she is clicked at once.
+        // The trainer's menu, laid over 海华 (who trains here on a Tuesday morning; it opens beside him, clear of her,
+        // where there is room); Esc folds it and she is clicked at once.
         using var town = new TownGame("Week=星期二 Time=10:00 Money=1000 HomeModel=BadHome 海华Status=1", "Gym");
         town.Game.Click("Trainer");
         town.Game.Seconds(1);
         var trainerMenu = town.Deep("TrainerMenu");
         var haiHua = town.Game.Find("HaiHua");
+        Assert.False(trainerMenu.ContainsScreenPoint(haiHua.ScreenCenter));
+        trainerMenu.Position += haiHua.ScreenCenter - trainerMenu.ScreenCenter;
         Assert.True(trainerMenu.ContainsScreenPoint(haiHua.ScreenCenter));
         town.Game.Engine.Input.Press(Key.Escape);
         town.Game.Frames(1);

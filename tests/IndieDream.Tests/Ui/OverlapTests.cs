@@ -110,7 +110,7 @@ public sealed class OverlapTests
     }
 
     [Fact]
-    public void The_studios_plate_steps_below_its_name_board_when_the_room_slides_under_it()
+    public void The_studios_plates_stay_whole_and_clear_of_its_name_board_as_the_room_slides()
     {
         using var game = new TestGame(seed: store => ActionGame.Seed(store, Settled + Staffed));
         game.Boot();
@@ -119,6 +119,9 @@ public sealed class OverlapTests
         var plate = game.Object("StudioPlate");
         var board = game.Object("StudioNameSign");
         var home = plate.ScreenRect;
+        // The first desk stands at the left view's edge: its member's plate slides in to be read whole.
+        var (memberPlate, memberSize) = game.Object("Member1").Find("Plate")!.ScreenRect;
+        Assert.InRange(memberPlate.X + memberSize.X, 0, 1280);
         game.ClickObject(game.Object("PanRight"));
         game.Frames(90);
         Assert.True(OverlayPlacer.Overlap(plate.ScreenRect, board.ScreenRect) == 0, $"the plate {plate.ScreenRect} covers the board {board.ScreenRect}");

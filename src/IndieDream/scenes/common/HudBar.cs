@@ -133,6 +133,8 @@ public static class HudBar
         var card = new GameObject("MilestoneCard", bar) { Position = new Vec2(bar.Size.X / 2, Height + 16 + size.Y / 2), Size = size };
         card.Add(new Image { Color = Palette.Paper, CornerRadius = 20, Lit = false, RaycastTarget = false });
         card.Add(new Outline { Color = Palette.Mustard, Width = 4 });
+        // A menu or line that opens while it is up keeps off it.
+        card.Add(new Overlay());
         Widgets.Icon(card, "icons/trophy", new Vec2(48, size.Y / 2), new Vec2(56, 56), "Trophy");
         var words = DialogueLines.Get("MilestoneNotice");
         var textLeft = 88f;

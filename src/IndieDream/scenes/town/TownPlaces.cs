@@ -245,6 +245,8 @@ public static class TownPlaces
     {
         // The name tag says who it is: no hover tip to lie over it.
         var person = Menus.Clickable(kit.World, name, sprite, centre, PersonSize);
+        // Another thing's menu or a line opens beside the person where there is room, not over them.
+        person.Add(new KeepClear { Soft = true });
         // A breath and a blink, by the name of their art (the shops' clerks by theirs).
         IdleClips.Animate(person, person, sprite[(sprite.LastIndexOf('/') + 1)..]);
         NameTag(person, shownName, new Vec2(PersonSize.X / 2, -8));
