@@ -47,7 +47,7 @@ if (game != null && empty != null)
 else if (only.Contains("startup") || only.Contains("rest") || only.Contains("art"))
 {
     var why = game == null ? "skipped: no desktop build" : "skipped: no empty window build";
-    figures.Add(Figure.Skipped("start-up to first frame", "<= 1.5 x empty", why));
+    figures.Add(Figure.Skipped("start-up to first frame", "<= 1.3 x empty", why));
     figures.Add(Figure.Skipped("peak memory (max RSS)", "< 160 MB", why));
     figures.Add(Figure.Skipped("CPU at rest in the home (cores)", "<= 0.5 x empty", why));
 }

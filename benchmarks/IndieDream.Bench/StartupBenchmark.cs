@@ -58,7 +58,7 @@ internal static partial class StartupBenchmark
         var failed = gameRuns.Concat(emptyRuns).Concat(playRuns).FirstOrDefault(r => r.Failure != null);
         if (failed != null)
         {
-            yield return Figure.Skipped("start-up to first frame", "<= 1.5 x empty", "failed: " + failed.Failure);
+            yield return Figure.Skipped("start-up to first frame", "<= 1.3 x empty", "failed: " + failed.Failure);
             yield return Figure.Skipped("peak memory (max RSS)", "< 160 MB", "failed: " + failed.Failure);
             yield break;
         }
@@ -70,8 +70,8 @@ internal static partial class StartupBenchmark
             $"start-up to first frame (wall, median of {runs})",
             $"{gameWall:0} ms ({wallRatio:0.00} x)",
             $"{emptyWall:0} ms empty window",
-            "<= 1.5 x empty",
-            wallRatio <= 1.5);
+            "<= 1.3 x empty",
+            wallRatio <= 1.3);
 
         if (playRuns.Count > 0)
         {
@@ -80,8 +80,8 @@ internal static partial class StartupBenchmark
                 $"./play.sh to first frame (wall, median of {runs})",
                 $"{playWall:0} ms ({playWall / emptyWall:0.00} x)",
                 $"{emptyWall:0} ms empty window",
-                "<= 1.5 x empty",
-                playWall / emptyWall <= 1.5);
+                "<= 1.3 x empty",
+                playWall / emptyWall <= 1.3);
         }
 
         var gameLogged = Stats.Median(gameRuns.Select(r => r.LoggedMs).ToList());
