@@ -180,4 +180,30 @@ public sealed class DeepPlayTests : IDisposable
         var typed = publish.Route(new DeepView(engine, new Random(1), 0)).Single(st => st.StartsWith("type ", StringComparison.Ordinal));
         Assert.InRange(int.Parse(typed[5..], System.Globalization.CultureInfo.InvariantCulture), lowest, highest);
     }
+
+    [Theory]
+    // money, days to the studio's month, fired (0 = nobody)
+    [InlineData(20000, 2, 2)]
+    [InlineData(20000, 5, 0)]
+    [InlineData(60000, 2, 0)]
+    public void The_best_paid_member_is_let_go_just_before_a_month_the_money_cannot_meet(int money, int daysToMonth, int fired)
+    {
+        using var run = BotRuns.Start(folders.New("deep-fire"), seed: 1);
+        run.Host.Seconds(3);
+        var store = run.App.Engine.Store;
+        store.SetInt(IndieDream.Studios.Studio.StudioStatus, 1);
+        store.SetInt(IndieDream.Studios.Studio.StudioRent, 10000 + 5000 + 20000);
+        store.SetString(IndieDream.Studios.Studio.StudioJobMember1, "初级策划/3/3000/2/5000/100/0");
+        store.SetString(IndieDream.Studios.Studio.StudioJobMember2, "高级设计师/3/20000/6/20000/100/0");
+        store.SetInt(DayTimeWeek.Year, 1);
+        store.SetInt(DayTimeWeek.Month, 3);
+        store.SetInt(DayTimeWeek.Day, 10);
+        store.SetString(IndieDream.Studios.Studio.StudioRentTime, $"1-3-{10 + daysToMonth}");
+        store.SetInt(DayTimeWeek.Time_H, 11);
+        store.SetInt(MoneyProperty.Money, money);
+        var fire = DeepGoals.All.Single(g => g.Id == nameof(IndieDream.Studios.StudioMemberInfo.FireMember));
+        var view = new DeepView(run.App.Engine, new Random(1), 0);
+        Assert.Equal(fired > 0, fire.Want(view) > 0);
+        if (fired > 0) Assert.Contains($"click Member{fired}", fire.Route(view));
+    }
 }
