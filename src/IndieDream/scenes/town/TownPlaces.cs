@@ -186,6 +186,8 @@ public static class TownPlaces
         });
         var plate = Widgets.Panel(kit.Canvas, "PlaceName", new Vec2(136, 110), new Vec2(240, 64), Palette.Paper.WithAlpha(0.94f), 16);
         plate.Layer = Layers.Hud;
+        // Where the player is and till when it is open stays in view under the menus and lines.
+        plate.Add(new KeepClear());
         Widgets.Caption(plate, "Name", TownEntry.PlaceName(place), new Vec2(120, 20), new Vec2(220, 28), 22, Palette.Ink);
         Widgets.Caption(plate, "Hours", string.Format(TownEntry.Text("TownOpenHours"), TownEntry.Hours(place)), new Vec2(120, 46),
             new Vec2(220, 24), 20, Palette.InkSoft);
