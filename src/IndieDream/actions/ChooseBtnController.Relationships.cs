@@ -27,10 +27,15 @@ public sealed partial class ChooseBtnController
     // --- topics and gifts ------------------------------------------------------------------------
 
     // The topic is spent before its answer, so a second press the same day finds it grey.
+    /// <summary>What a topic does to the affection: up when the person likes it, down when not.</summary>
+    public const int TopicFeeling = 1;
+
     public void TopicChat() => Run(TopicChatPlan);
     internal static readonly ActionPlan TopicChatPlan = new(
         NeedCham(20), NeedAction(5),
-        Change(Property.Action, -5), Clock(0, 30), Do(RaiseTopic, DialogueLines.One("TipTopic")),
+        Change(Property.Action, -5), Clock(0, 30), Do(RaiseTopic, DialogueLines.One("TipTopic"),
+            // Whether the person likes the topic is for the player to find out: the row says only what is at stake.
+            said: _ => new ActionGain(Words.Format("ChipTopic", TopicFeeling), 0, Left: true)),
         After(flash: true, fold: true));
 
     /// <summary>Gives one of the row's gift to the person it is for.</summary>
@@ -91,7 +96,7 @@ public sealed partial class ChooseBtnController
         }
         topic.SetTime();
         topic.DisableBtn();
-        Feeling.Set(topic.Owner, topic.IfLike ? 1 : -1);
+        Feeling.Set(topic.Owner, topic.IfLike ? TopicFeeling : -TopicFeeling);
         var speaker = topic.Owner == Feeling.Feeling_AWei ? RoomMateName.Shown() : topic.Owner;
         c.SayAs(speaker, topic.IfLike ? c.chatText : c.specialChatText);
     }

@@ -73,6 +73,9 @@ public sealed class ActionRowTests
     [InlineData("MusicProduceBtn", "MusicProduceProgress=0", "进度+25%", "MusicProduceProgress", 25)]
     [InlineData("MusicProduceBtn", "MusicProduceProgress=75 Music=20", "完成 音乐+18", "Music", 18)]
     [InlineData("PaintBtn", "PaintProgress=68 Art=20", "完成 美术+13", "Art", 13)]
+    // a bet: how often it wins, 21 and 15 of the 36 throws (the stake is settled after the roll)
+    [InlineData("RollDiceBig", "", "胜率58%", "Money", 0)]
+    [InlineData("RollDiceSmall", "", "胜率42%", "Money", 0)]
     public void A_row_shows_beside_its_costs_what_a_press_then_raises(string handler, string seed, string gains, string key, int raised)
     {
         using var g = new ActionGame(Plenty + " " + seed);
