@@ -193,6 +193,8 @@ public sealed class CautionCanvas : Component
         var must = OverlayPlacer.KeepClearRects(soft: false);
         var others = OverlayPlacer.OverlayRects(root);
         must.AddRange(others);
+        // Over the computer's window the page's words and buttons stay in view (a project's title, a page's tabs).
+        must.AddRange(BubblePlacement.DeskWords());
         if (Engine.Current.Ui.LastClicked is { IsShown: true, Destroyed: false } clicked)
         {
             must.Add(clicked.ScreenRect);
