@@ -18,6 +18,10 @@ public sealed class Walker : Component
     public float Linger = 1.2f;
     /// <summary>Its place in the room; taken from where it stands when it first shows.</summary>
     public Vec2? Rest;
+    /// <summary>The room's width and the view's (0: no bound): a spot that would take it out of either is not walked to.</summary>
+    public float RoomWidth, ViewWidth;
+    /// <summary>The share of its box its drawn body takes, across.</summary>
+    public float Body = 0.7f;
 
     /// <summary>The pictures: at its place, side on at a spot (facing right), and the two strides (facing right).</summary>
     public string? Standing, Side, StrideA, StrideB;
@@ -59,11 +63,12 @@ public sealed class Walker : Component
             Arrive();
             if (same) return;
         }
-        if (!Engine.Current.Drawn || !IsAttached || !GameObject.IsShown)
+        if (!Engine.Current.Drawn || !IsAttached || !GameObject.IsShown || InView(spot) is not { } fitted)
         {
             then?.Invoke();
             return;
         }
+        spot = fitted;
         Rest ??= GameObject.Position;
         deed = then;
         deedKey = key;
@@ -77,6 +82,28 @@ public sealed class Walker : Component
         stage = Stage.Going;
         if (seconds < Engine.TargetFrameTime) Arrive();
     }
+
+    /// <summary>
+    /// Where the figure stands for <paramref name="spot"/> in the room and in the view as it is panned now: the spot
+    /// itself, or moved in by at most half its body when it stands at the view's edge; null when it is further out.
+    /// A spot out of view is not walked to: the figure would leave the picture, and the deed would happen off it.
+    /// </summary>
+    public Vec2? InView(Vec2 spot)
+    {
+        var half = GameObject.Size.X * Body / 2;
+        float lo = half, hi = RoomWidth > 0 ? RoomWidth - half : float.MaxValue;
+        if (ViewWidth > 0)
+        {
+            var left = Engine.Current.ActiveScene?.Camera.X ?? 0;
+            (lo, hi) = (Math.Max(lo, left + half), Math.Min(hi, left + ViewWidth - half));
+        }
+        if (lo > hi) return null;
+        var x = Math.Clamp(spot.X, lo, hi);
+        return Math.Abs(x - spot.X) <= half ? new Vec2(x, spot.Y) : null;
+    }
+
+    /// <summary>True when the figure can stand at <paramref name="spot"/> just as it is, in the room and in view.</summary>
+    public bool Fits(Vec2 spot) => InView(spot) == spot;
 
     /// <summary>True once when <paramref name="key"/>'s press just finished a walk: that press's click is spent.</summary>
     public bool Spent(Button key)

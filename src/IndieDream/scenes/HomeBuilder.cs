@@ -73,8 +73,9 @@ public static class HomeBuilder
         Town.TownEntry.AddTo(kit);
         ComputerScreen.AddTo(kit, computer);
         UseTheThings(room, plan, player, kitchen, computer, kit);
+        WalkToWhoLivesHere(room, player);
         PanArrows(kit);
-        ParcelPoint.AddTo(kit, plan);
+        ParcelPoint.AddTo(kit, plan, player);
         return kit.Finish(new ScenePoint { CurrentPoint1 = Outdoors.Town.Home.PointFor(plan.Name) });
     }
 
@@ -316,6 +317,32 @@ public static class HomeBuilder
             };
         }
         PlayerFigure.AtTheComputer(kit, computer, player, plan.UseSpots.TryGetValue(ActionSpot.Computer, out var desk) ? desk : (Vec2?)null);
+    }
+
+    /// <summary>
+    /// What the player does with who lives here (阿伟, a girlfriend, the cat) he does standing beside them: their
+    /// menus walk him over to wherever they stand at the time, clear of their name card.
+    /// </summary>
+    private static void WalkToWhoLivesHere(GameObject room, Walker player)
+    {
+        var people = new[]
+        {
+            (Characters.Awei, Characters.Awei.Id), (Characters.MeiQi, nameof(ActionSpot.MeiQiAtHome)), (Characters.You, nameof(ActionSpot.YouAtHome)),
+            (Characters.HaiHua, nameof(ActionSpot.HaiHuaAtHome)),
+        };
+        foreach (var (character, name) in people)
+        {
+            var who = room.Find(name) ?? throw new InvalidOperationException($"{room.Name} has no {name}");
+            var card = who.Find(character.Key) ?? throw new InvalidOperationException($"{name} has no name card");
+            foreach (var menu in new[] { name + "Menu", name + "TopicsMenu" })
+            {
+                if (who.Find(menu)?.GetComponent<ShowVerticalLayOut>() is { } rows) PlayerFigure.WalkBeside(rows, player, who, card);
+            }
+        }
+        var cat = Characters.Cat;
+        var home = room.Find("CatHome")!;
+        var figure = home.Find(cat.Id)!;
+        PlayerFigure.WalkBeside(home.Find(cat.Id + "Menu")!.Require<ShowVerticalLayOut>(), player, figure, figure.Find(cat.FeelingKey));
     }
 
     /// <summary>Three puffs over the pot (the left burner of the stove's picture), each a turn of the steam clip behind the one before.</summary>

@@ -23,14 +23,15 @@ public static class ParcelPoint
     };
 
     /// <summary>Adds the point to a home built from <paramref name="plan"/>; the home's furniture and clothes are found by their names.</summary>
-    public static ExpressPoint AddTo(SceneKit kit, HomeLayout plan)
+    /// <param name="player">The player figure, who walks over to a parcel before he opens it.</param>
+    public static ExpressPoint AddTo(SceneKit kit, HomeLayout plan, Walker? player = null)
     {
         var room = kit.World;
         var holder = new GameObject("ExpressPoint", room) { Size = room.Size, Pivot = Vec2.Zero };
         GameObject? Thing(string name) => room.FindDeep(name);
         var point = holder.Add(new ExpressPoint
         {
-            ExpressModel = Template(kit, plan),
+            ExpressModel = Template(kit, plan, player),
             property = kit.Hud.Property,
             time = kit.Hud.Clock,
             KuziGo = Thing("CoolKuziGo"),
@@ -58,7 +59,7 @@ public static class ParcelPoint
     /// A parcel: a room-wide holder (so its menu is laid out in the room's space and moves with it) with
     /// the box standing on the point's spot, its plate, and its menu of one row that opens it.
     /// </summary>
-    private static GameObject Template(SceneKit kit, HomeLayout plan)
+    private static GameObject Template(SceneKit kit, HomeLayout plan, Walker? player)
     {
         var root = new GameObject("Express") { Size = kit.World.Size, Pivot = Vec2.Zero };
         var box = new GameObject("Parcel", root) { Position = plan.Parcels, Size = BoxSize, Pivot = new Vec2(0.5f, 1) };
@@ -79,6 +80,8 @@ public static class ParcelPoint
             DialogueLines.One("ExpressDefaultName"), MenuSide.Left, Menus.ActionRowHeight, menuTop: Menus.TopMargin + 140);
         var row = Menus.Row(menu, take).GameObject;
         ActionButtons.Wire(row, kit.Context);
+        // He walks over to the box before he opens it: each copy's row walks to its own box and opens its own parcel.
+        if (player != null) PlayerFigure.WalkBeside(menu, player, box, floor: plan.Parcels.Y);
         var m = menu.GameObject;
         // Under the row: what opening costs and what the goods inside do.
         const float lineHeight = 28;

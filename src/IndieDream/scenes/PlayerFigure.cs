@@ -35,6 +35,8 @@ public static class PlayerFigure
         return o.Add(new Walker
         {
             Rest = rest,
+            RoomWidth = room.Size.X,
+            ViewWidth = SceneKit.ScreenWidth,
             Standing = Standing,
             Side = "people/player_side",
             StrideA = "people/player_walk1",
@@ -53,32 +55,41 @@ public static class PlayerFigure
         var faceLeft = Middle(thing) < at.X;
         foreach (var row in menu.SonBtn)
         {
-            if (row.GetComponent<UiButton>() is not { OnClick: { } deed } button || row.GetComponent<ChooseBtnController>() is not { } controller
-                || !ActionCatalog.Has(row.Name)) continue;
-            var plan = ActionCatalog.Get(row.Name).Plan;
-            var handler = row.Name;
-            button.OnClick = () =>
-            {
-                // Without a window the action runs at once, exactly as it always has.
-                if (!Engine.Current.Drawn)
-                {
-                    deed();
-                    return;
-                }
-                if (walker.Spent(button)) return;
-                if (plan.Refusal(controller) != null)
-                {
-                    walker.Skip();
-                    deed();
-                    return;
-                }
-                walker.Go(at, faceLeft, () =>
-                {
-                    deed();
-                    done?.Invoke(handler);
-                }, button);
-            };
+            if (row.GetComponent<ChooseBtnController>() == null || !ActionCatalog.Has(row.Name)) continue;
+            if (WalkFirst(row, walker) is { } walk) (walk.At, walk.FaceLeft, walk.Done) = (at, faceLeft, done);
         }
+    }
+
+    /// <summary>
+    /// The rows of <paramref name="menu"/> that do something with <paramref name="who"/> (its actions, gifts and topics,
+    /// a chat) walk the player to a spot beside it first, worked out at the press from where it stands then, clear of
+    /// its body and of <paramref name="card"/> (its name card), with his feet on <paramref name="floor"/> when it
+    /// stands higher (a parcel on a stack) or level with its own. A row that only opens another menu does not walk.
+    /// </summary>
+    public static void WalkBeside(ShowVerticalLayOut menu, Walker walker, GameObject who, GameObject? card = null, float? floor = null)
+    {
+        foreach (var row in menu.SonBtn)
+        {
+            var chat = row.Name == Chat;
+            if (row.GetComponent<ChooseBtnController>() == null && !chat) continue;
+            if (WalkFirst(row, walker) is not { } walk) continue;
+            walk.Beside = who;
+            walk.Floor = floor;
+            if (card != null) walk.Clear.Add(card);
+            if (chat) walk.Fold = menu;
+        }
+    }
+
+    /// <summary>The chat row of a person's menu.</summary>
+    public const string Chat = "NormalChat";
+
+    // The row's press becomes the walk's, and what it did waits for him to get there.
+    private static WalkFirst? WalkFirst(GameObject row, Walker walker)
+    {
+        if (row.GetComponent<UiButton>() is not { OnClick: { } deed } button || row.GetComponent<WalkFirst>() != null) return null;
+        var walk = row.Add(new WalkFirst { Walker = walker, Deed = deed });
+        button.OnClick = walk.Press;
+        return walk;
     }
 
     /// <summary>

@@ -1,6 +1,8 @@
 using IndieDream.Actions;
 using IndieDream.Platform;
 using IndieDream.Scenes;
+using IndieDream.Shop;
+using IndieDream.Tests.Shop;
 using IndieDream.Tests.Studio;
 using IndieDream.Ui;
 using Xunit;
@@ -39,12 +41,15 @@ public sealed class WalkTests
             var row = menu.SonBtn.FirstOrDefault(r => ActionCatalog.Get(r.Name).Plan.Refusal(r.Require<ChooseBtnController>()) == null);
             Assert.True(row != null, $"{spot}: every row refused ({string.Join(", ", menu.SonBtn.Select(r => r.Name))})");
             home.ClickRow(spot + "Menu", row.Name);
-            Assert.True(player.Target == plan.UseSpots[spot], $"{spot}/{row.Name}: walking to {player.Target}, not to {plan.UseSpots[spot]}");
+            // To the spot, or, where it is at the edge of the view, moved in just enough that he stays in the picture.
+            var to = plan.UseSpots[spot];
+            Assert.True(player.Target is { } t && t.Y == to.Y && MathF.Abs(t.X - to.X) <= player.GameObject.Size.X * player.Body / 2 && (t == to || !player.Fits(to)),
+                $"{spot}/{row.Name}: walking to {player.Target}, not to {to}");
             Assert.InRange(player.WalkSeconds, 0, Walker.Longest);
             // The longest walk is over within 0.6 s (36 frames), and he stands at the thing.
             home.Game.Frames(37);
             Assert.False(player.Going, $"{spot}: still walking after 0.6 s");
-            Assert.Equal(plan.UseSpots[spot], player.GameObject.Position);
+            Assert.Equal(player.Target, player.GameObject.Position);
         }
     }
 
@@ -117,10 +122,12 @@ public sealed class WalkTests
         Assert.Equal(5000 - 20, home.Int("Money"));
     }
 
+    private const string MeiQiHome = "Week=星期二 Time=08:00 Action=20 美琪Status=3 美琪=200 IfHaveGirl=1";
+
     [Fact]
-    public void The_meal_meiqi_cooks_him_at_home_steams_the_pot_too_and_he_stays_where_he_is()
+    public void The_meal_meiqi_cooks_him_at_home_steams_the_pot_too_once_he_has_asked_her()
     {
-        using var home = new HomeGame(GoodHomeScene.Name, "Week=星期二 Time=08:00 Action=20 美琪Status=3 美琪=200 IfHaveGirl=1");
+        using var home = new HomeGame(GoodHomeScene.Name, MeiQiHome);
         home.Game.Engine.Drawn = true;
         var player = Player(home);
         var steam = home.Object(nameof(ActionSpot.Kitchen)).Find("Steam")!;
@@ -129,10 +136,106 @@ public sealed class WalkTests
         home.Game.Frames(40);
         var before = home.Int("Action");
         home.Game.ClickObject(meiqi.FindDeep(nameof(ActionSpot.MeiQiAtHome) + "Menu")!.Find(nameof(ChooseBtnController.MeiQiCook))!);
+        Assert.True(player.Going, "he did not walk over to 美琪 to ask for the meal");
+        home.Game.Frames(37);
         Assert.NotEqual(before, home.Int("Action"));
         Assert.True(steam.IsShown, "no steam off the pot after 美琪 cooked");
-        Assert.False(player.Going);
     }
+
+    /// <summary>Who he acts with at home, by a row of their menu: the scene, the seed, the person's object, and the row.</summary>
+    public static TheoryData<string, string, string, string> People => new()
+    {
+        { BadHomeScene.Name, Rich, "Awei", PlayerFigure.Chat },
+        { GoodHomeScene.Name, Rich + " 猫Status=3", "Cat", nameof(ChooseBtnController.TouchCat) },
+        { GoodHomeScene.Name, MeiQiHome, nameof(ActionSpot.MeiQiAtHome), nameof(ChooseBtnController.MeiQiCook) },
+        { GoodHomeScene.Name, "Week=星期二 Time=08:00 Action=50 优Status=3 优=200 IfHaveGirl=1", nameof(ActionSpot.YouAtHome), PlayerFigure.Chat },
+    };
+
+    [Theory]
+    [MemberData(nameof(People))]
+    public void A_row_of_someone_at_home_walks_him_beside_them_clear_of_their_body_and_card_and_runs_on_arrival(string scene, string seed, string name,
+        string row)
+    {
+        using var home = new HomeGame(scene, seed);
+        home.Game.Engine.Drawn = true;
+        var player = Player(home);
+        var root = home.Game.Engine.ActiveScene!.Root;
+        var who = root.FindDeep(name)!;
+        // Moved off its first spot, as the timetable or the cat's wandering moves them: he goes to where it stands now.
+        who.Position += new Vec2(-90, 0);
+        var menu = (who.Find(name + "Menu") ?? who.Parent!.Find(name + "Menu"))!;
+        home.Game.ClickObject(who.Find("Figure") ?? who);
+        home.Game.Frames(40);
+        (int, int) Deeds() => (home.Int("Action"), home.Game.Engine.Run.OpenBubbles.Count);
+        var before = Deeds();
+        home.Game.ClickObject(menu.Find(row)!);
+        Assert.True(player.Going, $"{name}/{row}: no walk");
+        Assert.Equal(before, Deeds());
+        Assert.InRange(player.WalkSeconds, 0, Walker.Longest);
+
+        // Beside them on their floor line as they stand at the press (the cat moves on once stroked), his drawn body
+        // clear of theirs, under no card or badge of theirs, and all of him in view.
+        var to = player.Target!.Value;
+        Assert.Equal(who.Position.Y, to.Y, 1);
+        var size = player.GameObject.Size;
+        var there = (to - new Vec2(size.X / 2, size.Y) - home.Game.Engine.ActiveScene.Camera, size);
+        var body = (there.Item1 + new Vec2(size.X * 0.15f, 0), new Vec2(size.X * 0.7f, size.Y));
+        Assert.False(Overlap(body, Body(who)), $"{name}: he stands on them");
+        foreach (var card in who.Children.Where(c => c.GetComponent<KeepClear>() != null))
+            Assert.False(Overlap(body, card.ScreenRect), $"{name}: he stands under {card.Name}");
+        Assert.InRange(body.Item1.X, 0, 1280 - body.Item2.X);
+
+        home.Game.Frames(37);
+        Assert.False(player.Going);
+        Assert.Equal(to, player.GameObject.Position);
+        Assert.NotEqual(before, Deeds());
+    }
+
+    [Fact]
+    public void Opening_the_second_parcel_walks_him_to_that_box_on_the_floor_and_opens_that_parcel_only()
+    {
+        using var shop = new ShopGame("Day=2 Time=11:00 Action=100 ExpressIndex=3 " + ShopGame.Parcel(1, "1-1-2", Express.Ring) + " "
+            + ShopGame.Parcel(3, "1-1-2", Express.CoolKuzi));
+        shop.Game.Engine.Drawn = true;
+        var player = shop.Home.Object(PlayerFigure.Name).Require<Walker>();
+        var boxes = shop.Parcels().Select(p => p.GameObject.Find("Parcel")!).ToList();
+        shop.Open(3);
+        Assert.True(player.Going, "opening a parcel did not walk him to it");
+        Assert.Equal((0, 0), (shop.Int("Ring"), shop.Int("CoolKuzi")));
+        // Beside the second box, nearer it than the first, his feet on the floor of the parcel point.
+        var to = player.Target!.Value;
+        float Off(GameObject box) => MathF.Abs(box.ScreenCenter.X + shop.Game.Engine.ActiveScene!.Camera.X - to.X);
+        Assert.True(Off(boxes[1]) < Off(boxes[0]), $"walking to {to}, not beside the second parcel");
+        Assert.Equal(BadHomeScene.Plan.Parcels.Y, to.Y);
+        shop.Game.Frames(37);
+        // The row of each parcel opens its own parcel, not the one the parcels are copied from.
+        Assert.Equal((0, 1), (shop.Int("Ring"), shop.Int("CoolKuzi")));
+        Assert.Equal(new[] { 1 }, shop.Parcels().Select(p => p.Index));
+    }
+
+    [Fact]
+    public void A_spot_panned_out_of_view_is_not_walked_to_the_action_runs_at_once_and_he_stays_in_the_picture()
+    {
+        using var home = new HomeGame(seed: Rich);
+        home.Game.Engine.Drawn = true;
+        var player = Player(home);
+        home.ClickThing(nameof(ActionSpot.Kitchen));
+        // The view panned right until the stove's spot is off the left edge; the menu is still in view.
+        home.Game.Engine.ActiveScene!.Camera = new Vec2(400, 0);
+        home.ClickRow("KitchenMenu", nameof(ChooseBtnController.CookBySelf));
+        Assert.False(player.Going);
+        Assert.Equal(5000 - 20, home.Int("Money"));
+        Assert.Equal(BadHomeScene.Plan.Player, player.GameObject.Position);
+    }
+
+    private static (Vec2, Vec2) Body(GameObject o)
+    {
+        var (tl, size) = o.ScreenRect;
+        return (tl + new Vec2(size.X * 0.15f, 0), new Vec2(size.X * 0.7f, size.Y));
+    }
+
+    private static bool Overlap((Vec2 At, Vec2 Size) a, (Vec2 At, Vec2 Size) b) =>
+        a.At.X < b.At.X + b.Size.X && b.At.X < a.At.X + a.Size.X && a.At.Y < b.At.Y + b.Size.Y && b.At.Y < a.At.Y + a.Size.Y;
 
     [Fact]
     public void A_refused_action_warns_at_once_and_a_press_elsewhere_finishes_the_walk_first()

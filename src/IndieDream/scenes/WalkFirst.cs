@@ -1,0 +1,109 @@
+using IndieDream.Actions;
+using IndieDream.Platform;
+using IndieDream.Ui;
+using UiButton = IndieDream.Platform.Button;
+
+namespace IndieDream.Scenes;
+
+/// <summary>
+/// A menu row that walks the player over before its deed: to a fixed spot (a thing's use spot), or beside
+/// someone or something that moves (a person, the cat, a parcel), worked out from where they stand at the
+/// press. Headless the deed runs on the click, as it always has; a row that would be refused warns at once.
+/// The row's press is a method of this component and its fields are the row's own, so a copy of a template
+/// (a parcel) walks to its own box and runs its own controller.
+/// </summary>
+public sealed class WalkFirst : Component
+{
+    /// <summary>The player figure.</summary>
+    public Walker? Walker;
+    /// <summary>What the row did before it walked first.</summary>
+    public Action? Deed;
+    /// <summary>Where he stands to do it, when it stays put.</summary>
+    public Vec2 At;
+    /// <summary>True when he faces left at <see cref="At"/>.</summary>
+    public bool FaceLeft;
+    /// <summary>Who or what he goes beside; its pictures in <see cref="Clear"/> are never stood on.</summary>
+    public GameObject? Beside;
+    /// <summary>What he keeps clear of beside <see cref="Beside"/>: its figure, its name card.</summary>
+    public List<GameObject> Clear = new();
+    /// <summary>Where his feet go beside <see cref="Beside"/> (its floor line), when not level with its own.</summary>
+    public float? Floor;
+    /// <summary>Hears the row's name after its deed ran at the end of a walk.</summary>
+    public Action<string>? Done;
+    /// <summary>A press folds this menu at once (a chat folds it inside its deed, which waits for the walk).</summary>
+    public ShowVerticalLayOut? Fold;
+
+    /// <summary>The gap between him and who he stands beside.</summary>
+    public const float Gap = 10;
+
+    public void Press()
+    {
+        var deed = Deed;
+        if (deed == null) return;
+        var walker = Walker;
+        // Without a window the deed runs at once, exactly as it always has.
+        if (walker == null || !Engine.Current.Drawn)
+        {
+            deed();
+            return;
+        }
+        var button = GetComponent<UiButton>();
+        if (button != null && walker.Spent(button)) return;
+        var controller = GetComponent<ChooseBtnController>();
+        var plan = GetComponent<ActionRowLook>()?.Plan ?? (ActionCatalog.Has(GameObject.Name) ? ActionCatalog.Get(GameObject.Name).Plan : null);
+        if (controller != null && plan?.Refusal(controller) != null)
+        {
+            walker.Skip();
+            deed();
+            return;
+        }
+        var (at, faceLeft) = Beside != null ? Spot(walker, Beside, Clear, Floor) : (At, FaceLeft);
+        Fold?.SetCLose();
+        var name = GameObject.Name;
+        walker.Go(at, faceLeft, () =>
+        {
+            deed();
+            Done?.Invoke(name);
+        }, button);
+    }
+
+    /// <summary>
+    /// Where the player stands beside <paramref name="who"/> now: on the floor level with its feet, on the side
+    /// toward his place, just clear of its drawn body and of every picture in <paramref name="clear"/> (a name card)
+    /// that hangs as low as his head; the other side when that one is off the room or out of view.
+    /// </summary>
+    public static (Vec2 At, bool FaceLeft) Spot(Walker walker, GameObject who, IReadOnlyList<GameObject> clear, float? floor = null)
+    {
+        var figure = walker.GameObject;
+        var (whoLeft, whoSize) = InRoom(who, figure);
+        var feet = floor ?? whoLeft.Y + whoSize.Y;
+        var middle = whoLeft.X + whoSize.X / 2;
+        var inset = whoSize.X * (1 - walker.Body) / 2;
+        float left = whoLeft.X + inset, right = whoLeft.X + whoSize.X - inset;
+        foreach (var o in clear)
+        {
+            if (!o.IsShown) continue;
+            var (tl, size) = InRoom(o, figure);
+            // His head is a figure's height over the floor: what hangs higher than that is not in his way.
+            if (tl.Y + size.Y <= feet - figure.Size.Y) continue;
+            left = Math.Min(left, tl.X);
+            right = Math.Max(right, tl.X + size.X);
+        }
+        var half = figure.Size.X * walker.Body / 2 + Gap;
+        var toLeft = (walker.Rest ?? figure.Position).X < middle;
+        var a = new Vec2(toLeft ? left - half : right + half, feet);
+        var b = new Vec2(toLeft ? right + half : left - half, feet);
+        var at = walker.Fits(a) || !walker.Fits(b) ? a : b;
+        // He faces whoever he came to.
+        return (at, at.X > middle);
+    }
+
+    // A picture's rectangle in the room the player stands in: the player's own rectangle on the screen tells where
+    // the room's corner is, wherever the view is panned.
+    private static (Vec2 TopLeft, Vec2 Size) InRoom(GameObject o, GameObject figure)
+    {
+        var (tl, size) = o.ScreenRect;
+        var corner = figure.ScreenRect.TopLeft - (figure.Position - figure.Pivot * figure.Size);
+        return (tl - corner, size);
+    }
+}
