@@ -146,6 +146,7 @@ public static class StudioScene
         var sign = new GameObject("StudioNameSign", room) { Position = new Vec2(810, 94), Size = new Vec2(330, 46) };
         sign.Add(new Image { Color = Palette.Navy, CornerRadius = 10, RaycastTarget = false });
         sign.Add(new Outline { Color = Palette.Mustard, Width = 3 });
+        sign.Add(new KeepClear());
         return Widgets.Caption(sign, "Text", "", new Vec2(165, 23), new Vec2(310, 40), 24, Palette.Mustard);
     }
 
