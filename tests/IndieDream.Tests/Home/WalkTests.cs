@@ -1,6 +1,7 @@
 using IndieDream.Actions;
 using IndieDream.Platform;
 using IndieDream.Scenes;
+using IndieDream.Scenes.Common;
 using IndieDream.Shop;
 using IndieDream.Tests.Shop;
 using IndieDream.Tests.Studio;
@@ -142,19 +143,23 @@ public sealed class WalkTests
         Assert.True(steam.IsShown, "no steam off the pot after 美琪 cooked");
     }
 
-    /// <summary>Who he acts with at home, by a row of their menu: the scene, the seed, the person's object, and the row.</summary>
-    public static TheoryData<string, string, string, string> People => new()
+    /// <summary>
+    /// Who he acts with at home, by a row of their menu: the scene, the seed, the person's object, the row, and
+    /// whether it is moved up onto the bed (the cat's first spot) or just along the floor.
+    /// </summary>
+    public static TheoryData<string, string, string, string, bool> People => new()
     {
-        { BadHomeScene.Name, Rich, "Awei", PlayerFigure.Chat },
-        { GoodHomeScene.Name, Rich + " 猫Status=3", "Cat", nameof(ChooseBtnController.TouchCat) },
-        { GoodHomeScene.Name, MeiQiHome, nameof(ActionSpot.MeiQiAtHome), nameof(ChooseBtnController.MeiQiCook) },
-        { GoodHomeScene.Name, "Week=星期二 Time=08:00 Action=50 优Status=3 优=200 IfHaveGirl=1", nameof(ActionSpot.YouAtHome), PlayerFigure.Chat },
+        { BadHomeScene.Name, Rich, "Awei", PlayerFigure.Chat, false },
+        { GoodHomeScene.Name, Rich + " 猫Status=3", "Cat", nameof(ChooseBtnController.TouchCat), false },
+        { BadHomeScene.Name, Rich + " 猫Status=3", "Cat", nameof(ChooseBtnController.TouchCat), true },
+        { GoodHomeScene.Name, MeiQiHome, nameof(ActionSpot.MeiQiAtHome), nameof(ChooseBtnController.MeiQiCook), false },
+        { GoodHomeScene.Name, "Week=星期二 Time=08:00 Action=50 优Status=3 优=200 IfHaveGirl=1", nameof(ActionSpot.YouAtHome), PlayerFigure.Chat, false },
     };
 
     [Theory]
     [MemberData(nameof(People))]
     public void A_row_of_someone_at_home_walks_him_beside_them_clear_of_their_body_and_card_and_runs_on_arrival(string scene, string seed, string name,
-        string row)
+        string row, bool onTheBed)
     {
         using var home = new HomeGame(scene, seed);
         home.Game.Engine.Drawn = true;
@@ -162,7 +167,7 @@ public sealed class WalkTests
         var root = home.Game.Engine.ActiveScene!.Root;
         var who = root.FindDeep(name)!;
         // Moved off its first spot, as the timetable or the cat's wandering moves them: he goes to where it stands now.
-        who.Position += new Vec2(-90, 0);
+        who.Position = onTheBed ? PlanOf(scene).CatSpots[0] : who.Position + new Vec2(-90, 0);
         var menu = (who.Find(name + "Menu") ?? who.Parent!.Find(name + "Menu"))!;
         home.Game.ClickObject(who.Find("Figure") ?? who);
         home.Game.Frames(40);
@@ -173,16 +178,21 @@ public sealed class WalkTests
         Assert.Equal(before, Deeds());
         Assert.InRange(player.WalkSeconds, 0, Walker.Longest);
 
-        // Beside them on their floor line as they stand at the press (the cat moves on once stroked), his drawn body
-        // clear of theirs, under no card or badge of theirs, and all of him in view.
+        // Beside them on their floor line as they stand at the press (the cat moves on once stroked; up on the bed, he
+        // stands on the floor in front of it), his drawn body clear of theirs, under no card or badge of theirs, and
+        // all of him in view.
         var to = player.Target!.Value;
-        Assert.Equal(who.Position.Y, to.Y, 1);
+        Assert.Equal(onTheBed ? PlanOf(scene).CatFloor : who.Position.Y, to.Y, 1);
         var size = player.GameObject.Size;
         var there = (to - new Vec2(size.X / 2, size.Y) - home.Game.Engine.ActiveScene.Camera, size);
         var body = (there.Item1 + new Vec2(size.X * 0.15f, 0), new Vec2(size.X * 0.7f, size.Y));
         Assert.False(Overlap(body, Body(who)), $"{name}: he stands on them");
         foreach (var card in who.Children.Where(c => c.GetComponent<KeepClear>() != null))
             Assert.False(Overlap(body, card.ScreenRect), $"{name}: he stands under {card.Name}");
+        // No name plate of the room over his face and chest either.
+        var face = (body.Item1, new Vec2(body.Item2.X, size.Y * (1 - WalkFirst.Legs)));
+        var plates = root.FindDeep("World")!.Children.SelectMany(Deep).Where(o => o.IsShown && o.Layer == Layers.World + 1);
+        Assert.DoesNotContain(plates, p => Overlap(face, p.ScreenRect));
         Assert.InRange(body.Item1.X, 0, 1280 - body.Item2.X);
 
         home.Game.Frames(37);
@@ -206,7 +216,11 @@ public sealed class WalkTests
         var to = player.Target!.Value;
         float Off(GameObject box) => MathF.Abs(box.ScreenCenter.X + shop.Game.Engine.ActiveScene!.Camera.X - to.X);
         Assert.True(Off(boxes[1]) < Off(boxes[0]), $"walking to {to}, not beside the second parcel");
-        Assert.Equal(BadHomeScene.Plan.Parcels.Y, to.Y);
+        Assert.InRange(to.Y, BadHomeScene.Plan.Parcels.Y, BadHomeScene.Plan.Parcels.Y + 10);
+        // Standing on neither box.
+        var size = player.GameObject.Size;
+        var body = (to - new Vec2(size.X * 0.35f, size.Y) - shop.Game.Engine.ActiveScene!.Camera, new Vec2(size.X * 0.7f, size.Y));
+        Assert.DoesNotContain(boxes, b => Overlap(body, b.ScreenRect));
         shop.Game.Frames(37);
         // The row of each parcel opens its own parcel, not the one the parcels are copied from.
         Assert.Equal((0, 1), (shop.Int("Ring"), shop.Int("CoolKuzi")));
@@ -227,6 +241,8 @@ public sealed class WalkTests
         Assert.Equal(5000 - 20, home.Int("Money"));
         Assert.Equal(BadHomeScene.Plan.Player, player.GameObject.Position);
     }
+
+    private static IEnumerable<GameObject> Deep(GameObject o) => o.Children.SelectMany(Deep).Prepend(o);
 
     private static (Vec2, Vec2) Body(GameObject o)
     {
