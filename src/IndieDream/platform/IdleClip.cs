@@ -25,6 +25,11 @@ public sealed class IdleClip
     public bool Fades { get; }
 
     public string Name { get; }
+    /// <summary>
+    /// The picture the clip's drawn poses are drawn over, when the figure shows others too (a side view, a
+    /// stride): while it shows another, they are not laid. Null: whatever it shows.
+    /// </summary>
+    public string? Over { get; init; }
     /// <summary>How many times a second a figure playing it moves.</summary>
     public int Rate { get; }
     public IReadOnlyList<IdlePose> Poses { get; }

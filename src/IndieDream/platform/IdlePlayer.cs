@@ -37,6 +37,7 @@ public sealed class IdlePlayer : Component
         if (now == step) return;
         step = now;
         var (exact, exactLean, turn, show) = Clip.At(now / (double)rate + Phase);
+        if (show != null && Clip.Over != null && GameObject.GetComponent<Image>()?.Sprite != Clip.Over) show = null;
         if (show != showing) Show(show);
         else if (showing != null) Follow();
         // Whole half units and quarter degrees add and take back exactly, so nobody drifts over an evening.

@@ -81,17 +81,22 @@ public static class IdleClips
         // The town's own: the old developer at the bar, and those who serve the player.
         Blink("XiaoDing", 3.9f), Blink("Trainer", 3.3f), Blink("Bartender", 4.6f, shut: 0.3f), Blink("Stylist", 3.5f),
         Blink("Doctor", 4.1f), Blink("Agent", 3.7f), Blink("Clerk", 3.2f), Blink("GiftClerk", 3.6f),
+        // The player blinks only facing the room: side on and mid-stride his eyes are elsewhere.
+        Blink(PlayerArt, 4f, over: "people/" + PlayerArt),
     }.ToDictionary(c => c.Name[..^BlinkSuffix.Length], StringComparer.OrdinalIgnoreCase);
 
     private const string BlinkSuffix = "Blink";
 
-    private static IdleClip Blink(string id, float open, float shut = 0.12f)
+    /// <summary>The player's own figure, as its picture is named.</summary>
+    public const string PlayerArt = "player";
+
+    private static IdleClip Blink(string id, float open, float shut = 0.12f, string? over = null)
     {
         var lids = "people/" + id.ToLowerInvariant() + "_blink";
         return new IdleClip(id + BlinkSuffix,
             new IdlePose(open), new IdlePose(0.06f, Show: lids), new IdlePose(shut, Show: lids), new IdlePose(0.06f),
             new IdlePose(open * 1.4f), new IdlePose(0.06f, Show: lids), new IdlePose(shut, Show: lids), new IdlePose(0.06f),
-            new IdlePose(0.3f), new IdlePose(0.06f, Show: lids), new IdlePose(shut, Show: lids), new IdlePose(0.06f));
+            new IdlePose(0.3f), new IdlePose(0.06f, Show: lids), new IdlePose(shut, Show: lids), new IdlePose(0.06f)) { Over = over };
     }
 
     /// <summary>Everyone else who stands about: a breath.</summary>

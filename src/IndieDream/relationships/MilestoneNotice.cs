@@ -53,6 +53,24 @@ public sealed class MilestoneNotice : Component
         }
     }
 
+    private Vec2? home;
+
+    // Under the bar's middle, else under its left or right part, else lower down: the first spot clear of what
+    // stays in view (the studio's name board, the game room's points) and of the pop-ups up.
+    private void Place(GameObject card)
+    {
+        home ??= card.Position;
+        card.Position = home.Value;
+        var (tl, size) = card.FullScreenRect;
+        var must = OverlayPlacer.KeepClearRects(card, soft: false);
+        must.AddRange(OverlayPlacer.OverlayRects(card));
+        var spots = new[] { tl, tl - new Vec2(SideStep, 0), tl + new Vec2(SideStep, 0), tl + new Vec2(0, size.Y + 8), tl + new Vec2(0, 2 * (size.Y + 8)) };
+        var canvas = SceneManager.Active is { Portrait: true } ? new Vec2(720, 1280) : new Vec2(1280, 720);
+        card.Position = home.Value + OverlayPlacer.Best(size, spots, must, canvas) - tl;
+    }
+
+    private const float SideStep = 330;
+
     /// <summary>Marks what is newly reached and celebrates the last of it.</summary>
     public void Look()
     {
@@ -68,6 +86,7 @@ public sealed class MilestoneNotice : Component
             Text.Text = string.Format(CultureInfo.InvariantCulture, Format, DoneWords.GetValueOrDefault(m.Id, m.Id), Milestones.ReachedCount, Milestones.All.Count);
         Card.Scale = new Vec2(0.2f, 0.2f);
         Card.SetActive(true);
+        Place(Card);
         shownFor = 0;
         Ui.AudioControll.PlayAudioWithClip(GameObject, Chime);
     }

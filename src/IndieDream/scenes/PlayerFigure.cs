@@ -32,6 +32,8 @@ public static class PlayerFigure
     {
         var o = new GameObject(Name, room) { Position = rest, Size = Size, Pivot = new Vec2(0.5f, 1f) };
         o.Add(new Image { Sprite = Standing, RaycastTarget = false });
+        // He blinks while he faces the room; a breath is left out, as the walk places him outright.
+        if (IdleClips.BlinkOf(IdleClips.PlayerArt) is { } blink) o.Add(new IdlePlayer { Clip = blink, Phase = 0.8f });
         return o.Add(new Walker
         {
             Rest = rest,

@@ -64,6 +64,7 @@ public static class StudioScene
         });
 
         // Back to front: the wall, then what stands on the floor, then the people and their desks.
+        var day = DayClouds(room);
         var night = NightWindow(room);
         WallClock.Hang(room, new Vec2(1090, 116));
         var nameSign = NameSign(room);
@@ -99,7 +100,7 @@ public static class StudioScene
         studio.DecoratePaintsNameCanvas = Sign(kit, StudioFurnishing.Paints, new Vec2(PaintsCentre.X, 200));
         studio.DecoratePlantsNameCanvas = Sign(kit, StudioFurnishing.Plants, new Vec2(1076, 214));
 
-        Scenery(kit, room, night);
+        Scenery(kit, room, night, day);
         studio.StudioBtn = board;
         Plate(kit, studio, nameSign);
         Candidates(kit, board);
@@ -131,6 +132,23 @@ public static class StudioScene
         return o;
     }
 
+    /// <summary>Where the clouds in the window start, one in each upper pane, and how large each is drawn.</summary>
+    private static readonly (Vec2 TopLeft, float Scale)[] WindowClouds = { (new Vec2(668, 150), 1f), (new Vec2(830, 186), 0.85f) };
+    private static readonly Vec2 CloudArt = new(84, 36);
+
+    // Clouds drifting in the window's panes by day (each stays clear of the bars), gone at night with the day sky.
+    private static GameObject DayClouds(GameObject room)
+    {
+        var day = new GameObject("DaySky", room) { Size = Vec2.Zero, Pivot = Vec2.Zero };
+        for (var i = 0; i < WindowClouds.Length; i++)
+        {
+            var cloud = new GameObject("Cloud" + (i + 1), day) { Position = WindowClouds[i].TopLeft, Size = CloudArt * WindowClouds[i].Scale, Pivot = Vec2.Zero };
+            cloud.Add(new Image { Sprite = "props/cloud", RaycastTarget = false });
+            cloud.Add(Relationships.IdleClips.Player(nameof(Relationships.IdleClips.Cloud), i));
+        }
+        return day;
+    }
+
     // The city at night over the painted day view; the sky lights follow the clock.
     private static GameObject NightWindow(GameObject room)
     {
@@ -146,11 +164,12 @@ public static class StudioScene
         var sign = new GameObject("StudioNameSign", room) { Position = new Vec2(810, 94), Size = new Vec2(330, 46) };
         sign.Add(new Image { Color = Palette.Navy, CornerRadius = 10, RaycastTarget = false });
         sign.Add(new Outline { Color = Palette.Mustard, Width = 3 });
+        sign.Add(new KeepClear());
         return Widgets.Caption(sign, "Text", "", new Vec2(165, 23), new Vec2(310, 40), 24, Palette.Mustard);
     }
 
-    // Evening brings the pendant lamps on over the staff desks.
-    private static void Scenery(SceneKit kit, GameObject room, GameObject night)
+    // Evening brings the pendant lamps on over the staff desks, and takes the clouds out of the window.
+    private static void Scenery(SceneKit kit, GameObject room, GameObject night, GameObject day)
     {
         var lamps = new List<GameObject>();
         foreach (var x in LampXs)
@@ -160,7 +179,7 @@ public static class StudioScene
             glow.SetActive(false);
             lamps.Add(glow);
         }
-        new GameObject("SunLight", room) { Size = Vec2.Zero }.Add(new SunLight { Lamplights = lamps, NightSky = { night }, LampGlow = 0.5f });
+        new GameObject("SunLight", room) { Size = Vec2.Zero }.Add(new SunLight { Lamplights = lamps, NightSky = { night }, DaySky = { day }, LampGlow = 0.5f });
     }
 
     /// <summary>The player's own desk under the window, with the computer the player owns on it.</summary>

@@ -27,8 +27,8 @@ public sealed class IdleTests
         Assert.Empty(faults);
     }
 
-    /// <summary>Pictures of people who do not blink: the snowman's coal eyes, the player's own figure and face, the parts of the avatar, the mother's phone photo, the staff's three (their lids are the staff's).</summary>
-    private static readonly string[] NoLids = { "snowman", "player", "player_side", "player_walk1", "player_walk2", "player_avatar", "avatar_hat", "avatar_shirt", "mother",
+    /// <summary>Pictures of people who do not blink: the snowman's coal eyes, the player side on and mid-stride (he blinks facing the room), his badge's face, the parts of the avatar, the mother's phone photo, the staff's three (their lids are the staff's).</summary>
+    private static readonly string[] NoLids = { "snowman", "player_side", "player_walk1", "player_walk2", "player_avatar", "avatar_hat", "avatar_shirt", "mother",
         "staff_programmer", "staff_designer", "staff_planner" };
 
     [Fact]
@@ -127,5 +127,27 @@ public sealed class IdleTests
         }
         var rested = still >= 3;
         Assert.True(rested, $"the cat never sat down on a spot: it is at {cat.Position}");
+    }
+
+    [Fact]
+    public void The_player_blinks_facing_the_room_and_never_over_his_side_view()
+    {
+        using var home = new HomeGame();
+        var player = home.Object(IndieDream.Scenes.PlayerFigure.Name);
+        home.Game.Engine.Drawn = true;
+        bool Lids() => player.Find(IdlePlayer.DrawnPose) is { IsShown: true };
+        var blinked = false;
+        for (var i = 0; i < 100 && !blinked; i++)
+        {
+            home.Game.Frames(6);
+            blinked = Lids();
+        }
+        Assert.True(blinked, "he never blinked in 10 s");
+        player.GetComponent<Image>()!.Sprite = "people/player_side";
+        for (var i = 0; i < 100; i++)
+        {
+            home.Game.Frames(6);
+            Assert.False(Lids(), "his lids were laid over his side view");
+        }
     }
 }

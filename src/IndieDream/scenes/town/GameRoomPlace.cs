@@ -44,6 +44,7 @@ public static class GameRoomPlace
     {
         var board = Widgets.Panel(kit.World, "GameRoom", new Vec2(640, 140), new Vec2(440, 92), Rgba.Hex("#251C33"), 18, edge: false);
         board.Add(new Outline { Color = Rgba.Hex("#E85A9A"), Width = 4 });
+        board.Add(new KeepClear());
         var points = Widgets.Caption(board, "ScoreText", "", new Vec2(220, 34), new Vec2(420, 44), 30, Palette.Mustard);
         Widgets.Caption(board, "Hint", DialogueLines.One("GameRoomPointsHint"), new Vec2(220, 72), new Vec2(420, 26), 20, Palette.Cream);
         board.Add(new GameRoom { ScoreText = points, Format = DialogueLines.One("GameRoomPoints") });
