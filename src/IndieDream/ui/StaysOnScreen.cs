@@ -15,9 +15,10 @@ public sealed class StaysOnScreen : Component
     protected internal override void OnFrame()
     {
         home ??= GameObject.Position;
-        GameObject.Position = home.Value;
         if (GameObject.Parent is not { IsShown: true } thing) return;
-        var (tl, size) = GameObject.ScreenRect;
+        // Where it would stand at home, worked out without moving it there: a plate that stays put costs no repaint.
+        var (at, size) = GameObject.ScreenRect;
+        var tl = at - (GameObject.Position - home.Value);
         var (ttl, tsize) = thing.ScreenRect;
         var screen = SceneManager.Active is { Portrait: true } ? 720f : 1280f;
         // Slid no further than keeps its middle over its thing.
@@ -25,6 +26,6 @@ public sealed class StaysOnScreen : Component
         var shift = 0f;
         if (tl.X < Edge) shift = Math.Max(0, Math.Min(Edge - tl.X, ttl.X + tsize.X - middle));
         else if (tl.X + size.X > screen - Edge) shift = -Math.Max(0, Math.Min(tl.X + size.X - (screen - Edge), middle - ttl.X));
-        if (shift != 0) GameObject.Position = home.Value + new Vec2(shift, 0);
+        GameObject.Position = home.Value + new Vec2(shift, 0);
     }
 }

@@ -17,11 +17,12 @@ public sealed class StepsBelow : Component
     {
         if (Thing == null) return;
         home ??= GameObject.Position;
-        GameObject.Position = home.Value;
-        if (!Thing.IsShown) return;
-        var (tl, size) = GameObject.ScreenRect;
+        // Where it would stand at home, worked out without moving it there: a plate that stays put costs no repaint.
+        var (at, size) = GameObject.ScreenRect;
+        var tl = at - (GameObject.Position - home.Value);
         var thing = Thing.ScreenRect;
-        if (OverlayPlacer.Overlap((tl, size), thing) <= 0) return;
-        GameObject.Position = home.Value + new Vec2(0, thing.TopLeft.Y + thing.Size.Y + Gap - tl.Y);
+        GameObject.Position = Thing.IsShown && OverlayPlacer.Overlap((tl, size), thing) > 0
+            ? home.Value + new Vec2(0, thing.TopLeft.Y + thing.Size.Y + Gap - tl.Y)
+            : home.Value;
     }
 }
