@@ -94,9 +94,6 @@ public sealed partial class ChooseBtnController
     internal static readonly ActionPlan GetSGSPlugPlan = PointsFor(SGSPlugPoints, Plugin.GetSGSPlug, Genres.SG);
 
     private static ActionPlan PointsFor(int points, Action install, Genre genre) => new(
-        // Nothing is better than an S: a second one would take the points and give nothing.
-        Check(run => AlreadyS(run, genre), DialogueLines.One("RowSPlugOwned"),
-            _ => Prefs.GetString(genre.LevelKey) == Plugin.LevelS ? CheckNeed.Own("RowSPlugOwned") : null),
         Check(run => NotEnoughPoints(run, points), Words.Format("TipNeed", DialogueLines.One("TipPoints"), points),
             _ => Prefs.GetInt(GameRoomAllScore) >= points ? null : CheckNeed.Attribute(GameRoomAllScore, points, Prefs.GetInt(GameRoomAllScore))),
         Do(_ => install(), Words.Format("TipSPlug", genre.Name)), Count(GameRoomAllScore, -points, DialogueLines.One("TipPoints") + " " + Signed(-points)),
@@ -120,13 +117,6 @@ public sealed partial class ChooseBtnController
         if (c.ChatImageCanvas == null) return;
         if (code == Plugin.FindNoPlug) ChatImage.ShowChatRandomly(c.ChatImageCanvas, Me, c.chatText);
         else ChatImage.ChatNormalInIndex(c.ChatImageCanvas, Me, c.specialChatText, code - 1);
-    }
-
-    private static bool AlreadyS(ActionRun run, Genre genre)
-    {
-        if (Prefs.GetString(genre.LevelKey) != Plugin.LevelS) return false;
-        run.Controller.Warn(CautionWord.HaveSPlug);
-        return true;
     }
 
     private static bool NotEnoughPoints(ActionRun run, int points)

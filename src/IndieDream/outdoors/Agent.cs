@@ -34,12 +34,6 @@ public sealed class Agent : Component
             Log.Line("the agent has no warning template; nobody moves");
             return;
         }
-        // The flat is already home: moving into it again would only take the money and shift the rent's day.
-        if (Prefs.GetString(Core.Home.HomeModel) == Core.Home.GoodHome)
-        {
-            CautionCanvas.ShowCaution(CautionCanvas_Go, CautionWord.AlreadyInFlat);
-            return;
-        }
         if (CautionCanvas.ShowCaution(CautionCanvas_Go, MoneyProperty.InitialRent, "Money")) return;
         if (!Engine.Current.HasScene(Core.Home.GoodHome))
         {

@@ -16,8 +16,9 @@ public sealed class MoveHouseAsk : Component
     public string Format = "{0} {1} {2} {3} {4}";
     /// <summary>{0} the price, {1} the money the player has, {2} what is missing.</summary>
     public string ShortFormat = "{0} {1} {2}";
-    /// <summary>Said in the flat: {0} its rent, {1} the day it is next due.</summary>
-    public string HomeFormat = "{0} {1}";
+    /// <summary>Said in the flat, where moving again still costs: {0} its rent, {1} the day it is next due,
+    /// {2} the price, {3} the due date a move would set, {4} money left after paying.</summary>
+    public string HomeFormat = "{0} {1} {2} {3} {4}";
 
     protected internal override void OnShow()
     {
@@ -26,16 +27,17 @@ public sealed class MoveHouseAsk : Component
 
     public string Say()
     {
-        if (Prefs.GetString(Home.HomeModel) == Home.GoodHome)
-        {
-            return string.Format(CultureInfo.InvariantCulture, HomeFormat, MoneyProperty.GetRent(),
-                MoneyProperty.RentDateText(Prefs.GetString(MoneyProperty.RentDay)));
-        }
         var money = MoneyProperty.GetMoney();
         var price = MoneyProperty.InitialRent;
         if (money < price) return string.Format(CultureInfo.InvariantCulture, ShortFormat, price, money, price - money);
         // The date moving would set, as the move itself works it out.
         var due = MoneyProperty.NextMonth(DayTimeWeek.ReturnCurrentFullDateEndWithDay());
+        // Moving works from either home; in the flat the player is told that a second move only costs.
+        if (Prefs.GetString(Home.HomeModel) == Home.GoodHome)
+        {
+            return string.Format(CultureInfo.InvariantCulture, HomeFormat, MoneyProperty.GetRent(),
+                MoneyProperty.RentDateText(Prefs.GetString(MoneyProperty.RentDay)), price, MoneyProperty.RentDateText(due), money - price);
+        }
         return string.Format(CultureInfo.InvariantCulture, Format, price, MoneyProperty.NextRent, MoneyProperty.RentDateText(due),
             FirstRentNote.DaysUntil(due), money - price);
     }

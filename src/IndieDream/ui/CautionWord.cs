@@ -30,8 +30,6 @@ public static class CautionWord
     public static string NotEnoughScore => Text();
     public static string NoGameInDevelopment => Text();
     public static string PriceNotWhole => Text();
-    public static string HaveSPlug => Text();
-    public static string AlreadyInFlat => Text();
 
     /// <summary>Every warning's section, for the check that the lines files hold nothing unread.</summary>
     public static IEnumerable<string> Sections => new[]
@@ -42,7 +40,6 @@ public static class CautionWord
         Section(nameof(NotEnoughGift)), Section(nameof(WrongGameName)), Section(nameof(NameCantNull)), Section(nameof(NotEnoughCount)),
         Section(nameof(NeedNewHome)), Section(nameof(CantTakeHome)), Section(nameof(StudioInClose)), Section(nameof(NeedMoreJobDesk)),
         Section(nameof(MemberLeave)), Section(nameof(NotEnoughScore)), Section(nameof(NoGameInDevelopment)), Section(nameof(PriceNotWhole)),
-        Section(nameof(HaveSPlug)), Section(nameof(AlreadyInFlat)),
     };
 
     private static string Section(string name) => "Caution" + name;

@@ -71,6 +71,7 @@ public sealed class PluginTests
     [InlineData("GetSGSPlug", "GameRoomAllScore=100000", "SG", 22, 48, 18, 0)]
     [InlineData("GetSLGSPlug", "GameRoomAllScore=350000 SLGPlug=A SLGPlugTime=40 SLGTime_O=135 SLGTime_C=60", "SLG", 52, 123, 48, 50000)]
     [InlineData("GetRPGSPlug", "GameRoomAllScore=500000 RPGPlug=B RPGPlugTime=45 RPGTime_O=235 RPGTime_C=115", "RPG", 85, 195, 75, 0)]
+    [InlineData("GetRPGSPlug", "GameRoomAllScore=600000 RPGPlug=S RPGPlugTime=85 RPGTime_O=195 RPGTime_C=75", "RPG", 85, 195, 75, 100000)]
     public void Game_room_points_buy_the_top_plug_in_whatever_was_owned(string handler, string seed, string id, int saving, int own, int clone, int left)
     {
         using var desk = new DevDesk(seed);
@@ -81,20 +82,16 @@ public sealed class PluginTests
         Assert.Empty(desk.Warnings());
     }
 
-    // the store, the exchange pressed, the warning it gives; the other genre's S stays on offer beside it
-    [Theory]
-    [InlineData("GameRoomAllScore=99999", "GetSGSPlug", "NotEnoughScore")]
-    [InlineData("GameRoomAllScore=500000 RPGPlug=S RPGPlugTime=85 RPGTime_O=195 RPGTime_C=75", "GetRPGSPlug", "HaveSPlug")]
-    public void An_exchange_the_counter_refuses_takes_nothing_and_its_row_says_so_before_it_is_pressed(string seed, string handler, string warning)
+    [Fact]
+    public void An_exchange_the_counter_refuses_takes_nothing_and_its_row_says_so_before_it_is_pressed()
     {
-        using var desk = new DevDesk(seed);
+        const string handler = "GetSGSPlug";
+        using var desk = new DevDesk("GameRoomAllScore=99999");
         desk.Press("OpenSPlugShop");
         Assert.True(desk.Object(handler).GetComponent<ActionRowLook>()!.Dimmed);
-        if (warning == "HaveSPlug") Assert.False(desk.Object("GetSGSPlug").GetComponent<ActionRowLook>()!.Dimmed);
         var before = desk.Snapshot();
         desk.Press(handler);
-        var said = warning == "HaveSPlug" ? CautionWord.HaveSPlug : CautionWord.NotEnoughScore;
-        Assert.Equal(new[] { said }, desk.Warnings());
+        Assert.Equal(new[] { CautionWord.NotEnoughScore }, desk.Warnings());
         Assert.Equal(before, desk.Snapshot());
     }
 

@@ -144,19 +144,18 @@ public sealed class PlaceTests
     }
 
     [Fact]
-    public void In_the_flat_the_agent_says_it_is_home_already_and_a_move_into_it_again_takes_nothing()
+    public void In_the_flat_the_agent_warns_that_moving_again_only_costs_and_a_yes_still_moves()
     {
-        using var town = new TownGame("Time=10:00 Month=1 Day=20 Money=9000 HomeModel=GoodHome Rent=5000 RentDay=1-2-5", "Agency");
+        using var town = new TownGame("Time=10:00 Year=1 Month=1 Day=20 Money=9000 HomeModel=GoodHome Rent=5000 RentDay=1-2-5", "Agency");
         town.Press(IndieDream.Scenes.Town.TownPlaces.AskChangeHouse);
         town.Game.Frames(2);
-        Assert.Equal("你已经住在整租房里了：房租每月 ¥5000，下次在 1年2月5日 交。不用再搬。",
+        Assert.Equal("你已经住在整租房里了：房租每月 ¥5000，下次在 1年2月5日 交。再搬一次也要付 ¥2000，交租日会改到 1年2月20日，付完剩 ¥7000。",
             town.Deep("MoveHouseAsk").FindDeep("Text")!.GetComponent<Label>()!.Text);
-        var before = IndieDream.Tests.Actions.ActionGame.Snapshot(town.Game);
         town.Game.ClickObject(town.Deep("MoveHouseAsk").FindDeep("ChangeHouse")!);
         town.Game.Frames(2);
-        Assert.Equal(new[] { CautionWord.AlreadyInFlat }, town.Warnings());
-        Assert.Equal("Agency", town.Scene);
-        Assert.Equal(before, IndieDream.Tests.Actions.ActionGame.Snapshot(town.Game));
+        Assert.Empty(town.Warnings());
+        Assert.Equal(("GoodHome", "GoodHome", 5000, "1-2-20", 7000),
+            (town.Scene, town.Game.Str("HomeModel"), town.Game.Int("Rent"), town.Game.Str("RentDay"), town.Game.Int("Money")));
     }
 
     [Fact]
