@@ -32,7 +32,9 @@ public static class PlayerFigure
     {
         var o = new GameObject(Name, room) { Position = rest, Size = Size, Pivot = new Vec2(0.5f, 1f) };
         o.Add(new Image { Sprite = Standing, RaycastTarget = false });
-        // He blinks while he faces the room; a breath is left out, as the walk places him outright.
+        // He breathes as everyone does, and blinks while he faces the room; the walk takes the breath back whenever it
+        // places him.
+        o.Add(IdleClips.Player(IdleClips.PlayerArt));
         if (IdleClips.BlinkOf(IdleClips.PlayerArt) is { } blink) o.Add(new IdlePlayer { Clip = blink, Phase = 0.8f });
         return o.Add(new Walker
         {

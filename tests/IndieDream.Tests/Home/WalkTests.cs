@@ -21,6 +21,13 @@ public sealed class WalkTests
 
     private static Walker Player(HomeGame home) => home.Object(PlayerFigure.Name).Require<Walker>();
 
+    /// <summary>He stands at <paramref name="spot"/>, give or take the two units his breath lifts him.</summary>
+    private static void StandsAt(Walker player, Vec2 spot)
+    {
+        var at = player.GameObject.Position;
+        Assert.True(at.X == spot.X && MathF.Abs(at.Y - spot.Y) <= 2, $"he stands at {at}, not at {spot}");
+    }
+
     [Theory]
     [MemberData(nameof(Homes))]
     public void Every_thing_with_actions_has_a_use_spot_on_the_floor_and_a_drawn_press_walks_him_there_within_the_limit(string scene)
@@ -50,7 +57,7 @@ public sealed class WalkTests
             // The longest walk is over within 0.6 s (36 frames), and he stands at the thing.
             home.Game.Frames(37);
             Assert.False(player.Going, $"{spot}: still walking after 0.6 s");
-            Assert.Equal(player.Target, player.GameObject.Position);
+            StandsAt(player, player.Target!.Value);
         }
     }
 
@@ -88,7 +95,7 @@ public sealed class WalkTests
         // The second click on the row: he is there, the meal is cooked, once.
         home.ClickRow("KitchenMenu", nameof(ChooseBtnController.CookBySelf));
         Assert.False(player.Going);
-        Assert.Equal(BadHomeScene.Plan.UseSpots[ActionSpot.Kitchen], player.GameObject.Position);
+        StandsAt(player, BadHomeScene.Plan.UseSpots[ActionSpot.Kitchen]);
         Assert.Equal(5000 - 20, home.Int("Money"));
         Assert.True(steam.IsShown, "no steam off the pot after cooking");
         home.Game.Frames(10);
@@ -96,9 +103,37 @@ public sealed class WalkTests
 
         // A moment at the stove, then back to his place; the steam thins away after a few seconds.
         home.Game.Seconds(2.5f);
-        Assert.Equal(rest, player.GameObject.Position);
+        StandsAt(player, rest);
         home.Game.Seconds(2);
         Assert.False(steam.IsShown, "the pot still steams long after the meal");
+    }
+
+    [Fact]
+    public void In_a_window_he_breathes_at_rest_and_a_walk_there_and_back_leaves_him_where_he_was()
+    {
+        using var home = new HomeGame(seed: Rich);
+        home.Game.Engine.Drawn = true;
+        var player = Player(home);
+        var rest = BadHomeScene.Plan.Player;
+        var heights = new HashSet<float>();
+        void Watch(float seconds)
+        {
+            heights.Clear();
+            for (var i = 0; i < seconds * 60; i++)
+            {
+                home.Game.Frames(1);
+                heights.Add(player.GameObject.Position.Y);
+                Assert.Equal(rest.X, player.GameObject.Position.X);
+            }
+        }
+        Watch(4);
+        Assert.True(heights.Count > 1, "he stands stock still at his place");
+        home.ClickThing(nameof(ActionSpot.Kitchen));
+        home.ClickRow("KitchenMenu", nameof(ChooseBtnController.CookBySelf));
+        home.Game.Seconds(3);
+        // Back at his place, breathing about it: the breath taken while he walked is not left on him.
+        Watch(4);
+        Assert.All(heights, y => Assert.InRange(y, rest.Y - 2, rest.Y));
     }
 
     [Fact]
@@ -197,7 +232,7 @@ public sealed class WalkTests
 
         home.Game.Frames(37);
         Assert.False(player.Going);
-        Assert.Equal(to, player.GameObject.Position);
+        StandsAt(player, to);
         Assert.NotEqual(before, Deeds());
     }
 
@@ -239,7 +274,7 @@ public sealed class WalkTests
         home.ClickRow("KitchenMenu", nameof(ChooseBtnController.CookBySelf));
         Assert.False(player.Going);
         Assert.Equal(5000 - 20, home.Int("Money"));
-        Assert.Equal(BadHomeScene.Plan.Player, player.GameObject.Position);
+        StandsAt(player, BadHomeScene.Plan.Player);
     }
 
     private static IEnumerable<GameObject> Deep(GameObject o) => o.Children.SelectMany(Deep).Prepend(o);
@@ -292,13 +327,13 @@ public sealed class WalkTests
         home.ClickThing("Computer");
         Assert.True(glow.IsShown, "the screen is dark while the computer is on");
         home.Game.Seconds(3);
-        Assert.Equal(BadHomeScene.Plan.UseSpots[ActionSpot.Computer], player.GameObject.Position);
+        StandsAt(player, BadHomeScene.Plan.UseSpots[ActionSpot.Computer]);
         home.Game.Click("CloseForVerticle");
         home.Game.Frames(30);
         Assert.True(glow.IsShown, "the screen went dark the moment the window closed");
         home.Game.Seconds(3);
         Assert.False(glow.IsShown);
-        Assert.Equal(BadHomeScene.Plan.Player, player.GameObject.Position);
+        StandsAt(player, BadHomeScene.Plan.Player);
     }
 
     [Fact]
