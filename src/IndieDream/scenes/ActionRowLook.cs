@@ -8,9 +8,10 @@ using UiButton = IndieDream.Platform.Button;
 namespace IndieDream.Scenes;
 
 /// <summary>
-/// The second line of an action's menu row: chips with what a press spends or gives (money, energy,
-/// time), read off the action's plan, and, when a check would refuse now, the reason in words with
-/// the row dimmed. The row still presses: the check then shows its warning as always.
+/// What an action's menu row says beside and under its caption, read off the action's plan: under it the chips
+/// of what a press spends or gives back (money, energy, time) and, when a check would refuse now, the reason in
+/// words with the row dimmed; at the right end the group of what it raises. The row still presses: the check then
+/// shows its warning as always.
 /// </summary>
 public sealed class ActionRowLook : Component
 {
@@ -53,7 +54,7 @@ public sealed class ActionRowLook : Component
     /// <summary>The share of their full size the chips' letters have now: below 1 on a crowded row.</summary>
     public float Scale { get; private set; } = 1;
 
-    /// <summary>True when a gain found no room on the row even in the smallest letters and is left to the tip.</summary>
+    /// <summary>True when the row fits in no layout even in the smallest letters: its last gains may be left to the tip.</summary>
     public bool Crowded { get; private set; }
 
     /// <summary>The need behind the dimming, or null.</summary>
