@@ -69,6 +69,8 @@ public sealed class Walker : Component
             return;
         }
         spot = fitted;
+        // Where it stands, without the breath its idle clip adds.
+        IdlePlayer.Rest(GameObject);
         Rest ??= GameObject.Position;
         deed = then;
         deedKey = key;
@@ -208,6 +210,8 @@ public sealed class Walker : Component
     private void Place(Vec2 at, string? sprite, bool faceLeft)
     {
         var o = GameObject;
+        // Placed outright: its idle clips give back what they added, and go on from there.
+        IdlePlayer.Rest(o);
         o.Position = at;
         o.FlipX = faceLeft;
         if (sprite != null && o.GetComponent<Image>() is { } image && image.Sprite != sprite) image.Sprite = sprite;

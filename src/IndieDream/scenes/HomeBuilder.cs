@@ -73,7 +73,7 @@ public static class HomeBuilder
         Town.TownEntry.AddTo(kit);
         ComputerScreen.AddTo(kit, computer);
         UseTheThings(room, plan, player, kitchen, computer, kit);
-        WalkToWhoLivesHere(room, player);
+        WalkToWhoLivesHere(room, plan, player);
         PanArrows(kit);
         ParcelPoint.AddTo(kit, plan, player);
         return kit.Finish(new ScenePoint { CurrentPoint1 = Outdoors.Town.Home.PointFor(plan.Name) });
@@ -323,7 +323,7 @@ public static class HomeBuilder
     /// What the player does with who lives here (阿伟, a girlfriend, the cat) he does standing beside them: their
     /// menus walk him over to wherever they stand at the time, clear of their name card.
     /// </summary>
-    private static void WalkToWhoLivesHere(GameObject room, Walker player)
+    private static void WalkToWhoLivesHere(GameObject room, HomeLayout plan, Walker player)
     {
         var people = new[]
         {
@@ -342,7 +342,7 @@ public static class HomeBuilder
         var cat = Characters.Cat;
         var home = room.Find("CatHome")!;
         var figure = home.Find(cat.Id)!;
-        PlayerFigure.WalkBeside(home.Find(cat.Id + "Menu")!.Require<ShowVerticalLayOut>(), player, figure, figure.Find(cat.FeelingKey));
+        PlayerFigure.WalkBeside(home.Find(cat.Id + "Menu")!.Require<ShowVerticalLayOut>(), player, figure, figure.Find(cat.FeelingKey), plan.CatFloor);
     }
 
     /// <summary>Three puffs over the pot (the left burner of the stove's picture), each a turn of the steam clip behind the one before.</summary>

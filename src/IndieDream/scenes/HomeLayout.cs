@@ -38,6 +38,11 @@ public sealed record HomeLayout
     public required Vec2 Player { get; init; }
     /// <summary>Where he stands to use each thing that holds actions (the computer: at the desk); he walks there before the action runs.</summary>
     public required IReadOnlyDictionary<ActionSpot, Vec2> UseSpots { get; init; }
+    /// <summary>
+    /// The furthest back his feet go when he steps over to the cat: it may sit up on the bed, and he stands on the
+    /// floor in front of the furniture.
+    /// </summary>
+    public float CatFloor { get; init; } = 660;
 
     /// <summary>The bathroom door painted in the wall: top-left and size.</summary>
     public required Vec2 DoorTopLeft { get; init; }

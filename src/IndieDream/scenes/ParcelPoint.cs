@@ -80,8 +80,9 @@ public static class ParcelPoint
             DialogueLines.One("ExpressDefaultName"), MenuSide.Left, Menus.ActionRowHeight, menuTop: Menus.TopMargin + 140);
         var row = Menus.Row(menu, take).GameObject;
         ActionButtons.Wire(row, kit.Context);
-        // He walks over to the box before he opens it: each copy's row walks to its own box and opens its own parcel.
-        if (player != null) PlayerFigure.WalkBeside(menu, player, box, floor: plan.Parcels.Y);
+        // He walks over to the parcels before he opens one, clear of them all: each copy's row walks to its own box and
+        // opens its own parcel.
+        if (player != null) PlayerFigure.WalkBeside(menu, player, box, floor: plan.Parcels.Y, withKin: true);
         var m = menu.GameObject;
         // Under the row: what opening costs and what the goods inside do.
         const float lineHeight = 28;

@@ -32,7 +32,9 @@ public static class PlayerFigure
     {
         var o = new GameObject(Name, room) { Position = rest, Size = Size, Pivot = new Vec2(0.5f, 1f) };
         o.Add(new Image { Sprite = Standing, RaycastTarget = false });
-        // He blinks while he faces the room; a breath is left out, as the walk places him outright.
+        // He breathes as everyone does, and blinks while he faces the room; the walk takes the breath back whenever it
+        // places him.
+        o.Add(IdleClips.Player(IdleClips.PlayerArt));
         if (IdleClips.BlinkOf(IdleClips.PlayerArt) is { } blink) o.Add(new IdlePlayer { Clip = blink, Phase = 0.8f });
         return o.Add(new Walker
         {
@@ -65,10 +67,11 @@ public static class PlayerFigure
     /// <summary>
     /// The rows of <paramref name="menu"/> that do something with <paramref name="who"/> (its actions, gifts and topics,
     /// a chat) walk the player to a spot beside it first, worked out at the press from where it stands then, clear of
-    /// its body and of <paramref name="card"/> (its name card), with his feet on <paramref name="floor"/> when it
-    /// stands higher (a parcel on a stack) or level with its own. A row that only opens another menu does not walk.
+    /// its body and of <paramref name="card"/> (its name card), with his feet no further back than <paramref name="floor"/>
+    /// (a parcel on a stack, the cat up on the bed). A row that only opens another menu does not walk.
     /// </summary>
-    public static void WalkBeside(ShowVerticalLayOut menu, Walker walker, GameObject who, GameObject? card = null, float? floor = null)
+    /// <param name="withKin">Beside the lot of those like it (a parcel among the others at the point), clear of them all.</param>
+    public static void WalkBeside(ShowVerticalLayOut menu, Walker walker, GameObject who, GameObject? card = null, float? floor = null, bool withKin = false)
     {
         foreach (var row in menu.SonBtn)
         {
@@ -77,6 +80,7 @@ public static class PlayerFigure
             if (WalkFirst(row, walker) is not { } walk) continue;
             walk.Beside = who;
             walk.Floor = floor;
+            walk.WithKin = withKin;
             if (card != null) walk.Clear.Add(card);
             if (chat) walk.Fold = menu;
         }

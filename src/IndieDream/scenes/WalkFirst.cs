@@ -1,5 +1,6 @@
 using IndieDream.Actions;
 using IndieDream.Platform;
+using IndieDream.Scenes.Common;
 using IndieDream.Ui;
 using UiButton = IndieDream.Platform.Button;
 
@@ -26,7 +27,9 @@ public sealed class WalkFirst : Component
     public GameObject? Beside;
     /// <summary>What he keeps clear of beside <see cref="Beside"/>: its figure, its name card.</summary>
     public List<GameObject> Clear = new();
-    /// <summary>Where his feet go beside <see cref="Beside"/> (its floor line), when not level with its own.</summary>
+    /// <summary>True when he keeps clear of the others like <see cref="Beside"/> too (the other parcels at the point): he stands by the lot.</summary>
+    public bool WithKin;
+    /// <summary>The furthest back his feet go beside <see cref="Beside"/>, when it stands higher (on a stack, up on the bed).</summary>
     public float? Floor;
     /// <summary>Hears the row's name after its deed ran at the end of a walk.</summary>
     public Action<string>? Done;
@@ -57,7 +60,7 @@ public sealed class WalkFirst : Component
             deed();
             return;
         }
-        var (at, faceLeft) = Beside != null ? Spot(walker, Beside, Clear, Floor) : (At, FaceLeft);
+        var (at, faceLeft) = Beside != null ? Spot(walker, Beside, WithKin ? Clear.Concat(Kin(Beside)).ToList() : Clear, Floor) : (At, FaceLeft);
         Fold?.SetCLose();
         var name = GameObject.Name;
         walker.Go(at, faceLeft, () =>
@@ -68,15 +71,16 @@ public sealed class WalkFirst : Component
     }
 
     /// <summary>
-    /// Where the player stands beside <paramref name="who"/> now: on the floor level with its feet, on the side
-    /// toward his place, just clear of its drawn body and of every picture in <paramref name="clear"/> (a name card)
-    /// that hangs as low as his head; the other side when that one is off the room or out of view.
+    /// Where the player stands beside <paramref name="who"/> now: on the floor level with its feet (no
+    /// further back than <paramref name="floor"/>), on the side toward his place, just clear of its drawn body and of every picture in
+    /// <paramref name="clear"/> (its name card) that hangs as low as his head, and with no plate or card of the room
+    /// over his head and chest; the other side when that one is off the room, out of view or hidden by plates.
     /// </summary>
     public static (Vec2 At, bool FaceLeft) Spot(Walker walker, GameObject who, IReadOnlyList<GameObject> clear, float? floor = null)
     {
         var figure = walker.GameObject;
         var (whoLeft, whoSize) = InRoom(who, figure);
-        var feet = floor ?? whoLeft.Y + whoSize.Y;
+        var feet = Math.Max(whoLeft.Y + whoSize.Y, floor ?? 0);
         var middle = whoLeft.X + whoSize.X / 2;
         var inset = whoSize.X * (1 - walker.Body) / 2;
         float left = whoLeft.X + inset, right = whoLeft.X + whoSize.X - inset;
@@ -89,13 +93,48 @@ public sealed class WalkFirst : Component
             left = Math.Min(left, tl.X);
             right = Math.Max(right, tl.X + size.X);
         }
-        var half = figure.Size.X * walker.Body / 2 + Gap;
+        var body = figure.Size.X * walker.Body / 2;
+        var plates = new List<(Vec2 TopLeft, Vec2 Size)>();
+        if (figure.Parent is { } room) Plates(room, figure, plates);
+        float? Side(bool toLeft)
+        {
+            var x = toLeft ? left - body - Gap : right + body + Gap;
+            // Past each plate that would hang over his face or chest, in the direction away from who he came to.
+            for (var tries = 0; tries < 8; tries++)
+            {
+                var over = plates.FindIndex(p => p.TopLeft.X < x + body && x - body < p.TopLeft.X + p.Size.X
+                    && p.TopLeft.Y < feet - figure.Size.Y * Legs && feet - figure.Size.Y < p.TopLeft.Y + p.Size.Y);
+                if (over < 0) return walker.Fits(new Vec2(x, feet)) ? x : null;
+                var p = plates[over];
+                x = toLeft ? p.TopLeft.X - body - Gap : p.TopLeft.X + p.Size.X + body + Gap;
+            }
+            return null;
+        }
+        // The side toward his place, unless plates push him much further off there than on the other side.
         var toLeft = (walker.Rest ?? figure.Position).X < middle;
-        var a = new Vec2(toLeft ? left - half : right + half, feet);
-        var b = new Vec2(toLeft ? right + half : left - half, feet);
-        var at = walker.Fits(a) || !walker.Fits(b) ? a : b;
+        var (near, far) = (Side(toLeft), Side(!toLeft));
+        if (near is { } n && far is { } f && Math.Abs(f - middle) + Gap * 4 < Math.Abs(n - middle)) near = f;
+        var at = new Vec2(near ?? far ?? (toLeft ? left - body - Gap : right + body + Gap), feet);
         // He faces whoever he came to.
         return (at, at.X > middle);
+    }
+
+    // The pictures named like it in the holder's other copies: the other parcels at the point.
+    private static IEnumerable<GameObject> Kin(GameObject who) =>
+        who.Parent?.Parent is { } holder ? holder.Children.Select(c => c.Find(who.Name)).OfType<GameObject>().Where(o => o != who) : Enumerable.Empty<GameObject>();
+
+    /// <summary>The share of his height his legs take: a plate in front of them hides nothing that matters.</summary>
+    public const float Legs = 0.4f;
+
+    // The rectangles of what the room shows over the people (name plates, name cards, badges).
+    private static void Plates(GameObject o, GameObject figure, List<(Vec2, Vec2)> into)
+    {
+        foreach (var c in o.Children)
+        {
+            if (!c.IsShown || c == figure) continue;
+            if (c.Layer == Layers.World + 1) into.Add(InRoom(c, figure));
+            else Plates(c, figure, into);
+        }
     }
 
     // A picture's rectangle in the room the player stands in: the player's own rectangle on the screen tells where

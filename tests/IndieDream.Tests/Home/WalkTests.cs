@@ -1,6 +1,7 @@
 using IndieDream.Actions;
 using IndieDream.Platform;
 using IndieDream.Scenes;
+using IndieDream.Scenes.Common;
 using IndieDream.Shop;
 using IndieDream.Tests.Shop;
 using IndieDream.Tests.Studio;
@@ -19,6 +20,13 @@ public sealed class WalkTests
     private static HomeLayout PlanOf(string scene) => scene == BadHomeScene.Name ? BadHomeScene.Plan : GoodHomeScene.Plan;
 
     private static Walker Player(HomeGame home) => home.Object(PlayerFigure.Name).Require<Walker>();
+
+    /// <summary>He stands at <paramref name="spot"/>, give or take the two units his breath lifts him.</summary>
+    private static void StandsAt(Walker player, Vec2 spot)
+    {
+        var at = player.GameObject.Position;
+        Assert.True(at.X == spot.X && MathF.Abs(at.Y - spot.Y) <= 2, $"he stands at {at}, not at {spot}");
+    }
 
     [Theory]
     [MemberData(nameof(Homes))]
@@ -49,7 +57,7 @@ public sealed class WalkTests
             // The longest walk is over within 0.6 s (36 frames), and he stands at the thing.
             home.Game.Frames(37);
             Assert.False(player.Going, $"{spot}: still walking after 0.6 s");
-            Assert.Equal(player.Target, player.GameObject.Position);
+            StandsAt(player, player.Target!.Value);
         }
     }
 
@@ -87,7 +95,7 @@ public sealed class WalkTests
         // The second click on the row: he is there, the meal is cooked, once.
         home.ClickRow("KitchenMenu", nameof(ChooseBtnController.CookBySelf));
         Assert.False(player.Going);
-        Assert.Equal(BadHomeScene.Plan.UseSpots[ActionSpot.Kitchen], player.GameObject.Position);
+        StandsAt(player, BadHomeScene.Plan.UseSpots[ActionSpot.Kitchen]);
         Assert.Equal(5000 - 20, home.Int("Money"));
         Assert.True(steam.IsShown, "no steam off the pot after cooking");
         home.Game.Frames(10);
@@ -95,9 +103,37 @@ public sealed class WalkTests
 
         // A moment at the stove, then back to his place; the steam thins away after a few seconds.
         home.Game.Seconds(2.5f);
-        Assert.Equal(rest, player.GameObject.Position);
+        StandsAt(player, rest);
         home.Game.Seconds(2);
         Assert.False(steam.IsShown, "the pot still steams long after the meal");
+    }
+
+    [Fact]
+    public void In_a_window_he_breathes_at_rest_and_a_walk_there_and_back_leaves_him_where_he_was()
+    {
+        using var home = new HomeGame(seed: Rich);
+        home.Game.Engine.Drawn = true;
+        var player = Player(home);
+        var rest = BadHomeScene.Plan.Player;
+        var heights = new HashSet<float>();
+        void Watch(float seconds)
+        {
+            heights.Clear();
+            for (var i = 0; i < seconds * 60; i++)
+            {
+                home.Game.Frames(1);
+                heights.Add(player.GameObject.Position.Y);
+                Assert.Equal(rest.X, player.GameObject.Position.X);
+            }
+        }
+        Watch(4);
+        Assert.True(heights.Count > 1, "he stands stock still at his place");
+        home.ClickThing(nameof(ActionSpot.Kitchen));
+        home.ClickRow("KitchenMenu", nameof(ChooseBtnController.CookBySelf));
+        home.Game.Seconds(3);
+        // Back at his place, breathing about it: the breath taken while he walked is not left on him.
+        Watch(4);
+        Assert.All(heights, y => Assert.InRange(y, rest.Y - 2, rest.Y));
     }
 
     [Fact]
@@ -142,19 +178,23 @@ public sealed class WalkTests
         Assert.True(steam.IsShown, "no steam off the pot after 美琪 cooked");
     }
 
-    /// <summary>Who he acts with at home, by a row of their menu: the scene, the seed, the person's object, and the row.</summary>
-    public static TheoryData<string, string, string, string> People => new()
+    /// <summary>
+    /// Who he acts with at home, by a row of their menu: the scene, the seed, the person's object, the row, and
+    /// whether it is moved up onto the bed (the cat's first spot) or just along the floor.
+    /// </summary>
+    public static TheoryData<string, string, string, string, bool> People => new()
     {
-        { BadHomeScene.Name, Rich, "Awei", PlayerFigure.Chat },
-        { GoodHomeScene.Name, Rich + " 猫Status=3", "Cat", nameof(ChooseBtnController.TouchCat) },
-        { GoodHomeScene.Name, MeiQiHome, nameof(ActionSpot.MeiQiAtHome), nameof(ChooseBtnController.MeiQiCook) },
-        { GoodHomeScene.Name, "Week=星期二 Time=08:00 Action=50 优Status=3 优=200 IfHaveGirl=1", nameof(ActionSpot.YouAtHome), PlayerFigure.Chat },
+        { BadHomeScene.Name, Rich, "Awei", PlayerFigure.Chat, false },
+        { GoodHomeScene.Name, Rich + " 猫Status=3", "Cat", nameof(ChooseBtnController.TouchCat), false },
+        { BadHomeScene.Name, Rich + " 猫Status=3", "Cat", nameof(ChooseBtnController.TouchCat), true },
+        { GoodHomeScene.Name, MeiQiHome, nameof(ActionSpot.MeiQiAtHome), nameof(ChooseBtnController.MeiQiCook), false },
+        { GoodHomeScene.Name, "Week=星期二 Time=08:00 Action=50 优Status=3 优=200 IfHaveGirl=1", nameof(ActionSpot.YouAtHome), PlayerFigure.Chat, false },
     };
 
     [Theory]
     [MemberData(nameof(People))]
     public void A_row_of_someone_at_home_walks_him_beside_them_clear_of_their_body_and_card_and_runs_on_arrival(string scene, string seed, string name,
-        string row)
+        string row, bool onTheBed)
     {
         using var home = new HomeGame(scene, seed);
         home.Game.Engine.Drawn = true;
@@ -162,7 +202,7 @@ public sealed class WalkTests
         var root = home.Game.Engine.ActiveScene!.Root;
         var who = root.FindDeep(name)!;
         // Moved off its first spot, as the timetable or the cat's wandering moves them: he goes to where it stands now.
-        who.Position += new Vec2(-90, 0);
+        who.Position = onTheBed ? PlanOf(scene).CatSpots[0] : who.Position + new Vec2(-90, 0);
         var menu = (who.Find(name + "Menu") ?? who.Parent!.Find(name + "Menu"))!;
         home.Game.ClickObject(who.Find("Figure") ?? who);
         home.Game.Frames(40);
@@ -173,21 +213,26 @@ public sealed class WalkTests
         Assert.Equal(before, Deeds());
         Assert.InRange(player.WalkSeconds, 0, Walker.Longest);
 
-        // Beside them on their floor line as they stand at the press (the cat moves on once stroked), his drawn body
-        // clear of theirs, under no card or badge of theirs, and all of him in view.
+        // Beside them on their floor line as they stand at the press (the cat moves on once stroked; up on the bed, he
+        // stands on the floor in front of it), his drawn body clear of theirs, under no card or badge of theirs, and
+        // all of him in view.
         var to = player.Target!.Value;
-        Assert.Equal(who.Position.Y, to.Y, 1);
+        Assert.Equal(onTheBed ? PlanOf(scene).CatFloor : who.Position.Y, to.Y, 1);
         var size = player.GameObject.Size;
         var there = (to - new Vec2(size.X / 2, size.Y) - home.Game.Engine.ActiveScene.Camera, size);
         var body = (there.Item1 + new Vec2(size.X * 0.15f, 0), new Vec2(size.X * 0.7f, size.Y));
         Assert.False(Overlap(body, Body(who)), $"{name}: he stands on them");
         foreach (var card in who.Children.Where(c => c.GetComponent<KeepClear>() != null))
             Assert.False(Overlap(body, card.ScreenRect), $"{name}: he stands under {card.Name}");
+        // No name plate of the room over his face and chest either.
+        var face = (body.Item1, new Vec2(body.Item2.X, size.Y * (1 - WalkFirst.Legs)));
+        var plates = root.FindDeep("World")!.Children.SelectMany(Deep).Where(o => o.IsShown && o.Layer == Layers.World + 1);
+        Assert.DoesNotContain(plates, p => Overlap(face, p.ScreenRect));
         Assert.InRange(body.Item1.X, 0, 1280 - body.Item2.X);
 
         home.Game.Frames(37);
         Assert.False(player.Going);
-        Assert.Equal(to, player.GameObject.Position);
+        StandsAt(player, to);
         Assert.NotEqual(before, Deeds());
     }
 
@@ -206,7 +251,11 @@ public sealed class WalkTests
         var to = player.Target!.Value;
         float Off(GameObject box) => MathF.Abs(box.ScreenCenter.X + shop.Game.Engine.ActiveScene!.Camera.X - to.X);
         Assert.True(Off(boxes[1]) < Off(boxes[0]), $"walking to {to}, not beside the second parcel");
-        Assert.Equal(BadHomeScene.Plan.Parcels.Y, to.Y);
+        Assert.InRange(to.Y, BadHomeScene.Plan.Parcels.Y, BadHomeScene.Plan.Parcels.Y + 10);
+        // Standing on neither box.
+        var size = player.GameObject.Size;
+        var body = (to - new Vec2(size.X * 0.35f, size.Y) - shop.Game.Engine.ActiveScene!.Camera, new Vec2(size.X * 0.7f, size.Y));
+        Assert.DoesNotContain(boxes, b => Overlap(body, b.ScreenRect));
         shop.Game.Frames(37);
         // The row of each parcel opens its own parcel, not the one the parcels are copied from.
         Assert.Equal((0, 1), (shop.Int("Ring"), shop.Int("CoolKuzi")));
@@ -225,8 +274,10 @@ public sealed class WalkTests
         home.ClickRow("KitchenMenu", nameof(ChooseBtnController.CookBySelf));
         Assert.False(player.Going);
         Assert.Equal(5000 - 20, home.Int("Money"));
-        Assert.Equal(BadHomeScene.Plan.Player, player.GameObject.Position);
+        StandsAt(player, BadHomeScene.Plan.Player);
     }
+
+    private static IEnumerable<GameObject> Deep(GameObject o) => o.Children.SelectMany(Deep).Prepend(o);
 
     private static (Vec2, Vec2) Body(GameObject o)
     {
@@ -276,13 +327,13 @@ public sealed class WalkTests
         home.ClickThing("Computer");
         Assert.True(glow.IsShown, "the screen is dark while the computer is on");
         home.Game.Seconds(3);
-        Assert.Equal(BadHomeScene.Plan.UseSpots[ActionSpot.Computer], player.GameObject.Position);
+        StandsAt(player, BadHomeScene.Plan.UseSpots[ActionSpot.Computer]);
         home.Game.Click("CloseForVerticle");
         home.Game.Frames(30);
         Assert.True(glow.IsShown, "the screen went dark the moment the window closed");
         home.Game.Seconds(3);
         Assert.False(glow.IsShown);
-        Assert.Equal(BadHomeScene.Plan.Player, player.GameObject.Position);
+        StandsAt(player, BadHomeScene.Plan.Player);
     }
 
     [Fact]
