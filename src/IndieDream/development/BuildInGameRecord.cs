@@ -16,10 +16,19 @@ public sealed record BuildInGameRecord(string Name, int Downloads)
     {
         var f = stored.Split('/');
         var name = f[0].Length > 0 ? f[0] : Game.BuildInGame[n - 1];
-        var downloads = f.Length > 1 && int.TryParse(f[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var d)
-            ? d
-            : InitialDownloads(n);
-        return new BuildInGameRecord(name, downloads);
+        return new BuildInGameRecord(name, DownloadsOf(n, stored));
+    }
+
+    /// <summary>The downloads <see cref="Parse"/> reads from <paramref name="stored"/>, read without splitting it.</summary>
+    public static int DownloadsOf(int n, string stored)
+    {
+        var rest = stored.AsSpan();
+        var cut = rest.IndexOf('/');
+        if (cut < 0) return InitialDownloads(n);
+        rest = rest[(cut + 1)..];
+        cut = rest.IndexOf('/');
+        if (cut >= 0) rest = rest[..cut];
+        return int.TryParse(rest, NumberStyles.Integer, CultureInfo.InvariantCulture, out var d) ? d : InitialDownloads(n);
     }
 
     /// <summary>True when <paramref name="stored"/> is built-in game N as the game writes it: its own name and downloads from 0.</summary>

@@ -57,6 +57,41 @@ public sealed partial class Game : Component
 
     public static string BuildInGameRecordKey(int n) => BuildInGameKey + n.ToString(CultureInfo.InvariantCulture);
 
+    private static string[]? buildInKeys;
+
+    /// <summary>Built-in game N's downloads (1 .. 10), as <see cref="BuildInGames"/> reads them.</summary>
+    public static int BuildInDownloads(int n)
+    {
+        var keys = buildInKeys ??= Enumerable.Range(1, BuildInGame.Length).Select(BuildInGameRecordKey).ToArray();
+        return BuildInGameRecord.DownloadsOf(n, Prefs.GetString(keys[n - 1]));
+    }
+
+    /// <summary>The most downloads among the <see cref="Records"/>, the ledger's included; null when there is none.</summary>
+    public static int? BestDownloads()
+    {
+        int? best = null;
+        var amount = Math.Min(Prefs.GetInt(GameAmount), MaxGames);
+        for (var n = 1; n <= amount; n++)
+        {
+            var key = RecordKey(n);
+            if (ReadStoredRecord(key) is not { } record) continue;
+            var downloads = SaturatingAdd(record.Downloads, GameLedger.DownloadsNotFolded(key));
+            if (best == null || downloads > best) best = downloads;
+        }
+        return best;
+    }
+
+    /// <summary>True when one of the <see cref="Records"/> has a score above zero.</summary>
+    public static bool AnyScored()
+    {
+        var amount = Math.Min(Prefs.GetInt(GameAmount), MaxGames);
+        for (var n = 1; n <= amount; n++)
+        {
+            if (ReadStoredRecord(RecordKey(n)) is { Score: > 0 }) return true;
+        }
+        return false;
+    }
+
     /// <summary>
     /// Publishes a game: it becomes record number <see cref="GameAmount"/> + 1, a number never used
     /// before (a sold game's number stays free). Returns the new record's key.

@@ -33,6 +33,21 @@ public sealed class Top10Page : Component
         return entries.OrderByDescending(e => e.Downloads).ToList();
     }
 
+    /// <summary>
+    /// True when one of the player's games is among the first <paramref name="places"/> of <see cref="DefaltRank10"/>,
+    /// worked out without the list: the best of them comes after every built-in game with as many downloads.
+    /// </summary>
+    public static bool OwnAmongFirst(int places)
+    {
+        if (Game.BestDownloads() is not { } best) return false;
+        var before = 0;
+        for (var n = 1; n <= Game.BuildInGame.Length; n++)
+        {
+            if (Game.BuildInDownloads(n) >= best) before++;
+        }
+        return before < places;
+    }
+
     public void Top10()
     {
         var content = Content ?? GameObject;

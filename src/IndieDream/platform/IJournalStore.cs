@@ -10,6 +10,16 @@ public interface IJournalStore
     /// <summary>The entries, newest first.</summary>
     IReadOnlyList<JournalEntry> Entries();
 
+    /// <summary>True when some entry is of this kind.</summary>
+    bool HasKind(string kind)
+    {
+        foreach (var e in Entries())
+        {
+            if (e.Kind == kind) return true;
+        }
+        return false;
+    }
+
     /// <summary>Adds an entry after every other one and returns it.</summary>
     JournalEntry Add(int day, string kind, string args);
 

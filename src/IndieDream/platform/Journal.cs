@@ -18,6 +18,7 @@ public static class Journal
     }
 
     public static IReadOnlyList<JournalEntry> Entries() => Store.Entries();
+    public static bool HasKind(string kind) => Store.HasKind(kind);
     public static JournalEntry Add(int day, string kind, string args) => Store.Add(day, kind, args);
     public static void KeepNewest(int count) => Store.KeepNewest(count);
 }

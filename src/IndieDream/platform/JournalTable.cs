@@ -33,6 +33,16 @@ public sealed class JournalTable : IJournalStore
         return newestFirst;
     }
 
+    public bool HasKind(string kind)
+    {
+        var all = Loaded();
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i].Kind == kind) return true;
+        }
+        return false;
+    }
+
     public JournalEntry Add(int day, string kind, string args)
     {
         var all = Loaded();

@@ -240,6 +240,8 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, I
 
     public IReadOnlyList<JournalEntry> Entries() => journal.Entries();
 
+    public bool HasKind(string kind) => journal.HasKind(kind);
+
     public JournalEntry Add(int day, string kind, string args) => journal.Add(day, kind, args);
 
     public void KeepNewest(int count) => journal.KeepNewest(count);

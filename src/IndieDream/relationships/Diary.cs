@@ -46,7 +46,7 @@ public static class Diary
     public static IReadOnlyList<JournalEntry> Lines() => Journal.Entries();
 
     /// <summary>True when some line of this kind is kept.</summary>
-    public static bool Has(string kind) => Journal.Entries().Any(e => e.Kind == kind);
+    public static bool Has(string kind) => Journal.HasKind(kind);
 
     /// <summary>Writes a line for each mark a game's downloads passed between two counts.</summary>
     public static void DownloadsPassed(string name, long before, long after)

@@ -22,13 +22,13 @@ public static class Milestones
     public static readonly Catalog<Milestone> All = new("milestones",
         new Milestone("MilestoneFirstRent", 0, () => Diary.Has(Diary.RentPaid)),
         new Milestone("MilestonePublish", 1, () => Prefs.GetInt(Game.GameAmount) > 0),
-        new Milestone("MilestoneScore", 2, () => Game.Records().Any(r => r.Record.Score > 0)),
+        new Milestone("MilestoneScore", 2, Game.AnyScored),
         new Milestone("MilestoneDownloads", 3, () => Prefs.GetInt(GamePlatForm.AllDownLoad) >= DownloadsGoal),
         new Milestone("MilestoneMove", 4, () => Prefs.GetString(Home.HomeModel) == Home.GoodHome),
         new Milestone("MilestoneStudio", 5, () => Studio.IsOpen),
-        new Milestone("MilestoneStaff", 6, () => Studio.Members().Count() >= StaffGoal),
-        new Milestone("MilestoneGameTop", 7, () => Game.Records().Any() && Top10Page.DefaltRank10().Take(TopPlaces).Any(e => e.Key.EndsWith('/'))),
-        new Milestone("MilestoneStudioTop", 8, () => Studio.IsOpen && StudiosTop10.DefaltRank10().Take(TopPlaces).Any(e => e.Key.EndsWith('/'))));
+        new Milestone("MilestoneStaff", 6, () => Studio.MemberCount() >= StaffGoal),
+        new Milestone("MilestoneGameTop", 7, () => Top10Page.OwnAmongFirst(TopPlaces)),
+        new Milestone("MilestoneStudioTop", 8, () => Studio.IsOpen && StudiosTop10.OwnAmongFirst(TopPlaces)));
 
     private static int Mask => (1 << All.Count) - 1;
 
@@ -57,17 +57,19 @@ public static class Milestones
     /// Marks every milestone now reached that was not before, writes its diary line and returns them, in order;
     /// a milestone is returned once in the whole game.
     /// </summary>
-    public static List<Milestone> Check()
+    public static IReadOnlyList<Milestone> Check()
     {
-        var news = new List<Milestone>();
+        // Looked at once a second: a look that finds nothing new makes nothing.
+        List<Milestone>? news = null;
         var bits = Prefs.GetInt(MilestonesReached);
-        foreach (var m in All)
+        for (var i = 0; i < All.Count; i++)
         {
+            var m = All[i];
             if ((bits & (1 << m.Bit)) != 0 || !m.Reached()) continue;
             bits |= 1 << m.Bit;
-            news.Add(m);
+            (news ??= new List<Milestone>()).Add(m);
         }
-        if (news.Count == 0) return news;
+        if (news == null) return Array.Empty<Milestone>();
         Prefs.SetInt(MilestonesReached, bits & Mask);
         foreach (var m in news) Diary.Write(Diary.Milestone, m.Id);
         return news;

@@ -46,6 +46,7 @@ public sealed class StaffMember
     /// <summary>The record in <paramref name="text"/>, or null when it is not one the studio can use.</summary>
     public static StaffMember? Parse(string text)
     {
+        if (text.Length == 0) return null;
         var fields = text.Split('/');
         if (fields.Length != FieldCount || fields[0].Trim().Length == 0) return null;
         var m = new StaffMember(fields[0]);

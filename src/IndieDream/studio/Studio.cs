@@ -141,6 +141,17 @@ public sealed class Studio : Component
         }
     }
 
+    /// <summary>How many of <see cref="Members"/> there are, counted without a list.</summary>
+    public static int MemberCount()
+    {
+        var count = 0;
+        foreach (var key in MemberKeys)
+        {
+            if (StaffMember.Parse(Prefs.GetString(key)) != null) count++;
+        }
+        return count;
+    }
+
     public static int DesksBought => DeskKeys.Count(k => Prefs.GetInt(k) == 1);
 
     // --- the scene -----------------------------------------------------------------------------

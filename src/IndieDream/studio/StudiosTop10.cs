@@ -43,6 +43,23 @@ public sealed class StudiosTop10 : Component
         return entries.OrderByDescending(e => e.Item2).ToList();
     }
 
+    /// <summary>
+    /// True when the player's studio is among the first <paramref name="places"/> of <see cref="DefaltRank10"/>,
+    /// worked out without the list: it comes after every built-in studio with as many fans.
+    /// </summary>
+    public static bool OwnAmongFirst(int places)
+    {
+        var day = DayTimeWeek.GetDay();
+        var fans = Prefs.GetInt(GamePlatForm.Fans);
+        var names = BuildInStudios.Count;
+        var before = 0;
+        for (var i = 1; i <= names; i++)
+        {
+            if (BuildInFans(i, day) >= fans) before++;
+        }
+        return before < places;
+    }
+
     public void Top10()
     {
         foreach (var row in GameObject.Children.ToList()) Objects.Destroy(row);

@@ -1,3 +1,4 @@
+using IndieDream.Development;
 using IndieDream.Studios;
 using IndieDream.Tests.Actions;
 using Xunit;
@@ -22,6 +23,26 @@ public sealed class RankingTests
         Assert.Equal(17480, StudiosTop10.BuildInFans(10, 10));
         var entries = StudiosTop10.DefaltRank10();
         Assert.Equal(place, entries.FindIndex(e => e.Key == "梦想社/") + 1);
+        Assert.Equal(place <= 10, StudiosTop10.OwnAmongFirst(10));
+    }
+
+    // The built-in games start at 7750 .. 5500 downloads. The player's games' downloads (";" between games), what
+    // built-in game 10 stores ("" for nothing), downloads of game 1 still in the ledger; among the first ten?
+    [Theory]
+    [InlineData("5500", "", 0, false)]
+    [InlineData("5501", "", 0, true)]
+    [InlineData("100;5500;5501", "", 0, true)]
+    [InlineData("5400", "", 101, true)]
+    [InlineData("5400", "第一人格/100", 0, true)]
+    [InlineData("5500", "第一人格/abc", 0, false)]
+    public void A_game_is_found_among_the_top_ten_exactly_when_the_ranking_lists_it_there(string downloads, string tenth, int notFolded, bool among)
+    {
+        var games = downloads.Split(';');
+        var seed = $"GameAmount={games.Length}" + string.Concat(games.Select((d, i) => $" GameInfo{i + 1}=游戏{i + 1}/原创/角色扮演/0/{d}/5/1/0"));
+        using var g = new ActionGame(tenth.Length > 0 ? seed + " BuildInGame10=" + tenth : seed);
+        if (notFolded > 0) GameLedger.Add(Game.RecordKey(1), GameHistory.Today(), notFolded, 0, false);
+        Assert.Equal(among, Top10Page.DefaltRank10().Take(10).Any(e => e.Key.EndsWith('/')));
+        Assert.Equal(among, Top10Page.OwnAmongFirst(10));
     }
 
     [Fact]
