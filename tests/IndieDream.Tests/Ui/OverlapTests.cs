@@ -139,6 +139,32 @@ public sealed class OverlapTests
         Assert.Equal(home, plate.ScreenRect);
     }
 
+    [Fact]
+    public void In_the_studio_a_lessons_skill_float_starts_clear_of_the_name_board_and_the_first_desks_sign_stands_whole()
+    {
+        const string studio = Settled + " Time=14:00 Action=100 StudioStatus=1 StudioName=梦想社 StudioRent=10000 StudioRentTime=9-9-9 RestJobDesk=0";
+        using (var empty = new TestGame(seed: store => ActionGame.Seed(store, studio)))
+        {
+            empty.Boot();
+            empty.Open("Studio");
+            empty.Frames(30);
+            var (signAt, signSize) = empty.Object("DecorateJobDesk1NameCanvas").ScreenRect;
+            Assert.InRange(signAt.X + signSize.X, 0, 1280);
+        }
+        using var game = new TestGame(seed: store => ActionGame.Seed(store, studio + " StudioJobDeskGo1=1 StudioJobMember1=高级程序员/3/3000/2/5000/100/0"));
+        game.Boot();
+        game.Open("Studio");
+        game.Frames(30);
+        game.ClickObject(game.Object("Member1"));
+        game.Frames(30);
+        game.Click("AskCodingFromMember");
+        game.Seconds(1.5f);
+        var floats = game.Object("SkillChanges").Children;
+        Assert.NotEmpty(floats);
+        var board = game.Object("StudioNameSign").ScreenRect;
+        foreach (var f in floats) Assert.True(OverlayPlacer.Overlap(f.ScreenRect, board) == 0, $"{Show(f.ScreenRect)} covers the board {Show(board)}");
+    }
+
     /// <summary>What is wrong with the pop-ups on the screen now, one line each.</summary>
     public static List<string> Faults(Engine engine, out int shown)
     {
