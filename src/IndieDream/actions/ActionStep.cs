@@ -36,7 +36,7 @@ public sealed class ActionStep
     internal bool UsesClock { get; private init; }
     /// <summary>For a check: what it would refuse for now, without showing anything (null: it would pass).</summary>
     internal Func<ActionRun, CheckNeed?>? Probe { get; private init; }
-    /// <summary>For an effect on money, energy or the clock: the figure its menu row shows before it is pressed.</summary>
+    /// <summary>For an effect on money, energy, cleanliness lost or the clock: the figure its menu row shows before it is pressed.</summary>
     internal ActionChip? Chip { get; private init; }
     internal Func<ActionRun, int>? ChipAmount { get; private init; }
     internal bool UsesDevelop { get; private init; }
@@ -134,11 +134,21 @@ public sealed class ActionStep
             Key = key,
             Amount = delta,
             UsesProperty = true,
-            Chip = key == Property.Action ? ActionChip.Energy : null,
+            Chip = CostChip(key, delta),
             ChipAmount = _ => delta,
             GainWord = key != Property.Action && delta > 0 ? Word(key) : null,
-            GainAmount = _ => delta,
+            GainAmount = _ => UpToTop(key, delta),
         };
+
+    // Energy has a chip either way; cleanliness lost is a cost like money and energy, cleanliness gained a gain.
+    private static ActionChip? CostChip(string key, int delta) =>
+        key == Property.Action ? ActionChip.Energy : key == Property.Clean && delta < 0 ? ActionChip.Clean : null;
+
+    // Health, cleanliness and base charm stop at 100: a rise says what is left of it below the top (nothing at full health).
+    private static int UpToTop(string key, int delta) =>
+        delta > 0 && key is Property.Healthy or Property.Clean or Property.BasicCham
+            ? (int)Math.Clamp(100L - Prefs.GetInt(key), 0, delta)
+            : delta;
 
     /// <summary>An attribute change by an amount read earlier in the press.</summary>
     public static ActionStep ChangeBy(string key, Func<ActionRun, int> delta, string tip) =>
@@ -419,7 +429,7 @@ public sealed class ActionStep
             Tip = Word(key),
             ItemTip = item => Word(key) + " " + Signed(delta(item)),
             UsesProperty = true,
-            Chip = key == Property.Action ? ActionChip.Energy : null,
+            Chip = key == Property.Action ? ActionChip.Energy : key == Property.Clean ? ActionChip.Clean : null,
             ChipAmount = run => delta(run.Item),
             UsesItem = true,
         };

@@ -9,7 +9,7 @@ namespace IndieDream.Scenes;
 
 /// <summary>
 /// What an action's menu row says beside and under its caption, read off the action's plan: under it the chips
-/// of what a press spends or gives back (money, energy, time) and, when a check would refuse now, the reason in
+/// of what a press spends or gives back (money, energy, cleanliness, time) and, when a check would refuse now, the reason in
 /// words with the row dimmed; at the right end the group of what it raises. The row still presses: the check then
 /// shows its warning as always.
 /// </summary>
@@ -23,7 +23,7 @@ public sealed class ActionRowLook : Component
     private const float GroupGap = 12;
     private const float MinReasonText = 13;
     // The smallest share of their full size the chips' letters take to make a crowded row fit.
-    private const float MinScale = 0.75f;
+    private const float MinScale = 0.7f;
     private const float FirstLineScale = 0.9f;
     private const float ChipIcon = 16;
     // Where a chip's text starts: after its padding and its icon.
@@ -77,7 +77,7 @@ public sealed class ActionRowLook : Component
         return true;
     }
 
-    private static readonly ActionChip[] Order = { ActionChip.Money, ActionChip.Energy, ActionChip.Time };
+    private static readonly ActionChip[] Order = { ActionChip.Money, ActionChip.Energy, ActionChip.Clean, ActionChip.Time };
 
     /// <summary>How many of what a press raises the row can show after its costs.</summary>
     public const int GainChips = 6;
@@ -212,9 +212,12 @@ public sealed class ActionRowLook : Component
             pill.Size = new Vec2(width, ChipHeight);
             pill.Position = new Vec2(left - geometry.Left + width / 2, up ? firstY - (line.Position.Y - line.Size.Y / 2) : y2);
             pill.GetComponent<Image>()!.Color = ChipColour(c.Chip, c.Value);
+            // The icon and the padding shrink with the letters, so a crowded row of four costs keeps room for its gains.
+            if (pill.Find("Icon") is { } icon)
+                (icon.Position, icon.Size) = (new Vec2((4 + ChipIcon / 2) * plan.Scale, ChipHeight / 2), new Vec2(ChipIcon, ChipIcon) * plan.Scale);
             var label = pill.Find("Text")!;
-            label.Size = new Vec2(width - TextLeft, ChipHeight);
-            label.Position = new Vec2(TextLeft + label.Size.X / 2, ChipHeight / 2);
+            label.Size = new Vec2(width - TextLeft * plan.Scale, ChipHeight);
+            label.Position = new Vec2(TextLeft * plan.Scale + label.Size.X / 2, ChipHeight / 2);
             var words = label.GetComponent<Label>()!;
             words.Text = c.Text;
             words.FontSize = ChipText * plan.Scale;
@@ -275,7 +278,7 @@ public sealed class ActionRowLook : Component
             var leave = room - costsWidth - (chips.Count > 0 ? ReasonGap : 0) - 4;
             reasonSize = leave / Widgets.TextWidth(reason, 1);
             if (reasonSize < MinReasonText && !anyway) return null;
-            reasonSize = Math.Clamp(reasonSize, MinReasonText, ChipText * scale);
+            reasonSize = Math.Clamp(reasonSize, MinReasonText, Math.Max(MinReasonText, ChipText * scale));
             reasonWidth = Math.Min(room, Widgets.TextWidth(reason, reasonSize) + 4);
         }
         var x = g.Left + (reasonWidth > 0 ? reasonWidth + ReasonGap : 0);
@@ -352,7 +355,7 @@ public sealed class ActionRowLook : Component
         return w + Math.Max(0, count - 1) * ChipGap;
     }
 
-    private static float ChipWidth(string text, float scale) => TextLeft + Widgets.TextWidth(text, ChipText * scale) + TextRight;
+    private static float ChipWidth(string text, float scale) => (TextLeft + TextRight) * scale + Widgets.TextWidth(text, ChipText * scale);
 
     // The gains from..to in runs of one colour: what is left of a count, gains, losses.
     private static IEnumerable<(int From, int To)> Runs(IReadOnlyList<ActionGain> gains, int from, int to)
@@ -401,10 +404,11 @@ public sealed class ActionRowLook : Component
     {
         ActionChip.Money => need.Kind == CheckKind.Money,
         ActionChip.Energy => need.Kind == CheckKind.Attribute && need.Subject == Core.Property.Action,
+        ActionChip.Clean => need.Kind == CheckKind.Attribute && need.Subject == Core.Property.Clean,
         _ => false,
     };
 
-    /// <summary>The words on a chip: a signed amount of money or energy, or the time the action takes.</summary>
+    /// <summary>The words on a chip: a signed amount of money, energy or cleanliness, or the time the action takes.</summary>
     public static string ChipWords(ActionChip chip, int value)
     {
         if (chip != ActionChip.Time) return ActionStep.Signed(value);
@@ -424,7 +428,7 @@ public sealed class ActionRowLook : Component
     private static Rgba ChipColour(ActionChip chip, int value) => chip switch
     {
         ActionChip.Money => Rgba.Hex("#F8E6B8"),
-        ActionChip.Energy => value < 0 ? LossColour : GainColour,
+        ActionChip.Energy or ActionChip.Clean => value < 0 ? LossColour : GainColour,
         _ => Rgba.Hex("#D6E8E6"),
     };
 
@@ -468,7 +472,7 @@ public sealed class ActionRowLook : Component
         {
             var pill = new GameObject(chip.ToString(), line) { Size = new Vec2(ChipHeight, ChipHeight) };
             pill.Add(new Image { Color = ChipColour(chip, -1), CornerRadius = ChipHeight / 2, RaycastTarget = false, Lit = false });
-            var sprite = Icons.Sprite(chip switch { ActionChip.Money => "money", ActionChip.Energy => "energy", _ => "clock" });
+            var sprite = Icons.Sprite(chip switch { ActionChip.Money => "money", ActionChip.Energy => "energy", ActionChip.Clean => "clean", _ => "clock" });
             if (sprite != null) Widgets.Icon(pill, sprite, new Vec2(4 + ChipIcon / 2, ChipHeight / 2), new Vec2(ChipIcon, ChipIcon));
             var text = new GameObject("Text", pill) { Size = new Vec2(10, ChipHeight) };
             text.Add(new Label { FontSize = ChipText, Color = Palette.Ink, Align = TextAlign.Left });

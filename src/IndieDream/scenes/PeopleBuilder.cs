@@ -92,6 +92,7 @@ public static class PeopleBuilder
         if (home) entries.Add(new MenuEntry("TakeHome", DialogueLines.One(who == Characters.Cat ? "TakeHomeCat" : "TakeHome"), "home",
             Tip: DialogueLines.One("TakeHomeTip"), Click: Sounds.Click));
         menu = Menus.Create(figure, entries, who.ShownName, rowHeight: Menus.ActionRowHeight);
+        ChatRow(Menus.Row(menu, "NormalChat"));
         TitleOf(menu, () => who.ShownName);
         var side = Place(menu, name + "Menu", figure, card);
         if (home)
@@ -181,6 +182,7 @@ public static class PeopleBuilder
         };
         entries.AddRange(actions.Select(h => new MenuEntry(h, ActionButtons.Caption(ActionCatalog.Get(h)), ActionCatalog.Get(h).Icon)));
         menu = Menus.Create(figure, entries, name, rowHeight: Menus.ActionRowHeight);
+        ChatRow(Menus.Row(menu, "NormalChat"));
         Place(menu, spot + "Menu", figure, card.GameObject);
         tag.VerticalLayOut_Active = menu.GameObject;
         foreach (var h in actions) ActionButtons.Wire(Menus.Row(menu, h).GameObject, kit.Context);
@@ -281,6 +283,16 @@ public static class PeopleBuilder
         Widgets.Caption(o, "Count", "0", new Vec2(o.Size.X - 34, 20), new Vec2(44, 30), 20, Palette.Accent, TextAlign.Left)
             .Bind(() => GiftStock.Count(item.Id).ToString(CultureInfo.InvariantCulture));
         Widgets.Caption(o, "Times", "×", new Vec2(o.Size.X - 66, 20), new Vec2(20, 30), 20, Palette.InkSoft);
+    }
+
+    // A chat is no action of its own, but its row says what it takes as an action's row does: its minutes.
+    private static readonly ActionPlan ChatPlan = new(ActionStep.Clock(0, NameBtnController.TalkMinutes));
+
+    // The row keeps its own press (the chat); the controller is only there for the row to read its plan against.
+    private static void ChatRow(UiButton row)
+    {
+        row.GameObject.Add(new ChooseBtnController());
+        ActionRowLook.Build(row.GameObject).Plan = ChatPlan;
     }
 
     private static void TopicRow(UiButton row, ActionContext ctx, Character who, TopicInfo topic, bool like)

@@ -30,13 +30,14 @@ public sealed class ActionRowTests
         var chips = g.Chips(handler);
         Assert.Null(g.Reason(handler));
 
-        var (money, energy, day, minute) = (g.Int("Money"), g.Int("Action"), g.Int("Day"), g.Int("Time_H") * 60 + g.Int("Time_M"));
+        var (money, energy, day, minute, clean) = (g.Int("Money"), g.Int("Action"), g.Int("Day"), g.Int("Time_H") * 60 + g.Int("Time_M"), g.Int("Clean"));
         g.Press(handler);
+        // Cleanliness has a chip only when it is lost (what washing gives is a gain chip).
         var spent = new ActionCosts(g.Int("Money") - money, g.Int("Action") - energy,
-            (g.Int("Day") - day) * 24 * 60 + g.Int("Time_H") * 60 + g.Int("Time_M") - minute);
+            (g.Int("Day") - day) * 24 * 60 + g.Int("Time_H") * 60 + g.Int("Time_M") - minute, Math.Min(0, g.Int("Clean") - clean));
 
         Assert.Equal(spent, costs);
-        foreach (var chip in new[] { ActionChip.Money, ActionChip.Energy, ActionChip.Time })
+        foreach (var chip in new[] { ActionChip.Money, ActionChip.Energy, ActionChip.Clean, ActionChip.Time })
         {
             var value = spent.Of(chip);
             Assert.Equal(value == 0 ? null : ActionRowLook.ChipWords(chip, value), chips.GetValueOrDefault(chip.ToString()));
@@ -44,13 +45,14 @@ public sealed class ActionRowTests
     }
 
     [Theory]
-    [InlineData("CookBySelf", "", "−20 +70 2小时")]
+    [InlineData("CookBySelf", "", "−20 +70 −25 2小时")]
     [InlineData("Shower", "", "−20 1小时")]
-    [InlineData("Cure", "Healthy=70", "−300 −40 2小时")]
-    [InlineData("Cure", "Healthy=100", "−40 2小时")]
-    [InlineData("Sleep", "MaxAction=150", "+150 8小时")]
-    [InlineData("EatSnack", "", "−15 +40 20分钟")]
-    public void Chips_read_money_energy_and_time_in_that_order(string handler, string seed, string shown)
+    [InlineData("Cure", "Healthy=70", "−300 −40 −30 2小时")]
+    [InlineData("Cure", "Healthy=100", "−40 −30 2小时")]
+    [InlineData("Sleep", "MaxAction=150", "+150 −8 8小时")]
+    [InlineData("EatSnack", "", "−15 +40 −5 20分钟")]
+    [InlineData("WatchTV", "", "−15 −6 1小时")]
+    public void Chips_read_money_energy_cleanliness_and_time_in_that_order(string handler, string seed, string shown)
     {
         using var g = new ActionGame(Plenty + " " + seed);
         g.Game.Frames(2);
@@ -61,6 +63,10 @@ public sealed class ActionRowTests
     // handler, seed, the gain chips the row shows, the key a press then raises and by how much
     [InlineData("Shower", "Clean=0", "清洁+100 灵感+2 健康+1", "Clean", 100)]
     [InlineData("CleanFace", "Clean=0", "清洁+15", "Clean", 15)]
+    // health and cleanliness stop at 100: a row says what is left below the top, the doctor nothing at full health
+    [InlineData("Shower", "Clean=70 Healthy=100", "清洁+30 灵感+2", "Clean", 30)]
+    [InlineData("Cure", "Healthy=70", "健康+30", "Healthy", 30)]
+    [InlineData("Cure", "Healthy=100", "", "Healthy", 0)]
     [InlineData("CookBySelf", "CookHealth=5 Healthy=50", "健康+5", "Healthy", 5)]
     [InlineData("EatDrug", "DrugCount=5 Healthy=80", "剩 5 次 健康+2", "Healthy", 2)]
     [InlineData("EatDrug", "DrugCount=5 Healthy=80", "剩 5 次 健康+2", "DrugCount", -1)]
@@ -106,7 +112,7 @@ public sealed class ActionRowTests
 
     // The first check that would refuse gives the row its reason; the chip saying the same is left out.
     [Theory]
-    [InlineData("EatWithAwei", "阿伟=69", "需阿伟好感 70")]
+    [InlineData("EatWithAwei", "阿伟=69", "需好感 70")]
     [InlineData("EatInWineBar", "Time=17:30", "仅18-22点")]
     [InlineData("EatInWineBar", "Time=22:00 Money=0", "仅18-22点")]
     [InlineData("EatInWineBar", "Money=89", "需 ¥90")]

@@ -237,6 +237,23 @@ public sealed class WalkTests
     }
 
     [Fact]
+    public void A_gift_he_has_none_of_warns_at_once_without_a_walk_to_the_roommate()
+    {
+        using var home = new HomeGame(seed: Rich);
+        home.Game.Engine.Drawn = true;
+        var player = Player(home);
+        var awei = home.Object("Awei");
+        home.Game.ClickObject(awei.Find("Figure")!);
+        home.Game.Frames(40);
+        var gift = awei.Find("AweiMenu")!.Children.First(r => r.GetComponent<ActionRowLook>()?.Plan == ActionCatalog.Get(nameof(ChooseBtnController.SendGift)).Plan);
+        home.Game.ClickObject(gift);
+        home.Game.Frames(2);
+        Assert.False(player.Going);
+        Assert.Null(player.Target);
+        Assert.True(CautionCanvas.OnScreen().Any(c => !c.isClose), "no warning for a gift he has none of");
+    }
+
+    [Fact]
     public void Opening_the_second_parcel_walks_him_to_that_box_on_the_floor_and_opens_that_parcel_only()
     {
         using var shop = new ShopGame("Day=2 Time=11:00 Action=100 ExpressIndex=3 " + ShopGame.Parcel(1, "1-1-2", Express.Ring) + " "
