@@ -116,6 +116,22 @@ public sealed class ActionRowLook : Component
         Lay(costs, need, reason, need != null ? CheckWords.ShortReason(need) : "", gains);
     }
 
+    /// <summary>
+    /// Builds and lays out a row that belongs to no scene, with costs, a reason and gains of each kind, and drops it:
+    /// the code a first menu runs to show its rows is then ready before any menu is shown. It reads and changes
+    /// nothing of the game, so the window runs it while the game is handed over to the main thread.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var row = new GameObject("WarmUp") { Size = new Vec2(420, 68) };
+        var caption = new GameObject("Caption", row) { Position = new Vec2(150, 34), Size = new Vec2(200, 30) };
+        caption.Add(new Label { Text = "WarmUp", FontSize = 22 });
+        var look = Build(row);
+        var gains = ActionPlan.InShownOrder([new("a", 3, Left: true), new("b", 12), new("c", -2)], [new("d", 0, Said: true)]);
+        look.Lay(new ActionCosts(-20, -10, 30), null, "", "", gains);
+        look.Lay(new ActionCosts(-20000, -10, 30), new CheckNeed(CheckKind.Money, "", 20000, 5), "WarmUp WarmUp", "WarmUp", gains);
+    }
+
     private void SetDimmed(bool dimmed)
     {
         Dimmed = dimmed;
