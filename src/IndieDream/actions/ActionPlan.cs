@@ -77,10 +77,13 @@ public sealed class ActionPlan
             var n = amount(run);
             if (n != 0 || s.GainIsLeft) gains.Add(new ActionGain(word, n, s.GainIsLeft));
         }
-        // What is said in words comes after what is left and before the amounts: it is the point of the action.
-        return gains.Where(g => g.Left).Concat(said)
-            .Concat(gains.Where(g => !g.Left).OrderByDescending(g => Math.Abs((long)g.Amount))).ToList();
+        return InShownOrder(gains, said);
     }
+
+    /// <summary>What is left of a count, then what is said in words (the point of the action), then the amounts, biggest first.</summary>
+    public static List<ActionGain> InShownOrder(List<ActionGain> gains, List<ActionGain> said) =>
+        gains.Where(g => g.Left).Concat(said)
+            .Concat(gains.Where(g => !g.Left).OrderByDescending(g => Math.Abs((long)g.Amount))).ToList();
 
     private bool HasGains => hasGains ??= Steps.Any(s => s.GainWord != null || s.GainSaid != null);
     private bool? hasGains;

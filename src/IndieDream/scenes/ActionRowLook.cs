@@ -22,8 +22,10 @@ public sealed class ActionRowLook : Component
     private const float ReasonGap = 8;
     private const float GroupGap = 12;
     private const float MinReasonText = 13;
-    // The smallest share of their full size the chips' letters take to make a crowded row fit.
+    // The smallest share of their full size the chips' letters take to make a crowded row fit (a row of four costs
+    // and four gains); a row that fits even so leaves its last gains to the tip in letters a little bigger.
     private const float MinScale = 0.7f;
+    private const float CrowdedScale = 0.75f;
     private const float FirstLineScale = 0.9f;
     private const float ChipIcon = 16;
     // Where a chip's text starts: after its padding and its icon.
@@ -114,6 +116,22 @@ public sealed class ActionRowLook : Component
         Lay(costs, need, reason, need != null ? CheckWords.ShortReason(need) : "", gains);
     }
 
+    /// <summary>
+    /// Builds and lays out a row that belongs to no scene, with costs, a reason and gains of each kind, and drops it:
+    /// the code a first menu runs to show its rows is then ready before any menu is shown. It reads and changes
+    /// nothing of the game, so the window runs it while the game is handed over to the main thread.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var row = new GameObject("WarmUp") { Size = new Vec2(420, 68) };
+        var caption = new GameObject("Caption", row) { Position = new Vec2(150, 34), Size = new Vec2(200, 30) };
+        caption.Add(new Label { Text = "WarmUp", FontSize = 22 });
+        var look = Build(row);
+        var gains = ActionPlan.InShownOrder([new("a", 3, Left: true), new("b", 12), new("c", -2)], [new("d", 0, Said: true)]);
+        look.Lay(new ActionCosts(-20, -10, 30, -5), null, "", "", gains);
+        look.Lay(new ActionCosts(-20000, -10, 30, -5), new CheckNeed(CheckKind.Money, "", 20000, 5), "WarmUp WarmUp", "WarmUp", gains);
+    }
+
     private void SetDimmed(bool dimmed)
     {
         Dimmed = dimmed;
@@ -171,7 +189,7 @@ public sealed class ActionRowLook : Component
             foreach (var words in reasons) plan ??= Try(geometry, chips, words, gains, pills.Count, scale, scale, false, false);
         }
         Crowded = plan == null;
-        plan ??= Try(geometry, chips, reasons[^1], gains, pills.Count, MinScale, MinScale, false, true)!;
+        plan ??= Try(geometry, chips, reasons[^1], gains, pills.Count, CrowdedScale, CrowdedScale, false, true)!;
         Scale = Math.Min(plan.Scale, plan.GainScale);
 
         // A row with nothing on its second line (a free action, a bet) keeps its caption, its icon and what it

@@ -236,4 +236,19 @@ public sealed class ActionRowTests
         var mean = Enumerable.Range(0, 40000).Average(_ => ChooseBtnController.LotteryPrize());
         Assert.InRange(mean, 29.5, 33);
     }
+
+    [Fact]
+    public async Task The_windows_warm_up_on_a_worker_lays_out_a_row_of_no_scene_and_leaves_the_game_as_it_was()
+    {
+        using var g = new ActionGame(Plenty);
+        g.Game.Frames(2);
+        g.Game.Store.Commit();
+        var chips = g.Chips("Sleep");
+        var objects = g.Game.Engine.ActiveScene!.Root.Children.Count;
+        await Task.Run(ActionRowLook.WarmUp);
+        Assert.False(((IndieDream.Platform.SqlitePrefStore)g.Game.Store).HasPendingWrites);
+        Assert.Equal(objects, g.Game.Engine.ActiveScene.Root.Children.Count);
+        g.Game.Frames(2);
+        Assert.Equal(chips, g.Chips("Sleep"));
+    }
 }
