@@ -126,8 +126,8 @@ public sealed class ActionRowLook : Component
         caption.Add(new Label { Text = "WarmUp", FontSize = 22 });
         var look = Build(row);
         var gains = ActionPlan.InShownOrder([new("a", 3, Left: true), new("b", 12), new("c", -2)], [new("d", 0, Said: true)]);
-        look.Lay(new ActionCosts(-20, -10, 30), null, "", "", gains);
-        look.Lay(new ActionCosts(-20000, -10, 30), new CheckNeed(CheckKind.Money, "", 20000, 5), "WarmUp WarmUp", "WarmUp", gains);
+        look.Lay(new ActionCosts(-20, -10, 30, -5), null, "", "", gains);
+        look.Lay(new ActionCosts(-20000, -10, 30, -5), new CheckNeed(CheckKind.Money, "", 20000, 5), "WarmUp WarmUp", "WarmUp", gains);
     }
 
     private void SetDimmed(bool dimmed)
