@@ -22,8 +22,10 @@ public sealed class ActionRowLook : Component
     private const float ReasonGap = 8;
     private const float GroupGap = 12;
     private const float MinReasonText = 13;
-    // The smallest share of their full size the chips' letters take to make a crowded row fit.
+    // The smallest share of their full size the chips' letters take to make a crowded row fit (a row of four costs
+    // and four gains); a row that fits even so leaves its last gains to the tip in letters a little bigger.
     private const float MinScale = 0.7f;
+    private const float CrowdedScale = 0.75f;
     private const float FirstLineScale = 0.9f;
     private const float ChipIcon = 16;
     // Where a chip's text starts: after its padding and its icon.
@@ -187,7 +189,7 @@ public sealed class ActionRowLook : Component
             foreach (var words in reasons) plan ??= Try(geometry, chips, words, gains, pills.Count, scale, scale, false, false);
         }
         Crowded = plan == null;
-        plan ??= Try(geometry, chips, reasons[^1], gains, pills.Count, MinScale, MinScale, false, true)!;
+        plan ??= Try(geometry, chips, reasons[^1], gains, pills.Count, CrowdedScale, CrowdedScale, false, true)!;
         Scale = Math.Min(plan.Scale, plan.GainScale);
 
         // A row with nothing on its second line (a free action, a bet) keeps its caption, its icon and what it

@@ -170,6 +170,8 @@ public sealed class PeopleTests
         }
         Assert.Equal(lines.Append(lines[0]), said);
         Assert.Equal($"08:{2 * said.Count:00}", town.Time);
+        // The chat's row said beforehand what each one takes, as an action's row does.
+        Assert.Equal("2分钟", Deep(town, "MeiQiAtHomeMenu/NormalChat/Chips/Time/Text").GetComponent<Label>()!.Text);
     }
 
     [Fact]
