@@ -55,7 +55,7 @@ public sealed class MilestoneNotice : Component
 
     private Vec2? home;
 
-    // Under the bar's middle, else under its left or right part, else lower down: the first spot clear of what
+    // Under the bar's middle, else under its left or right part, else so a row lower down: the first spot clear of what
     // stays in view (the studio's name board, the game room's points) and of the pop-ups up.
     private void Place(GameObject card)
     {
@@ -64,7 +64,8 @@ public sealed class MilestoneNotice : Component
         var (tl, size) = card.FullScreenRect;
         var must = OverlayPlacer.KeepClearRects(card, soft: false);
         must.AddRange(OverlayPlacer.OverlayRects(card));
-        var spots = new[] { tl, tl - new Vec2(SideStep, 0), tl + new Vec2(SideStep, 0), tl + new Vec2(0, size.Y + 8), tl + new Vec2(0, 2 * (size.Y + 8)) };
+        // Each row down: the middle, then the left and right part.
+        var spots = Enumerable.Range(0, 4).SelectMany(row => new[] { 0f, -SideStep, SideStep }.Select(x => tl + new Vec2(x, row * (size.Y + 8)))).ToArray();
         var canvas = SceneManager.Active is { Portrait: true } ? new Vec2(720, 1280) : new Vec2(1280, 720);
         card.Position = home.Value + OverlayPlacer.Best(size, spots, must, canvas) - tl;
     }

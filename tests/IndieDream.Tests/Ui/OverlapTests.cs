@@ -60,7 +60,11 @@ public sealed class OverlapTests
             "click Computer|wait 1|click PlatformApp|wait 1|click EditPrice|wait 1|type 99999999999|wait 0.5", 1),
         ("the publish line once the platform opens", Settled + Finished + " MilestonesReached=2",
             "click Computer|wait 1|click DevelopApp|wait 1|click PublishPriceInputField|type 5|click PublishGame|wait 1.5|click-text 去平台看看|wait 1.5", 1),
+        ("the rent's night notice and the wake-up line", Settled + " Money=2100 RentDay=1-1-2 Time=22:00", Sleep, 2),
+        ("the studio's closing notice and the wake-up line", Settled + Staffed + " Money=100 StudioRentTime=1-1-2 RentDay=1-2-1 Time=22:00", Sleep, 2),
     };
+
+    private const string Sleep = "click PanRight|wait 1|click Bed|wait 1|click Sleep|wait 3";
 
     private const string Finished = " Money=200000 GameName_InDev=第二款 GameType1_InDev=原创 GameType2_InDev=角色扮演 GameProgress_InDev=280 " +
         "GameFinalProgress=280 GameScore_InDev=50000 GameBug_InDev=3 DevProgressPage=4";
