@@ -95,6 +95,8 @@ public static class StudioScene
         // The signs of what can still be bought, each where its thing would stand.
         studio.DecorateMeetingRoomNameCanvas = Sign(kit, StudioFurnishing.MeetingRoom, new Vec2(500, 470));
         studio.DecorateJobDesk1NameCanvas = Sign(kit, StudioFurnishing.JobDeskGo1, new Vec2(DeskFeet[0].X, 560));
+        // The first desk's sign stands at the door view's right edge: it slides in to be read whole.
+        studio.DecorateJobDesk1NameCanvas.Add(new StaysOnScreen());
         studio.DecorateJobDesk2NameCanvas = Sign(kit, StudioFurnishing.JobDeskGo2, new Vec2(DeskFeet[1].X, 560));
         studio.DecorateJobDesk3NameCanvas = Sign(kit, StudioFurnishing.JobDeskGo3, new Vec2(DeskFeet[2].X, 560));
         studio.DecoratePaintsNameCanvas = Sign(kit, StudioFurnishing.Paints, new Vec2(PaintsCentre.X, 200));

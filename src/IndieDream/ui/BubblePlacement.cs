@@ -21,6 +21,7 @@ public sealed class BubblePlacement : Component
 
     private bool placed;
     private bool settled;
+    private GameObject? page;
 
     protected internal override void OnShow()
     {
@@ -32,16 +33,41 @@ public sealed class BubblePlacement : Component
     // The click that brought the line up may also fold a window and grow a card in its place (a game
     // published from the computer): one frame on, a bubble that finds a panel under it looks again at what
     // is really on the screen. It is still tiny then, growing in, so the move is not seen.
+    // A line still up when the computer turns to another page (去平台看看 after a publish) looks again if it now lies
+    // over that page's words.
     protected internal override void OnFrame()
     {
-        if (settled) return;
-        settled = true;
-        var here = GameObject.FullScreenRect;
-        if (Panels().Any(p => Overlap(here, p) > 0)) Place();
+        if (!settled)
+        {
+            settled = true;
+            var here = GameObject.FullScreenRect;
+            if (Panels().Any(p => Overlap(here, p) > 0)) Place();
+            return;
+        }
+        if (ReferenceEquals(ShownPage(), page)) return;
+        // The name's tab over the top edge counts with the rest.
+        var (tl, size) = GameObject.FullScreenRect;
+        var tab = TabOverhang * size.Y / Math.Max(1, GameObject.Size.Y);
+        var rect = (tl - new Vec2(0, tab), size + new Vec2(0, tab));
+        if (DeskWords().Any(w => Overlap(rect, w) > 0)) Place();
+        else page = ShownPage();
+    }
+
+    // The page the computer's window shows, null while no window is up or while it is still growing in.
+    private static GameObject? ShownPage()
+    {
+        foreach (var desk in SceneManager.Active?.Root.GetComponentsInChildren<DesktopScreen>() ?? new List<DesktopScreen>())
+        {
+            if (!desk.GameObject.IsShown || desk.GetComponent<ShowVerticalLayOut>() is not { ifSpread: true }) continue;
+            if (Math.Abs(desk.GameObject.Scale.X - desk.GameObject.FullScale.X) > 0.02f) return null;
+            if (desk.Pages.FirstOrDefault(p => p.IsShown) is { } shown) return shown;
+        }
+        return null;
     }
 
     private void Place()
     {
+        page = ShownPage();
         var avoid = Avoid(out var speaker, out var desk);
         // A warning up at the same time says something too, and the name cards, the dock and the go-out
         // button stay in view: the line opens clear of them.
@@ -118,7 +144,7 @@ public sealed class BubblePlacement : Component
     private static List<(Vec2 TopLeft, Vec2 Size)> Avoid(out (Vec2 TopLeft, Vec2 Size)? speaker, out bool desk)
     {
         speaker = null;
-        var list = Desk();
+        var list = DeskWords();
         desk = list.Count > 0;
         var clicked = Engine.Current.Ui.LastClicked;
         if (clicked == null || clicked.Destroyed || !clicked.IsShown) return list;
@@ -141,10 +167,12 @@ public sealed class BubblePlacement : Component
         return list;
     }
 
-    // The computer's window fills the screen, so no line keeps off all of it: while it is up, whatever was clicked, a
-    // line keeps off what the page in use shows (its buttons and its words) and the window's title, and may cover
-    // the page's empty paper, the dock and the wallpaper.
-    private static List<(Vec2 TopLeft, Vec2 Size)> Desk()
+    /// <summary>
+    /// The computer's window fills the screen, so no line or warning keeps off all of it: while it is up, whatever was
+    /// clicked, a pop-up keeps off what the page in use shows (its buttons and its words) and the window's title, and may cover
+    /// the page's empty paper, the dock and the wallpaper. Empty while no window is up.
+    /// </summary>
+    public static List<(Vec2 TopLeft, Vec2 Size)> DeskWords()
     {
         var list = new List<(Vec2, Vec2)>();
         foreach (var desk in SceneManager.Active?.Root.GetComponentsInChildren<DesktopScreen>() ?? new List<DesktopScreen>())

@@ -193,6 +193,16 @@ public sealed class CautionCanvas : Component
         var must = OverlayPlacer.KeepClearRects(soft: false);
         var others = OverlayPlacer.OverlayRects(root);
         must.AddRange(others);
+        // Over the computer's window the page's words and buttons stay in view (a project's title, a page's tabs), and the
+        // foot's left end is left for the player's line that often follows (after a purchase): a warning with no room on
+        // the page takes the dock's right end, a little smaller if it must.
+        var words = BubblePlacement.DeskWords();
+        var dock = OverlayPlacer.SoftKeepClearRects().OrderByDescending(r => r.TopLeft.Y).Select(r => ((Vec2 TopLeft, Vec2 Size)?)r).FirstOrDefault();
+        if (words.Count > 0)
+        {
+            must.AddRange(words);
+            must.Add((new Vec2(0, Canvas().Y - LineRoom.Y), LineRoom));
+        }
         if (Engine.Current.Ui.LastClicked is { IsShown: true, Destroyed: false } clicked)
         {
             must.Add(clicked.ScreenRect);
@@ -209,7 +219,8 @@ public sealed class CautionCanvas : Component
         IEnumerable<Vec2> Spots(Vec2 size) => Enumerable.Range(0, StackDepth)
             .SelectMany(i => new[] { new Vec2(centreX - size.X / 2, topY + i * (size.Y + StackGap)), new Vec2(OverlayPlacer.Edge, topY + i * (size.Y + StackGap)) })
             .Append(new Vec2(OverlayPlacer.Edge, canvas.Y - OverlayPlacer.Edge - size.Y))
-            .Append(new Vec2(centreX - size.X / 2, canvas.Y - OverlayPlacer.Edge - size.Y));
+            .Append(new Vec2(centreX - size.X / 2, canvas.Y - OverlayPlacer.Edge - size.Y))
+            .Concat(words.Count > 0 && dock is { } d ? new[] { new Vec2(d.TopLeft.X + d.Size.X - size.X - 8, canvas.Y - OverlayPlacer.Edge - size.Y) } : Array.Empty<Vec2>());
         // The computer's title bar and dock give way to a warning: the page between them is what the player reads.
         var (at, scale) = OverlayPlacer.Fit(full, Spots, must, canvas);
         var size = full * scale;
@@ -223,6 +234,9 @@ public sealed class CautionCanvas : Component
         fit.Fit = own * scale / scaled;
         root.Position = at + size * 0.5f;
     }
+
+    // What a line at the foot's left end takes at three quarters of its size, its name tab included.
+    private static readonly Vec2 LineRoom = new(496, 150);
 
     private static Vec2 Canvas() => SceneManager.Active is { Portrait: true } ? new Vec2(720, 1280) : new Vec2(1280, 720);
 

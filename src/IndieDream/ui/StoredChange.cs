@@ -50,5 +50,23 @@ public sealed class StoredChange : Component
         if (Prefix.Length > 0) o.Add(new Image { Color = Scenes.Common.Palette.Paper.WithAlpha(0.92f), CornerRadius = 14, RaycastTarget = false, Lit = false });
         o.Add(new Label { Text = text, FontSize = 22, Color = good ? GoodColor : BadColor });
         o.Add(new FloatingNumber { Life = Life, Drift = Drift });
+        if (Prefix.Length > 0) StepClear(o);
+    }
+
+    // A named change floats out over the room: where its way would cross something marked to stay in view (the studio's
+    // name board under the top bar) it starts just past it.
+    private void StepClear(GameObject o)
+    {
+        var marks = OverlayPlacer.KeepClearRects(GameObject.GetComponentInParent<KeepClear>()?.GameObject, soft: false);
+        for (var pass = 0; pass < 4; pass++)
+        {
+            var (tl, size) = o.ScreenRect;
+            var travel = (Drift >= 0 ? tl : tl + new Vec2(0, Drift * size.Y / o.Size.Y), size + new Vec2(0, Math.Abs(Drift) * size.Y / o.Size.Y));
+            var hit = marks.FindIndex(m => OverlayPlacer.Overlap(travel, m) > 0);
+            if (hit < 0) return;
+            var (mtl, msize) = marks[hit];
+            var step = Drift >= 0 ? mtl.Y + msize.Y + 4 - tl.Y : mtl.Y - 4 - (tl.Y + size.Y);
+            o.Position += new Vec2(0, step * o.Size.Y / size.Y);
+        }
     }
 }

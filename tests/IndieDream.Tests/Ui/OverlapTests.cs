@@ -55,7 +55,15 @@ public sealed class OverlapTests
         ("the tip of a bet at the dice table", Settled + " Time=20:00 Money=500", "open WineBar|wait 1|click DiceTable|wait 1|hover RollDiceBig|wait 1", 1),
         ("the tip of the price box's confirm", Settled + " GameAmount=1 GameInfo1=星际小镇/原创/角色扮演/640/37/5/1/0",
             "click Computer|wait 1|click PlatformApp|wait 1|click EditPrice|wait 1|hover ChangePrice|wait 1", 1),
+        ("the development page's warning of a price cut at six digits", Settled + Finished, "click Computer|wait 1|click DevelopApp|wait 1|click PublishPriceInputField|type 99999999999|wait 0.5", 1),
+        ("the platform's warning of a price cut at six digits", Settled + " GameAmount=1 GameInfo1=星际小镇/原创/角色扮演/640/37/5/1/0",
+            "click Computer|wait 1|click PlatformApp|wait 1|click EditPrice|wait 1|type 99999999999|wait 0.5", 1),
+        ("the publish line once the platform opens", Settled + Finished + " MilestonesReached=2",
+            "click Computer|wait 1|click DevelopApp|wait 1|click PublishPriceInputField|type 5|click PublishGame|wait 1.5|click-text 去平台看看|wait 1.5", 1),
     };
+
+    private const string Finished = " Money=200000 GameName_InDev=第二款 GameType1_InDev=原创 GameType2_InDev=角色扮演 GameProgress_InDev=280 " +
+        "GameFinalProgress=280 GameScore_InDev=50000 GameBug_InDev=3 DevProgressPage=4";
 
     private const string Tuesday = " Time=08:30 Day=2 Week=星期二";
     private const string Staffed = " StudioStatus=1 StudioName=梦想社 StudioRent=10000 StudioRentTime=9-9-9 StudioJobDeskGo1=1 RestJobDesk=0 " +
@@ -131,6 +139,32 @@ public sealed class OverlapTests
         Assert.Equal(home, plate.ScreenRect);
     }
 
+    [Fact]
+    public void In_the_studio_a_lessons_skill_float_starts_clear_of_the_name_board_and_the_first_desks_sign_stands_whole()
+    {
+        const string studio = Settled + " Time=14:00 Action=100 StudioStatus=1 StudioName=梦想社 StudioRent=10000 StudioRentTime=9-9-9 RestJobDesk=0";
+        using (var empty = new TestGame(seed: store => ActionGame.Seed(store, studio)))
+        {
+            empty.Boot();
+            empty.Open("Studio");
+            empty.Frames(30);
+            var (signAt, signSize) = empty.Object("DecorateJobDesk1NameCanvas").ScreenRect;
+            Assert.InRange(signAt.X + signSize.X, 0, 1280);
+        }
+        using var game = new TestGame(seed: store => ActionGame.Seed(store, studio + " StudioJobDeskGo1=1 StudioJobMember1=高级程序员/3/3000/2/5000/100/0"));
+        game.Boot();
+        game.Open("Studio");
+        game.Frames(30);
+        game.ClickObject(game.Object("Member1"));
+        game.Frames(30);
+        game.Click("AskCodingFromMember");
+        game.Seconds(1.5f);
+        var floats = game.Object("SkillChanges").Children;
+        Assert.NotEmpty(floats);
+        var board = game.Object("StudioNameSign").ScreenRect;
+        foreach (var f in floats) Assert.True(OverlayPlacer.Overlap(f.ScreenRect, board) == 0, $"{Show(f.ScreenRect)} covers the board {Show(board)}");
+    }
+
     /// <summary>What is wrong with the pop-ups on the screen now, one line each.</summary>
     public static List<string> Faults(Engine engine, out int shown)
     {
@@ -168,6 +202,15 @@ public sealed class OverlapTests
                 // A window covers the room behind it; only the screen's own buttons must stay clear of it.
                 if (obj != null && obj.GetComponent<ShowVerticalLayOut>() != null && !keep.IsInterface) continue;
                 if (OverlayPlacer.Overlap(rect, keep.ScreenRect) > 0) faults.Add($"{name} {Show(rect)} covers {Path(keep)} {Show(keep.ScreenRect)}");
+            }
+        }
+        // Over the computer's window a warning or line keeps off the page's words and buttons.
+        var words = BubblePlacement.DeskWords();
+        foreach (var (name, owner, rect) in pops.Where(p => p.Owner?.GetComponentInChildren<CautionCanvas>() != null || p.Owner?.GetComponent<BubblePlacement>() != null))
+        {
+            foreach (var word in words)
+            {
+                if (OverlayPlacer.Overlap(rect, word) > 0) faults.Add($"{name} {Show(rect)} covers the page's {Show(word)}");
             }
         }
         return faults;
