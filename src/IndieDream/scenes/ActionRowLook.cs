@@ -26,6 +26,7 @@ public sealed class ActionRowLook : Component
     // and four gains); a row that fits even so leaves its last gains to the tip in letters a little bigger.
     private const float MinScale = 0.7f;
     private const float CrowdedScale = 0.75f;
+    private const float NamedScale = 0.85f;
     private const float FirstLineScale = 0.9f;
     private const float ChipIcon = 16;
     // Where a chip's text starts: after its padding and its icon.
@@ -184,6 +185,10 @@ public sealed class ActionRowLook : Component
         plan = Try(geometry, chips, reasons[0], gains, pills.Count, 1, 1, false, false, split: false);
         for (var scale = 0.95f; scale >= FirstLineScale - 0.001f && plan == null; scale -= 0.05f)
             plan = Try(geometry, chips, reasons[0], gains, pills.Count, 1, scale, true, false);
+        // A reason keeps the name of whom it is about (a row in the kitchen may need 阿伟's affection) while the letters
+        // are still near full size; only then does it give up the name for letters that stay bigger.
+        for (var scale = 1f; scale >= NamedScale - 0.001f && plan == null; scale -= 0.05f)
+            plan = Try(geometry, chips, reasons[0], gains, pills.Count, scale, scale, false, false);
         for (var scale = 1f; scale >= MinScale - 0.001f && plan == null; scale -= 0.05f)
         {
             foreach (var words in reasons) plan ??= Try(geometry, chips, words, gains, pills.Count, scale, scale, false, false);

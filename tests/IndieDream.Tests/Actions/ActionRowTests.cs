@@ -112,7 +112,7 @@ public sealed class ActionRowTests
 
     // The first check that would refuse gives the row its reason; the chip saying the same is left out.
     [Theory]
-    [InlineData("EatWithAwei", "阿伟=69", "需好感 70")]
+    [InlineData("EatWithAwei", "阿伟=69", "需阿伟好感 70")]
     [InlineData("EatInWineBar", "Time=17:30", "仅18-22点")]
     [InlineData("EatInWineBar", "Time=22:00 Money=0", "仅18-22点")]
     [InlineData("EatInWineBar", "Money=89", "需 ¥90")]
