@@ -169,7 +169,7 @@ public sealed class BubblePlacement : Component
 
     /// <summary>
     /// The computer's window fills the screen, so no line or warning keeps off all of it: while it is up, whatever was
-    /// clicked, a pop-up keeps off what the page in use shows (its buttons and its words) and the window's title, and may cover
+    /// clicked, a pop-up keeps off what the page in use shows (its buttons, boxes and words) and the window's title, and may cover
     /// the page's empty paper, the dock and the wallpaper. Empty while no window is up.
     /// </summary>
     public static List<(Vec2 TopLeft, Vec2 Size)> DeskWords()
@@ -180,7 +180,7 @@ public sealed class BubblePlacement : Component
             if (!desk.GameObject.IsShown || desk.GetComponent<ShowVerticalLayOut>() is not { ifSpread: true }) continue;
             if (desk.Title?.GameObject.Parent is { } bar) list.Add(bar.ScreenRect);
             if (desk.Pages.FirstOrDefault(p => p.IsShown) is not { } page) continue;
-            list.AddRange(page.Descendants().Where(o => o.IsShown && (o.GetComponent<Button>() != null || o.Tag == Tag.KeepInView
+            list.AddRange(page.Descendants().Where(o => o.IsShown && (o.GetComponent<Button>() != null || o.GetComponent<InputField>() != null || o.Tag == Tag.KeepInView
                 || o.GetComponent<Label>() is { Text.Length: > 0 })).Select(o => o.ScreenRect));
         }
         return list;
