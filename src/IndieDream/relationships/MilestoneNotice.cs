@@ -42,6 +42,8 @@ public sealed class MilestoneNotice : Component
         if (++frames % LookEvery == 0) Look();
         if (Card == null || shownFor < 0) return;
         shownFor += GameTime.Delta;
+        // The room panned under the card while it is up: it looks again, clear of what has slid beneath it.
+        if (shownFor < StaySeconds && SceneManager.Active is { } scene && scene.Camera != placedFor) Place(Card);
         var t = GameTime.Step(8);
         var target = shownFor < StaySeconds ? 1f : 0f;
         var s = Card.Scale.X + (target - Card.Scale.X) * t;
@@ -54,20 +56,32 @@ public sealed class MilestoneNotice : Component
     }
 
     private Vec2? home;
+    private Vec2 placedFor;
 
     // Under the bar's middle, else under its left or right part, else so a row lower down: the first spot clear of what
-    // stays in view (the studio's name board, the game room's points) and of the pop-ups up.
+    // stays in view (the studio's name board, the game room's points) and of the pop-ups up. Over the computer's window
+    // the card keeps off the page's words and buttons and the window's title too, and may take the page's empty paper.
     private void Place(GameObject card)
     {
         home ??= card.Position;
-        card.Position = home.Value;
-        var (tl, size) = card.FullScreenRect;
+        placedFor = SceneManager.Active?.Camera ?? Vec2.Zero;
+        // Where it would stand at home, worked out without moving it there: a card that stays put costs no repaint.
+        var (at, size) = card.FullScreenRect;
+        var tl = at - (card.Position - home.Value);
         var must = OverlayPlacer.KeepClearRects(card, soft: false);
         must.AddRange(OverlayPlacer.OverlayRects(card));
-        // Each row down: the middle, then the left and right part.
-        var spots = Enumerable.Range(0, 4).SelectMany(row => new[] { 0f, -SideStep, SideStep }.Select(x => tl + new Vec2(x, row * (size.Y + 8)))).ToArray();
+        var words = Ui.BubblePlacement.DeskWords();
+        must.AddRange(words);
         var canvas = SceneManager.Active is { Portrait: true } ? new Vec2(720, 1280) : new Vec2(1280, 720);
-        card.Position = home.Value + OverlayPlacer.Best(size, spots, must, canvas) - tl;
+        // Each row down: the middle, then the left and right part.
+        var spots = Enumerable.Range(0, 4).SelectMany(row => new[] { 0f, -SideStep, SideStep }.Select(x => tl + new Vec2(x, row * (size.Y + 8))));
+        // The window fills the screen: any spot on it, row by row from the top and from the middle out, the dock only when nothing else is free.
+        if (words.Count > 0)
+            spots = spots.Concat(Enumerable.Range(0, (int)(canvas.Y / 12)).SelectMany(row => Enumerable.Range(0, (int)(canvas.X / 20))
+                .Select(col => new Vec2(col * 20, tl.Y + row * 12)).OrderBy(p => Math.Abs(p.X - tl.X))));
+        var best = OverlayPlacer.Best(size, spots, must, canvas, words.Count > 0 ? OverlayPlacer.SoftKeepClearRects(card) : null);
+        var to = home.Value + best - tl;
+        if (to != card.Position) card.Position = to;
     }
 
     private const float SideStep = 330;

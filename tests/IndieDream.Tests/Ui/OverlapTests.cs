@@ -144,6 +144,27 @@ public sealed class OverlapTests
     }
 
     [Fact]
+    public void The_milestone_card_looks_again_when_the_room_pans_under_it()
+    {
+        using var game = new TestGame(seed: store => ActionGame.Seed(store, Settled + Staffed));
+        game.Boot();
+        game.Open("Studio");
+        game.Frames(30);
+        // As if the studio had just opened: its milestone is celebrated at the next look.
+        Prefs.SetInt(Relationships.Milestones.MilestonesReached, 0);
+        game.Frames(70);
+        var card = game.Object("MilestoneCard");
+        Assert.True(card.IsShown);
+        var at = card.Position;
+        game.ClickObject(game.Object("PanRight"));
+        game.Frames(60);
+        Assert.True(card.IsShown, "the card went before the room stopped");
+        var board = game.Object("StudioNameSign").ScreenRect;
+        Assert.True(OverlayPlacer.Overlap(card.FullScreenRect, board) == 0, $"the card {Show(card.FullScreenRect)} covers the board {Show(board)}");
+        Assert.NotEqual(at, card.Position);
+    }
+
+    [Fact]
     public void In_the_studio_a_lessons_skill_float_starts_clear_of_the_name_board_and_the_first_desks_sign_stands_whole()
     {
         const string studio = Settled + " Time=14:00 Action=100 StudioStatus=1 StudioName=梦想社 StudioRent=10000 StudioRentTime=9-9-9 RestJobDesk=0";
@@ -208,9 +229,10 @@ public sealed class OverlapTests
                 if (OverlayPlacer.Overlap(rect, keep.ScreenRect) > 0) faults.Add($"{name} {Show(rect)} covers {Path(keep)} {Show(keep.ScreenRect)}");
             }
         }
-        // Over the computer's window a warning or line keeps off the page's words and buttons.
+        // Over the computer's window a warning, a line or the milestone card keeps off the page's words and buttons.
         var words = BubblePlacement.DeskWords();
-        foreach (var (name, owner, rect) in pops.Where(p => p.Owner?.GetComponentInChildren<CautionCanvas>() != null || p.Owner?.GetComponent<BubblePlacement>() != null))
+        foreach (var (name, owner, rect) in pops.Where(p => p.Owner?.GetComponentInChildren<CautionCanvas>() != null || p.Owner?.GetComponent<BubblePlacement>() != null
+            || p.Owner?.Name == "MilestoneCard"))
         {
             foreach (var word in words)
             {

@@ -130,7 +130,8 @@ public static class HudBar
     private static void MilestoneCard(GameObject bar)
     {
         var size = new Vec2(460, 84);
-        var card = new GameObject("MilestoneCard", bar) { Position = new Vec2(bar.Size.X / 2, Height + 16 + size.Y / 2), Size = size };
+        // Drawn with the lines, over an open window: a milestone reached while the computer is up is seen there.
+        var card = new GameObject("MilestoneCard", bar) { Position = new Vec2(bar.Size.X / 2, Height + 16 + size.Y / 2), Size = size, Layer = Layers.Bubble };
         card.Add(new Image { Color = Palette.Paper, CornerRadius = 20, Lit = false, RaycastTarget = false });
         card.Add(new Outline { Color = Palette.Mustard, Width = 4 });
         // A menu or line that opens while it is up keeps off it.
