@@ -42,7 +42,7 @@ public sealed class ActionPlan
     public ActionCosts Costs(ChooseBtnController controller)
     {
         var run = Reads(controller);
-        int money = 0, energy = 0, minutes = 0, clean = 0;
+        int money = 0, energy = 0, minutes = 0, clean = 0, health = 0;
         foreach (var s in Steps)
         {
             if (s.Chip is not { } chip || s.ChipAmount is not { } amount) continue;
@@ -52,10 +52,11 @@ public sealed class ActionPlan
                 case ActionChip.Money: money += n; break;
                 case ActionChip.Energy: energy += n; break;
                 case ActionChip.Clean: clean += n; break;
+                case ActionChip.Health: health += n; break;
                 default: minutes += n; break;
             }
         }
-        return new ActionCosts(money, energy, minutes, clean);
+        return new ActionCosts(money, energy, minutes, clean, health);
     }
 
     /// <summary>

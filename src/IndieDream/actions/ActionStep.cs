@@ -138,11 +138,19 @@ public sealed class ActionStep
             ChipAmount = _ => delta,
             GainWord = key != Property.Action && delta > 0 ? Word(key) : null,
             GainAmount = _ => UpToTop(key, delta),
+            // A cure at full health gives nothing: its row says so instead of showing no gain at all.
+            GainSaid = key == Property.Healthy && delta >= 100
+                ? _ => UpToTop(key, delta) == 0 ? new ActionGain(DialogueLines.One("ChipHealthFull"), 0, Left: true) : null
+                : null,
         };
 
-    // Energy has a chip either way; cleanliness lost is a cost like money and energy, cleanliness gained a gain.
+    // Energy has a chip either way; health and cleanliness lost are costs like money and energy, gained they are gains.
     private static ActionChip? CostChip(string key, int delta) =>
-        key == Property.Action ? ActionChip.Energy : key == Property.Clean && delta < 0 ? ActionChip.Clean : null;
+        key == Property.Action ? ActionChip.Energy
+        : delta >= 0 ? null
+        : key == Property.Clean ? ActionChip.Clean
+        : key == Property.Healthy ? ActionChip.Health
+        : null;
 
     // Health, cleanliness and base charm stop at 100: a rise says what is left of it below the top (nothing at full health).
     private static int UpToTop(string key, int delta) =>
@@ -174,6 +182,8 @@ public sealed class ActionStep
             Tip = Word(key) + " " + Signed(-firstRun),
             LiveTip = () => Word(key) + " " + Signed(-Prefs.GetInt(amountKey)),
             UsesProperty = true,
+            Chip = CostChip(key, -1),
+            ChipAmount = _ => -Prefs.GetInt(amountKey),
         };
 
     /// <summary>Energy restored as a share of the energy ceiling, truncated toward zero.</summary>
@@ -429,7 +439,7 @@ public sealed class ActionStep
             Tip = Word(key),
             ItemTip = item => Word(key) + " " + Signed(delta(item)),
             UsesProperty = true,
-            Chip = key == Property.Action ? ActionChip.Energy : key == Property.Clean ? ActionChip.Clean : null,
+            Chip = key == Property.Action ? ActionChip.Energy : CostChip(key, -1),
             ChipAmount = run => delta(run.Item),
             UsesItem = true,
         };

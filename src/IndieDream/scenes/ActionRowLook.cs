@@ -24,7 +24,7 @@ public sealed class ActionRowLook : Component
     private const float MinReasonText = 13;
     // The smallest share of their full size the chips' letters take to make a crowded row fit (a row of four costs
     // and four gains); a row that fits even so leaves its last gains to the tip in letters a little bigger.
-    private const float MinScale = 0.7f;
+    private const float MinScale = 0.65f;
     private const float CrowdedScale = 0.75f;
     private const float NamedScale = 0.85f;
     private const float FirstLineScale = 0.9f;
@@ -80,7 +80,7 @@ public sealed class ActionRowLook : Component
         return true;
     }
 
-    private static readonly ActionChip[] Order = { ActionChip.Money, ActionChip.Energy, ActionChip.Clean, ActionChip.Time };
+    private static readonly ActionChip[] Order = { ActionChip.Money, ActionChip.Energy, ActionChip.Health, ActionChip.Clean, ActionChip.Time };
 
     /// <summary>How many of what a press raises the row can show after its costs.</summary>
     public const int GainChips = 6;
@@ -129,8 +129,8 @@ public sealed class ActionRowLook : Component
         caption.Add(new Label { Text = "WarmUp", FontSize = 22 });
         var look = Build(row);
         var gains = ActionPlan.InShownOrder([new("a", 3, Left: true), new("b", 12), new("c", -2)], [new("d", 0, Said: true)]);
-        look.Lay(new ActionCosts(-20, -10, 30, -5), null, "", "", gains);
-        look.Lay(new ActionCosts(-20000, -10, 30, -5), new CheckNeed(CheckKind.Money, "", 20000, 5), "WarmUp WarmUp", "WarmUp", gains);
+        look.Lay(new ActionCosts(-20, -10, 30, -5, -2), null, "", "", gains);
+        look.Lay(new ActionCosts(-20000, -10, 30, -5, -2), new CheckNeed(CheckKind.Money, "", 20000, 5), "WarmUp WarmUp", "WarmUp", gains);
     }
 
     private void SetDimmed(bool dimmed)
@@ -412,10 +412,11 @@ public sealed class ActionRowLook : Component
         ActionChip.Money => need.Kind == CheckKind.Money,
         ActionChip.Energy => need.Kind == CheckKind.Attribute && need.Subject == Core.Property.Action,
         ActionChip.Clean => need.Kind == CheckKind.Attribute && need.Subject == Core.Property.Clean,
+        ActionChip.Health => need.Kind == CheckKind.Attribute && need.Subject == Core.Property.Healthy,
         _ => false,
     };
 
-    /// <summary>The words on a chip: a signed amount of money, energy or cleanliness, or the time the action takes.</summary>
+    /// <summary>The words on a chip: a signed amount of money, energy, health or cleanliness, or the time the action takes.</summary>
     public static string ChipWords(ActionChip chip, int value)
     {
         if (chip != ActionChip.Time) return ActionStep.Signed(value);
@@ -435,7 +436,7 @@ public sealed class ActionRowLook : Component
     private static Rgba ChipColour(ActionChip chip, int value) => chip switch
     {
         ActionChip.Money => Rgba.Hex("#F8E6B8"),
-        ActionChip.Energy or ActionChip.Clean => value < 0 ? LossColour : GainColour,
+        ActionChip.Energy or ActionChip.Health or ActionChip.Clean => value < 0 ? LossColour : GainColour,
         _ => Rgba.Hex("#D6E8E6"),
     };
 
@@ -479,7 +480,7 @@ public sealed class ActionRowLook : Component
         {
             var pill = new GameObject(chip.ToString(), line) { Size = new Vec2(ChipHeight, ChipHeight) };
             pill.Add(new Image { Color = ChipColour(chip, -1), CornerRadius = ChipHeight / 2, RaycastTarget = false, Lit = false });
-            var sprite = Icons.Sprite(chip switch { ActionChip.Money => "money", ActionChip.Energy => "energy", ActionChip.Clean => "clean", _ => "clock" });
+            var sprite = Icons.Sprite(chip switch { ActionChip.Money => "money", ActionChip.Energy => "energy", ActionChip.Health => "health", ActionChip.Clean => "clean", _ => "clock" });
             if (sprite != null) Widgets.Icon(pill, sprite, new Vec2(4 + ChipIcon / 2, ChipHeight / 2), new Vec2(ChipIcon, ChipIcon));
             var text = new GameObject("Text", pill) { Size = new Vec2(10, ChipHeight) };
             text.Add(new Label { FontSize = ChipText, Color = Palette.Ink, Align = TextAlign.Left });

@@ -26,18 +26,21 @@ public sealed class ActionRowTests
         var costs = plan.Costs(g.Controller(handler));
         // Energy coming back shows in full only from empty.
         if (costs.Energy > 0) g.Game.Store.SetInt("Action", 0);
+        // Hours spent dirty cost health of their own: start clean, so what is lost is the action's.
+        g.Game.Store.SetInt("Clean", 100);
         g.Game.Frames(2);
         var chips = g.Chips(handler);
         Assert.Null(g.Reason(handler));
 
-        var (money, energy, day, minute, clean) = (g.Int("Money"), g.Int("Action"), g.Int("Day"), g.Int("Time_H") * 60 + g.Int("Time_M"), g.Int("Clean"));
+        var (money, energy, day, minute, clean, health) = (g.Int("Money"), g.Int("Action"), g.Int("Day"), g.Int("Time_H") * 60 + g.Int("Time_M"), g.Int("Clean"), g.Int("Healthy"));
         g.Press(handler);
-        // Cleanliness has a chip only when it is lost (what washing gives is a gain chip).
+        // Cleanliness and health have a chip only when they are lost (what washing or a cure gives is a gain chip).
         var spent = new ActionCosts(g.Int("Money") - money, g.Int("Action") - energy,
-            (g.Int("Day") - day) * 24 * 60 + g.Int("Time_H") * 60 + g.Int("Time_M") - minute, Math.Min(0, g.Int("Clean") - clean));
+            (g.Int("Day") - day) * 24 * 60 + g.Int("Time_H") * 60 + g.Int("Time_M") - minute, Math.Min(0, g.Int("Clean") - clean),
+            Math.Min(0, g.Int("Healthy") - health));
 
         Assert.Equal(spent, costs);
-        foreach (var chip in new[] { ActionChip.Money, ActionChip.Energy, ActionChip.Clean, ActionChip.Time })
+        foreach (var chip in new[] { ActionChip.Money, ActionChip.Energy, ActionChip.Health, ActionChip.Clean, ActionChip.Time })
         {
             var value = spent.Of(chip);
             Assert.Equal(value == 0 ? null : ActionRowLook.ChipWords(chip, value), chips.GetValueOrDefault(chip.ToString()));
@@ -51,8 +54,12 @@ public sealed class ActionRowTests
     [InlineData("Cure", "Healthy=100", "−40 −30 2小时")]
     [InlineData("Sleep", "MaxAction=150", "+150 −8 8小时")]
     [InlineData("EatSnack", "", "−15 +40 −5 20分钟")]
-    [InlineData("WatchTV", "", "−15 −6 1小时")]
-    public void Chips_read_money_energy_cleanliness_and_time_in_that_order(string handler, string seed, string shown)
+    [InlineData("WatchTV", "", "−15 −1 −6 1小时")]
+    // health lost to a stint at the screen: what the store says now, less with the good chair
+    [InlineData("PlaySmallGame", "DevHealth=5", "−70 −5 −25 4小时")]
+    [InlineData("PlaySmallGame", "DevHealth=4", "−70 −4 −25 4小时")]
+    [InlineData("FindArtBtn", "", "−17 −1 −6 1小时")]
+    public void Chips_read_money_energy_health_cleanliness_and_time_in_that_order(string handler, string seed, string shown)
     {
         using var g = new ActionGame(Plenty + " " + seed);
         g.Game.Frames(2);
@@ -63,10 +70,10 @@ public sealed class ActionRowTests
     // handler, seed, the gain chips the row shows, the key a press then raises and by how much
     [InlineData("Shower", "Clean=0", "清洁+100 灵感+2 健康+1", "Clean", 100)]
     [InlineData("CleanFace", "Clean=0", "清洁+15", "Clean", 15)]
-    // health and cleanliness stop at 100: a row says what is left below the top, the doctor nothing at full health
+    // health and cleanliness stop at 100: a row says what is left below the top, the doctor that health is full
     [InlineData("Shower", "Clean=70 Healthy=100", "清洁+30 灵感+2", "Clean", 30)]
     [InlineData("Cure", "Healthy=70", "健康+30", "Healthy", 30)]
-    [InlineData("Cure", "Healthy=100", "", "Healthy", 0)]
+    [InlineData("Cure", "Healthy=100", "健康已满", "Healthy", 0)]
     [InlineData("CookBySelf", "CookHealth=5 Healthy=50", "健康+5", "Healthy", 5)]
     [InlineData("EatDrug", "DrugCount=5 Healthy=80", "剩 5 次 健康+2", "Healthy", 2)]
     [InlineData("EatDrug", "DrugCount=5 Healthy=80", "剩 5 次 健康+2", "DrugCount", -1)]

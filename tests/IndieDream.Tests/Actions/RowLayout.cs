@@ -70,10 +70,11 @@ public static class RowLayout
         // Every cost but the one the reason already names.
         var costs = plan.Costs(controller);
         var need = plan.Refusal(controller);
-        foreach (var chip in new[] { ActionChip.Money, ActionChip.Energy, ActionChip.Clean, ActionChip.Time })
+        foreach (var chip in new[] { ActionChip.Money, ActionChip.Energy, ActionChip.Health, ActionChip.Clean, ActionChip.Time })
         {
             var said = need != null && (chip == ActionChip.Money && need.Kind == IndieDream.Ui.CheckKind.Money
                 || chip == ActionChip.Energy && need.Kind == IndieDream.Ui.CheckKind.Attribute && need.Subject == IndieDream.Core.Property.Action
+                || chip == ActionChip.Health && need.Kind == IndieDream.Ui.CheckKind.Attribute && need.Subject == IndieDream.Core.Property.Healthy
                 || chip == ActionChip.Clean && need.Kind == IndieDream.Ui.CheckKind.Attribute && need.Subject == IndieDream.Core.Property.Clean);
             if (costs.Of(chip) == 0 || said) continue;
             Assert.True(boxes.Any(b => b.Kind == "cost:" + chip), $"{what}: costs {chip} {costs.Of(chip)}, shows {shown}");
