@@ -19,20 +19,6 @@ public sealed class OutfitWindowTests : IDisposable
         }
     }
 
-    private static int Count(Picture p, (int Left, int Top, int Width, int Height) box, Func<int, int, int, bool> colour)
-    {
-        var n = 0;
-        for (var y = box.Top; y < box.Top + box.Height; y++)
-        {
-            for (var x = box.Left; x < box.Left + box.Width; x++)
-            {
-                var (r, g, b) = p[x, y];
-                if (colour(r, g, b)) n++;
-            }
-        }
-        return n;
-    }
-
     [WindowFact]
     public void Bought_clothes_are_on_him_in_his_room()
     {
@@ -53,9 +39,9 @@ public sealed class OutfitWindowTests : IDisposable
         // He stands with his feet at (700, 712): his head from about 412, his chest from 552.
         var p = Picture.Load(shot);
         // The hat's mustard crown and the shirt's blue, as the morning light leaves them.
-        var hat = Count(p, (650, 418, 100, 40), (r, g, b) => r > 170 && g is > 135 and < 175 && b < 90 && r - g is > 25 and < 55);
-        var shirt = Count(p, (655, 552, 90, 60), (r, g, b) => b > 150 && g is > 130 and < 190 && r is > 80 and < 150);
-        var hoodie = Count(p, (655, 552, 90, 60), (r, g, b) => r > 190 && g is > 95 and < 160 && b < 90 && r - g > 60);
+        var hat = p.Count(650, 418, 100, 40, (r, g, b) => r > 170 && g is > 135 and < 175 && b < 90 && r - g is > 25 and < 55);
+        var shirt = p.Count(655, 552, 90, 60, (r, g, b) => b > 150 && g is > 130 and < 190 && r is > 80 and < 150);
+        var hoodie = WalkWindowTests.Hoodie(p, 655, 552, 90, 60);
         Assert.True(hat > 800, $"no hat on his head ({hat} pixels of its straw)");
         Assert.True(shirt > 1500 && hoodie < 100, $"the shirt is not over his hoodie ({shirt} pixels of shirt, {hoodie} of hoodie)");
     }
