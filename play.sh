@@ -20,34 +20,22 @@ quiet=(-nologo -v quiet --tl:off "-clp:ErrorsOnly;NoSummary")
 # (no network on a first run, say) a plain build plays just the same.
 out=src/IndieDream.Desktop/bin/Release/play
 # Deciding that nothing changed costs dotnet publish about three seconds, so the last publish leaves a
-# stamp: the names of its inputs (sources, project files, assets, this script) and the machine's kind, and
-# as its time the moment that publish began. The same names, none of them newer than the stamp, and the
-# game starts at once; all of it in the shell itself, since every program started costs milliseconds.
-# (A file put back with a time older than the stamp is not seen: delete $out to publish afresh.)
+# stamp, dated the moment that publish began and holding the machine's kind. The game starts at once when
+# the kind is the same and nothing it is made from (sources, project files, assets, this script) nor any
+# folder of them is newer than the stamp: an edited file is newer itself, and a file added, removed or
+# renamed makes its folder newer. One find looks at them all, faster than the shell testing each name.
+# (A file or folder put back with a time older than the stamp is not seen: delete $out to publish afresh.)
 stamp_file=$out/.built-from
-shopt -s globstar nullglob
-inputs=(Directory.Build.props play.sh assets assets/**)
-for project in src/IndieDream src/IndieDream.Desktop; do
-  inputs+=("$project")
-  for entry in "$project"/*; do
-    case "${entry##*/}" in bin | obj) continue ;; esac
-    inputs+=("$entry")
-    if [ -d "$entry" ]; then inputs+=("$entry"/**); fi
-  done
-done
-stamp="$HOSTTYPE ${inputs[*]}"
+stamp="$HOSTTYPE"
 fresh=0
 if [ -x "$out/IndieDream" ] && [ -f "$stamp_file" ]; then
   saved=
   IFS= read -r -d '' saved <"$stamp_file" || true
-  if [ "$saved" = "$stamp" ]; then
+  # Hidden files (an editor's swap file) and the projects' own build output are not inputs.
+  if [ "$saved" = "$stamp" ] && newer=$(LC_ALL=C find Directory.Build.props play.sh assets src/IndieDream src/IndieDream.Desktop \
+    \( -name '.*' -o -path 'src/*/bin' -o -path 'src/*/obj' \) -prune -o -newer "$stamp_file" -print -quit 2>/dev/null) &&
+    [ -z "$newer" ]; then
     fresh=1
-    for f in "${inputs[@]}"; do
-      if [ "$f" -nt "$stamp_file" ]; then
-        fresh=0
-        break
-      fi
-    done
   fi
 fi
 # The set-up check found everything there last time and no package has come or gone since.
