@@ -17,6 +17,8 @@ public sealed partial class DayTimeWeek : Component
     public const string Day = "Day";
     public const string Month = "Month";
     public const string Year = "Year";
+    /// <summary>The keys today's date is read from.</summary>
+    public static readonly IReadOnlyList<string> DateKeys = new[] { Year, Month, Day };
     public const string Time_H = "Time_H";
     public const string Time_M = "Time_M";
     public const string Week = "Week";

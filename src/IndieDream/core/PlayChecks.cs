@@ -50,6 +50,8 @@ public sealed class PlayChecks : IPlayChecks
     // then; an unreadable one is skipped, nothing guesses its fields back): only a record the game itself wrote
     // wrong breaks the rule. Taken from the save as it was opened, before any frame of the game wrote to it.
     private Dictionary<string, string>? damagedBefore;
+    // Each record as the store held it when last found sound: the same object is not read again.
+    private readonly Dictionary<string, object> soundRecords = new(StringComparer.Ordinal);
 
     // Built-in game records are checked with the other stored values, once the calendar that makes them has loaded.
     private string? BrokenRecord(IPrefStore store)
@@ -70,9 +72,14 @@ public sealed class PlayChecks : IPlayChecks
         for (var n = 1; n <= amount; n++)
         {
             var key = Game.RecordKey(n);
-            if (!store.HasKey(key)) continue;
+            if (store.Held(key) is not { } held) continue;
+            if (soundRecords.TryGetValue(key, out var sound) && ReferenceEquals(sound, held)) continue;
             var text = store.GetString(key);
-            if (RecordProblem(text) is not { } problem) continue;
+            if (RecordProblem(text) is not { } problem)
+            {
+                soundRecords[key] = held;
+                continue;
+            }
             if (damagedBefore.TryGetValue(key, out var before) && before == text) continue;
             return $"{key} holds {problem}";
         }
@@ -87,14 +94,14 @@ public sealed class PlayChecks : IPlayChecks
         return was == null ? null : $"{was}, not a record's counts in range";
     }
 
-    private static int GameOvers(GameObject o)
+    // The screens shown in one tree: its shown objects are those the frame's draw list holds, and its root.
+    private static int GameOvers(GameObject root)
     {
-        if (!o.IsShown) return 0;
         var n = 0;
-        var components = o.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        var screens = root.ComponentsBelow<GameOver>();
+        for (var i = 0; i < screens.Count; i++)
         {
-            if (components[i] is GameOver { Removed: false }) n++;
+            if (screens[i] is { Removed: false, GameObject.IsShown: true }) n++;
         }
         return n;
     }
@@ -103,10 +110,7 @@ public sealed class PlayChecks : IPlayChecks
     {
         // The boot scene shows no game; a lost game shows its screen in the scene it opens.
         if (engine.ActiveScene == null || engine.ActiveSceneName == Restart.BootScene) return null;
-        // Only shown objects can show a screen: the frame's draw list holds them all, the roots aside.
         var shown = GameOvers(engine.ActiveScene.Root) + GameOvers(engine.Persistent);
-        var drawn = engine.DrawList();
-        for (var i = 0; i < drawn.Count; i++) shown += GameOvers(drawn[i]);
         var lost = engine.Store.GetInt(Property.GameOver) == 1;
         string? wrong = null;
         if (lost && shown != 1) wrong = $"the game is lost and {shown} game-over screens show";

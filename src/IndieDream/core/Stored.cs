@@ -16,6 +16,9 @@ public static class Stored
     {
         public readonly Dictionary<string, StoredRule> ByKey = new(StringComparer.Ordinal);
         public StoredRule[]? Listed;
+        // What each listed rule last found keeping it, as the store held it (its value, then the values it reads):
+        // while the store holds the same objects the rule is not asked again.
+        public object?[][] Kept = Array.Empty<object?[]>();
     }
 
     /// <summary>Writes the first-run value when the key is missing, repairs it when it is out of range.</summary>
@@ -26,13 +29,16 @@ public static class Stored
     public static void CheckInt(string key, int firstRun, int min = int.MinValue, int max = int.MaxValue) =>
         Initial(StoredRule.Int(key, firstRun, min, max), writeMissing: false);
 
-    /// <summary>Writes the first-run text when the key is missing, repairs a text the game cannot use.</summary>
-    public static void Text(string key, string firstRun, Func<string, bool> usable, string meaning) =>
-        Initial(StoredRule.Text(key, firstRun, usable, meaning), writeMissing: true);
+    /// <summary>
+    /// Writes the first-run text when the key is missing, repairs a text the game cannot use. <paramref name="usable"/>
+    /// judges the text alone; where it also reads other stored values, <paramref name="reads"/> names their keys.
+    /// </summary>
+    public static void Text(string key, string firstRun, Func<string, bool> usable, string meaning, IReadOnlyList<string>? reads = null) =>
+        Initial(StoredRule.Text(key, firstRun, usable, meaning, reads), writeMissing: true);
 
-    /// <summary>Repairs a text the game cannot use; a missing key stays missing (it reads "").</summary>
-    public static void CheckText(string key, string firstRun, Func<string, bool> usable, string meaning) =>
-        Initial(StoredRule.Text(key, firstRun, usable, meaning), writeMissing: false);
+    /// <summary>Repairs a text the game cannot use; a missing key stays missing (it reads ""). As for <see cref="Text"/>.</summary>
+    public static void CheckText(string key, string firstRun, Func<string, bool> usable, string meaning, IReadOnlyList<string>? reads = null) =>
+        Initial(StoredRule.Text(key, firstRun, usable, meaning, reads), writeMissing: false);
 
     private static void Initial(StoredRule rule, bool writeMissing)
     {
@@ -68,10 +74,34 @@ public static class Stored
     public static string? Broken(Engine engine)
     {
         var rules = engine.Run.Of<Rules>();
-        foreach (var rule in rules.Listed ??= rules.ByKey.Values.ToArray())
+        var store = engine.Store;
+        if (rules.Listed == null)
         {
-            if (rule.Problem(engine.Store) is { } was) return $"{rule.Key} holds {was}, not {rule.Meaning}";
+            rules.Listed = rules.ByKey.Values.ToArray();
+            rules.Kept = rules.Listed.Select(r => new object?[1 + r.Reads.Count]).ToArray();
+        }
+        var listed = rules.Listed;
+        for (var i = 0; i < listed.Length; i++)
+        {
+            var rule = listed[i];
+            var kept = rules.Kept[i];
+            if (Unchanged(store, rule, kept)) continue;
+            if (rule.Problem(store) is { } was) return $"{rule.Key} holds {was}, not {rule.Meaning}";
+            kept[0] = store.Held(rule.Key);
+            for (var r = 0; r < rule.Reads.Count; r++) kept[r + 1] = store.Held(rule.Reads[r]);
         }
         return null;
+    }
+
+    // The store holds the very objects the rule last found keeping it: a number written again is a new object, even of the
+    // same value, and the same text object is the same text.
+    private static bool Unchanged(IPrefStore store, StoredRule rule, object?[] kept)
+    {
+        if (store.Held(rule.Key) is not { } held || !ReferenceEquals(held, kept[0])) return false;
+        for (var r = 0; r < rule.Reads.Count; r++)
+        {
+            if (!ReferenceEquals(store.Held(rule.Reads[r]), kept[r + 1])) return false;
+        }
+        return true;
     }
 }

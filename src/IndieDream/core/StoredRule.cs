@@ -7,8 +7,10 @@ public sealed class StoredRule
 {
     private readonly Func<string, bool>? usableText;
 
-    private StoredRule(string key, object firstRun, int min, int max, Func<string, bool>? usableText, string meaning)
+    private StoredRule(string key, object firstRun, int min, int max, Func<string, bool>? usableText, string meaning,
+        IReadOnlyList<string>? reads = null)
     {
+        Reads = reads ?? Array.Empty<string>();
         Key = key;
         FirstRun = firstRun;
         Min = min;
@@ -25,12 +27,15 @@ public sealed class StoredRule
     /// <summary>What a usable value is, in a few words, for the log.</summary>
     public string Meaning { get; }
     public bool IsText => FirstRun is string;
+    /// <summary>The other stored values whether a text is usable depends on (today's date, say); none for most rules.</summary>
+    public IReadOnlyList<string> Reads { get; }
 
     public static StoredRule Int(string key, int firstRun, int min, int max) =>
         new(key, firstRun, min, max, null, max == int.MaxValue ? $"a whole number from {min}" : $"a whole number {min} .. {max}");
 
-    public static StoredRule Text(string key, string firstRun, Func<string, bool> usable, string meaning) =>
-        new(key, firstRun, 0, 0, usable, meaning);
+    /// <summary>A text rule: <paramref name="usable"/> looks at the text alone, or at the keys <paramref name="reads"/> names besides.</summary>
+    public static StoredRule Text(string key, string firstRun, Func<string, bool> usable, string meaning, IReadOnlyList<string>? reads = null) =>
+        new(key, firstRun, 0, 0, usable, meaning, reads);
 
     /// <summary>What is wrong with the stored value, or null when it is missing or usable.</summary>
     public string? Problem(IPrefStore store)

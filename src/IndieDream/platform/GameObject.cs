@@ -29,6 +29,14 @@ public sealed class GameObject
     /// <summary>Moves on whenever any object's position, size, pivot, scale or parent changes.</summary>
     private static long transformVersion;
 
+    // The kinds of component found through ComponentsBelow: each is told of every component of any tree that is
+    // added, removed, or carried in or out with its object, and moves its own number on when the component is of its kind.
+    private static Action<Component>[] watchedKinds = Array.Empty<Action<Component>>();
+    private static readonly object watchLock = new();
+
+    // The components of one kind below this object as last gathered, for the finds asked every frame.
+    private Dictionary<Type, (long Stamp, object List)>? keptFinds;
+
     public GameObject(string name, GameObject? parent = null)
     {
         Name = name;
@@ -162,6 +170,7 @@ public sealed class GameObject
         child.Parent?.children.Remove(child);
         child.Parent = this;
         children.Add(child);
+        child.Moved();
         Interlocked.Increment(ref TreeVersion);
         Interlocked.Increment(ref transformVersion);
         child.RefreshShown();
@@ -176,6 +185,7 @@ public sealed class GameObject
         }
         Parent?.children.Remove(this);
         Parent = null;
+        Moved();
         Interlocked.Increment(ref TreeVersion);
         Interlocked.Increment(ref transformVersion);
         RefreshShown();
@@ -229,6 +239,7 @@ public sealed class GameObject
         if (component.IsAttached) throw new InvalidOperationException("component already attached");
         component.GameObject = this;
         components.Add(component);
+        MembershipChanged(component);
         if (shown) Engine.Current.Lifecycle.Enter(component);
         return component;
     }
@@ -238,6 +249,7 @@ public sealed class GameObject
     public void RemoveComponent(Component component)
     {
         if (!components.Remove(component)) return;
+        MembershipChanged(component);
         Engine.Current.Lifecycle.Leave(component, removal: true);
     }
 
@@ -280,6 +292,49 @@ public sealed class GameObject
             }
             foreach (var ch in o.children) Collect(ch, into);
         }
+    }
+
+    /// <summary>
+    /// The same as <see cref="GetComponentsInChildren{T}"/>, for the reads of every frame: the list is kept and handed out
+    /// again until a <typeparamref name="T"/> is added or removed, or carried into or out of a tree with its object,
+    /// anywhere. Read it, do not change it; a change while it is read leaves it as it was (the next find gathers anew).
+    /// </summary>
+    public IReadOnlyList<T> ComponentsBelow<T>() where T : class
+    {
+        var stamp = Kind<T>.Stamp;
+        keptFinds ??= new Dictionary<Type, (long, object)>();
+        if (keptFinds.TryGetValue(typeof(T), out var kept) && kept.Stamp == stamp) return (List<T>)kept.List;
+        var list = GetComponentsInChildren<T>();
+        keptFinds[typeof(T)] = (stamp, list);
+        return list;
+    }
+
+    // The number of one kind of component, moved on at every change to where components of that kind are.
+    private static class Kind<T> where T : class
+    {
+        // Starts at 1, so no object's first find is taken as kept; the first find of the kind has it watched from then on.
+        internal static long Stamp = Watch();
+
+        private static long Watch()
+        {
+            lock (watchLock) watchedKinds = [.. watchedKinds, c => { if (c is T) Interlocked.Increment(ref Stamp); }];
+            return 1;
+        }
+    }
+
+    /// <summary>A component was added, removed or marked removed: the finds kept for its kind no longer hold.</summary>
+    internal static void MembershipChanged(Component c)
+    {
+        var kinds = watchedKinds;
+        for (var i = 0; i < kinds.Length; i++) kinds[i](c);
+    }
+
+    // This object and what lies under it went into or out of a tree.
+    private void Moved()
+    {
+        if (watchedKinds.Length == 0) return;
+        for (var i = 0; i < components.Count; i++) MembershipChanged(components[i]);
+        for (var i = 0; i < children.Count; i++) children[i].Moved();
     }
 
     /// <summary>The component on this object or its nearest ancestor that has one.</summary>
@@ -451,12 +506,14 @@ public sealed class GameObject
     {
         c.GameObject = this;
         components.Add(c);
+        MembershipChanged(c);
     }
 
     internal void DetachFromParentForRemoval()
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Moved();
         Interlocked.Increment(ref TreeVersion);
         Interlocked.Increment(ref transformVersion);
     }

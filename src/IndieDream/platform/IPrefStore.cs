@@ -11,6 +11,12 @@ public interface IPrefStore
 
     /// <summary>True when the key holds text (an integer key holding text is a damaged value).</summary>
     bool IsText(string key);
+
+    /// <summary>
+    /// The value as the store holds it (a boxed number or a text), null while the key is missing. It is the same object
+    /// until the key is written or deleted again, so a reader that checked a value can tell it has not changed since.
+    /// </summary>
+    object? Held(string key);
     void DeleteKey(string key);
     void DeleteAll();
 

@@ -11,6 +11,7 @@ public sealed class MemoryPrefStore : IPrefStore, ISeriesStore, IJournalStore
     public string GetString(string key) => values.TryGetValue(key, out var v) && v is string s ? s : "";
     public bool HasKey(string key) => values.ContainsKey(key);
     public bool IsText(string key) => values.TryGetValue(key, out var v) && v is string;
+    public object? Held(string key) => values.GetValueOrDefault(key);
     public void SetInt(string key, int value) => values[key] = value;
     public void SetString(string key, string value) => values[key] = value ?? "";
     public void DeleteKey(string key) => values.Remove(key);

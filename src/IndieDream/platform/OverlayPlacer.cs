@@ -91,7 +91,7 @@ public static class OverlayPlacer
         var list = new List<(Vec2, Vec2)>();
         foreach (var root in Roots())
         {
-            foreach (var mark in root.GetComponentsInChildren<KeepClear>())
+            foreach (var mark in root.ComponentsBelow<KeepClear>())
             {
                 var o = mark.GameObject;
                 if (!o.IsShown || Within(o, except) || (mark.Soft && !soft)) continue;
@@ -108,7 +108,7 @@ public static class OverlayPlacer
         var list = new List<GameObject>();
         foreach (var root in Roots())
         {
-            foreach (var mark in root.GetComponentsInChildren<Overlay>())
+            foreach (var mark in root.ComponentsBelow<Overlay>())
             {
                 var o = mark.GameObject;
                 if (!o.IsShown || o.Destroyed || Within(o, except) || Within(except, o)) continue;

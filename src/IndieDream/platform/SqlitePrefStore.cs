@@ -283,6 +283,7 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, I
     public IReadOnlyDictionary<string, object> Values => values;
 
     public bool IsText(string key) => values.TryGetValue(key, out var v) && v is string;
+    public object? Held(string key) => values.GetValueOrDefault(key);
 
     public void SetInt(string key, int value) => Put(key, value);
 

@@ -22,7 +22,7 @@ public sealed class TopicChatBtn : Component
     {
         // A damaged date (not a date, or one still to come) would keep the topic grey for good; a damaged mark is none.
         Stored.CheckText(DayKey(), "", d => d == "" || (DayTimeWeek.IsDate(d) && DayOf(d) <= DayOf(DayTimeWeek.ReturnCurrentFullDateEndWithDay())),
-            "a date up to today");
+            "a date up to today", DayTimeWeek.DateKeys);
         Stored.CheckInt(Key(), 0, 0, 1);
         // A raised topic always has its date: a mark without one (a date repaired away) is usable again.
         if (Prefs.GetString(DayKey()) == "" && Prefs.GetInt(Key()) == 1) Recover();

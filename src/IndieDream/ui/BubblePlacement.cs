@@ -56,7 +56,7 @@ public sealed class BubblePlacement : Component
     // The page the computer's window shows, null while no window is up or while it is still growing in.
     private static GameObject? ShownPage()
     {
-        foreach (var desk in SceneManager.Active?.Root.GetComponentsInChildren<DesktopScreen>() ?? new List<DesktopScreen>())
+        foreach (var desk in SceneManager.Active?.Root.ComponentsBelow<DesktopScreen>() ?? Array.Empty<DesktopScreen>())
         {
             if (!desk.GameObject.IsShown || desk.GetComponent<ShowVerticalLayOut>() is not { ifSpread: true }) continue;
             if (Math.Abs(desk.GameObject.Scale.X - desk.GameObject.FullScale.X) > 0.02f) return null;
@@ -74,7 +74,7 @@ public sealed class BubblePlacement : Component
         avoid.AddRange(OverlayPlacer.OverlayRects(GameObject));
         avoid.AddRange(OverlayPlacer.KeepClearRects(soft: false));
         // What has just come (goods bought, what a parcel brought into the room) is what the line is about: it stays in view.
-        foreach (var shine in SceneManager.Active?.Root.GetComponentsInChildren<NewThingShine>() ?? new List<NewThingShine>())
+        foreach (var shine in SceneManager.Active?.Root.ComponentsBelow<NewThingShine>() ?? Array.Empty<NewThingShine>())
         {
             if (shine.GameObject.Parent is { IsShown: true } thing) avoid.Add(thing.ScreenRect);
         }
@@ -175,7 +175,7 @@ public sealed class BubblePlacement : Component
     public static List<(Vec2 TopLeft, Vec2 Size)> DeskWords()
     {
         var list = new List<(Vec2, Vec2)>();
-        foreach (var desk in SceneManager.Active?.Root.GetComponentsInChildren<DesktopScreen>() ?? new List<DesktopScreen>())
+        foreach (var desk in SceneManager.Active?.Root.ComponentsBelow<DesktopScreen>() ?? Array.Empty<DesktopScreen>())
         {
             if (!desk.GameObject.IsShown || desk.GetComponent<ShowVerticalLayOut>() is not { ifSpread: true }) continue;
             if (desk.Title?.GameObject.Parent is { } bar) list.Add(bar.ScreenRect);

@@ -26,7 +26,7 @@ public static class PopScale
     /// </summary>
     public static bool WindowUp()
     {
-        foreach (var menu in SceneManager.Active?.Root.GetComponentsInChildren<ShowVerticalLayOut>() ?? new List<ShowVerticalLayOut>())
+        foreach (var menu in SceneManager.Active?.Root.ComponentsBelow<ShowVerticalLayOut>() ?? Array.Empty<ShowVerticalLayOut>())
         {
             var size = menu.GameObject.Size;
             if (menu.ifSpread && menu.GameObject.IsShown && (size.X > 700 || size.Y > 500)) return true;

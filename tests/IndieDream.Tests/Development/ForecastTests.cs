@@ -73,7 +73,7 @@ public sealed class ForecastTests
     [Theory]
     // coding, score, bugs: why the score is what it is, and the skill that would help most
     [InlineData(20, -3170, 77, "评分 -3170：里面有 77 个 bug，每个 −50，一共 −3850", "先学编程：编程每多 100，每次少 5 个 bug")]
-    [InlineData(150, 400, 0, "评分 400：没有 bug，全是美术、音乐和策划挣来的", "多学策划：策划每多 100，每次评分多 100")]
+    [InlineData(150, 400, 0, "评分 400：没有 bug，一分没扣", "多学策划：策划每多 100，每次评分多 100")]
     public void The_page_says_why_the_score_stands_where_it_does_and_what_would_help(int coding, int score, int bugs, string why, string help)
     {
         using var desk = new DevDesk($"Coding={coding} Art=20 Music=20 Plan=20 ComputerModel=1 " + Project("原创", "角色扮演", score: score, bugs: bugs));

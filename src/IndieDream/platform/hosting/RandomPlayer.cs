@@ -365,20 +365,26 @@ public sealed class RandomPlayer
     }
 
     // The shown, reachable object a goal's step names: by name or the end of its path, or by the text it shows; the one on top.
+    // Asked every frame while a step waits, so the draw list is read from the top and only a match is hit-tested.
     private (GameObject Target, Vec2 Point)? GoalTarget(string verb, string arg)
     {
-        var targets = Pressable(engine);
-        for (var i = targets.Count - 1; i >= 0; i--)
+        var draw = engine.DrawList();
+        var tail = "/" + arg;
+        for (var i = draw.Count - 1; i >= 0; i--)
         {
-            var o = targets[i].Target;
-            if (NeverPress.Contains(o.Name)) continue;
+            var o = draw[i];
+            if (!MayTake(o, out _, out _) || NeverPress.Contains(o.Name)) continue;
             var match = verb == "click"
-                ? o.Name == arg || o.Path == arg || o.Path.EndsWith("/" + arg, StringComparison.Ordinal)
+                ? o.Name == arg || (MayEndPath(o, arg) && (o.Path == arg || o.Path.EndsWith(tail, StringComparison.Ordinal)))
                 : (o.GetComponent<Label>()?.Text ?? o.GetComponentInChildren<Label>()?.Text)?.Trim() == arg;
-            if (match) return targets[i];
+            if (match && Reach(engine, draw, o) is { } point) return (o, point);
         }
         return null;
     }
+
+    // Whether the object's path can end with the text at all (its name, or the end of the text, agrees): a path is made only then.
+    private static bool MayEndPath(GameObject o, string arg) =>
+        arg.Length <= o.Name.Length ? o.Name.EndsWith(arg, StringComparison.Ordinal) : arg.EndsWith(o.Name, StringComparison.Ordinal);
 
     // The button under the centre of the named shown object (the top one drawn there), and that point.
     private (GameObject Target, Vec2 Point)? TapTarget(string arg)
@@ -440,18 +446,29 @@ public sealed class RandomPlayer
         var found = new List<(GameObject, Vec2)>();
         foreach (var o in draw)
         {
-            var button = o.GetComponent<Button>();
-            var field = o.GetComponent<InputField>();
-            if (button is not { Interactable: true } && field == null) continue;
-            if (o.IsInert || Automation.VisiblePoint(engine, o) is not { } point) continue;
-            var hit = Interface.HitTest(draw, point);
-            if (hit == null) continue;
-            var reached = button != null
-                ? ReferenceEquals(hit.GetComponentInParent<Button>(), button)
-                : ReferenceEquals(hit.GetComponentInParent<InputField>(), field);
-            if (reached) found.Add((o, point));
+            if (Reach(engine, draw, o) is { } point) found.Add((o, point));
         }
         return found;
+    }
+
+    // A button that can be pressed or a text field, not under an inert branch.
+    private static bool MayTake(GameObject o, out Button? button, out InputField? field)
+    {
+        button = o.GetComponent<Button>();
+        field = o.GetComponent<InputField>();
+        return (button is { Interactable: true } || field != null) && !o.IsInert;
+    }
+
+    // Where a click on the pressable object lands, when the pointer reaches it there.
+    private static Vec2? Reach(Engine engine, IReadOnlyList<GameObject> draw, GameObject o)
+    {
+        if (!MayTake(o, out var button, out var field) || Automation.VisiblePoint(engine, o) is not { } point) return null;
+        var hit = Interface.HitTest(draw, point);
+        if (hit == null) return null;
+        var reached = button != null
+            ? ReferenceEquals(hit.GetComponentInParent<Button>(), button)
+            : ReferenceEquals(hit.GetComponentInParent<InputField>(), field);
+        return reached ? point : null;
     }
 
     private void Record(string what)
