@@ -54,7 +54,8 @@ public static class TownPlaces
 
     private static void Gym(SceneKit kit)
     {
-        Person(kit, ActionSpot.Trainer, new Vec2(560, 410));
+        // A workout costs money, energy, cleanliness and time, needs health and gives two things: a wide menu.
+        Person(kit, ActionSpot.Trainer, new Vec2(560, 410), Menus.WideWidth);
         Townsfolk.Gym(kit);
     }
 
@@ -160,12 +161,13 @@ public static class TownPlaces
         CounterWithMenu(kit, ActionSpot.LotteryKiosk, new Vec2(640, 370), new Vec2(380, 300));
     }
 
-    private static void Market(SceneKit kit) => CounterWithMenu(kit, ActionSpot.MarketStall, new Vec2(420, 450), new Vec2(460, 220));
+    // A shift at the stall costs four things besides the wage it gives: a wide menu.
+    private static void Market(SceneKit kit) => CounterWithMenu(kit, ActionSpot.MarketStall, new Vec2(420, 450), new Vec2(460, 220), Menus.WideWidth);
 
     private static void NightSchool(SceneKit kit) => Townsfolk.NightSchool(kit);
 
-    private static void CounterWithMenu(SceneKit kit, ActionSpot spot, Vec2 centre, Vec2 size) =>
-        ActionButtons.Menu(Counter(kit, spot, centre, size), kit.Context, spot, TownEntry.Text(Texts(spot)));
+    private static void CounterWithMenu(SceneKit kit, ActionSpot spot, Vec2 centre, Vec2 size, float menuWidth = Menus.Width) =>
+        ActionButtons.Menu(Counter(kit, spot, centre, size), kit.Context, spot, TownEntry.Text(Texts(spot)), width: menuWidth);
 
     /// <summary>A counter row is named after what it sells, after this: "BuyGiftFlower" sells the flowers.</summary>
     public const string BuyRow = "Buy";
@@ -236,11 +238,11 @@ public static class TownPlaces
     /// the name tag and the menu of the actions the catalogue places on them; their art is people/ + the
     /// name in lower case, their shown name the lines section "Town" + the name.
     /// </summary>
-    private static GameObject Person(SceneKit kit, ActionSpot spot, Vec2 centre)
+    private static GameObject Person(SceneKit kit, ActionSpot spot, Vec2 centre, float menuWidth = Menus.Width)
     {
         var name = TownEntry.Text(Texts(spot));
         var person = Person(kit, spot.ToString(), "people/" + spot.ToString().ToLowerInvariant(), name, centre);
-        ActionButtons.Menu(person, kit.Context, spot, name);
+        ActionButtons.Menu(person, kit.Context, spot, name, width: menuWidth);
         return person;
     }
 
