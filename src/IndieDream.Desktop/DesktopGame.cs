@@ -71,6 +71,7 @@ public sealed class DesktopGame : Game, IScriptHost
     private bool coveringScreen;
     private bool tickedSinceDraw;
     private bool collectAfterFirstFrame;
+    private bool compilerPagesDue;
 
     /// <param name="starting">The game being booted on a worker; the first frame waits for it.</param>
     /// <param name="sound">The audio device being opened on a worker: null when there is none.</param>
@@ -163,6 +164,9 @@ public sealed class DesktopGame : Game, IScriptHost
         text = new TextRenderer(Fonts, shapes.Texture, ShapeAtlas.Band);
         renderer = new SceneRenderer(batch, shapes, sprites, text) { ArtAsDrawn = artWaits };
         Log.Line("fonts " + string.Join(", ", Fonts));
+        // The graphics device is up, so the driver's shader compiler is loaded: what its start-up touched goes back,
+        // on a worker, well before the first frame compiles anything.
+        Task.Run(CompilerPages.GiveBack);
     }
 
     /// <summary>A run that takes screenshots: every step is drawn, none is caught up unseen.</summary>
@@ -294,10 +298,17 @@ public sealed class DesktopGame : Game, IScriptHost
         // meanwhile. A scene's first frame and a frame a screenshot is taken of wait, so those show it whole.
         sprites!.TakeReady();
         var sceneStarts = !ReferenceEquals(Engine.ActiveScene, warmedScene);
+        if (compilerPagesDue && !sceneStarts)
+        {
+            // The scene's first frame compiled its shaders; the compiler's pages are not needed until the next ones.
+            compilerPagesDue = false;
+            Task.Run(CompilerPages.GiveBack);
+        }
         sprites.WaitForArt = artWaits || sceneStarts || pendingShots.Count > 0 || (finishing && options.Screenshot != null);
         if (sceneStarts)
         {
             warmedScene = Engine.ActiveScene;
+            compilerPagesDue = true;
             var started = clock.Elapsed;
             renderer.Warm(Engine);
             // A scene load leaves the garbage of building and rasterising it; this is the moment a pause is not seen.
@@ -354,10 +365,15 @@ public sealed class DesktopGame : Game, IScriptHost
         if (finishing) Exit();
     }
 
+    /// <summary>
+    /// A full, compacting collection that also gives the emptied heap back to the system: a forced one leaves the
+    /// heap's regions committed at the size the load grew them to, megabytes of a young generation that holds
+    /// nothing at rest.
+    /// </summary>
     private static void CollectSceneGarbage()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Forced, true, true);
+        GC.Collect(2, GCCollectionMode.Aggressive, true, true);
     }
 
     /// <summary>The canvas in canvas units: landscape, or portrait while the scene asks for it.</summary>

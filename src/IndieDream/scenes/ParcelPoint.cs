@@ -46,6 +46,7 @@ public static class ParcelPoint
             MidComputerGo = Thing("MidComputer"),
             HighComputerGo = Thing("HighComputer"),
             LowComputerGo = Thing("LowComputer"),
+            Wearer = player?.GetComponent<Outfit>(),
             Spots = Spots.ToList(),
         });
         // The bell at the door when a parcel comes while the player is home.

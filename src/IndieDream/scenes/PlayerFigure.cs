@@ -32,6 +32,7 @@ public static class PlayerFigure
     {
         var o = new GameObject(Name, room) { Position = rest, Size = Size, Pivot = new Vec2(0.5f, 1f) };
         o.Add(new Image { Sprite = Standing, RaycastTarget = false });
+        Dress(o);
         // He breathes as everyone does, and blinks while he faces the room; the walk takes the breath back whenever it
         // places him.
         o.Add(IdleClips.Player(IdleClips.PlayerArt));
@@ -42,10 +43,32 @@ public static class PlayerFigure
             RoomWidth = room.Size.X,
             ViewWidth = SceneKit.ScreenWidth,
             Standing = Standing,
-            Side = "people/player_side",
-            StrideA = "people/player_walk1",
-            StrideB = "people/player_walk2",
+            Side = Standing + Outfit.SideOnEnding,
+            StrideA = Standing + Outfit.StrideEnding + "1",
+            StrideB = Standing + Outfit.StrideEnding + "2",
         });
+    }
+
+    /// <summary>His views (standing, side on at a thing, the two strides), each by the ending its pictures' names carry.</summary>
+    public static readonly string[] ViewEndings = { "", Outfit.SideOnEnding, Outfit.StrideEnding + "1", Outfit.StrideEnding + "2" };
+
+    /// <summary>Every drawing of what he may wear, with the item and view it is for.</summary>
+    public static IEnumerable<(string Who, string Art)> WornArt() =>
+        Outfit.Items.SelectMany(item => ViewEndings.Select(end => ($"{item.Key} over {Standing}{end}", Outfit.ArtFor(item, end))));
+
+    // What he owns to wear, a layer over him for each item, drawn under his lids (laid on later, at his first blink).
+    private static void Dress(GameObject figure)
+    {
+        var outfit = figure.Add(new Outfit());
+        foreach (var item in Outfit.Items)
+        {
+            var layer = new GameObject("Wears" + item.Key, figure);
+            layer.Add(new Image { RaycastTarget = false });
+            var views = layer.Add(new FigureLayer());
+            foreach (var end in ViewEndings) views.Views[Standing + end] = Outfit.ArtFor(item, end);
+            layer.SetActive(false);
+            outfit.Layers[item.Key] = layer;
+        }
     }
 
     /// <summary>

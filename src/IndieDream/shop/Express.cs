@@ -191,6 +191,8 @@ public sealed class Express : Component
         if (property != null) property.Set(Property.BasicCham, charm);
         else Log.Line($"parcel {Index} has no attributes to raise the charm of");
         Show(shown);
+        // He puts it on there and then.
+        home?.Wearer?.Refresh();
     }
 
     // What the parcel brought comes into the room with a burst of sparkles.

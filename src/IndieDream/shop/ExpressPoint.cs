@@ -41,6 +41,8 @@ public sealed class ExpressPoint : Component, ITimedPresence
     public GameObject? MidComputerGo;
     public GameObject? HighComputerGo;
     public GameObject? LowComputerGo;
+    /// <summary>What the player figure of this home wears: a parcel of clothes he opens goes on him at once.</summary>
+    public Actions.Outfit? Wearer;
     /// <summary>Where the parcels put down stand, in the point's own space, in the order they fill up.</summary>
     public List<Vec2> Spots = new();
 

@@ -76,4 +76,19 @@ public sealed class Picture
         }
         return found;
     }
+
+    /// <summary>How many pixels of a rectangle (clipped to the picture) are of the colour <paramref name="colour"/> tells.</summary>
+    public int Count(int left, int top, int width, int height, Func<byte, byte, byte, bool> colour)
+    {
+        var n = 0;
+        for (var y = Math.Max(0, top); y < Math.Min(Height, top + height); y++)
+        {
+            for (var x = Math.Max(0, left); x < Math.Min(Width, left + width); x++)
+            {
+                var (r, g, b) = this[x, y];
+                if (colour(r, g, b)) n++;
+            }
+        }
+        return n;
+    }
 }

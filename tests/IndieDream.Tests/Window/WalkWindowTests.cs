@@ -20,19 +20,8 @@ public sealed class WalkWindowTests : IDisposable
     }
 
     // The orange of his hoodie, as the daylight leaves it.
-    private static int Hoodie(Picture p, int left, int top, int width, int height)
-    {
-        var n = 0;
-        for (var y = top; y < top + height; y++)
-        {
-            for (var x = left; x < left + width; x++)
-            {
-                var (r, g, b) = p[x, y];
-                if (r > 190 && g is > 95 and < 160 && b < 90 && r - g > 60) n++;
-            }
-        }
-        return n;
-    }
+    internal static int Hoodie(Picture p, int left, int top, int width, int height) =>
+        p.Count(left, top, width, height, (r, g, b) => r > 190 && g is > 95 and < 160 && b < 90 && r - g > 60);
 
     [WindowFact]
     public void Told_to_cook_he_walks_to_the_stove_the_meal_is_cooked_once_and_he_comes_back()
