@@ -60,6 +60,7 @@ public sealed class OverlapTests
             "click Computer|wait 1|click PlatformApp|wait 1|click EditPrice|wait 1|type 99999999999|wait 0.5", 1),
         ("the publish line once the platform opens", Settled + Finished + " MilestonesReached=2",
             "click Computer|wait 1|click DevelopApp|wait 1|click PublishPriceInputField|type 5|click PublishGame|wait 1.5|click-text 去平台看看|wait 1.5", 1),
+        ("the tip of 重来 in the settings drawer", Settled, "click OpenSetting|wait 1|hover AskRestart|wait 1", 1),
         ("the rent's night notice and the wake-up line", Settled + " Money=2100 RentDay=1-1-2 Time=22:00", Sleep, 2),
         ("the studio's closing notice and the wake-up line", Settled + Staffed + " Money=100 StudioRentTime=1-1-2 RentDay=1-2-1 Time=22:00", Sleep, 2),
     };
@@ -230,6 +231,14 @@ public sealed class OverlapTests
             var at = TipPlacement.Place(size, tip.Owner, new Vec2(1280, 720));
             pops.Add(("the tip of " + tip.Owner.Name, null, (at, size)));
             if (OverlayPlacer.Overlap((at, size), tip.Owner.ScreenRect) > 0) pops.Add(("(its owner) " + tip.Owner.Name, tip.Owner, tip.Owner.ScreenRect));
+            // Nor the words of the panel its button stands on (the settings drawer's captions).
+            if (tip.Owner.IsInterface && tip.Owner.Parent is { } panel)
+            {
+                foreach (var caption in panel.Children.Where(c => c.IsShown && c != tip.Owner && c.GetComponent<Label>() is { Text.Length: > 0 }))
+                {
+                    if (OverlayPlacer.Overlap((at, size), caption.ScreenRect) > 0) pops.Add(("(its panel's words) " + caption.Name, caption, caption.ScreenRect));
+                }
+            }
         }
         var menus = Roots(engine).SelectMany(r => r.GetComponentsInChildren<ShowVerticalLayOut>())
             .Where(m => m.ifSpread && m.GameObject.IsShown && m.GameObject.Scale.X > 0.99f).Select(m => m.GameObject).ToList();
