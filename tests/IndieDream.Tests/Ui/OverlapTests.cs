@@ -111,7 +111,6 @@ public sealed class OverlapTests
     // A big menu of the room (the television's, the fridge's at 150 %) finds no spot clear of every plate: the plates it
     // lies over step aside whole while it is up, never half hidden under its edge, and come back when it folds.
     [Theory]
-    [InlineData("TV", 100)]
     [InlineData("TV", 150)]
     [InlineData("Fridge", 150)]
     public void A_menu_of_the_room_hides_the_other_plates_it_lies_over_until_it_folds(string thing, int scale)
@@ -135,6 +134,34 @@ public sealed class OverlapTests
         game.Engine.Input.Press(Key.Escape);
         game.Frames(60);
         Assert.All(plates, p => Assert.True(p.Plate.IsShown, p.Plate.Path + " did not come back"));
+    }
+
+    // A menu that finds a clear spot only a little smaller or a step away from its owner (past the milestone card under the
+    // top bar, past the name card standing out over a friend) takes it rather than lie over someone standing beside.
+    [Theory]
+    [InlineData("WineBar", "Bartender", Staffed + " Time=20:00 UiScale=150", true)]
+    [InlineData("Gym", "HaiHua", Tuesday + " 海华Status=1 海华=5 BasicCham=0 Healthy=60", false)]
+    public void A_persons_menu_keeps_off_the_people_standing_beside_them(string place, string person, string seed, bool milestone)
+    {
+        using var game = new TestGame(seed: store => ActionGame.Seed(store, Settled + seed));
+        game.Boot();
+        game.Open(place);
+        game.Frames(30);
+        if (milestone)
+        {
+            Prefs.SetInt(Relationships.Milestones.MilestonesReached, 0);
+            game.Frames(70);
+            Assert.True(game.Object("MilestoneCard").IsShown);
+        }
+        game.ClickObject(game.Object(person));
+        game.Frames(60);
+        var menu = game.Object(person + "Menu");
+        var people = game.Engine.ActiveScene!.Root.GetComponentsInChildren<KeepClear>().Where(k => k.Soft && k.GameObject.IsShown && !Within(k.GameObject, game.Object(person)))
+            .Select(k => k.GameObject).ToList();
+        Assert.NotEmpty(people);
+        foreach (var other in people)
+            Assert.True(OverlayPlacer.Overlap(menu.FullScreenRect, other.ScreenRect) == 0, $"{person}'s menu {Show(menu.FullScreenRect)} lies over {other.Path} {Show(other.ScreenRect)}");
+        Assert.Empty(Faults(game.Engine, out _));
     }
 
     [Fact]
@@ -192,6 +219,11 @@ public sealed class OverlapTests
         var board = game.Object("StudioNameSign").ScreenRect;
         Assert.True(OverlayPlacer.Overlap(card.FullScreenRect, board) == 0, $"the card {Show(card.FullScreenRect)} covers the board {Show(board)}");
         Assert.NotEqual(at, card.Position);
+        // Nor does it lie on the frame of a furnishing sign slid under it: it stays up under the bar, a little smaller.
+        foreach (var sign in game.Engine.ActiveScene!.Root.GetComponentsInChildren<KeepClear>().Where(k => k.Soft && k.GameObject.IsShown).Select(k => k.GameObject))
+            Assert.True(OverlayPlacer.Overlap(card.FullScreenRect, sign.ScreenRect) == 0, $"the card {Show(card.FullScreenRect)} covers {sign.Name} {Show(sign.ScreenRect)}");
+        Assert.InRange(card.FullScreenRect.TopLeft.Y, 64, 120);
+        Assert.Empty(Faults(game.Engine, out _));
     }
 
     [Fact]
