@@ -44,8 +44,9 @@ public static class TownPlaces
 
     private static void Park(SceneKit kit)
     {
+        OutdoorLife.Trees(kit, new OutdoorLife.Tree[] { new(new Vec2(120, 350), 90), new(new Vec2(330, 334), 64), new(new Vec2(940, 306), 66), new(new Vec2(1220, 320), 80) },
+            new[] { new Vec2(300, 352), new Vec2(960, 322), new Vec2(70, 392) }, new[] { new Vec2(170, 330), new Vec2(1196, 350), new Vec2(356, 320), new Vec2(912, 300) });
         OutdoorLife.Clouds(kit, new(new Vec2(290, 104), 1.45f), new(new Vec2(560, 76), 1.2f), new(new Vec2(850, 146), 1f));
-        OutdoorLife.Leaves(kit, new Vec2(300, 352), new Vec2(960, 322), new Vec2(70, 392));
         var track = Sign(kit, ActionSpot.RunningTrack, new Vec2(225, 466));
         ActionButtons.Menu(track, kit.Context, ActionSpot.RunningTrack, TownEntry.Text(Texts(ActionSpot.RunningTrack)));
         Townsfolk.Park(kit);
@@ -154,8 +155,9 @@ public static class TownPlaces
 
     private static void Lottery(SceneKit kit)
     {
+        OutdoorLife.Trees(kit, new OutdoorLife.Tree[] { new(new Vec2(120, 330), 64), new(new Vec2(1160, 330), 64) },
+            new[] { new Vec2(160, 350), new Vec2(1135, 345) }, new[] { new Vec2(88, 340), new Vec2(1190, 336) });
         OutdoorLife.Clouds(kit, new(new Vec2(290, 84), 1.5f), new(new Vec2(930, 66), 1.5f), new(new Vec2(1060, 150), 1.2f));
-        OutdoorLife.Leaves(kit, new Vec2(160, 350), new Vec2(1135, 345));
         CounterWithMenu(kit, ActionSpot.LotteryKiosk, new Vec2(640, 370), new Vec2(380, 300));
     }
 
