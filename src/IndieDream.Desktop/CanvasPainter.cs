@@ -44,6 +44,14 @@ public sealed class CanvasPainter
     /// <summary>Frames painted so far: whole, in part, and not at all (nothing changed).</summary>
     public (long Whole, long Part, long None) Frames => (wholeFrames, partFrames, quietFrames);
 
+    /// <summary>Uses the painter's record table once on throwaway data, so the first frame finds it compiled (see <see cref="WindowWarmUp"/>).</summary>
+    public static void WarmUp()
+    {
+        var records = new Dictionary<object, Drawn>(ReferenceEqualityComparer.Instance);
+        records.TryAdd(records, default);
+        records.Clear();
+    }
+
     /// <summary>The next frame is painted whole (the kept canvas is no longer what was painted).</summary>
     public void Invalidate() => wholeNext = true;
 

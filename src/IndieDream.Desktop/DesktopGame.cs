@@ -161,7 +161,6 @@ public sealed class DesktopGame : Game, IScriptHost
         batch = new QuadBatch(GraphicsDevice);
         shapes = new ShapeAtlas(GraphicsDevice);
         sprites = new SpriteCache(GraphicsDevice, assets, new ArtCache(ArtCache.DefaultFolder()));
-        sprites.ReadAllInBackground();
         text = new TextRenderer(Fonts, shapes.Texture, ShapeAtlas.Band);
         renderer = new SceneRenderer(batch, shapes, sprites, text) { ArtAsDrawn = artWaits };
         Log.Line("fonts " + string.Join(", ", Fonts));
@@ -276,6 +275,8 @@ public sealed class DesktopGame : Game, IScriptHost
     /// </summary>
     private void CollectYoungGarbage()
     {
+        // Until the first frame is shown the garbage is the start-up's: it is collected whole a frame after it.
+        if (!drewFrame) return;
         var allocated = GC.GetTotalAllocatedBytes();
         if (allocated - allocatedAtCollection < YoungGarbage) return;
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
@@ -369,6 +370,9 @@ public sealed class DesktopGame : Game, IScriptHost
             drewFrame = true;
             var sinceStart = DateTime.Now - processStart.Result;
             Log.Line($"first frame drawn after {(long)sinceStart.TotalMilliseconds} ms");
+            // Read on a worker from now on: while the first frame was being made, reading the art folder would only
+            // have competed with it. A scene's first frame reads the art it shows itself.
+            sprites.ReadAllInBackground();
         }
         base.Draw(gameTime);
         if (finishing) Exit();

@@ -27,10 +27,11 @@ public static class WindowHost
             return 2;
         }
         // Opening the window is most of the start-up and needs this thread; the store, the boot scene,
-        // the fonts and the audio device get ready on workers meanwhile.
+        // the fonts and the audio device get ready on workers meanwhile, and the code of the first frame is compiled.
         var game = Task.Run(startGame);
         var fonts = Task.Run(() => FontFinder.Find(options.Font));
         var sound = Task.Run(DesktopSound.TryOpen);
+        _ = Task.Run(WindowWarmUp.Run);
         try
         {
             return RunWindow(game, fonts, sound, options, script);

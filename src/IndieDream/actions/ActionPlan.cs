@@ -81,10 +81,14 @@ public sealed class ActionPlan
         return InShownOrder(gains, said);
     }
 
-    /// <summary>What is left of a count, then what is said in words (the point of the action), then the amounts, biggest first.</summary>
+    /// <summary>
+    /// What is left of a count, then what is said in words (the point of the action), then the amounts, biggest first, and
+    /// last a note of what there is no more room for (health already full): on a row too crowded for all, the note gives way first.
+    /// </summary>
     public static List<ActionGain> InShownOrder(List<ActionGain> gains, List<ActionGain> said) =>
-        gains.Where(g => g.Left).Concat(said)
-            .Concat(gains.Where(g => !g.Left).OrderByDescending(g => Math.Abs((long)g.Amount))).ToList();
+        gains.Where(g => g.Left && !g.Said).Concat(said)
+            .Concat(gains.Where(g => !g.Left).OrderByDescending(g => Math.Abs((long)g.Amount)))
+            .Concat(gains.Where(g => g.Left && g.Said)).ToList();
 
     private bool HasGains => hasGains ??= Steps.Any(s => s.GainWord != null || s.GainSaid != null);
     private bool? hasGains;

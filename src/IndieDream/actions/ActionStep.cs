@@ -138,11 +138,14 @@ public sealed class ActionStep
             ChipAmount = _ => delta,
             GainWord = key != Property.Action && delta > 0 ? Word(key) : null,
             GainAmount = _ => UpToTop(key, delta),
-            // A cure at full health gives nothing: its row says so instead of showing no gain at all.
-            GainSaid = key == Property.Healthy && delta >= 100
-                ? _ => UpToTop(key, delta) == 0 ? new ActionGain(DialogueLines.One("ChipHealthFull"), 0, Left: true) : null
-                : null,
+            GainSaid = FullHealth(key, _ => delta),
         };
+
+    // A rise of health at full health gives nothing: its row says so (the doctor's, the gym's, the shower's alike)
+    // instead of showing no gain at all.
+    private static Func<ActionRun, ActionGain?>? FullHealth(string key, Func<ActionRun, int> delta) =>
+        key != Property.Healthy ? null
+        : run => delta(run) is > 0 and var d && UpToTop(key, d) == 0 ? new ActionGain(DialogueLines.One("ChipHealthFull"), 0, Left: true) : null;
 
     // Energy has a chip either way; health and cleanliness lost are costs like money and energy, gained they are gains.
     private static ActionChip? CostChip(string key, int delta) =>
@@ -168,7 +171,8 @@ public sealed class ActionStep
             Chip = key == Property.Action ? ActionChip.Energy : null,
             ChipAmount = delta,
             GainWord = key != Property.Action ? Word(key) : null,
-            GainAmount = delta,
+            GainAmount = run => UpToTop(key, delta(run)),
+            GainSaid = FullHealth(key, delta),
         };
 
     /// <summary>

@@ -52,10 +52,13 @@ public sealed class PlayChecks : IPlayChecks
     private Dictionary<string, string>? damagedBefore;
     // Each record as the store held it when last found sound: the same object is not read again.
     private readonly Dictionary<string, object> soundRecords = new(StringComparer.Ordinal);
+    // The store, and its count of changes, when every record was last found sound.
+    private (IPrefStore Store, long Changes)? recordsSoundAt;
 
     // Built-in game records are checked with the other stored values, once the calendar that makes them has loaded.
     private string? BrokenRecord(IPrefStore store)
     {
+        if (recordsSoundAt is { } at && ReferenceEquals(at.Store, store) && at.Changes == store.Changes) return null;
         var amount = Math.Min(store.GetInt(Game.GameAmount), Game.MaxGames);
         if (damagedBefore == null)
         {
@@ -83,6 +86,7 @@ public sealed class PlayChecks : IPlayChecks
             if (damagedBefore.TryGetValue(key, out var before) && before == text) continue;
             return $"{key} holds {problem}";
         }
+        recordsSoundAt = (store, store.Changes);
         return null;
     }
 

@@ -19,6 +19,8 @@ public static class Stored
         // What each listed rule last found keeping it, as the store held it (its value, then the values it reads):
         // while the store holds the same objects the rule is not asked again.
         public object?[][] Kept = Array.Empty<object?[]>();
+        // The store's count of changes when every rule was last found kept: nothing to ask while it stands still.
+        public long? AllKeptAt;
     }
 
     /// <summary>Writes the first-run value when the key is missing, repairs it when it is out of range.</summary>
@@ -80,6 +82,7 @@ public static class Stored
             rules.Listed = rules.ByKey.Values.ToArray();
             rules.Kept = rules.Listed.Select(r => new object?[1 + r.Reads.Count]).ToArray();
         }
+        else if (rules.AllKeptAt == store.Changes) return null;
         var listed = rules.Listed;
         for (var i = 0; i < listed.Length; i++)
         {
@@ -90,6 +93,7 @@ public static class Stored
             kept[0] = store.Held(rule.Key);
             for (var r = 0; r < rule.Reads.Count; r++) kept[r + 1] = store.Held(rule.Reads[r]);
         }
+        rules.AllKeptAt = store.Changes;
         return null;
     }
 

@@ -33,9 +33,13 @@ public sealed class GameObject
     // added, removed, or carried in or out with its object, and moves its own number on when the component is of its kind.
     private static Action<Component>[] watchedKinds = Array.Empty<Action<Component>>();
     private static readonly object watchLock = new();
+    private static long nextTreeStamp;
+    // On the top object of a tree: a new number whenever an object joins or leaves the tree or a component is added
+    // to it or removed. Numbers are never given twice, so a find that kept this tree's number knows the tree is as it was.
+    private long treeStamp = Interlocked.Increment(ref nextTreeStamp);
 
     // The components of one kind below this object as last gathered, for the finds asked every frame.
-    private Dictionary<Type, (long Stamp, object List)>? keptFinds;
+    private Dictionary<Type, (long KindStamp, long TreeStamp, object List)>? keptFinds;
 
     public GameObject(string name, GameObject? parent = null)
     {
@@ -167,9 +171,12 @@ public sealed class GameObject
     public void AddChild(GameObject child)
     {
         if (child.Parent == this) return;
-        child.Parent?.children.Remove(child);
+        var from = child.Parent;
+        from?.children.Remove(child);
         child.Parent = this;
         children.Add(child);
+        from?.TreeChanged();
+        TreeChanged();
         child.Moved();
         Interlocked.Increment(ref TreeVersion);
         Interlocked.Increment(ref transformVersion);
@@ -183,8 +190,11 @@ public sealed class GameObject
             parent.AddChild(this);
             return;
         }
-        Parent?.children.Remove(this);
+        var from = Parent;
+        from?.children.Remove(this);
         Parent = null;
+        from?.TreeChanged();
+        TreeChanged();
         Moved();
         Interlocked.Increment(ref TreeVersion);
         Interlocked.Increment(ref transformVersion);
@@ -239,7 +249,7 @@ public sealed class GameObject
         if (component.IsAttached) throw new InvalidOperationException("component already attached");
         component.GameObject = this;
         components.Add(component);
-        MembershipChanged(component);
+        ComponentChanged(component);
         if (shown) Engine.Current.Lifecycle.Enter(component);
         return component;
     }
@@ -249,7 +259,7 @@ public sealed class GameObject
     public void RemoveComponent(Component component)
     {
         if (!components.Remove(component)) return;
-        MembershipChanged(component);
+        ComponentChanged(component);
         Engine.Current.Lifecycle.Leave(component, removal: true);
     }
 
@@ -296,16 +306,22 @@ public sealed class GameObject
 
     /// <summary>
     /// The same as <see cref="GetComponentsInChildren{T}"/>, for the reads of every frame: the list is kept and handed out
-    /// again until a <typeparamref name="T"/> is added or removed, or carried into or out of a tree with its object,
-    /// anywhere. Read it, do not change it; a change while it is read leaves it as it was (the next find gathers anew).
+    /// again while nothing joins or leaves this object's tree, or while no <typeparamref name="T"/> anywhere is added,
+    /// removed or carried into or out of a tree with its object. Read it, do not change it; a change while it is read
+    /// leaves it as it was (the next find gathers anew).
     /// </summary>
     public IReadOnlyList<T> ComponentsBelow<T>() where T : class
     {
-        var stamp = Kind<T>.Stamp;
-        keptFinds ??= new Dictionary<Type, (long, object)>();
-        if (keptFinds.TryGetValue(typeof(T), out var kept) && kept.Stamp == stamp) return (List<T>)kept.List;
+        var kindStamp = Kind<T>.Stamp;
+        var treeStamp = Top().treeStamp;
+        keptFinds ??= new Dictionary<Type, (long, long, object)>();
+        if (keptFinds.TryGetValue(typeof(T), out var kept) && (kept.KindStamp == kindStamp || kept.TreeStamp == treeStamp))
+        {
+            if (kept.KindStamp != kindStamp || kept.TreeStamp != treeStamp) keptFinds[typeof(T)] = (kindStamp, treeStamp, kept.List);
+            return (List<T>)kept.List;
+        }
         var list = GetComponentsInChildren<T>();
-        keptFinds[typeof(T)] = (stamp, list);
+        keptFinds[typeof(T)] = (kindStamp, treeStamp, list);
         return list;
     }
 
@@ -322,18 +338,33 @@ public sealed class GameObject
         }
     }
 
-    /// <summary>A component was added, removed or marked removed: the finds kept for its kind no longer hold.</summary>
-    internal static void MembershipChanged(Component c)
+    /// <summary>A component was added here, removed or marked removed: the finds kept for its tree and its kind no longer hold.</summary>
+    internal void ComponentChanged(Component c)
+    {
+        TreeChanged();
+        KindChanged(c);
+    }
+
+    private static void KindChanged(Component c)
     {
         var kinds = watchedKinds;
         for (var i = 0; i < kinds.Length; i++) kinds[i](c);
+    }
+
+    private void TreeChanged() => Top().treeStamp = Interlocked.Increment(ref nextTreeStamp);
+
+    private GameObject Top()
+    {
+        var top = this;
+        while (top.Parent != null) top = top.Parent;
+        return top;
     }
 
     // This object and what lies under it went into or out of a tree.
     private void Moved()
     {
         if (watchedKinds.Length == 0) return;
-        for (var i = 0; i < components.Count; i++) MembershipChanged(components[i]);
+        for (var i = 0; i < components.Count; i++) KindChanged(components[i]);
         for (var i = 0; i < children.Count; i++) children[i].Moved();
     }
 
@@ -506,13 +537,16 @@ public sealed class GameObject
     {
         c.GameObject = this;
         components.Add(c);
-        MembershipChanged(c);
+        ComponentChanged(c);
     }
 
     internal void DetachFromParentForRemoval()
     {
-        Parent?.children.Remove(this);
+        var from = Parent;
+        from?.children.Remove(this);
         Parent = null;
+        from?.TreeChanged();
+        TreeChanged();
         Moved();
         Interlocked.Increment(ref TreeVersion);
         Interlocked.Increment(ref transformVersion);

@@ -17,6 +17,9 @@ public interface IPrefStore
     /// until the key is written or deleted again, so a reader that checked a value can tell it has not changed since.
     /// </summary>
     object? Held(string key);
+
+    /// <summary>Moves on with every write and deletion: while it stands still, every value is as it was.</summary>
+    long Changes { get; }
     void DeleteKey(string key);
     void DeleteAll();
 

@@ -30,7 +30,7 @@ public sealed class Lifecycle
         if (removal && !c.Removed)
         {
             c.Removed = true;
-            GameObject.MembershipChanged(c);
+            c.GameObject.ComponentChanged(c);
             if (c.Loaded) c.OnRemoval();
         }
     }

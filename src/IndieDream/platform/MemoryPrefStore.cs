@@ -12,11 +12,29 @@ public sealed class MemoryPrefStore : IPrefStore, ISeriesStore, IJournalStore
     public bool HasKey(string key) => values.ContainsKey(key);
     public bool IsText(string key) => values.TryGetValue(key, out var v) && v is string;
     public object? Held(string key) => values.GetValueOrDefault(key);
-    public void SetInt(string key, int value) => values[key] = value;
-    public void SetString(string key, string value) => values[key] = value ?? "";
-    public void DeleteKey(string key) => values.Remove(key);
+    public long Changes { get; private set; }
+
+    public void SetInt(string key, int value)
+    {
+        Changes++;
+        values[key] = value;
+    }
+
+    public void SetString(string key, string value)
+    {
+        Changes++;
+        values[key] = value ?? "";
+    }
+
+    public void DeleteKey(string key)
+    {
+        Changes++;
+        values.Remove(key);
+    }
+
     public void DeleteAll()
     {
+        Changes++;
         values.Clear();
         series.DeleteAll();
         journal.DeleteAll();

@@ -289,20 +289,25 @@ public sealed class SqlitePrefStore : IPrefStore, ISeriesStore, IJournalStore, I
 
     public void SetString(string key, string value) => Put(key, value ?? "");
 
+    public long Changes { get; private set; }
+
     private void Put(string key, object value)
     {
+        Changes++;
         values[key] = value;
         pending[key] = value;
     }
 
     public void DeleteKey(string key)
     {
+        Changes++;
         values.Remove(key);
         pending[key] = null;
     }
 
     public void DeleteAll()
     {
+        Changes++;
         values.Clear();
         pending.Clear();
         pendingDeleteAll = true;

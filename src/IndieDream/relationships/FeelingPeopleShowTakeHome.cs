@@ -1,5 +1,7 @@
+using System.Globalization;
 using IndieDream.Core;
 using IndieDream.Platform;
+using IndieDream.Scenes;
 using IndieDream.Ui;
 
 namespace IndieDream.Relationships;
@@ -42,6 +44,9 @@ public sealed class FeelingPeopleShowTakeHome : Component
         }
         Prefs.SetInt(Feeling.FeelingPeopleStatusKey(Owner), Feeling.InHome);
         if (FlashAfterAcitve != null) Objects.Instantiate(FlashAfterAcitve);
+        // The figure leaves its usual place at once: the player is told where to find them now.
+        var moved = DialogueLines.Get("TakeHomeMovedIn");
+        Warn(Owner == Feeling.Feeling_Cat ? moved[1] : string.Format(CultureInfo.InvariantCulture, moved[0], Owner));
         var menu = GameObject.GetComponentInParent<ShowVerticalLayOut>();
         if (menu != null) menu.ifSpread = false;
     }

@@ -64,11 +64,17 @@ public static class IdleClips
     /// A leaf off a tree: it shows in the crown, sways and turns down about 130 units, lies a moment, goes, and
     /// after a while another falls. It is drawn only by its drawn pose, so while away it costs no painting.
     /// </summary>
-    public static readonly IdleClip Leaf = new(nameof(Leaf),
-        new IdlePose(0.3f, Show: LeafArt), new IdlePose(1.2f, Dx: 14, Dy: 30, Lean: 35, Show: LeafArt),
-        new IdlePose(1.2f, Dx: -6, Dy: 62, Lean: -20, Show: LeafArt), new IdlePose(1.2f, Dx: 12, Dy: 96, Lean: 30, Show: LeafArt),
-        new IdlePose(1.2f, Dx: -2, Dy: 130, Lean: -10, Show: LeafArt), new IdlePose(1.5f, Dx: -2, Dy: 130, Lean: -10, Show: LeafArt),
-        new IdlePose(0.2f, Dx: -2, Dy: 130, Lean: -10), new IdlePose(6f));
+    public static readonly IdleClip Leaf = FallingLeaf(nameof(Leaf), LeafArt, 6f);
+
+    /// <summary>The leaves of autumn, yellow and red: they fall sooner after one another.</summary>
+    public static readonly IdleClip YellowLeaf = FallingLeaf(nameof(YellowLeaf), "props/leaf_yellow", 2.5f);
+    public static readonly IdleClip RedLeaf = FallingLeaf(nameof(RedLeaf), "props/leaf_red", 2.5f);
+
+    private static IdleClip FallingLeaf(string name, string art, float between) => new(name,
+        new IdlePose(0.3f, Show: art), new IdlePose(1.2f, Dx: 14, Dy: 30, Lean: 35, Show: art),
+        new IdlePose(1.2f, Dx: -6, Dy: 62, Lean: -20, Show: art), new IdlePose(1.2f, Dx: 12, Dy: 96, Lean: 30, Show: art),
+        new IdlePose(1.2f, Dx: -2, Dy: 130, Lean: -10, Show: art), new IdlePose(1.5f, Dx: -2, Dy: 130, Lean: -10, Show: art),
+        new IdlePose(0.2f, Dx: -2, Dy: 130, Lean: -10), new IdlePose(between));
 
     /// <summary>
     /// How each one blinks: their own drawn lids (people/ + id + "_blink", drawn on the figure's own canvas) laid
@@ -102,7 +108,7 @@ public static class IdleClips
     /// <summary>Everyone else who stands about: a breath.</summary>
     public static readonly IdleClip Breathing = new(nameof(Breathing), new IdlePose(1.6f, Dy: -2), new IdlePose(1.6f));
 
-    private static readonly Dictionary<string, IdleClip> ById = new[] { Awei, MeiQi, You, HaiHua, Cat, Mantou, Staff, Cloud, SkyCloud, Leaf, Steam, ScreenGlow }
+    private static readonly Dictionary<string, IdleClip> ById = new[] { Awei, MeiQi, You, HaiHua, Cat, Mantou, Staff, Cloud, SkyCloud, Leaf, YellowLeaf, RedLeaf, Steam, ScreenGlow }
         .ToDictionary(c => c.Name, StringComparer.Ordinal);
 
     /// <summary>The table of a character or townsperson by catalogue id; null when it has none (the lint holds every one to having one).</summary>

@@ -38,22 +38,22 @@ public static class ActionButtons
     /// look; every row is an action button.
     /// </summary>
     public static ShowVerticalLayOut Menu(GameObject owner, ActionContext ctx, IReadOnlyList<string> handlers, string? title = null,
-        MenuSide side = MenuSide.Auto, float? top = null)
+        MenuSide side = MenuSide.Auto, float? top = null, float width = Menus.Width)
     {
         var entries = handlers.Select(h =>
         {
             var info = ActionCatalog.Get(h);
             return new MenuEntry(h, Caption(info), info.Icon, Tip: info.Tooltip);
         }).ToList();
-        var menu = Menus.Create(owner, entries, title, side, Menus.ActionRowHeight, menuTop: top);
+        var menu = Menus.Create(owner, entries, title, side, Menus.ActionRowHeight, menuTop: top, width: width);
         foreach (var h in handlers) Wire(Menus.Row(menu, h).GameObject, ctx);
         return menu;
     }
 
     /// <summary>The fold-out menu of a thing, holding the actions the catalogue places on <paramref name="spot"/>.</summary>
     public static ShowVerticalLayOut Menu(GameObject owner, ActionContext ctx, ActionSpot spot, string? title = null, MenuSide side = MenuSide.Auto,
-        float? top = null) =>
-        Menu(owner, ctx, ActionCatalog.At(spot), title, side, top);
+        float? top = null, float width = Menus.Width) =>
+        Menu(owner, ctx, ActionCatalog.At(spot), title, side, top, width);
 
     /// <summary>
     /// Turns an existing button named after a handler into that action's button: its controller,

@@ -76,22 +76,36 @@ public static class HomeBuilder
         WalkToWhoLivesHere(room, plan, player);
         PanArrows(kit);
         ParcelPoint.AddTo(kit, plan, player);
+        PlatesGiveWay(room);
         return kit.Finish(new ScenePoint { CurrentPoint1 = Outdoors.Town.Home.PointFor(plan.Name) });
     }
 
     // --- the room ----------------------------------------------------------------------------------
+
+    // A menu lying over another thing's plate hides that plate whole while it is up.
+    private static void PlatesGiveWay(GameObject room)
+    {
+        var give = room.Add(new Ui.PlatesGiveWay());
+        give.Menus.AddRange(room.GetComponentsInChildren<ShowVerticalLayOut>());
+        foreach (var hover in room.GetComponentsInChildren<HomeHover>())
+        {
+            if (hover.Plate is not { } plate) continue;
+            give.Plates.Add(plate.GameObject);
+            give.Things.Add(hover.GameObject);
+        }
+    }
 
     /// <summary>
     /// A thing the player clicks, named after the spot its actions are placed on: its picture standing on
     /// <paramref name="at"/>, its name plate over it, the tip from its texts (<see cref="Texts"/>) and its menu of actions.
     /// </summary>
     private static GameObject Thing(GameObject room, ActionContext ctx, ActionSpot spot, string sprite, Vec2 at, Vec2 size, string icon,
-        float? menuTop = null)
+        float? menuTop = null, float menuWidth = Menus.Width)
     {
         var o = new GameObject(spot.ToString(), room) { Position = at, Size = size, Pivot = Foot };
         o.Add(new Image { Sprite = sprite });
         Clickable(o, Texts(spot), icon);
-        ActionButtons.Menu(o, ctx, spot, Name(Texts(spot)), top: menuTop);
+        ActionButtons.Menu(o, ctx, spot, Name(Texts(spot)), top: menuTop, width: menuWidth);
         return o;
     }
 
@@ -211,7 +225,8 @@ public static class HomeBuilder
         var shelf = Thing(room, ctx, ActionSpot.Bookshelf, "furniture/bookshelf", plan.Bookshelf, size, "book");
         // The television stands on the top board, so the shelf wears its plate on its front.
         shelf.Find("Plate")!.Position = new Vec2(size.X / 2, 104);
-        Thing(room, ctx, ActionSpot.TV, "furniture/tv_set", plan.Bookshelf - new Vec2(0, size.Y - 8), new Vec2(160, 130), "tv");
+        // Its console games cost four things and teach four: the menu is a wide one.
+        Thing(room, ctx, ActionSpot.TV, "furniture/tv_set", plan.Bookshelf - new Vec2(0, size.Y - 8), new Vec2(160, 130), "tv", menuWidth: Menus.WideWidth);
     }
 
     /// <summary>The bathroom door is painted into the wall: a sheen over it says it can be clicked.</summary>

@@ -91,7 +91,7 @@ public static class PeopleBuilder
         var home = offer.TakeHome && who != Characters.Awei;
         if (home) entries.Add(new MenuEntry("TakeHome", DialogueLines.One(who == Characters.Cat ? "TakeHomeCat" : "TakeHome"), "home",
             Tip: DialogueLines.One("TakeHomeTip"), Click: Sounds.Click));
-        menu = Menus.Create(figure, entries, who.ShownName, rowHeight: Menus.ActionRowHeight);
+        menu = Menus.Create(figure, entries, who.ShownName, rowHeight: Menus.ActionRowHeight, width: actions.Count > 0 ? Menus.FriendWidth : Menus.Width);
         ChatRow(Menus.Row(menu, "NormalChat"));
         TitleOf(menu, () => who.ShownName);
         var side = Place(menu, name + "Menu", figure, card);

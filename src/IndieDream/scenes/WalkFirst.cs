@@ -95,7 +95,7 @@ public sealed class WalkFirst : Component
         }
         var body = figure.Size.X * walker.Body / 2;
         var plates = new List<(Vec2 TopLeft, Vec2 Size)>();
-        if (figure.Parent is { } room) Plates(room, figure, plates);
+        if (figure.Parent is { } room) Plates(room, figure, plates, room.GetComponent<Ui.PlatesGiveWay>());
         float? Side(bool toLeft)
         {
             var x = toLeft ? left - body - Gap : right + body + Gap;
@@ -126,14 +126,15 @@ public sealed class WalkFirst : Component
     /// <summary>The share of his height his legs take: a plate in front of them hides nothing that matters.</summary>
     public const float Legs = 0.4f;
 
-    // The rectangles of what the room shows over the people (name plates, name cards, badges).
-    private static void Plates(GameObject o, GameObject figure, List<(Vec2, Vec2)> into)
+    // The rectangles of what the room shows over the people (name plates, name cards, badges); a plate that has stepped
+    // aside under the open menu counts too, since it comes back when the menu folds.
+    private static void Plates(GameObject o, GameObject figure, List<(Vec2, Vec2)> into, Ui.PlatesGiveWay? away)
     {
         foreach (var c in o.Children)
         {
-            if (!c.IsShown || c == figure) continue;
+            if (c == figure || !(c.IsShown || away != null && away.Hides(c))) continue;
             if (c.Layer == Layers.World + 1) into.Add(InRoom(c, figure));
-            else Plates(c, figure, into);
+            else Plates(c, figure, into, away);
         }
     }
 

@@ -68,6 +68,12 @@ public static class MenuPlacement
             xs.Add(pivot.X < 0.5f ? o.TopLeft.X - Gap - s.X : o.TopLeft.X + o.Size.X + Gap);
             // Over the owner's own top or foot, for a thing too wide to have a side free (a counter).
             xs.Add(o.TopLeft.X + o.Size.X / 2 - s.X / 2);
+            // Just past the side of what stands out past the owner (a name card wider than the figure under it).
+            foreach (var m in must)
+            {
+                if (m.TopLeft.X >= o.TopLeft.X + o.Size.X || m.TopLeft.X + m.Size.X <= o.TopLeft.X || m.Size.X > canvas.X / 2) continue;
+                xs.Add(pivot.X < 0.5f ? m.TopLeft.X - Gap - s.X : m.TopLeft.X + m.Size.X + Gap);
+            }
         }
         var mid = tl.Y + size.Y / 2;
         foreach (var sx in xs)

@@ -70,11 +70,15 @@ public sealed class ActionRowTests
     // handler, seed, the gain chips the row shows, the key a press then raises and by how much
     [InlineData("Shower", "Clean=0", "清洁+100 灵感+2 健康+1", "Clean", 100)]
     [InlineData("CleanFace", "Clean=0", "清洁+15", "Clean", 15)]
-    // health and cleanliness stop at 100: a row says what is left below the top, the doctor that health is full
-    [InlineData("Shower", "Clean=70 Healthy=100", "清洁+30 灵感+2", "Clean", 30)]
+    // health and cleanliness stop at 100: a row says what is left below the top, and every rise of health that full
+    // health leaves nothing of says so in the doctor's words
+    [InlineData("Shower", "Clean=70 Healthy=100", "清洁+30 灵感+2 健康已满", "Clean", 30)]
     [InlineData("Cure", "Healthy=70", "健康+30", "Healthy", 30)]
     [InlineData("Cure", "Healthy=100", "健康已满", "Healthy", 0)]
+    [InlineData("BodyTrain", "Healthy=100", "体力上限+2 健康已满", "MaxAction", 2)]
     [InlineData("CookBySelf", "CookHealth=5 Healthy=50", "健康+5", "Healthy", 5)]
+    [InlineData("CookBySelf", "CookHealth=5 Healthy=97", "健康+3", "Healthy", 3)]
+    [InlineData("CookBySelf", "CookHealth=5 Healthy=100", "健康已满", "Healthy", 0)]
     [InlineData("EatDrug", "DrugCount=5 Healthy=80", "剩 5 次 健康+2", "Healthy", 2)]
     [InlineData("EatDrug", "DrugCount=5 Healthy=80", "剩 5 次 健康+2", "DrugCount", -1)]
     [InlineData("BuyDrug", "DrugCount=5", "药+10", "DrugCount", 10)]
@@ -215,7 +219,8 @@ public sealed class ActionRowTests
     [MemberData(nameof(Places))]
     public void Every_menu_row_of_a_place_shows_what_it_gives_and_costs(string place)
     {
-        foreach (var seed in new[] { Plenty + " Week=星期二 Time=10:00", "Week=星期二 Time=10:00 Money=0 Action=0 Healthy=40 BasicCham=0 美琪=0 海华=0 优=0 阿伟=0" })
+        const string poor = "Week=星期二 Time=10:00 Money=0 Action=0 BasicCham=0 美琪=0 海华=0 优=0 阿伟=0";
+        foreach (var seed in new[] { Plenty + " Week=星期二 Time=10:00", poor + " Healthy=40", poor + " Healthy=100" })
         {
             using var town = new IndieDream.Tests.Town.TownGame(seed + " HomeModel=BadHome StudioName=工作室", place);
             town.Game.Frames(2);
@@ -227,7 +232,13 @@ public sealed class ActionRowTests
                     && !(plan.UsesItem && c.Item == null)
                     // The development page's buttons show only while a game is being made: their own test lays them out.
                     && plan.Refusal(c) is not { Subject: "RowNoGameInDevelopment" })
-                    RowLayout.Check(look.GameObject, $"{place} {look.GameObject.Name} ({(seed.StartsWith("Money=100000") ? "rich" : "poor")})");
+                {
+                    var what = $"{place} {look.GameObject.Name} ({(seed.StartsWith("Money=100000") ? "rich" : "poor")})";
+                    // In a menu a row shows all it gives and its chips keep letters easy to read: a menu of crowded rows opens wider.
+                    var inMenu = look.GameObject.GetComponentInParent<IndieDream.Ui.ShowVerticalLayOut>() != null;
+                    RowLayout.Check(look.GameObject, what, inMenu);
+                    if (inMenu) Assert.True(look.Scale >= 0.699f, $"{what}: its chips at {look.Scale:0.00} of their size");
+                }
             }
         }
     }

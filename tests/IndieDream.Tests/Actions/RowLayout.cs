@@ -50,7 +50,12 @@ public static class RowLayout
         return boxes;
     }
 
-    public static void Check(GameObject row, string what)
+    /// <remarks>
+    /// With <paramref name="inMenu"/> the row stands in its own menu, at that menu's width: then a refused row too crowded
+    /// for all may leave to the tip only the note that full health takes nothing more. The test room's rows all have the
+    /// usual width, where a row of a wide menu may leave its last gains too.
+    /// </remarks>
+    public static void Check(GameObject row, string what, bool inMenu = false)
     {
         var look = row.GetComponent<ActionRowLook>()!;
         var controller = row.GetComponent<ChooseBtnController>()!;
@@ -58,13 +63,15 @@ public static class RowLayout
         var boxes = Boxes(row);
         var shown = string.Join(" | ", boxes);
 
-        // Every gain, in the plan's order.
         // Every gain, in the plan's order; only a refused row too crowded for all of it leaves its last ones to the tip.
-        var gains = plan.Gains(controller).Select(ActionRowLook.GainWords).SelectMany(w => w.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
+        static IEnumerable<string> Words(IEnumerable<ActionGain> g) => g.Select(ActionRowLook.GainWords).SelectMany(w => w.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        var planned = plan.Gains(controller);
+        var gains = Words(planned).ToList();
+        var real = inMenu ? Words(planned.Where(g => !(g.Left && g.Said))).Count() : 1;
         var gainTexts = boxes.Where(b => b.Kind.StartsWith("gain:")).OrderBy(b => b.Top).ThenBy(b => b.Left)
             .SelectMany(b => b.Kind[5..].Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
         var whole = gains.SequenceEqual(gainTexts);
-        Assert.True(whole || look.Crowded && look.Dimmed && gainTexts.Count > 0 && gains.Take(gainTexts.Count).SequenceEqual(gainTexts),
+        Assert.True(whole || look.Crowded && look.Dimmed && gainTexts.Count >= real && gains.Take(gainTexts.Count).SequenceEqual(gainTexts),
             $"{what}: gives {string.Join(",", gains)}, shows {shown}");
 
         // Every cost but the one the reason already names.

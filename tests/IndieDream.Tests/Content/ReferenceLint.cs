@@ -28,7 +28,7 @@ public static class ReferenceLint
 
     /// <summary>
     /// Every picture the content names, with who names it: each catalogue row's icon (under icons/)
-    /// and art or sprite, each floor plan's pictures, each timetable's props and what the player figure wears.
+    /// and art or sprite, each floor plan's pictures, each timetable's props, the trees' crowns and what the player figure wears.
     /// </summary>
     public static IEnumerable<(string Who, string Art)> NamedArt()
     {
@@ -62,6 +62,11 @@ public static class ReferenceLint
         foreach (var (name, table) in Timetables())
         {
             foreach (var b in table.Behaviours.Where(b => b.Prop != null)) yield return (name + ".Prop", "props/" + b.Prop!.ToLowerInvariant());
+        }
+        // The trees' crowns outdoors, one for each time of the year that has leaves.
+        foreach (var time in Enum.GetValues<Outdoors.TimeOfYear>())
+        {
+            if (Scenes.Town.YearLook.CrownArt(time) is { } crown) yield return ("Trees." + time, crown);
         }
         // What the player figure wears, one drawing for each of his views.
         foreach (var (who, art) in PlayerFigure.WornArt()) yield return ("PlayerFigure." + who, art);

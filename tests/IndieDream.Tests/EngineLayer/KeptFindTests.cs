@@ -58,6 +58,13 @@ public sealed class KeptFindTests
         holder.Position = new Vec2(5, 5);
         Assert.Same(kept, f.Root.ComponentsBelow<Probe>());
 
+        // One of the kind coming to another tree leaves this tree's find as it is, and that tree's is made anew.
+        var aside = f.Engine.Persistent.ComponentsBelow<Probe>();
+        f.Probe(new GameObject("Kept", f.Engine.Persistent), "k");
+        Assert.Same(kept, f.Root.ComponentsBelow<Probe>());
+        Assert.Empty(aside);
+        Assert.Single(f.Engine.Persistent.ComponentsBelow<Probe>());
+
         f.Probe(new GameObject("Second", f.Root), "b");
         Assert.Single(kept);
         Assert.Equal(2, f.Root.ComponentsBelow<Probe>().Count);

@@ -117,11 +117,11 @@ public sealed class PeopleTests
     }
 
     [Theory]
-    // home, who is offered, the store -> the option shown, the warning, the status after, the girlfriend flag after
+    // home, who is offered, the store -> the option shown, the warning or the word of the move, the status after, the girlfriend flag after
     [InlineData("BadHome", "MeiQi", "美琪Status=2", true, "当前的房子无法加入宠物和女友", 2, 0)]
-    [InlineData("GoodHome", "MeiQi", "美琪Status=2", true, null, 3, 1)]
+    [InlineData("GoodHome", "MeiQi", "美琪Status=2", true, "美琪搬来和你一起住了", 3, 1)]
     [InlineData("GoodHome", "MeiQi", "美琪Status=2 优Status=3 IfHaveGirl=1", false, "已经有一名女友", 2, 1)]
-    [InlineData("GoodHome", "Cat", "猫Status=2 优Status=3 IfHaveGirl=1", true, null, 3, 1)]
+    [InlineData("GoodHome", "Cat", "猫Status=2 优Status=3 IfHaveGirl=1", true, "猫跟着你回家了", 3, 1)]
     [InlineData("BadHome", "Cat", "猫Status=2", true, "当前的房子无法加入宠物和女友", 2, 0)]
     public void Taking_someone_home_needs_the_better_flat_and_one_girlfriend_at_a_time_the_cat_always(string home, string who, string seed,
         bool offered, string? warning, int status, int flag)

@@ -1,3 +1,4 @@
+using IndieDream.Scenes.Common;
 using IndieDream.Outdoors;
 using IndieDream.Platform;
 using Xunit;
@@ -172,9 +173,15 @@ public sealed class TravelTests
             Assert.Equal(!shouldBeOpen, town.Way(way).Covered);
             Assert.Equal(shouldBeOpen, town.Deep(way).GetComponent<Button>()!.Interactable);
         }
-        // A covered way cannot be taken.
+        // A covered way says why between its name and its minutes, the two texts apart, and cannot be taken.
         foreach (var way in new[] { "Foot", "Bike", "ElectroCar" }.Except(open))
         {
+            var why = town.Deep(way).Find(ChooseVehicleTimeText.CantUseBG + "/Why")!.GetComponent<Label>()!;
+            var time = town.Deep(way + "Time").GetComponent<Label>()!;
+            var whyEnd = why.GameObject.ScreenRect.TopLeft.X + Widgets.TextWidth(why.Text, why.FontSize);
+            var timeRect = time.GameObject.ScreenRect;
+            var timeStart = timeRect.TopLeft.X + timeRect.Size.X - Widgets.TextWidth(time.Text, time.FontSize);
+            Assert.True(whyEnd + 4 <= timeStart, $"{way}: \"{why.Text}\" ends at {whyEnd}, \"{time.Text}\" starts at {timeStart}");
             town.Game.ClickObject(town.Deep(way));
             Assert.Equal(scene, town.Scene);
         }

@@ -1,4 +1,5 @@
 using IndieDream.Platform;
+using IndieDream.Scenes.Common;
 using IndieDream.Tests.Actions;
 using IndieDream.Ui;
 using Xunit;
@@ -31,6 +32,24 @@ public sealed class HudFigureTests
         Assert.NotNull(tip);
         Assert.StartsWith(start, tip!.Value.Text);
         Assert.True(tip.Value.Text.Length > start.Length + 4, tip.Value.Text);
+    }
+
+    [Fact]
+    public void The_widest_figures_of_a_long_game_stay_inside_the_bar()
+    {
+        // Years past the ninth and a rent due on the 30th of December are reached in a long game.
+        using var g = new ActionGame("Year=99 Month=12 Day=30 RentDay=99-12-30 Money=9999999 Rent=5000 Action=150 MaxAction=150 Clean=-100");
+        g.Game.Frames(2);
+        var bar = g.Hud().ScreenRect;
+        foreach (var name in new[] { "ActionText", "HealthyText", "CleanText", "ChamText", "DayText", "WeekText", "TimeText", "MoneyText", "RentText", "RentTimeText" })
+        {
+            var label = g.Game.Find(name).GetComponent<Label>()!;
+            var (at, size) = label.GameObject.ScreenRect;
+            var wide = Widgets.TextWidth(label.Text, label.FontSize);
+            Assert.True(wide <= size.X + 0.5f, $"{name} \"{label.Text}\" needs {wide} but has {size.X}");
+            Assert.True(at.X >= bar.TopLeft.X && at.X + size.X <= bar.TopLeft.X + bar.Size.X - HudBar.Height / 4,
+                $"{name} at {at.X}..{at.X + size.X} runs past the bar's end {bar.TopLeft.X + bar.Size.X}");
+        }
     }
 
     [Fact]

@@ -107,6 +107,35 @@ public sealed class OverlapTests
         Assert.True(faults.Count == 0, state + ":\n" + string.Join("\n", faults));
     }
 
+    // A big menu of the room (the television's, the fridge's at 150 %) finds no spot clear of every plate: the plates it
+    // lies over step aside whole while it is up, never half hidden under its edge, and come back when it folds.
+    [Theory]
+    [InlineData("TV", 100)]
+    [InlineData("TV", 150)]
+    [InlineData("Fridge", 150)]
+    public void A_menu_of_the_room_hides_the_other_plates_it_lies_over_until_it_folds(string thing, int scale)
+    {
+        using var game = new TestGame(seed: store => ActionGame.Seed(store, Settled + $" UiScale={scale}"));
+        game.Boot();
+        game.Frames(10);
+        var plates = game.Engine.ActiveScene!.Root.GetComponentsInChildren<IndieDream.Scenes.HomeHover>().Where(h => h.Plate != null)
+            .Select(h => (Plate: h.Plate!.GameObject, Thing: h.GameObject)).ToList();
+        Assert.All(plates, p => Assert.True(p.Plate.IsShown, p.Plate.Path));
+        game.ClickObject(game.Object(thing));
+        game.Frames(60);
+        var menu = game.Object(thing + "Menu").FullScreenRect;
+        var aside = plates.Where(p => !p.Plate.IsShown).Select(p => p.Thing.Name).ToList();
+        Assert.NotEmpty(aside);
+        foreach (var (plate, owner) in plates)
+        {
+            var under = OverlayPlacer.Overlap(menu, plate.ScreenRect) > 0 && owner.Name != thing;
+            Assert.True(plate.IsShown != under, $"{owner.Name}'s plate {Show(plate.ScreenRect)} {(under ? "peeks out under" : "stepped aside from")} the menu {Show(menu)}");
+        }
+        game.Engine.Input.Press(Key.Escape);
+        game.Frames(60);
+        Assert.All(plates, p => Assert.True(p.Plate.IsShown, p.Plate.Path + " did not come back"));
+    }
+
     [Fact]
     public void The_price_box_opens_clear_of_its_rows_figures()
     {

@@ -14,6 +14,7 @@ public static class HudBar
     public const float DefaultWidth = 1248;
     private const float Font = 20;
     private const float Gap = 6;
+    private const float MinBetween = 12;
 
     private sealed record Item(string Name, string Icon, string Caption, string Widest, Rgba? Chip = null);
 
@@ -51,7 +52,7 @@ public static class HudBar
             },
             new[]
             {
-                new Item("DayText", "calendar", "", Words.Format("DateText", 1, 12, 30)),
+                new Item("DayText", "calendar", "", Words.Format("DateText", 99, 12, 30)),
                 new Item("WeekText", "week", "", DayTimeWeek.Weeks[0]),
                 new Item("TimeText", "clock", "", "00:00"),
             },
@@ -59,13 +60,18 @@ public static class HudBar
             {
                 new Item("MoneyText", "money", Words.Of(MoneyProperty.Money), "9999999", Palette.Mustard.WithAlpha(0.3f)),
                 new Item("RentText", "rent", DialogueLines.One("HudRent"), "5000"),
-                new Item("RentTimeText", "rent", DialogueLines.One("HudRentDay"), Words.Format("DueDateText", 1, 12, 30)),
+                new Item("RentTimeText", "rent", DialogueLines.One("HudRentDay"), Words.Format("DueDateText", 99, 12, 30)),
             },
         };
         float Lead(Item s) => Icons.Sprite(s.Icon) != null ? 40 : s.Caption.Length > 0 ? 8 + Widgets.TextWidth(s.Caption, Font) + 8 : 10;
-        float ItemWidth(Item s) => Lead(s) + Widgets.TextWidth(s.Widest, Font) + 12;
-        var used = groups.Sum(g => g.Sum(ItemWidth) + (g.Length - 1) * Gap);
-        var between = Math.Max(12, (width - 36 - used) / (groups.Length - 1));
+        // Each figure keeps a little room after its widest text; where the bar is too short for all of it at the
+        // narrowest spacing between the groups, that room is what gives way, so the last figure still ends inside.
+        var items = groups.Sum(g => g.Length);
+        var bare = groups.Sum(g => g.Sum(s => Lead(s) + Widgets.TextWidth(s.Widest, Font)) + (g.Length - 1) * Gap);
+        var pad = Math.Clamp((width - 36 - bare - (groups.Length - 1) * MinBetween) / items, 0, 12);
+        float ItemWidth(Item s) => Lead(s) + Widgets.TextWidth(s.Widest, Font) + pad;
+        var used = bare + items * pad;
+        var between = Math.Max(MinBetween, (width - 36 - used) / (groups.Length - 1));
 
         var labels = new Dictionary<string, Label>();
         var x = 18f;

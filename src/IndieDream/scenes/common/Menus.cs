@@ -13,6 +13,16 @@ namespace IndieDream.Scenes.Common;
 public static class Menus
 {
     public const float Width = 324;
+    /// <summary>
+    /// The width of a menu whose rows show many costs and gains at once, or a reason besides (the console games, the
+    /// workouts, a friend's lessons): at the usual width their chips would shrink past easy reading.
+    /// </summary>
+    public const float WideWidth = 424;
+    /// <summary>
+    /// The width of a friend's menu: their workouts and lessons ask for affection and charm and give several things,
+    /// and the menu still fits beside a friend who stands near the edge of the view.
+    /// </summary>
+    public const float FriendWidth = 352;
     public const float RowHeight = 54;
     /// <summary>An action's row: its caption, and under it the chips of what it costs.</summary>
     public const float ActionRowHeight = 68;
@@ -49,7 +59,7 @@ public static class Menus
     /// neighbour below.
     /// </summary>
     public static ShowVerticalLayOut Create(GameObject owner, IReadOnlyList<MenuEntry> entries, string? title = null, MenuSide side = MenuSide.Auto,
-        float rowHeight = RowHeight, float? menuTop = null)
+        float rowHeight = RowHeight, float? menuTop = null, float width = Width)
     {
         var parent = owner.Parent ?? throw new ArgumentException($"{owner.Name} must be placed before its menu");
         // An action's row is taller: the chips of what it costs sit under its caption.
@@ -65,7 +75,7 @@ public static class Menus
         {
             MenuSide.Right => true,
             MenuSide.Left => false,
-            _ => ownerRight + 14 + Width <= room - 8 || ownerLeft - 14 - Width < 8,
+            _ => ownerRight + 14 + width <= room - 8 || ownerLeft - 14 - width < 8,
         };
         var floor = parent.Size.Y > 0 ? parent.Size.Y : 720;
         var over = side == MenuSide.Over;
@@ -78,7 +88,7 @@ public static class Menus
             Tag = Tag.VerticalLayOut,
             IsCanvas = true,
             Layer = Layers.Menu,
-            Size = new Vec2(Width, height),
+            Size = new Vec2(width, height),
             Pivot = new Vec2(over ? 0.5f : right ? 0 : 1, 0.5f),
             Position = new Vec2(over ? (ownerLeft + ownerRight) / 2 : right ? ownerRight + 14 : ownerLeft - 14, y),
             Scale = Vec2.Zero,
@@ -93,14 +103,14 @@ public static class Menus
         var top = Padding;
         if (title != null)
         {
-            Widgets.Caption(menu, "Title", title, new Vec2(Width / 2, top + TitleHeight / 2 - 2), new Vec2(Width - 2 * Padding, TitleHeight),
+            Widgets.Caption(menu, "Title", title, new Vec2(width / 2, top + TitleHeight / 2 - 2), new Vec2(width - 2 * Padding, TitleHeight),
                 20, Palette.InkSoft);
             top += TitleHeight;
         }
         foreach (var entry in entries)
         {
             var h = RowOf(entry);
-            var row = Widgets.Button(menu, entry.Name, entry.Caption, new Vec2(Width / 2, top + h / 2), new Vec2(Width - 2 * Padding, h),
+            var row = Widgets.Button(menu, entry.Name, entry.Caption, new Vec2(width / 2, top + h / 2), new Vec2(width - 2 * Padding, h),
                 entry.OnClick, entry.Icon, ButtonStyle.Row, entry.Click, tooltip: entry.Tip);
             // Every row has a sound source: the menu stays up until the row's sound has played out.
             var source = row.GameObject.GetComponent<SoundSource>() ?? row.GameObject.Add(new SoundSource());

@@ -256,8 +256,9 @@ public static class TownEntry
         var cover = new GameObject(ChooseVehicleTimeText.CantUseBG, row) { Position = size * 0.5f, Size = size };
         cover.Add(new Image { Color = new Rgba(0.42f, 0.38f, 0.36f, 0.72f), CornerRadius = 12, Lit = false, RaycastTarget = false });
         // Lock and reason sit between the way's name and its minutes, which stay readable under the cover.
-        if (Icons.Sprite("lock") is { } lockIcon) Widgets.Icon(cover, lockIcon, new Vec2(150, size.Y / 2), new Vec2(26, 26));
-        Widgets.Caption(cover, "Why", "", new Vec2(200, size.Y / 2), new Vec2(68, size.Y), 20, Palette.Paper, TextAlign.Left);
+        // The longest reason ("不能换乘", four characters) ends short of the minutes of the farthest trip.
+        if (Icons.Sprite("lock") is { } lockIcon) Widgets.Icon(cover, lockIcon, new Vec2(138, size.Y / 2), new Vec2(26, 26));
+        Widgets.Caption(cover, "Why", "", new Vec2(154 + 43, size.Y / 2), new Vec2(86, size.Y), 20, Palette.Paper, TextAlign.Left);
         cover.SetActive(false);
     }
 }

@@ -44,8 +44,9 @@ public static class TownPlaces
 
     private static void Park(SceneKit kit)
     {
+        OutdoorLife.Trees(kit, new OutdoorLife.Tree[] { new(new Vec2(120, 350), 90), new(new Vec2(330, 334), 64), new(new Vec2(940, 306), 66), new(new Vec2(1220, 320), 80) },
+            new[] { new Vec2(300, 352), new Vec2(960, 322), new Vec2(70, 392) }, new[] { new Vec2(170, 330), new Vec2(1196, 350), new Vec2(356, 320), new Vec2(912, 300) });
         OutdoorLife.Clouds(kit, new(new Vec2(290, 104), 1.45f), new(new Vec2(560, 76), 1.2f), new(new Vec2(850, 146), 1f));
-        OutdoorLife.Leaves(kit, new Vec2(300, 352), new Vec2(960, 322), new Vec2(70, 392));
         var track = Sign(kit, ActionSpot.RunningTrack, new Vec2(225, 466));
         ActionButtons.Menu(track, kit.Context, ActionSpot.RunningTrack, TownEntry.Text(Texts(ActionSpot.RunningTrack)));
         Townsfolk.Park(kit);
@@ -53,7 +54,8 @@ public static class TownPlaces
 
     private static void Gym(SceneKit kit)
     {
-        Person(kit, ActionSpot.Trainer, new Vec2(560, 410));
+        // A workout costs money, energy, cleanliness and time, needs health and gives two things: a wide menu.
+        Person(kit, ActionSpot.Trainer, new Vec2(560, 410), Menus.WideWidth);
         Townsfolk.Gym(kit);
     }
 
@@ -153,17 +155,19 @@ public static class TownPlaces
 
     private static void Lottery(SceneKit kit)
     {
+        OutdoorLife.Trees(kit, new OutdoorLife.Tree[] { new(new Vec2(120, 330), 64), new(new Vec2(1160, 330), 64) },
+            new[] { new Vec2(160, 350), new Vec2(1135, 345) }, new[] { new Vec2(88, 340), new Vec2(1190, 336) });
         OutdoorLife.Clouds(kit, new(new Vec2(290, 84), 1.5f), new(new Vec2(930, 66), 1.5f), new(new Vec2(1060, 150), 1.2f));
-        OutdoorLife.Leaves(kit, new Vec2(160, 350), new Vec2(1135, 345));
         CounterWithMenu(kit, ActionSpot.LotteryKiosk, new Vec2(640, 370), new Vec2(380, 300));
     }
 
-    private static void Market(SceneKit kit) => CounterWithMenu(kit, ActionSpot.MarketStall, new Vec2(420, 450), new Vec2(460, 220));
+    // A shift at the stall costs four things besides the wage it gives: a wide menu.
+    private static void Market(SceneKit kit) => CounterWithMenu(kit, ActionSpot.MarketStall, new Vec2(420, 450), new Vec2(460, 220), Menus.WideWidth);
 
     private static void NightSchool(SceneKit kit) => Townsfolk.NightSchool(kit);
 
-    private static void CounterWithMenu(SceneKit kit, ActionSpot spot, Vec2 centre, Vec2 size) =>
-        ActionButtons.Menu(Counter(kit, spot, centre, size), kit.Context, spot, TownEntry.Text(Texts(spot)));
+    private static void CounterWithMenu(SceneKit kit, ActionSpot spot, Vec2 centre, Vec2 size, float menuWidth = Menus.Width) =>
+        ActionButtons.Menu(Counter(kit, spot, centre, size), kit.Context, spot, TownEntry.Text(Texts(spot)), width: menuWidth);
 
     /// <summary>A counter row is named after what it sells, after this: "BuyGiftFlower" sells the flowers.</summary>
     public const string BuyRow = "Buy";
@@ -234,11 +238,11 @@ public static class TownPlaces
     /// the name tag and the menu of the actions the catalogue places on them; their art is people/ + the
     /// name in lower case, their shown name the lines section "Town" + the name.
     /// </summary>
-    private static GameObject Person(SceneKit kit, ActionSpot spot, Vec2 centre)
+    private static GameObject Person(SceneKit kit, ActionSpot spot, Vec2 centre, float menuWidth = Menus.Width)
     {
         var name = TownEntry.Text(Texts(spot));
         var person = Person(kit, spot.ToString(), "people/" + spot.ToString().ToLowerInvariant(), name, centre);
-        ActionButtons.Menu(person, kit.Context, spot, name);
+        ActionButtons.Menu(person, kit.Context, spot, name, width: menuWidth);
         return person;
     }
 

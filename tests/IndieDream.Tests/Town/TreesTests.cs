@@ -1,0 +1,79 @@
+using IndieDream.Outdoors;
+using IndieDream.Platform;
+using IndieDream.Relationships;
+using IndieDream.Scenes.Town;
+using IndieDream.Tests.Support;
+using Xunit;
+
+namespace IndieDream.Tests.Town;
+
+/// <summary>The trees outdoors follow the calendar's month: green in spring and summer, gold and red in autumn, bare in winter.</summary>
+public sealed class TreesTests
+{
+    [Theory]
+    [InlineData(12, TimeOfYear.Winter)]
+    [InlineData(1, TimeOfYear.Winter)]
+    [InlineData(2, TimeOfYear.Winter)]
+    [InlineData(3, TimeOfYear.Spring)]
+    [InlineData(5, TimeOfYear.Spring)]
+    [InlineData(6, TimeOfYear.Summer)]
+    [InlineData(8, TimeOfYear.Summer)]
+    [InlineData(9, TimeOfYear.Autumn)]
+    [InlineData(11, TimeOfYear.Autumn)]
+    public void A_month_is_its_time_of_the_year(int month, TimeOfYear time) => Assert.Equal(time, YearTime.Of(month));
+
+    private static TestGame Outside(string place, int month, bool drawn)
+    {
+        var game = new TestGame(seed: store => Actions.ActionGame.Seed(store, $"IfNewPlayer=1 LastGameScene={place} Time_H=11 Month={month} Day=10"));
+        game.Engine.Drawn = drawn;
+        game.Boot();
+        game.Frames(2);
+        return game;
+    }
+
+    private static List<string> Falling(YearLook look, IEnumerable<GameObject> leaves) =>
+        leaves.Where(l => l.IsShown).Select(l => l.Require<IdlePlayer>().Clip!.Name).ToList();
+
+    [Theory]
+    [InlineData("Park", 4, "props/crown_spring", 3, 0)]
+    [InlineData("Park", 7, "props/crown_summer", 3, 0)]
+    [InlineData("Park", 10, "props/crown_autumn", 3, 4)]
+    [InlineData("Park", 1, null, 0, 0)]
+    [InlineData("Lottery", 10, "props/crown_autumn", 2, 2)]
+    [InlineData("Lottery", 12, null, 0, 0)]
+    public void In_a_window_the_crowns_and_the_falling_leaves_are_those_of_the_month(string place, int month, string? crown, int leaves, int autumnLeaves)
+    {
+        using var game = Outside(place, month, drawn: true);
+        var look = game.Component<YearLook>();
+        Assert.Equal(YearTime.Of(month), look.Shown);
+        // Every tree wears the crown of the time of the year; in winter none, and the trees stand bare.
+        Assert.All(look.Crowns, c => Assert.Equal((crown != null, crown), (c.IsShown, crown == null ? crown : c.Require<Image>().Sprite)));
+        Assert.NotEmpty(look.Crowns);
+        var falling = Falling(look, look.Leaves);
+        Assert.Equal(leaves, falling.Count);
+        Assert.Equal(autumnLeaves, Falling(look, look.AutumnLeaves).Count);
+        // Green leaves in spring and summer, yellow and red ones in autumn.
+        var autumn = YearTime.Of(month) == TimeOfYear.Autumn;
+        var colours = falling.Concat(Falling(look, look.AutumnLeaves)).Distinct().OrderBy(n => n).ToList();
+        Assert.Equal(leaves == 0 ? new List<string>() : autumn ? new() { nameof(IdleClips.RedLeaf), nameof(IdleClips.YellowLeaf) } : new() { nameof(IdleClips.Leaf) },
+            colours);
+        // A falling leaf of autumn is drawn in its colour.
+        if (autumn)
+        {
+            for (var i = 0; i < 120 && look.Leaves[0].Find(IdlePlayer.DrawnPose) is not { IsShown: true }; i++) game.Frames(6);
+            Assert.Equal("props/leaf_yellow", look.Leaves[0].Find(IdlePlayer.DrawnPose)!.Require<Image>().Sprite);
+        }
+    }
+
+    [Fact]
+    public void Headless_nothing_of_the_time_of_the_year_is_made()
+    {
+        using var game = Outside("Park", 10, drawn: false);
+        var look = game.Component<YearLook>();
+        Assert.Null(look.Shown);
+        Assert.All(look.Crowns, c => Assert.False(c.IsShown));
+        // The leaves stay as they were made: the plain clip, and the autumn ones put away.
+        Assert.All(look.Leaves.Concat(look.AutumnLeaves), l => Assert.Same(IdleClips.Leaf, l.Require<IdlePlayer>().Clip));
+        Assert.All(look.AutumnLeaves, l => Assert.False(l.ActiveSelf));
+    }
+}
