@@ -45,7 +45,7 @@ public sealed class MilestoneNotice : Component
         // The room panned under the card while it is up: it looks again, clear of what has slid beneath it.
         if (shownFor < StaySeconds && SceneManager.Active is { } scene && scene.Camera != placedFor) Place(Card);
         var t = GameTime.Step(8);
-        var target = shownFor < StaySeconds ? 1f : 0f;
+        var target = shownFor < StaySeconds ? fit : 0f;
         var s = Card.Scale.X + (target - Card.Scale.X) * t;
         Card.Scale = new Vec2(s, s);
         if (shownFor >= StaySeconds && s < 0.05f)
@@ -57,32 +57,61 @@ public sealed class MilestoneNotice : Component
 
     private Vec2? home;
     private Vec2 placedFor;
+    // How much smaller than its full size the card shows, where no spot is clear at full size.
+    private float fit = 1;
 
     // Under the bar's middle, else under its left or right part, else so a row lower down: the first spot clear of what
-    // stays in view (the studio's name board, the game room's points) and of the pop-ups up. Over the computer's window
-    // the card keeps off the page's words and buttons and the window's title too, and may take the page's empty paper.
+    // stays in view (the studio's name board, the game room's points) and of the pop-ups up, and with a little air off
+    // the soft marks (the studio's signs, the people) where some spot leaves it, a little smaller if it must. Over the
+    // computer's window the card keeps off the page's words and buttons and the window's title too, and may take the
+    // page's empty paper.
     private void Place(GameObject card)
     {
         home ??= card.Position;
         placedFor = SceneManager.Active?.Camera ?? Vec2.Zero;
-        // Where it would stand at home, worked out without moving it there: a card that stays put costs no repaint.
+        // Where it would stand at home at its full size, worked out without moving it there: a card that stays put costs no repaint.
+        var shownAt = card.FullScale;
+        card.FullScale = Vec2.One;
         var (at, size) = card.FullScreenRect;
+        card.FullScale = shownAt;
         var tl = at - (card.Position - home.Value);
         var must = OverlayPlacer.KeepClearRects(card, soft: false);
         must.AddRange(OverlayPlacer.OverlayRects(card));
         var words = Ui.BubblePlacement.DeskWords();
         must.AddRange(words);
         var canvas = SceneManager.Active is { Portrait: true } ? new Vec2(720, 1280) : new Vec2(1280, 720);
-        // Each row down: the middle, then the left and right part.
-        var spots = Enumerable.Range(0, 4).SelectMany(row => new[] { 0f, -SideStep, SideStep }.Select(x => tl + new Vec2(x, row * (size.Y + 8))));
-        // The window fills the screen: any spot on it, row by row from the top and from the middle out, the dock only when nothing else is free.
-        if (words.Count > 0)
-            spots = spots.Concat(Enumerable.Range(0, (int)(canvas.Y / 12)).SelectMany(row => Enumerable.Range(0, (int)(canvas.X / 20))
-                .Select(col => new Vec2(col * 20, tl.Y + row * 12)).OrderBy(p => Math.Abs(p.X - tl.X))));
-        var best = OverlayPlacer.Best(size, spots, must, canvas, words.Count > 0 ? OverlayPlacer.SoftKeepClearRects(card) : null);
-        var to = home.Value + best - tl;
+        var soft = OverlayPlacer.SoftKeepClearRects(card)
+            .Select(r => (r.TopLeft - new Vec2(Air, Air), r.Size + new Vec2(2 * Air, 2 * Air))).ToList();
+        IEnumerable<Vec2> Spots(Vec2 s, int rowCount)
+        {
+            var x0 = tl.X + (size.X - s.X) / 2;
+            // Each row down: the middle, then the left and right part; then each of those just under what it would touch.
+            var xs = new[] { x0, x0 - SideStep, x0 + SideStep };
+            var rows = Enumerable.Range(0, rowCount).Select(row => tl.Y + row * (s.Y + 8));
+            var under = must.Where(m => m.TopLeft.Y < tl.Y).Select(m => m.TopLeft.Y + m.Size.Y + OverlayPlacer.Edge);
+            var spots = rows.SelectMany(y => xs.Select(x => new Vec2(x, y)))
+                .Concat(under.SelectMany(y => xs.Select(x => new Vec2(x, y))));
+            // The window fills the screen: any spot on it, row by row from the top and from the middle out, the dock only when nothing else is free.
+            if (words.Count > 0)
+                spots = spots.Concat(Enumerable.Range(0, (int)(canvas.Y / 12)).SelectMany(row => Enumerable.Range(0, (int)(canvas.X / 20))
+                    .Select(col => new Vec2(col * 20, tl.Y + row * 12)).OrderBy(p => Math.Abs(p.X - x0))));
+            return spots;
+        }
+        // Up near the bar a little smaller rather than far down the screen at its full size; further down only when nothing
+        // up there is clear.
+        var (best, scale) = OverlayPlacer.Fit(size, s => Spots(s, 2), must, canvas, soft, shrinkForShould: true);
+        if (OverlayPlacer.Covered((best, size * scale), must) > 0 || OverlayPlacer.Covered((best, size * scale), soft) > 0)
+            (best, scale) = OverlayPlacer.Fit(size, s => Spots(s, 4), must, canvas, soft, shrinkForShould: true);
+        fit = scale;
+        card.FullScale = new Vec2(fit, fit);
+        // The card shrinks toward its pivot: its pivot goes where the smaller card's stands at the spot taken.
+        var pivot = card.Pivot;
+        var to = home.Value + best + size * fit * pivot - (tl + size * pivot);
         if (to != card.Position) card.Position = to;
     }
+
+    // The air the card keeps off a soft mark (a sign's frame) when it can.
+    private const float Air = 4;
 
     private const float SideStep = 330;
 

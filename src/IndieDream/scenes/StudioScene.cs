@@ -515,6 +515,8 @@ public static class StudioScene
             new Vec2(SignSize.X - 60, 24), 20, Palette.Cream);
         Widgets.Caption(sign, "Gives", lines[2], new Vec2(SignSize.X / 2 + 18, 71), new Vec2(SignSize.X - 60, 24), 20, Palette.Mustard);
         ActionButtons.Menu(sign, kit.Context, new[] { thing.Handler }, lines[0]);
+        // Kept clear where some spot is free (the milestone card under the top bar, a menu): the sign says what it sells.
+        sign.Add(new KeepClear { Soft = true });
         sign.SetActive(false);
         return sign;
     }

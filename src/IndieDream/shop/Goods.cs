@@ -25,9 +25,13 @@ public static class Goods
 
     public static bool IsBought(GoodsInfo goods) => Prefs.GetInt(goods.KeyName) == TaoBao.BoughtMark;
 
-    /// <summary>True when the home already has something better than these goods: the middle computer once the high-end one is on the desk.</summary>
+    /// <summary>
+    /// True when the player already has something better than these goods: the middle computer once the high-end
+    /// one is on the desk, or bought and on its way (it would be put aside the moment the better one came).
+    /// </summary>
     public static bool HomeHasBetter(GoodsInfo goods) =>
-        goods.Code == Express.MidComputer && Actions.Computer.Grade(Prefs.GetInt(Actions.Computer.ComputerModel)) == Actions.Computer.HighComputerNum;
+        goods.Code == Express.MidComputer
+        && (Actions.Computer.Grade(Prefs.GetInt(Actions.Computer.ComputerModel)) == Actions.Computer.HighComputerNum || IsBought(ByCode(Express.HighComputer)!));
 
     /// <summary>Where a bought item's parcel is, in the player's words: coming on a date, due this morning, waiting at home, or opened.</summary>
     public static string Whereabouts(GoodsInfo goods)

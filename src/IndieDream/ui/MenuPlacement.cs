@@ -13,6 +13,9 @@ public static class MenuPlacement
     /// <summary>The space kept between a menu and its owner, or a thing it keeps clear of.</summary>
     public const float Gap = 14;
 
+    /// <summary>How far from its owner a menu may open when nothing nearer is clear: further off, it no longer reads as the owner's.</summary>
+    public const float Reach = 240;
+
     /// <summary>
     /// The move from the spot the menu stands at now (at <paramref name="full"/> size) to the spot it takes, and the
     /// share of <paramref name="full"/> it opens at. <paramref name="worldShift"/> is how far the view will glide.
@@ -47,7 +50,7 @@ public static class MenuPlacement
 
         var pivot = menu.Pivot;
         // The soft marks (the people standing about) are covered only where no spot is free of them.
-        var (at, fit) = OverlayPlacer.Fit(size, s => Spots(tl, size, pivot, s, own, must, canvas), must, canvas, soft, tl + size * 0.5f, shrinkForShould: true);
+        var (at, fit) = OverlayPlacer.Fit(size, s => Spots(tl, size, pivot, s, own, must, soft, canvas), must, canvas, soft, tl + size * 0.5f, shrinkForShould: true);
         // The menu shrinks toward its pivot: the move is from where the smaller menu would stand.
         var shrunk = tl + (size - size * fit) * pivot;
         return (at - shrunk, fit);
@@ -59,7 +62,7 @@ public static class MenuPlacement
     // Its own side first, then the other side of its owner; on each, level with where it was built, then
     // above or below each thing it would cover, then against the top bar and the foot of the screen.
     private static IEnumerable<Vec2> Spots(Vec2 tl, Vec2 size, Vec2 pivot, Vec2 s, (Vec2 TopLeft, Vec2 Size)? owner,
-        List<(Vec2 TopLeft, Vec2 Size)> must, Vec2 canvas)
+        List<(Vec2 TopLeft, Vec2 Size)> must, List<(Vec2 TopLeft, Vec2 Size)> soft, Vec2 canvas)
     {
         var x = tl.X + (size.X - s.X) * pivot.X;
         var xs = new List<float> { x };
@@ -68,11 +71,16 @@ public static class MenuPlacement
             xs.Add(pivot.X < 0.5f ? o.TopLeft.X - Gap - s.X : o.TopLeft.X + o.Size.X + Gap);
             // Over the owner's own top or foot, for a thing too wide to have a side free (a counter).
             xs.Add(o.TopLeft.X + o.Size.X / 2 - s.X / 2);
-            // Just past the side of what stands out past the owner (a name card wider than the figure under it).
-            foreach (var m in must)
+            // Just past the side of a thing it would cover (a name card wider than the figure under it, a card up under the
+            // top bar), as long as it still opens within reach of its owner.
+            foreach (var m in must.Concat(soft))
             {
-                if (m.TopLeft.X >= o.TopLeft.X + o.Size.X || m.TopLeft.X + m.Size.X <= o.TopLeft.X || m.Size.X > canvas.X / 2) continue;
-                xs.Add(pivot.X < 0.5f ? m.TopLeft.X - Gap - s.X : m.TopLeft.X + m.Size.X + Gap);
+                if (m.Size.X > canvas.X / 2) continue;
+                foreach (var sx in new[] { m.TopLeft.X + m.Size.X + Gap, m.TopLeft.X - Gap - s.X })
+                {
+                    var apart = sx >= o.TopLeft.X + o.Size.X ? sx - (o.TopLeft.X + o.Size.X) : sx + s.X <= o.TopLeft.X ? o.TopLeft.X - (sx + s.X) : 0;
+                    if (apart <= Reach) xs.Add(sx);
+                }
             }
         }
         var mid = tl.Y + size.Y / 2;

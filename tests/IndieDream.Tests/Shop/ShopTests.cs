@@ -123,10 +123,13 @@ public sealed class ShopTests
         Assert.Contains(Words.Format("ShopSummary", 1, 0), shop.Game.Texts());
     }
 
-    [Fact]
-    public void The_middle_computer_says_on_its_card_and_in_the_question_that_the_home_has_better()
+    [Theory]
+    [InlineData("ComputerModel=3")]
+    // The high-end computer ordered and still on its way counts as much as the one on the desk.
+    [InlineData("ComputerModel=1 HighPCgoods=1")]
+    public void The_middle_computer_says_on_its_card_and_in_the_question_that_the_home_has_better(string seed)
     {
-        using var shop = new ShopGame("Money=5000 Time=11:00 ComputerModel=3");
+        using var shop = new ShopGame("Money=5000 Time=11:00 " + seed);
         shop.OpenShop();
         Assert.Equal(DialogueLines.One("ShopHasBetter"), shop.Card("MidPC").Find("Effect")!.GetComponent<Label>()!.Text);
         Assert.Equal(Goods.All.Get("HighPC").Effect, shop.Card("HighPC").Find("Effect")!.GetComponent<Label>()!.Text);

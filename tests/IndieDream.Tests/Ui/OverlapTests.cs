@@ -60,6 +60,7 @@ public sealed class OverlapTests
             "click Computer|wait 1|click PlatformApp|wait 1|click EditPrice|wait 1|type 99999999999|wait 0.5", 1),
         ("the publish line once the platform opens", Settled + Finished + " MilestonesReached=2",
             "click Computer|wait 1|click DevelopApp|wait 1|click PublishPriceInputField|type 5|click PublishGame|wait 1.5|click-text 去平台看看|wait 1.5", 1),
+        ("the tip of 重来 in the settings drawer", Settled, "click OpenSetting|wait 1|hover AskRestart|wait 1", 1),
         ("the rent's night notice and the wake-up line", Settled + " Money=2100 RentDay=1-1-2 Time=22:00", Sleep, 2),
         ("the studio's closing notice and the wake-up line", Settled + Staffed + " Money=100 StudioRentTime=1-1-2 RentDay=1-2-1 Time=22:00", Sleep, 2),
     };
@@ -110,7 +111,6 @@ public sealed class OverlapTests
     // A big menu of the room (the television's, the fridge's at 150 %) finds no spot clear of every plate: the plates it
     // lies over step aside whole while it is up, never half hidden under its edge, and come back when it folds.
     [Theory]
-    [InlineData("TV", 100)]
     [InlineData("TV", 150)]
     [InlineData("Fridge", 150)]
     public void A_menu_of_the_room_hides_the_other_plates_it_lies_over_until_it_folds(string thing, int scale)
@@ -134,6 +134,34 @@ public sealed class OverlapTests
         game.Engine.Input.Press(Key.Escape);
         game.Frames(60);
         Assert.All(plates, p => Assert.True(p.Plate.IsShown, p.Plate.Path + " did not come back"));
+    }
+
+    // A menu that finds a clear spot only a little smaller or a step away from its owner (past the milestone card under the
+    // top bar, past the name card standing out over a friend) takes it rather than lie over someone standing beside.
+    [Theory]
+    [InlineData("WineBar", "Bartender", Staffed + " Time=20:00 UiScale=150", true)]
+    [InlineData("Gym", "HaiHua", Tuesday + " 海华Status=1 海华=5 BasicCham=0 Healthy=60", false)]
+    public void A_persons_menu_keeps_off_the_people_standing_beside_them(string place, string person, string seed, bool milestone)
+    {
+        using var game = new TestGame(seed: store => ActionGame.Seed(store, Settled + seed));
+        game.Boot();
+        game.Open(place);
+        game.Frames(30);
+        if (milestone)
+        {
+            Prefs.SetInt(Relationships.Milestones.MilestonesReached, 0);
+            game.Frames(70);
+            Assert.True(game.Object("MilestoneCard").IsShown);
+        }
+        game.ClickObject(game.Object(person));
+        game.Frames(60);
+        var menu = game.Object(person + "Menu");
+        var people = game.Engine.ActiveScene!.Root.GetComponentsInChildren<KeepClear>().Where(k => k.Soft && k.GameObject.IsShown && !Within(k.GameObject, game.Object(person)))
+            .Select(k => k.GameObject).ToList();
+        Assert.NotEmpty(people);
+        foreach (var other in people)
+            Assert.True(OverlayPlacer.Overlap(menu.FullScreenRect, other.ScreenRect) == 0, $"{person}'s menu {Show(menu.FullScreenRect)} lies over {other.Path} {Show(other.ScreenRect)}");
+        Assert.Empty(Faults(game.Engine, out _));
     }
 
     [Fact]
@@ -191,6 +219,11 @@ public sealed class OverlapTests
         var board = game.Object("StudioNameSign").ScreenRect;
         Assert.True(OverlayPlacer.Overlap(card.FullScreenRect, board) == 0, $"the card {Show(card.FullScreenRect)} covers the board {Show(board)}");
         Assert.NotEqual(at, card.Position);
+        // Nor does it lie on the frame of a furnishing sign slid under it: it stays up under the bar, a little smaller.
+        foreach (var sign in game.Engine.ActiveScene!.Root.GetComponentsInChildren<KeepClear>().Where(k => k.Soft && k.GameObject.IsShown).Select(k => k.GameObject))
+            Assert.True(OverlayPlacer.Overlap(card.FullScreenRect, sign.ScreenRect) == 0, $"the card {Show(card.FullScreenRect)} covers {sign.Name} {Show(sign.ScreenRect)}");
+        Assert.InRange(card.FullScreenRect.TopLeft.Y, 64, 120);
+        Assert.Empty(Faults(game.Engine, out _));
     }
 
     [Fact]
@@ -230,6 +263,14 @@ public sealed class OverlapTests
             var at = TipPlacement.Place(size, tip.Owner, new Vec2(1280, 720));
             pops.Add(("the tip of " + tip.Owner.Name, null, (at, size)));
             if (OverlayPlacer.Overlap((at, size), tip.Owner.ScreenRect) > 0) pops.Add(("(its owner) " + tip.Owner.Name, tip.Owner, tip.Owner.ScreenRect));
+            // Nor the words of the panel its button stands on (the settings drawer's captions).
+            if (tip.Owner.IsInterface && tip.Owner.Parent is { } panel)
+            {
+                foreach (var caption in panel.Children.Where(c => c.IsShown && c != tip.Owner && c.GetComponent<Label>() is { Text.Length: > 0 }))
+                {
+                    if (OverlayPlacer.Overlap((at, size), caption.ScreenRect) > 0) pops.Add(("(its panel's words) " + caption.Name, caption, caption.ScreenRect));
+                }
+            }
         }
         var menus = Roots(engine).SelectMany(r => r.GetComponentsInChildren<ShowVerticalLayOut>())
             .Where(m => m.ifSpread && m.GameObject.IsShown && m.GameObject.Scale.X > 0.99f).Select(m => m.GameObject).ToList();
