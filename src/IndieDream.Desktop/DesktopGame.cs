@@ -72,6 +72,7 @@ public sealed class DesktopGame : Game, IScriptHost
     private bool tickedSinceDraw;
     private bool collectAfterFirstFrame;
     private bool compilerPagesDue;
+    private bool shadersWarmed;
 
     /// <param name="starting">The game being booted on a worker; the first frame waits for it.</param>
     /// <param name="sound">The audio device being opened on a worker: null when there is none.</param>
@@ -311,6 +312,14 @@ public sealed class DesktopGame : Game, IScriptHost
             warmedScene = Engine.ActiveScene;
             compilerPagesDue = true;
             var started = clock.Elapsed;
+            if (drewFrame && !shadersWarmed)
+            {
+                // The first scene after the title card: its kinds of picture are compiled for, and the compiler's
+                // pages given back, before its pictures are loaded.
+                shadersWarmed = true;
+                ShaderWarmUp.Run(device, batch!);
+                CompilerPages.GiveBack();
+            }
             renderer.Warm(Engine);
             // A scene load leaves the garbage of building and rasterising it; this is the moment a pause is not seen.
             // The very first frame is shown first: the start-up's garbage is collected a frame later.
