@@ -60,6 +60,8 @@ public sealed class OverlapTests
             "click Computer|wait 1|click PlatformApp|wait 1|click EditPrice|wait 1|type 99999999999|wait 0.5", 1),
         ("the publish line once the platform opens", Settled + Finished + " MilestonesReached=2",
             "click Computer|wait 1|click DevelopApp|wait 1|click PublishPriceInputField|type 5|click PublishGame|wait 1.5|click-text 去平台看看|wait 1.5", 1),
+        ("the milestone card as the computer opens", Settled + Staffed + " MilestonesReached=0", "wait 1|click Computer|wait 1.5", 1),
+        ("the milestone card as the dice table opens", Settled + Staffed + " MilestonesReached=0 Time=20:00 LastGameScene=WineBar", "wait 1|click DiceTable|wait 1", 1),
         ("the tip of 重来 in the settings drawer", Settled, "click OpenSetting|wait 1|hover AskRestart|wait 1", 1),
         ("the rent's night notice and the wake-up line", Settled + " Money=2100 RentDay=1-1-2 Time=22:00", Sleep, 2),
         ("the studio's closing notice and the wake-up line", Settled + Staffed + " Money=100 StudioRentTime=1-1-2 RentDay=1-2-1 Time=22:00", Sleep, 2),
@@ -281,6 +283,14 @@ public sealed class OverlapTests
             for (var j = i + 1; j < pops.Count; j++)
             {
                 if (OverlayPlacer.Overlap(pops[i].Rect, pops[j].Rect) > 0) faults.Add($"{pops[i].Name} {Show(pops[i].Rect)} covers {pops[j].Name} {Show(pops[j].Rect)}");
+            }
+        }
+        // Nor does a pop-up lie over an open menu or panel (the dice table's), other than a window that fills the screen.
+        foreach (var (name, owner, rect) in pops)
+        {
+            foreach (var menu in menus.Where(m => m.Size.X < 900 && (owner == null || !Within(owner, m))))
+            {
+                if (OverlayPlacer.Overlap(rect, menu.FullScreenRect) > 0) faults.Add($"{name} {Show(rect)} covers the menu {menu.Name} {Show(menu.FullScreenRect)}");
             }
         }
         // The soft marks (the computer's dock and title) give way when a window fills the screen: the placer's own tests hold them.
