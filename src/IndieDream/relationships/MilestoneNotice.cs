@@ -44,7 +44,9 @@ public sealed class MilestoneNotice : Component
         shownFor += GameTime.Delta;
         // The room panned under the card while it is up: it looks again, clear of what has slid beneath it.
         // So does it when a menu or a panel opens (the dice table's, which opens where it is built, over everything).
-        if (shownFor < StaySeconds && SceneManager.Active is { } scene && (scene.Camera != placedFor || Ui.ShowVerticalLayOut.Opened != openedFor)) Place(Card);
+        // And when the computer turns to another page, whose words may lie under it.
+        if (shownFor < StaySeconds && SceneManager.Active is { } scene
+            && (scene.Camera != placedFor || Ui.ShowVerticalLayOut.Opened != openedFor || !ReferenceEquals(Ui.BubblePlacement.ShownPage(), pageFor))) Place(Card);
         var t = GameTime.Step(8);
         var target = shownFor < StaySeconds ? fit : 0f;
         var s = Card.Scale.X + (target - Card.Scale.X) * t;
@@ -59,6 +61,7 @@ public sealed class MilestoneNotice : Component
     private Vec2? home;
     private Vec2 placedFor;
     private int openedFor;
+    private GameObject? pageFor;
     // How much smaller than its full size the card shows, where no spot is clear at full size.
     private float fit = 1;
 
@@ -72,6 +75,7 @@ public sealed class MilestoneNotice : Component
         home ??= card.Position;
         placedFor = SceneManager.Active?.Camera ?? Vec2.Zero;
         openedFor = Ui.ShowVerticalLayOut.Opened;
+        pageFor = Ui.BubblePlacement.ShownPage();
         // Where it would stand at home at its full size, worked out without moving it there: a card that stays put costs no repaint.
         var shownAt = card.FullScale;
         card.FullScale = Vec2.One;
