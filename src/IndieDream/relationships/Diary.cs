@@ -23,10 +23,11 @@ public static class Diary
     public const string Parcel = "Parcel";
     public const string Hired = "Hired";
     public const string Quit = "Quit";
+    public const string Fired = "Fired";
     public const string StudioPaid = "StudioPaid";
     public const string Milestone = "Milestone";
 
-    public static readonly IReadOnlyList<string> Kinds = new[] { RentPaid, Published, Downloads, Sold, MarketingEnded, Parcel, Hired, Quit, StudioPaid, Milestone };
+    public static readonly IReadOnlyList<string> Kinds = new[] { RentPaid, Published, Downloads, Sold, MarketingEnded, Parcel, Hired, Quit, Fired, StudioPaid, Milestone };
 
     /// <summary>A game's downloads that are each worth a line the first time it passes them.</summary>
     public static readonly IReadOnlyList<int> DownloadMarks = new[] { 100, 1000, 10000 };

@@ -92,6 +92,7 @@ public sealed class StudioMemberInfo : Component
         Studio.ChangeRent(-Salary);
         Fold();
         Prefs.DeleteKey(Key);
+        Relationships.Diary.Write(Relationships.Diary.Fired, title, Salary);
         Log.Line($"{title} of {Key} fired for {Salary}");
     }
 

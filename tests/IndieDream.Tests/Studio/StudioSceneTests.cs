@@ -287,6 +287,9 @@ public sealed class StudioSceneTests
         Assert.Equal(1, s.Int("RestJobDesk"));
         Assert.False(s.Game.Store.HasKey("StudioJobMember1"));
         Assert.False(s.Shown("Member1"));
+        // The phone's diary keeps who was let go and what it cost, as it keeps who quit.
+        var line = Relationships.Diary.Lines()[0];
+        Assert.Equal((Relationships.Diary.Fired, "高级程序员/12000"), (line.Kind, line.Args));
     }
 
     [Fact]
