@@ -15,6 +15,10 @@ if [ "$wants_window" -eq 1 ] && [[ "$OSTYPE" == linux* ]] && [ -z "${DISPLAY:-}"
 fi
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# A run without a window (the random player, a script) is short and hot from its first frames: the runtime then counts
+# calls for its faster code at once, instead of waiting for a quiet moment that such a run hardly has (the random
+# player plays about a third faster so). A window keeps the runtime's wait, which keeps that work out of its start-up.
+if [ "$wants_window" -eq 0 ]; then export DOTNET_TC_CallCountingDelayMs="${DOTNET_TC_CallCountingDelayMs:-0}"; fi
 quiet=(-nologo -v quiet --tl:off "-clp:ErrorsOnly;NoSummary")
 # Compiled ahead of time (ReadyToRun) the game opens its window sooner; where the compiler cannot be had
 # (no network on a first run, say) a plain build plays just the same.

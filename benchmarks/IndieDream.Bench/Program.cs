@@ -1,9 +1,9 @@
 using IndieDream.Bench;
 
-// usage: IndieDream.Bench [--game PATH] [--empty PATH] [--play PATH] [--runs N] [--only GROUP,...]
+// usage: IndieDream.Bench [--game PATH] [--empty PATH] [--play PATH] [--bot-baseline PATH] [--runs N] [--only GROUP,...]
 // Without --game and --empty only the headless figures are measured (bench.sh says why).
 // --only measures some groups of figures: startup, rest, art, frame, alloc, store, platform, studio, bot, arcade.
-string? game = null, empty = null, play = null;
+string? game = null, empty = null, play = null, botBaseline = null;
 var runs = 5;
 string[] groups = ["startup", "rest", "art", "frame", "alloc", "store", "platform", "studio", "bot", "arcade"];
 var only = new HashSet<string>(groups);
@@ -15,6 +15,7 @@ for (var i = 0; i < args.Length; i++)
         case "--game": game = Next(); break;
         case "--empty": empty = Next(); break;
         case "--play": play = Next(); break;
+        case "--bot-baseline": botBaseline = Next(); break;
         case "--runs":
             var n = Next();
             if (!int.TryParse(n, out runs) || runs < 1)
@@ -56,7 +57,13 @@ if (only.Contains("alloc")) figures.AddRange(AllocationBenchmark.Run());
 if (only.Contains("store")) figures.AddRange(StoreBenchmark.Run());
 if (only.Contains("platform")) figures.AddRange(PlatformBenchmark.Run());
 if (only.Contains("studio")) figures.AddRange(StudioBenchmark.Run());
-if (only.Contains("bot")) figures.AddRange(BotBenchmark.Run());
+if (only.Contains("bot"))
+{
+    figures.AddRange(BotBenchmark.Run());
+    // As a player starts it: ./play.sh, against an earlier build of the game when one is named.
+    if (play != null) figures.AddRange(ShippedBotBenchmark.Run(play, botBaseline));
+    else figures.Add(Figure.Skipped("random player as shipped (./play.sh --bot 100 --seed 1)", ">= 3 x the earlier build", "skipped: no ./play.sh"));
+}
 if (only.Contains("arcade")) figures.AddRange(ArcadeBenchmark.Run());
 
 Console.WriteLine();

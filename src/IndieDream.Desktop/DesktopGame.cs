@@ -338,10 +338,26 @@ public sealed class DesktopGame : Game, IScriptHost
             CollectSceneGarbage();
         }
 
-        var target = Target(ref canvas, Math.Max(1, dest.Width), Math.Max(1, dest.Height));
-        PaintScene(target, size, density);
-        pacer.Frame(painter.PixelsPainted > 0);
-        device.SetRenderTarget(null);
+        // The very first frame goes straight into the window when the canvas would fill it: making the canvas and
+        // copying it (a drawing state of its own, which the driver compiles on first use) would only hold the first
+        // picture back. The canvas comes with the next frame, painted whole; a frame a screenshot is taken of keeps
+        // to the canvas.
+        var straight = !drewFrame && pendingShots.Count == 0 && !finishing
+            && dest == new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        RenderTarget2D? target = null;
+        if (straight)
+        {
+            DrawScene(null, size, density);
+            text!.ReleaseFontPages();
+            pacer.Frame(true);
+        }
+        else
+        {
+            target = Target(ref canvas, Math.Max(1, dest.Width), Math.Max(1, dest.Height));
+            PaintScene(target, size, density);
+            pacer.Frame(painter.PixelsPainted > 0);
+            device.SetRenderTarget(null);
+        }
         foreach (var file in pendingShots) Save(file);
         pendingShots.Clear();
         if (finishing) WriteFinalScreenshot();
@@ -350,7 +366,7 @@ public sealed class DesktopGame : Game, IScriptHost
         // A window showing what it showed last frame is left as it is: no copy, no present. The system's
         // window events, a new size and a refresh twice a second make it present again.
         var backBuffer = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
-        if (painter.PixelsPainted == 0 && !WindowEvents.Take() && backBuffer == presentedSize && framesUnpresented < RefreshFrames
+        if (target != null && painter.PixelsPainted == 0 && !WindowEvents.Take() && backBuffer == presentedSize && framesUnpresented < RefreshFrames
             && drewFrame && !finishing)
         {
             framesUnpresented++;
@@ -360,10 +376,13 @@ public sealed class DesktopGame : Game, IScriptHost
         framesUnpresented = 0;
         presentedSize = backBuffer;
 
-        // Bars only where the canvas leaves room for them.
-        if (dest.Width < pp.BackBufferWidth || dest.Height < pp.BackBufferHeight) device.Clear(Bars);
-        // The canvas is made at the size it has in the window: copied as it is, with the scene's one shader.
-        batch!.Copy(target, dest);
+        if (target != null)
+        {
+            // Bars only where the canvas leaves room for them.
+            if (dest.Width < pp.BackBufferWidth || dest.Height < pp.BackBufferHeight) device.Clear(Bars);
+            // The canvas is made at the size it has in the window: copied as it is.
+            batch!.Copy(target, dest);
+        }
 
         if (textInput is { Active: true } && renderer.Caret is { } caret) textInput.SetRect(ToWindowPoints(view.ToWindow(caret)));
 
@@ -408,8 +427,11 @@ public sealed class DesktopGame : Game, IScriptHost
         text!.ReleaseFontPages();
     }
 
-    /// <summary>Draws the whole scene into a render target that spans the whole canvas at <paramref name="density"/> pixels a unit.</summary>
-    private void DrawScene(RenderTarget2D target, Point size, float density)
+    /// <summary>
+    /// Draws the whole scene into a render target (or the window, for null) that spans the whole canvas at
+    /// <paramref name="density"/> pixels a unit.
+    /// </summary>
+    private void DrawScene(RenderTarget2D? target, Point size, float density)
     {
         var device = GraphicsDevice;
         device.SetRenderTarget(target);

@@ -79,13 +79,25 @@ public static class WindowWarmUp
         GC.KeepAlive(art.Count);
         GC.KeepAlive(new List<string> { "line" }.Select(l => (float)l.Length).ToArray());
 
+        // The atlas's white block and MonoGame's sizes of what it uploads.
+        var white = new byte[64];
+        Array.Fill(white, (byte)255);
+        GC.KeepAlive(Marshal.SizeOf<byte>() + Marshal.SizeOf<VertexPositionColorTexture>());
+
+        // An object's place on the screen, the held art's count and size, the process's start time, a task that
+        // returns a count (the shader compiler's pages handed back).
+        GC.KeepAlive((new Vec2(1, 1), new Vec2(2, 2)));
+        GC.KeepAlive((1, 2L));
+        GC.KeepAlive(Task.FromResult(DateTime.UnixEpoch).Result);
+        GC.KeepAlive(Task.Run(() => 0L));
+
         // The engine's draw order: objects sorted by layer, then by order.
         var order = new List<(object, int, int)> { (owner, 1, 2), (owner, 0, 1), (owner, 2, 0) };
         order.Sort((a, b) => a.Item2.CompareTo(b.Item2));
         foreach (var entry in order) GC.KeepAlive(entry);
     }
 
-    // What the window's update uses for the pointer, typed text and keys.
+    // What the window's update and the engine's first step use for the pointer, typed text, keys and the journal.
     private static void Input()
     {
         GC.KeepAlive((new Point(1, 1), true));
@@ -99,6 +111,9 @@ public static class WindowWarmUp
         GC.KeepAlive(keys.Contains(Key.F11) || ((IEnumerable<Key>)keys).Contains(Key.F11));
         GC.KeepAlive(keys.Count);
         keys.Clear();
+        var journal = new List<JournalEntry> { default };
+        GC.KeepAlive(journal.Count);
+        journal.Clear();
         var held = new HashSet<XnaKeys> { XnaKeys.A };
         GC.KeepAlive(held.Remove(XnaKeys.A));
     }

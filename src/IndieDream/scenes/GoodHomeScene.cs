@@ -23,7 +23,8 @@ public static class GoodHomeScene
         Awei = new(1000, 640),
         AweiNight = new(600, 640),
         Partner = new(420, 690),
-        PartnerEvening = new(1640, 700),
+        // In the evening she stands by the floor lamp at the bed's foot, clear of the broom beside it.
+        PartnerEvening = new(1460, 700),
         CatSpots = new Vec2[] { new(1370, 578), new(1080, 660), new(560, 690), new(1500, 700), new(880, 700) },
         // The player stands clear of the things' plates; at each thing he stands in front of it, on the floor.
         Player = new(700, 712),

@@ -296,6 +296,26 @@ public sealed class WalkTests
 
     private static IEnumerable<GameObject> Deep(GameObject o) => o.Children.SelectMany(Deep).Prepend(o);
 
+    [Theory]
+    [InlineData("Time=10:00")]
+    [InlineData("Time=21:00")]
+    [InlineData("Time=02:00")]
+    public void Nobody_living_in_the_flat_stands_over_a_thing_he_uses(string time)
+    {
+        using var home = new HomeGame(GoodHomeScene.Name, $"Week=星期二 {time} 美琪Status=3 美琪=200 IfHaveGirl=1");
+        var root = home.Game.Engine.ActiveScene!.Root;
+        var world = root.FindDeep("World")!;
+        var people = new[] { "Awei", nameof(ActionSpot.MeiQiAtHome) }.Select(n => world.Find(n + "/Figure")!).Where(f => f.IsShown).ToList();
+        Assert.Equal(2, people.Count);
+        foreach (var thing in ActionCatalog.HomeSpots.Select(s => s.ToString()).Append("Computer"))
+        {
+            var (at, size) = world.Find(thing)!.ScreenRect;
+            var middle = (at + size * 0.5f, new Vec2(1, 1));
+            foreach (var figure in people)
+                Assert.False(Overlap(Body(figure), middle), $"{figure.Parent!.Name} stands over the {thing} at {time}");
+        }
+    }
+
     private static (Vec2, Vec2) Body(GameObject o)
     {
         var (tl, size) = o.ScreenRect;
