@@ -315,8 +315,10 @@ public sealed class DesktopGame : Game, IScriptHost
             if (drewFrame && !shadersWarmed)
             {
                 // The first scene after the title card: its kinds of picture are compiled for, and the compiler's
-                // pages given back, before its pictures are loaded.
+                // pages given back, before its pictures are loaded; the garbage of building the scene goes first,
+                // so that the compile's moment of memory comes on top of as little as can be.
                 shadersWarmed = true;
+                CollectSceneGarbage();
                 ShaderWarmUp.Run(device, batch!);
                 CompilerPages.GiveBack();
             }

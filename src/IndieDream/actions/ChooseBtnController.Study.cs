@@ -91,7 +91,8 @@ public sealed partial class ChooseBtnController
         NeedFeeling(teacher, MasterclassFeeling), NeedAction(55),
         Remember(Level, _ => Prefs.GetInt(skill)),
         RaiseCeiling(ceiling, CeilingStep),
-        SkillBy(skill, run => MasterclassStep(run[Level]), Words.Format("TipMasterclass", Word(skill))),
+        SkillBy(skill, run => MasterclassStep(run[Level]), Words.Format("TipMasterclass", Word(skill)),
+            _ => new ActionGain(Word(skill) + Signed(Develop.SkillGain(skill, MasterclassStep(Prefs.GetInt(skill)))), 0)),
         Change(Property.Action, -55), Change(Property.Clean, -18), Change(Property.Healthy, -3),
         Clock(3),
         AllFour);

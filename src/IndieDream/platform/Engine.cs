@@ -165,6 +165,9 @@ public sealed class Engine
     private readonly List<GameObject> shownObjects = new();
     private readonly List<Component> componentsNow = new();
     private readonly List<Routine> routinesNow = new();
+    // The layers met in the walk, and how many of them are still taken one by one rather than sorted.
+    private readonly List<int> drawLayers = new();
+    private const int LayersTakenInTurn = 12;
     private static readonly Comparison<(GameObject Obj, int Layer, int Order)> ByLayerThenOrder =
         (a, b) => a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order.CompareTo(b.Order);
 
@@ -178,26 +181,45 @@ public sealed class Engine
         var version = Volatile.Read(ref GameObject.TreeVersion);
         if (version == drawListVersion && ReferenceEquals(drawListScene, ActiveScene)) return drawList;
         drawSort.Clear();
+        drawLayers.Clear();
         var order = 0;
-        if (ActiveScene != null) Walk(ActiveScene.Root, ref order);
-        Walk(Persistent, ref order);
-        drawSort.Sort(ByLayerThenOrder);
+        if (ActiveScene != null) Walk(ActiveScene.Root, ActiveScene.Root.Layer ?? 0, ref order);
+        Walk(Persistent, Persistent.Layer ?? 0, ref order);
         drawList.Clear();
-        foreach (var x in drawSort) drawList.Add(x.Obj);
+        if (drawLayers.Count <= LayersTakenInTurn)
+        {
+            // A scene has a handful of layers: taking them in turn, each in tree order, is the sort without its comparisons.
+            drawLayers.Sort();
+            foreach (var layer in drawLayers)
+            {
+                foreach (var x in drawSort)
+                {
+                    if (x.Layer == layer) drawList.Add(x.Obj);
+                }
+            }
+        }
+        else
+        {
+            drawSort.Sort(ByLayerThenOrder);
+            foreach (var x in drawSort) drawList.Add(x.Obj);
+        }
         drawListVersion = version;
         drawListScene = ActiveScene;
         return drawList;
     }
 
-    private void Walk(GameObject o, ref int order)
+    // The layer an object draws on is its own or, unset, its parent's: handed down the walk.
+    private void Walk(GameObject o, int layer, ref int order)
     {
         var children = o.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var c = children[i];
             if (!c.IsShown) continue;
-            drawSort.Add((c, c.EffectiveLayer, order++));
-            Walk(c, ref order);
+            var own = c.Layer ?? layer;
+            drawSort.Add((c, own, order++));
+            if (!drawLayers.Contains(own)) drawLayers.Add(own);
+            Walk(c, own, ref order);
         }
     }
 

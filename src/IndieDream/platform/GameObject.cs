@@ -475,9 +475,10 @@ public sealed class GameObject
     {
         get
         {
-            var s = WorldScale;
-            var tl = WorldTopLeftRaw;
-            if (InWorldSpace && Engine.CurrentOrNull?.ActiveScene is { } scene) tl -= scene.Camera;
+            Transform();
+            var s = worldScale;
+            var tl = worldTopLeft;
+            if (inWorld && Engine.CurrentOrNull?.ActiveScene is { } scene) tl -= scene.Camera;
             var size = Size * s;
             // A negative scale still covers the same area.
             if (size.X < 0) { tl = new Vec2(tl.X + size.X, tl.Y); size = new Vec2(-size.X, size.Y); }

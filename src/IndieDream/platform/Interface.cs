@@ -74,8 +74,8 @@ public sealed class Interface
         for (var i = list.Count - 1; i >= 0; i--)
         {
             var o = list[i];
-            if (!IsTarget(o) || o.IsInert) continue;
-            if (o.ContainsScreenPoint(point)) return o;
+            // Whether a branch above is inert is asked last: it walks up the parents.
+            if (IsTarget(o) && o.ContainsScreenPoint(point) && !o.IsInert) return o;
         }
         return null;
     }

@@ -43,7 +43,10 @@ public sealed class MilestoneNotice : Component
         if (Card == null || shownFor < 0) return;
         shownFor += GameTime.Delta;
         // The room panned under the card while it is up: it looks again, clear of what has slid beneath it.
-        if (shownFor < StaySeconds && SceneManager.Active is { } scene && scene.Camera != placedFor) Place(Card);
+        // So does it when a menu or a panel opens (the dice table's, which opens where it is built, over everything).
+        // And when the computer turns to another page, whose words may lie under it.
+        if (shownFor < StaySeconds && SceneManager.Active is { } scene
+            && (scene.Camera != placedFor || Ui.ShowVerticalLayOut.Opened != openedFor || !ReferenceEquals(Ui.BubblePlacement.ShownPage(), pageFor))) Place(Card);
         var t = GameTime.Step(8);
         var target = shownFor < StaySeconds ? fit : 0f;
         var s = Card.Scale.X + (target - Card.Scale.X) * t;
@@ -57,6 +60,8 @@ public sealed class MilestoneNotice : Component
 
     private Vec2? home;
     private Vec2 placedFor;
+    private int openedFor;
+    private GameObject? pageFor;
     // How much smaller than its full size the card shows, where no spot is clear at full size.
     private float fit = 1;
 
@@ -69,6 +74,8 @@ public sealed class MilestoneNotice : Component
     {
         home ??= card.Position;
         placedFor = SceneManager.Active?.Camera ?? Vec2.Zero;
+        openedFor = Ui.ShowVerticalLayOut.Opened;
+        pageFor = Ui.BubblePlacement.ShownPage();
         // Where it would stand at home at its full size, worked out without moving it there: a card that stays put costs no repaint.
         var shownAt = card.FullScale;
         card.FullScale = Vec2.One;
@@ -79,16 +86,26 @@ public sealed class MilestoneNotice : Component
         must.AddRange(OverlayPlacer.OverlayRects(card));
         var words = Ui.BubblePlacement.DeskWords();
         must.AddRange(words);
+        // The menus and panels open now, the computer's window left to its words. One still growing in is looked at again
+        // once it has grown (the window's words are read only then).
+        foreach (var menu in SceneManager.Active?.Root.GetComponentsInChildren<Ui.ShowVerticalLayOut>() ?? new List<Ui.ShowVerticalLayOut>())
+        {
+            var o = menu.GameObject;
+            if (!menu.ifSpread || !o.IsShown) continue;
+            if (Math.Abs(o.Scale.X - o.FullScale.X) > 0.02f) openedFor = -1;
+            if (o.Size.X < 900) must.Add(o.FullScreenRect);
+        }
         var canvas = SceneManager.Active is { Portrait: true } ? new Vec2(720, 1280) : new Vec2(1280, 720);
         var soft = OverlayPlacer.SoftKeepClearRects(card)
             .Select(r => (r.TopLeft - new Vec2(Air, Air), r.Size + new Vec2(2 * Air, 2 * Air))).ToList();
-        IEnumerable<Vec2> Spots(Vec2 s, int rowCount)
+        IEnumerable<Vec2> Spots(Vec2 s, int rowCount, bool deep)
         {
             var x0 = tl.X + (size.X - s.X) / 2;
             // Each row down: the middle, then the left and right part; then each of those just under what it would touch.
             var xs = new[] { x0, x0 - SideStep, x0 + SideStep };
             var rows = Enumerable.Range(0, rowCount).Select(row => tl.Y + row * (s.Y + 8));
-            var under = must.Where(m => m.TopLeft.Y < tl.Y).Select(m => m.TopLeft.Y + m.Size.Y + OverlayPlacer.Edge);
+            // Up near the bar just under what it starts under (the top bar, a name board); further down just under anything.
+            var under = must.Where(m => deep || m.TopLeft.Y < tl.Y).Select(m => m.TopLeft.Y + m.Size.Y + OverlayPlacer.Edge);
             var spots = rows.SelectMany(y => xs.Select(x => new Vec2(x, y)))
                 .Concat(under.SelectMany(y => xs.Select(x => new Vec2(x, y))));
             // The window fills the screen: any spot on it, row by row from the top and from the middle out, the dock only when nothing else is free.
@@ -99,9 +116,9 @@ public sealed class MilestoneNotice : Component
         }
         // Up near the bar a little smaller rather than far down the screen at its full size; further down only when nothing
         // up there is clear.
-        var (best, scale) = OverlayPlacer.Fit(size, s => Spots(s, 2), must, canvas, soft, shrinkForShould: true);
+        var (best, scale) = OverlayPlacer.Fit(size, s => Spots(s, 2, false), must, canvas, soft, shrinkForShould: true);
         if (OverlayPlacer.Covered((best, size * scale), must) > 0 || OverlayPlacer.Covered((best, size * scale), soft) > 0)
-            (best, scale) = OverlayPlacer.Fit(size, s => Spots(s, 4), must, canvas, soft, shrinkForShould: true);
+            (best, scale) = OverlayPlacer.Fit(size, s => Spots(s, 4, true), must, canvas, soft, shrinkForShould: true);
         fit = scale;
         card.FullScale = new Vec2(fit, fit);
         // The card shrinks toward its pivot: its pivot goes where the smaller card's stands at the spot taken.

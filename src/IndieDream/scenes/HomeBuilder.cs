@@ -83,17 +83,8 @@ public static class HomeBuilder
     // --- the room ----------------------------------------------------------------------------------
 
     // A menu lying over another thing's plate hides that plate whole while it is up.
-    private static void PlatesGiveWay(GameObject room)
-    {
-        var give = room.Add(new Ui.PlatesGiveWay());
-        give.Menus.AddRange(room.GetComponentsInChildren<ShowVerticalLayOut>());
-        foreach (var hover in room.GetComponentsInChildren<HomeHover>())
-        {
-            if (hover.Plate is not { } plate) continue;
-            give.Plates.Add(plate.GameObject);
-            give.Things.Add(hover.GameObject);
-        }
-    }
+    private static void PlatesGiveWay(GameObject room) =>
+        Ui.PlatesGiveWay.Add(room, room.GetComponentsInChildren<HomeHover>().Where(h => h.Plate != null).Select(h => h.GameObject));
 
     /// <summary>
     /// A thing the player clicks, named after the spot its actions are placed on: its picture standing on

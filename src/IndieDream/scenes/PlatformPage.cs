@@ -367,6 +367,10 @@ public static class PlatformPage
         var talk = PanelParts.Talk(sheet, "Publisher", DialogueLines.One("SoldSpeaker"), "", new Vec2(PageSize.X / 2, 48), new Vec2(PageSize.X - 40, 76),
             56);
         talk.Find("ChatText")!.Position = new Vec2((PageSize.X - 40) / 2, 48);
+        // Offended, he hides the games until tomorrow: the page says when he will talk again.
+        var madHint = DialogueLines.One("SoldMadHint");
+        Widgets.Caption(sheet, "PublisherMadHint", "", new Vec2(PageSize.X / 2, 200), new Vec2(PageSize.X - 80, 40), 22, Palette.InkSoft)
+            .Bind(() => Prefs.GetInt(GameSoldPage.PublisherInMad) == 1 ? madHint : "");
         var games = new GameObject("Games", sheet) { Position = Vec2.Zero, Size = sheet.Size, Pivot = Vec2.Zero };
         var sold = sheet.Add(new GameSoldPage
         {

@@ -122,6 +122,13 @@ public static class StudioScene
             CautionCanvas_Go = kit.Caution,
             ClosingText = string.Format(Town.TownEntry.Text("TownClosing"), Town.TownEntry.PlaceName(place)),
         });
+        // A staff card or a menu lying over the computer's or the board's plate, or over a sign, hides it whole while it is up.
+        PlatesGiveWay.Add(room, new[] { computer, board });
+        PlatesGiveWay.AddSigns(room, new[]
+        {
+            studio.DecorateMeetingRoomNameCanvas, studio.DecorateJobDesk1NameCanvas, studio.DecorateJobDesk2NameCanvas,
+            studio.DecorateJobDesk3NameCanvas, studio.DecoratePaintsNameCanvas, studio.DecoratePlantsNameCanvas,
+        });
         return kit.Finish(place.ScenePoint());
     }
 

@@ -132,17 +132,19 @@ public sealed class WalkFirst : Component
     {
         foreach (var c in o.Children)
         {
-            if (c == figure || !(c.IsShown || away != null && away.Hides(c))) continue;
-            if (c.Layer == Layers.World + 1) into.Add(InRoom(c, figure));
+            if (c == figure || !c.IsShown) continue;
+            if (c.Layer == Layers.World + 1) into.Add(InRoom(away?.FullRect(c) ?? c.ScreenRect, figure));
             else Plates(c, figure, into, away);
         }
     }
 
     // A picture's rectangle in the room the player stands in: the player's own rectangle on the screen tells where
     // the room's corner is, wherever the view is panned.
-    private static (Vec2 TopLeft, Vec2 Size) InRoom(GameObject o, GameObject figure)
+    private static (Vec2 TopLeft, Vec2 Size) InRoom(GameObject o, GameObject figure) => InRoom(o.ScreenRect, figure);
+
+    private static (Vec2 TopLeft, Vec2 Size) InRoom((Vec2 TopLeft, Vec2 Size) rect, GameObject figure)
     {
-        var (tl, size) = o.ScreenRect;
+        var (tl, size) = rect;
         var corner = figure.ScreenRect.TopLeft - (figure.Position - figure.Pivot * figure.Size);
         return (tl - corner, size);
     }

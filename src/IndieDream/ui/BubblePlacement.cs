@@ -53,8 +53,8 @@ public sealed class BubblePlacement : Component
         else page = ShownPage();
     }
 
-    // The page the computer's window shows, null while no window is up or while it is still growing in.
-    private static GameObject? ShownPage()
+    /// <summary>The page the computer's window shows, null while no window is up or while it is still growing in.</summary>
+    public static GameObject? ShownPage()
     {
         foreach (var desk in SceneManager.Active?.Root.ComponentsBelow<DesktopScreen>() ?? Array.Empty<DesktopScreen>())
         {

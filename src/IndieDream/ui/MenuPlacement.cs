@@ -60,7 +60,7 @@ public static class MenuPlacement
         r.TopLeft.X >= 0 && r.TopLeft.Y >= 0 && r.TopLeft.X + r.Size.X <= canvas.X && r.TopLeft.Y + r.Size.Y <= canvas.Y;
 
     // Its own side first, then the other side of its owner; on each, level with where it was built, then
-    // above or below each thing it would cover, then against the top bar and the foot of the screen.
+    // above or below each thing it would cover (a person or a sign too), then against the top bar and the foot of the screen.
     private static IEnumerable<Vec2> Spots(Vec2 tl, Vec2 size, Vec2 pivot, Vec2 s, (Vec2 TopLeft, Vec2 Size)? owner,
         List<(Vec2 TopLeft, Vec2 Size)> must, List<(Vec2 TopLeft, Vec2 Size)> soft, Vec2 canvas)
     {
@@ -87,7 +87,7 @@ public static class MenuPlacement
         foreach (var sx in xs)
         {
             yield return new Vec2(sx, mid - s.Y / 2);
-            foreach (var m in must)
+            foreach (var m in must.Concat(soft))
             {
                 if (m.TopLeft.X >= sx + s.X || m.TopLeft.X + m.Size.X <= sx) continue;
                 yield return new Vec2(sx, m.TopLeft.Y - OverlayPlacer.Edge - s.Y);

@@ -16,9 +16,13 @@ public sealed class ShowVerticalLayOut : Component
     /// <summary>The menu's buttons; the menu stays up until none of them is still playing its sound.</summary>
     public List<GameObject> SonBtn = new();
 
+    /// <summary>How many times a menu has opened: what is already up when one opens (the milestone card) looks again.</summary>
+    public static int Opened { get; private set; }
+
     /// <summary>Opens this menu and folds every other one. Its rows are read afresh each time, even when it opens again while it still folds.</summary>
     public void Open()
     {
+        Opened++;
         var stillUp = GameObject.IsShown;
         GameObject.Position -= nudge;
         nudge = Vec2.Zero;

@@ -90,6 +90,9 @@ public sealed class ActionRowTests
     [InlineData("MusicProduceBtn", "MusicProduceProgress=0", "进度+25%", "MusicProduceProgress", 25)]
     [InlineData("MusicProduceBtn", "MusicProduceProgress=75 Music=20", "完成 音乐+18", "Music", 18)]
     [InlineData("PaintBtn", "PaintProgress=68 Art=20", "完成 美术+13", "Art", 13)]
+    // a masterclass: the step that grows with the level, as the skill's slowing step has it
+    [InlineData("OptimizeArt", "海华=150 Art=450 MaxArt=1500", "美术+14", "Art", 14)]
+    [InlineData("OptimizeMusic", "优=150 Music=100 MaxMusic=1500", "音乐+4", "Music", 4)]
     // a bet: how often it wins, 21 and 15 of the 36 throws (the stake is settled after the roll)
     [InlineData("RollDiceBig", "", "胜率58%", "Money", 0)]
     [InlineData("RollDiceSmall", "", "胜率42%", "Money", 0)]

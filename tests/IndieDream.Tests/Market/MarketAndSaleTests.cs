@@ -103,17 +103,20 @@ public sealed class MarketAndSaleTests
         Offer(p, 0, "701");
         Assert.Equal(1, p.Home.Int("PublisherInMad"));
         Assert.False(p.Object("SellPage/Games").IsShown);
+        Assert.Equal(DialogueLines.One("SoldMadHint"), Shown(p, "SellPage/PublisherMadHint"));
 
         // Coming back the same day: the refusal, and no game to offer.
         p.Click("GotoInfo");
         p.Click("GotoSell");
         Assert.Equal(DialogueLines.Get("SoldGreetings")[1], Shown(p, "SellPage/Publisher/ChatText"));
         Assert.False(p.Object("SellPage/Games").IsShown);
+        Assert.Equal(DialogueLines.One("SoldMadHint"), Shown(p, "SellPage/PublisherMadHint"));
 
         p.Home.Game.Find("Canvas/HUD").Require<DayTimeWeek>().SetTime(1, 30);
         p.Click("GotoInfo");
         p.Click("GotoSell");
         Assert.Equal(DialogueLines.Get("SoldGreetings")[0], Shown(p, "SellPage/Publisher/ChatText"));
+        Assert.Equal("", Shown(p, "SellPage/PublisherMadHint"));
         Offer(p, 1, "800");
         Assert.Equal("", p.Home.Game.Str("GameInfo2"));
     }

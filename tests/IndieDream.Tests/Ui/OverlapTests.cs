@@ -60,6 +60,9 @@ public sealed class OverlapTests
             "click Computer|wait 1|click PlatformApp|wait 1|click EditPrice|wait 1|type 99999999999|wait 0.5", 1),
         ("the publish line once the platform opens", Settled + Finished + " MilestonesReached=2",
             "click Computer|wait 1|click DevelopApp|wait 1|click PublishPriceInputField|type 5|click PublishGame|wait 1.5|click-text 去平台看看|wait 1.5", 1),
+        ("the milestone card as the computer opens", Settled + Staffed + " MilestonesReached=0", "wait 1|click Computer|wait 1.5", 1),
+        ("the milestone card as the computer turns to the platform", Settled + Staffed + " MilestonesReached=0", "wait 1|click Computer|wait 1|click PlatformApp|wait 1", 1),
+        ("the milestone card as the dice table opens", Settled + Staffed + " MilestonesReached=0 Time=20:00 LastGameScene=WineBar", "wait 1|click DiceTable|wait 1", 1),
         ("the tip of 重来 in the settings drawer", Settled, "click OpenSetting|wait 1|hover AskRestart|wait 1", 1),
         ("the rent's night notice and the wake-up line", Settled + " Money=2100 RentDay=1-1-2 Time=22:00", Sleep, 2),
         ("the studio's closing notice and the wake-up line", Settled + Staffed + " Money=100 StudioRentTime=1-1-2 RentDay=1-2-1 Time=22:00", Sleep, 2),
@@ -120,48 +123,53 @@ public sealed class OverlapTests
         game.Frames(10);
         var plates = game.Engine.ActiveScene!.Root.GetComponentsInChildren<IndieDream.Scenes.HomeHover>().Where(h => h.Plate != null)
             .Select(h => (Plate: h.Plate!.GameObject, Thing: h.GameObject)).ToList();
-        Assert.All(plates, p => Assert.True(p.Plate.IsShown, p.Plate.Path));
+        var give = game.Object("World").GetComponent<PlatesGiveWay>()!;
+        static bool Whole(GameObject plate) => plate.IsShown && plate.ScreenRect.Size.X > 1;
+        Assert.All(plates, p => Assert.True(Whole(p.Plate), p.Plate.Path));
         game.ClickObject(game.Object(thing));
         game.Frames(60);
         var menu = game.Object(thing + "Menu").FullScreenRect;
-        var aside = plates.Where(p => !p.Plate.IsShown).Select(p => p.Thing.Name).ToList();
-        Assert.NotEmpty(aside);
+        Assert.Contains(plates, p => !Whole(p.Plate));
         foreach (var (plate, owner) in plates)
         {
-            var under = OverlayPlacer.Overlap(menu, plate.ScreenRect) > 0 && owner.Name != thing;
-            Assert.True(plate.IsShown != under, $"{owner.Name}'s plate {Show(plate.ScreenRect)} {(under ? "peeks out under" : "stepped aside from")} the menu {Show(menu)}");
+            var rect = give.FullRect(plate);
+            var under = OverlayPlacer.Overlap(menu, rect) > 0 && owner.Name != thing;
+            Assert.True(Whole(plate) != under, $"{owner.Name}'s plate {Show(rect)} {(under ? "peeks out under" : "stepped aside from")} the menu {Show(menu)}");
         }
         game.Engine.Input.Press(Key.Escape);
         game.Frames(60);
-        Assert.All(plates, p => Assert.True(p.Plate.IsShown, p.Plate.Path + " did not come back"));
+        Assert.All(plates, p => Assert.True(Whole(p.Plate), p.Plate.Path + " did not come back"));
     }
 
-    // A menu that finds a clear spot only a little smaller or a step away from its owner (past the milestone card under the
-    // top bar, past the name card standing out over a friend) takes it rather than lie over someone standing beside.
-    [Theory]
-    [InlineData("WineBar", "Bartender", Staffed + " Time=20:00 UiScale=150", true)]
-    [InlineData("Gym", "HaiHua", Tuesday + " 海华Status=1 海华=5 BasicCham=0 Healthy=60", false)]
-    public void A_persons_menu_keeps_off_the_people_standing_beside_them(string place, string person, string seed, bool milestone)
+    // The studio's signs give way too: the staff card at 150 % finds no spot clear of the sign of the plants, and hides it
+    // whole rather than half its words, with the computer's plate; the signs the studio hides (what is bought) stay hidden.
+    [Fact]
+    public void A_staff_card_hides_the_studio_signs_and_plates_it_lies_over_until_it_folds()
     {
-        using var game = new TestGame(seed: store => ActionGame.Seed(store, Settled + seed));
+        using var game = new TestGame(seed: store => ActionGame.Seed(store, Settled + Staffed + " UiScale=150"));
         game.Boot();
-        game.Open(place);
+        game.Open("Studio");
         game.Frames(30);
-        if (milestone)
-        {
-            Prefs.SetInt(Relationships.Milestones.MilestonesReached, 0);
-            game.Frames(70);
-            Assert.True(game.Object("MilestoneCard").IsShown);
-        }
-        game.ClickObject(game.Object(person));
+        game.ClickObject(game.Object("PanRight"));
         game.Frames(60);
-        var menu = game.Object(person + "Menu");
-        var people = game.Engine.ActiveScene!.Root.GetComponentsInChildren<KeepClear>().Where(k => k.Soft && k.GameObject.IsShown && !Within(k.GameObject, game.Object(person)))
-            .Select(k => k.GameObject).ToList();
-        Assert.NotEmpty(people);
-        foreach (var other in people)
-            Assert.True(OverlayPlacer.Overlap(menu.FullScreenRect, other.ScreenRect) == 0, $"{person}'s menu {Show(menu.FullScreenRect)} lies over {other.Path} {Show(other.ScreenRect)}");
-        Assert.Empty(Faults(game.Engine, out _));
+        var give = game.Object("World").GetComponent<PlatesGiveWay>()!;
+        var shown = give.Plates.Where(p => p.IsShown).ToList();
+        game.ClickObject(game.Object("Member1"));
+        game.Frames(60);
+        var card = game.Object("Member1").GetComponentsInChildren<ShowVerticalLayOut>().Concat(game.Engine.ActiveScene!.Root.GetComponentsInChildren<ShowVerticalLayOut>())
+            .First(m => m.ifSpread && m.Owner?.Name == "Member1").GameObject.FullScreenRect;
+        var aside = shown.Where(p => p.ScreenRect.Size.X <= 1).Select(p => p.Name).ToList();
+        Assert.NotEmpty(aside);
+        foreach (var plate in shown)
+        {
+            var under = OverlayPlacer.Overlap(card, give.FullRect(plate)) > 0;
+            Assert.True(under == plate.ScreenRect.Size.X <= 1, $"{plate.Path} {Show(give.FullRect(plate))} {(under ? "peeks out under" : "stepped aside from")} the card {Show(card)}");
+        }
+        Assert.All(give.Plates.Except(shown), p => Assert.False(p.IsShown, p.Path));
+        game.Engine.Input.Press(Key.Escape);
+        game.Frames(60);
+        Assert.All(shown, p => Assert.True(p.IsShown && p.ScreenRect.Size.X > 1, p.Path + " did not come back"));
+        Assert.All(give.Plates.Except(shown), p => Assert.False(p.IsShown, p.Path + " came back though hidden"));
     }
 
     [Fact]
@@ -281,6 +289,14 @@ public sealed class OverlapTests
             for (var j = i + 1; j < pops.Count; j++)
             {
                 if (OverlayPlacer.Overlap(pops[i].Rect, pops[j].Rect) > 0) faults.Add($"{pops[i].Name} {Show(pops[i].Rect)} covers {pops[j].Name} {Show(pops[j].Rect)}");
+            }
+        }
+        // Nor does a pop-up lie over an open menu or panel (the dice table's), other than a window that fills the screen.
+        foreach (var (name, owner, rect) in pops)
+        {
+            foreach (var menu in menus.Where(m => m.Size.X < 900 && (owner == null || !Within(owner, m))))
+            {
+                if (OverlayPlacer.Overlap(rect, menu.FullScreenRect) > 0) faults.Add($"{name} {Show(rect)} covers the menu {menu.Name} {Show(menu.FullScreenRect)}");
             }
         }
         // The soft marks (the computer's dock and title) give way when a window fills the screen: the placer's own tests hold them.

@@ -370,14 +370,15 @@ public sealed class RandomPlayer
     {
         var draw = engine.DrawList();
         var tail = "/" + arg;
+        var byName = verb == "click";
         for (var i = draw.Count - 1; i >= 0; i--)
         {
             var o = draw[i];
-            if (!MayTake(o, out _, out _) || NeverPress.Contains(o.Name)) continue;
-            var match = verb == "click"
-                ? o.Name == arg || (MayEndPath(o, arg) && (o.Path == arg || o.Path.EndsWith(tail, StringComparison.Ordinal)))
-                : (o.GetComponent<Label>()?.Text ?? o.GetComponentInChildren<Label>()?.Text)?.Trim() == arg;
-            if (match && Reach(engine, draw, o) is { } point) return (o, point);
+            // A name is cheaper to compare than the components are to look through; a text is dearer.
+            var match = byName
+                ? (o.Name == arg || (MayEndPath(o, arg) && (o.Path == arg || o.Path.EndsWith(tail, StringComparison.Ordinal)))) && MayTake(o, out _, out _)
+                : MayTake(o, out _, out _) && (o.GetComponent<Label>()?.Text ?? o.GetComponentInChildren<Label>()?.Text)?.Trim() == arg;
+            if (match && !NeverPress.Contains(o.Name) && Reach(engine, draw, o) is { } point) return (o, point);
         }
         return null;
     }
