@@ -151,6 +151,7 @@ public sealed partial class DayTimeWeek : Component
         GameSoldPage.PublisherNotMad();
         PayRent();
         PayStudioRent();
+        RemindRent();
         ChangeStatusForMembersByday();
     }
 
@@ -186,6 +187,25 @@ public sealed partial class DayTimeWeek : Component
         Log.Line(had < rent
             ? $"rent of {rent} due on {today} not paid: money {had}, {rent - (long)had} short, game over"
             : $"rent paid on {today}, next {next}, money {MoneyProperty.GetMoney()}");
+    }
+
+    /// <summary>Nights before the rent's day on which a player who cannot pay it yet is told so.</summary>
+    public const int RentReminderDays = 3;
+
+    /// <summary>
+    /// In the last nights before the rent, while the money would not cover it, the night's notice says how
+    /// much is missing and where money comes from, so the rent's night never comes as a surprise.
+    /// </summary>
+    private void RemindRent()
+    {
+        if (Prefs.GetInt(Property.GameOver) == 1) return;
+        var due = Prefs.GetString(MoneyProperty.RentDay);
+        var days = FirstRentNote.DaysUntil(due);
+        var rent = MoneyProperty.GetRent();
+        var money = MoneyProperty.GetMoney();
+        if (days < 1 || days > RentReminderDays || money >= rent) return;
+        Tell(1, Words.Format("RentNewsSoonTitle", days, rent), Words.Format("RentNewsSoon", (long)rent - money));
+        Log.Line($"rent of {rent} due in {days} days, money {money}");
     }
 
     /// <summary>The hour tick with the number of hours that passed.</summary>

@@ -1,3 +1,4 @@
+using IndieDream.Core;
 using IndieDream.Scenes;
 
 namespace IndieDream.Ui;
@@ -24,20 +25,36 @@ public static class CheckWords
     public static string ShortReason(CheckNeed need) =>
         need.Kind == CheckKind.Feeling ? Words.Format("RowNeedFeelingShort", need.Needed) : Reason(need);
 
-    /// <summary>The warning's second line, or null for a check without a number.</summary>
+    /// <summary>
+    /// The warning's second line, or null for a check without a number: what is needed and what the
+    /// player has, and for energy, health, cleanliness, charm and money where more comes from.
+    /// </summary>
     public static string? Detail(CheckNeed need) => need.Kind switch
     {
-        CheckKind.Attribute => Words.Format("DetailAttribute", Words.Of(need.Subject), need.Needed, need.Have),
-        CheckKind.Money => Words.Format("DetailMoney", need.Needed, need.Have),
+        CheckKind.Attribute => WithWay(Words.Format("DetailAttribute", Words.Of(need.Subject), need.Needed, need.Have), need.Subject),
+        CheckKind.Money => WithWay(Words.Format("DetailMoney", need.Needed, need.Have), MoneyProperty.Money),
         CheckKind.Feeling => Words.Format("DetailFeeling", need.Subject, need.Needed, need.Have),
         CheckKind.Hours => Words.Format("DetailHours", need.Needed, need.Until, need.Have),
         _ => null,
     };
 
+    private static string WithWay(string detail, string subject) =>
+        Ways.TryGetValue(subject, out var way) ? Words.Format("DetailWithWay", detail, DialogueLines.One(way)) : detail;
+
+    private static readonly Dictionary<string, string> Ways = new(StringComparer.Ordinal)
+    {
+        [Property.Action] = "WayAction",
+        [Property.Healthy] = "WayHealthy",
+        [Property.Clean] = "WayClean",
+        [Property.Cham] = "WayCham",
+        [MoneyProperty.Money] = "WayMoney",
+    };
+
     private static readonly string[] Sections =
     {
         "RowNeedAttribute", "RowNeedMoney", "RowNeedFeeling", "RowNeedFeelingShort", "RowNeedHours",
-        "DetailAttribute", "DetailMoney", "DetailFeeling", "DetailHours",
+        "DetailAttribute", "DetailMoney", "DetailFeeling", "DetailHours", "DetailWithWay",
+        "WayAction", "WayHealthy", "WayClean", "WayCham", "WayMoney",
         "ChipHours", "ChipMinutes", "ChipHoursMinutes", "RowNoMedicine", "RowNoGift",
     };
 

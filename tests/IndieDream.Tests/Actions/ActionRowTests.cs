@@ -162,10 +162,10 @@ public sealed class ActionRowTests
     }
 
     [Theory]
-    [InlineData("CookBySelf", "Money=5", "你太穷了！", "需要 ¥20，现在只有 ¥5")]
+    [InlineData("CookBySelf", "Money=5", "你太穷了！", "需要 ¥20，现在只有 ¥5：看广告能挣钱")]
     [InlineData("EatWithAwei", "阿伟=40", "需要好感度70!", "需要阿伟好感 70，现在 40")]
-    [InlineData("RunInPark", "Healthy=49", "需要健康50!", "需要健康 50，现在 49")]
-    [InlineData("Shower", "Action=12", "没有力气做这个！", "需要体力 20，现在 12")]
+    [InlineData("RunInPark", "Healthy=49", "需要健康50!", "需要健康 50，现在 49：去诊所看医生最快")]
+    [InlineData("Shower", "Action=12", "没有力气做这个！", "需要体力 20，现在 12：吃东西、睡觉能恢复")]
     [InlineData("EatInWineBar", "Time=17:30", "时间未到！", "营业时间 18:00-22:00，现在 17点")]
     [InlineData("EatDrug", "DrugCount=0", "数量不够", "")]
     public void A_refusal_keeps_its_warning_and_adds_what_is_needed_and_what_the_player_has(string handler, string seed, string text, string detail)

@@ -145,6 +145,36 @@ public sealed class TickTests
         Assert.Equal(gameOver == 1, game.Exists("GameOverScreen"));
     }
 
+    [Theory]
+    // money, today (1月, day at 23:00; the rent of 2000 falls due on 1年2月1日) -> the night's notice, or none
+    [InlineData(1500, 27, "3 天后交房租 ¥2000", "还差 ¥500：看广告、去菜市场帮工都能挣钱")]
+    [InlineData(1999, 29, "1 天后交房租 ¥2000", "还差 ¥1：看广告、去菜市场帮工都能挣钱")]
+    [InlineData(0, 26, null, null)]
+    [InlineData(2000, 29, null, null)]
+    public void The_last_nights_before_a_rent_the_money_would_not_cover_say_what_is_missing(int money, int day, string? title, string? expected)
+    {
+        using var game = Home(s =>
+        {
+            s.SetInt("Money", money);
+            s.SetInt("Rent", 2000);
+            s.SetString("RentDay", "1-2-1");
+            s.SetInt("Month", 1);
+            s.SetInt("Day", day);
+            s.SetInt("Time_H", 23);
+        });
+        Clock(game).SetTime(2, 0);
+        var notices = IndieDream.Ui.CautionCanvas.OnScreen().Where(c => !c.isClose).ToList();
+        if (expected == null)
+        {
+            Assert.Empty(notices);
+            return;
+        }
+        var notice = Assert.Single(notices);
+        Assert.Equal(title, notice.GameObject.Find("Text")!.GetComponent<Label>()!.Text);
+        Assert.Equal(expected, notice.GameObject.Find(IndieDream.Ui.CautionCanvas.Detail)!.GetComponent<Label>()!.Text);
+        Assert.Equal(money, game.Int("Money"));
+    }
+
     [Fact]
     public void Rent_is_taken_once_a_month_from_a_first_run()
     {

@@ -182,6 +182,10 @@ public sealed class TravelTests
             var timeRect = time.GameObject.ScreenRect;
             var timeStart = timeRect.TopLeft.X + timeRect.Size.X - Widgets.TextWidth(time.Text, time.FontSize);
             Assert.True(whyEnd + 4 <= timeStart, $"{way}: \"{why.Text}\" ends at {whyEnd}, \"{time.Text}\" starts at {timeStart}");
+            var name = town.Deep(way).Find("Caption")!.GetComponent<Label>()!;
+            var nameEnd = name.GameObject.ScreenRect.TopLeft.X + Widgets.TextWidth(name.Text, name.FontSize);
+            var lockAt = town.Deep(way).Find(ChooseVehicleTimeText.CantUseBG + "/Icon")!.ScreenRect.TopLeft.X;
+            Assert.True(nameEnd + 4 <= lockAt, $"{way}: \"{name.Text}\" ends at {nameEnd}, the lock starts at {lockAt}");
             town.Game.ClickObject(town.Deep(way));
             Assert.Equal(scene, town.Scene);
         }

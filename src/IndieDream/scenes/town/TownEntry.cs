@@ -257,8 +257,8 @@ public static class TownEntry
         cover.Add(new Image { Color = new Rgba(0.42f, 0.38f, 0.36f, 0.72f), CornerRadius = 12, Lit = false, RaycastTarget = false });
         // Lock and reason sit between the way's name and its minutes, which stay readable under the cover.
         // The longest reason ("不能换乘", four characters) ends short of the minutes of the farthest trip.
-        if (Icons.Sprite("lock") is { } lockIcon) Widgets.Icon(cover, lockIcon, new Vec2(138, size.Y / 2), new Vec2(26, 26));
-        Widgets.Caption(cover, "Why", "", new Vec2(154 + 43, size.Y / 2), new Vec2(86, size.Y), 20, Palette.Paper, TextAlign.Left);
+        if (Icons.Sprite("lock") is { } lockIcon) Widgets.Icon(cover, lockIcon, new Vec2(146, size.Y / 2), new Vec2(24, 24));
+        Widgets.Caption(cover, "Why", "", new Vec2(161 + 38, size.Y / 2), new Vec2(76, size.Y), 18, Palette.Paper, TextAlign.Left);
         cover.SetActive(false);
     }
 }
