@@ -163,6 +163,8 @@ public sealed class Engine
     private Scene? drawListScene;
     // What one frame walks: the shown objects, and one object's components or one component's routines at a time.
     private readonly List<GameObject> shownObjects = new();
+    private long shownVersion = -1;
+    private Scene? shownScene;
     private readonly List<Component> componentsNow = new();
     private readonly List<Routine> routinesNow = new();
     // The layers met in the walk, and how many of them are still taken one by one rather than sorted.
@@ -238,9 +240,15 @@ public sealed class Engine
 
         // Walked from lists kept for the purpose: a frame at rest makes no garbage. An object or component
         // added during the walk waits for the next frame, one removed is skipped, as with copies.
-        shownObjects.Clear();
-        if (ActiveScene != null) Collect(ActiveScene.Root);
-        Collect(Persistent);
+        // The shown objects in tree order stay as they were while nothing is shown, hidden or moved in the tree.
+        var tree = Volatile.Read(ref GameObject.TreeVersion);
+        if (tree != shownVersion || !ReferenceEquals(shownScene, ActiveScene))
+        {
+            shownObjects.Clear();
+            if (ActiveScene != null) Collect(ActiveScene.Root);
+            Collect(Persistent);
+            (shownVersion, shownScene) = (tree, ActiveScene);
+        }
         foreach (var o in shownObjects)
         {
             if (!o.IsShown) continue;
