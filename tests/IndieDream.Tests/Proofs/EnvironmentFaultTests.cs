@@ -19,6 +19,7 @@ public sealed class EnvironmentFaultTests : IDisposable
         { "relative home", new[] { "HOME=somewhere", "XDG_DATA_HOME=" }, "HOME=somewhere is not an absolute path" },
         { "empty data folder", new[] { "--data-dir", "" }, "--data-dir needs a folder, not an empty name" },
         { "read-only save", new[] { "read-only" }, "is read-only: the game cannot keep what you do" },
+        { "log that is a folder", new[] { "log-folder" }, "cannot be used:" },
     };
 
     [Theory]
@@ -38,6 +39,7 @@ public sealed class EnvironmentFaultTests : IDisposable
             else if (setup[i].Contains('=')) env[setup[i][..setup[i].IndexOf('=')]] = setup[i][(setup[i].IndexOf('=') + 1)..] is { Length: > 0 } v ? v : null;
         }
         args.AddRange(new[] { "--frames", "5" });
+        if (setup.Contains("log-folder")) Directory.CreateDirectory(Path.Combine(dir, "game.log"));
         var readOnly = setup.Contains("read-only");
         if (readOnly)
         {

@@ -185,7 +185,9 @@ public static class Launcher
         try
         {
             Directory.CreateDirectory(dir);
-            using var log = new FileStream(Path.Combine(dir, "game.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            // A handle alone, not a stream: the window's start-up waits on this line, and a stream's first use costs a
+            // millisecond more.
+            using var log = File.OpenHandle(Path.Combine(dir, "game.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
