@@ -71,7 +71,8 @@ public sealed class DesktopGame : Game, IScriptHost
     private bool coveringScreen;
     private bool tickedSinceDraw;
     private bool collectAfterFirstFrame;
-    private bool compilerPagesDue;
+    /// <summary>Frames to go until the shader compiler's pages are given back (0: none due).</summary>
+    private int compilerPagesIn;
     private bool shadersWarmed;
 
     /// <param name="starting">The game being booted on a worker; the first frame waits for it.</param>
@@ -300,17 +301,19 @@ public sealed class DesktopGame : Game, IScriptHost
         // meanwhile. A scene's first frame and a frame a screenshot is taken of wait, so those show it whole.
         sprites!.TakeReady();
         var sceneStarts = !ReferenceEquals(Engine.ActiveScene, warmedScene);
-        if (compilerPagesDue && !sceneStarts)
+        if (compilerPagesIn > 0 && !sceneStarts && --compilerPagesIn == 0)
         {
-            // The scene's first frame compiled its shaders; the compiler's pages are not needed until the next ones.
-            compilerPagesDue = false;
+            // A scene's first two frames compile its shaders (the second one the canvas's copy to the window, after a
+            // title card drawn straight into it); the compiler's pages are not needed until the next ones. Given
+            // back on a worker at the start of the frame after, so that no compile of this thread faults them in
+            // again meanwhile.
             Task.Run(CompilerPages.GiveBack);
         }
         sprites.WaitForArt = artWaits || sceneStarts || pendingShots.Count > 0 || (finishing && options.Screenshot != null);
         if (sceneStarts)
         {
             warmedScene = Engine.ActiveScene;
-            compilerPagesDue = true;
+            compilerPagesIn = 2;
             var started = clock.Elapsed;
             if (drewFrame && !shadersWarmed)
             {

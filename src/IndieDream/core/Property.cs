@@ -25,6 +25,11 @@ public sealed class Property : Component
     public int maxAction = 150;
     /// <summary>The game-over screen template.</summary>
     public GameObject? GameOverGo;
+    /// <summary>The warning template the fall of health under <see cref="LowHealth"/> is told with.</summary>
+    public GameObject? CautionCanvas_Go;
+
+    /// <summary>Health under this is shown in red, and the moment it falls under it is told once.</summary>
+    public const int LowHealth = 30;
 
     public static int Get(string key) => Prefs.GetInt(key);
 
@@ -52,7 +57,8 @@ public sealed class Property : Component
     public void Set(string key, int delta)
     {
         // Saturating: dirt far below zero must not wrap round to spotless.
-        var v = (int)Math.Clamp((long)Prefs.GetInt(key) + delta, int.MinValue, int.MaxValue);
+        var before = Prefs.GetInt(key);
+        var v = (int)Math.Clamp((long)before + delta, int.MinValue, int.MaxValue);
         switch (key)
         {
             case Action or Healthy or Clean or BasicCham:
@@ -68,6 +74,16 @@ public sealed class Property : Component
         GameOverTest();
         ComputeCham();
         RefreshTexts();
+        if (key == Healthy) WarnOfLowHealth(before);
+    }
+
+    // Health slips away a little with every stint and every night in the shabby room; the moment it falls
+    // under the mark the player hears of it, with the way back, before it reaches nothing.
+    private void WarnOfLowHealth(int before)
+    {
+        var now = Prefs.GetInt(Healthy);
+        if (before < LowHealth || now >= LowHealth || now <= 0 || Prefs.GetInt(GameOver) == 1 || CautionCanvas_Go == null) return;
+        Ui.CautionCanvas.ShowCaution(CautionCanvas_Go, Scenes.Words.Format("CautionLowHealth", LowHealth))?.SetDetail(Scenes.DialogueLines.One("CautionLowHealthWay"));
     }
 
     private void GameOverTest()
@@ -95,8 +111,12 @@ public sealed class Property : Component
         // Energy is read against its ceiling, which training raises.
         if (ActionText != null) ActionText.Text = Prefs.GetInt(Action) + "/" + Prefs.GetInt(MaxAction);
         Show(HealthyText, Healthy);
+        if (HealthyText != null) HealthyText.Color = Prefs.GetInt(Healthy) < LowHealth ? LowHealthInk : Ink;
         Show(CleanText, Clean);
     }
+
+    private static readonly Rgba Ink = Scenes.Common.Palette.Ink;
+    private static readonly Rgba LowHealthInk = Scenes.Common.Palette.Alert;
 
     private static void Show(Label? label, string key)
     {

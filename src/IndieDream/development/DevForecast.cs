@@ -22,6 +22,8 @@ public sealed class DevForecast : Component
     public string NextFormat = "{0} {1} {2}~{3} {4}~{5}";
     /// <summary>Shown in place of the next stint once the game needs no more progress.</summary>
     public string DoneFormat = "";
+    /// <summary>The same while the bugs still hold the score under nothing, so nobody would download it.</summary>
+    public string DoneNegativeFormat = "";
     /// <summary>{0} bugs fixed, {1} bugs now, {2} score given back.</summary>
     public string FixFormat = "{0}/{1} {2}";
     public string NoBugsFormat = "";
@@ -56,7 +58,7 @@ public sealed class DevForecast : Component
         var stint = DevStint.At(coding, art, music, plan);
 
         var next = stint.Progress <= 0
-            ? DoneFormat
+            ? score < 0 ? DoneNegativeFormat : DoneFormat
             : F(NextFormat, stint.Progress, stint.Gain, stint.Bugs, stint.MostBugs, (long)Develop.BugCost * stint.Bugs, (long)Develop.BugCost * stint.MostBugs);
         var fixedBugs = DevStint.Fixed(bugs, coding);
         var fix = bugs <= 0 ? NoBugsFormat : F(FixFormat, fixedBugs, bugs, (long)Develop.BugCost * fixedBugs);

@@ -7,6 +7,9 @@ namespace IndieDream.Development;
 // The component's side: a list of the player's games, rebuilt from the records each time it is shown.
 public sealed partial class Game
 {
+    /// <summary>The size of a row's game name, as long as it fits its column.</summary>
+    public const float NameFontSize = 24;
+
     /// <summary>Row templates; a list uses the one that is set (price list, marketing list, sell list).</summary>
     public GameObject? GameInfoPrefeb;
     public GameObject? GameInfoForMarketingPrefeb;
@@ -129,7 +132,8 @@ public sealed partial class Game
     private static void Fill(GameObject row, GameRecord record, int rank, string badgeFormat)
     {
         var info = row.GetChild(0);
-        Set(info, "NameGo/Name", record.Name);
+        // A long name (the wizard takes twelve characters) is drawn smaller rather than run into the genre beside it.
+        if (info.Find("NameGo/Name")?.GetComponent<Label>() is { } name) Scenes.Common.Widgets.FitText(name, record.Name, NameFontSize);
         Set(info, "TypeGo/Type", record.Type1 + "/" + record.Type2);
         Set(info, "ScoreGo/Score", record.Score.ToString(CultureInfo.InvariantCulture));
         Set(info, "DownloadGo/DownloadNum", record.Downloads.ToString(CultureInfo.InvariantCulture));

@@ -20,16 +20,23 @@ public sealed class GameInfo : Component
     /// <summary>How far the week's line moves right to clear the marketing badge.</summary>
     public float WeekTextIndent;
 
+    private float? weekWidth;
+    private float? weekSize;
+
     public void Bind(string recordKey, GameRecord record)
     {
         key = recordKey;
         PriceInput?.SetText(record.Price);
         if (WeekText != null && WeekTexts != null)
         {
-            WeekText.Text = GameWeek.Short(recordKey, record, WeekTexts);
+            // Moved right past the marketing badge, the line keeps its right end and is drawn smaller where it is long.
             var o = WeekText.GameObject;
-            var left = 16 + (record.InMarketing ? WeekTextIndent : 0);
-            o.Position = new Vec2(left + o.Size.X / 2, o.Position.Y);
+            weekWidth ??= o.Size.X;
+            weekSize ??= WeekText.FontSize;
+            var indent = record.InMarketing ? WeekTextIndent : 0;
+            o.Size = new Vec2(weekWidth.Value - indent, o.Size.Y);
+            o.Position = new Vec2(16 + indent + o.Size.X / 2, o.Position.Y);
+            Scenes.Common.Widgets.FitText(WeekText, GameWeek.Short(recordKey, record, WeekTexts), weekSize.Value);
         }
     }
 

@@ -244,6 +244,7 @@ public static class DevelopPages
             HelpText = Line("WhatHelps", 3, Palette.Teal),
             NextFormat = next[0],
             DoneFormat = next[1],
+            DoneNegativeFormat = next[2],
             FixFormat = fix[0],
             NoBugsFormat = fix[1],
             WhyFormat = why[0],

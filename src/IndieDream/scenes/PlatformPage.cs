@@ -151,7 +151,7 @@ public static class PlatformPage
         row.Add(new Image { Color = Palette.Paper, CornerRadius = 14, Lit = false, RaycastTarget = false });
         row.Add(new Outline { Color = Palette.Edge.WithAlpha(0.6f), Width = 1.5f });
         var info = new GameObject("Info", row) { Size = row.Size, Position = Vec2.Zero, Pivot = Vec2.Zero };
-        Cell(info, "NameGo", "Name", new Vec2(16, 6), new Vec2(210, 30), 24, Palette.Ink, TextAlign.Left);
+        Cell(info, "NameGo", "Name", new Vec2(16, 6), new Vec2(210, 30), Game.NameFontSize, Palette.Ink, TextAlign.Left);
         Cell(info, "TypeGo", "Type", new Vec2(230, 8), new Vec2(150, 28), 20, Palette.InkSoft, TextAlign.Left);
         Cell(info, "ScoreGo", "Score", new Vec2(390, 6), new Vec2(90, 30), 22, Palette.Ink, TextAlign.Center);
         Cell(info, "DownloadGo", "DownloadNum", new Vec2(485, 6), new Vec2(100, 30), 22, Palette.Ink, TextAlign.Center);

@@ -32,6 +32,8 @@ public static class PlayerFigure
     {
         var o = new GameObject(Name, room) { Position = rest, Size = Size, Pivot = new Vec2(0.5f, 1f) };
         o.Add(new Image { Sprite = Standing, RaycastTarget = false });
+        // Like the people standing about, he is kept clear where some other spot is free (a menu opened near him).
+        o.Add(new KeepClear { Soft = true });
         Dress(o);
         // He breathes as everyone does, and blinks while he faces the room; the walk takes the breath back whenever it
         // places him.

@@ -50,7 +50,9 @@ public static class MenuPlacement
 
         var pivot = menu.Pivot;
         // The soft marks (the people standing about) are covered only where no spot is free of them.
-        var (at, fit) = OverlayPlacer.Fit(size, s => Spots(tl, size, pivot, s, own, must, soft, canvas), must, canvas, soft, tl + size * 0.5f, shrinkForShould: true);
+        // Of the spots as clear, the one nearest its owner, so it still reads as the owner's.
+        var near = own is { } o ? o.TopLeft + o.Size * 0.5f : tl + size * 0.5f;
+        var (at, fit) = OverlayPlacer.Fit(size, s => Spots(tl, size, pivot, s, own, must, soft, canvas), must, canvas, soft, near, shrinkForShould: true);
         // The menu shrinks toward its pivot: the move is from where the smaller menu would stand.
         var shrunk = tl + (size - size * fit) * pivot;
         return (at - shrunk, fit);

@@ -81,6 +81,18 @@ public sealed class ForecastTests
     }
 
     [Theory]
+    // score, bugs of a game whose progress is full: publish now, or fix first while nobody would download it
+    [InlineData(300, 2, "进度满了：定个价就能发布，也可以先修修 Bug")]
+    [InlineData(0, 0, "进度满了：定个价就能发布，也可以先修修 Bug")]
+    [InlineData(-3020, 63, "进度满了，可评分是负的，发布了也没人下载：先修 Bug")]
+    public void A_finished_game_is_offered_for_publishing_unless_its_score_is_under_nothing(int score, int bugs, string line)
+    {
+        using var desk = new DevDesk($"Coding=20 Art=20 Music=20 Plan=20 ComputerModel=1 " +
+                                     Project("抄袭", "益智休闲", progress: 40, needed: 40, score: score, bugs: bugs));
+        Assert.Equal(line, Shown(desk, "NextStint"));
+    }
+
+    [Theory]
     // score, price: the card's title and button follow what the game will draw
     [InlineData(-3170, 0, PublishCelebration.Mood.Negative, "知道了")]
     [InlineData(300, 0, PublishCelebration.Mood.Low, "好吧")]

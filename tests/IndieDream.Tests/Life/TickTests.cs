@@ -175,6 +175,35 @@ public sealed class TickTests
         Assert.Equal(money, game.Int("Money"));
     }
 
+    [Theory]
+    // health at 23:00 in the shabby room, whose night costs 1 -> the warning, or none; health shown in red
+    [InlineData(30, "健康已经不到 30 了！", true)]
+    [InlineData(31, null, false)]
+    [InlineData(29, null, true)]
+    [InlineData(1, null, true)]
+    public void Health_falling_under_thirty_is_told_once_with_the_way_back(int health, string? expected, bool red)
+    {
+        using var game = Home(s =>
+        {
+            s.SetInt("Healthy", health);
+            s.SetInt("Day", 10);
+            s.SetInt("Time_H", 23);
+            s.SetString("HomeModel", "BadHome");
+        });
+        Clock(game).SetTime(2, 0);
+        Assert.Equal(health - 1, game.Int("Healthy"));
+        var notices = IndieDream.Ui.CautionCanvas.OnScreen().Where(c => !c.isClose)
+            .Select(c => c.GameObject.Find("Text")!.GetComponent<Label>()!.Text).Where(t => t.StartsWith("健康")).ToList();
+        Assert.Equal(expected == null ? Array.Empty<string>() : new[] { expected }, notices);
+        if (expected != null)
+        {
+            var notice = IndieDream.Ui.CautionCanvas.OnScreen().Single(c => !c.isClose);
+            Assert.Equal("降到 0 游戏就结束：去诊所看医生最快", notice.GameObject.Find(IndieDream.Ui.CautionCanvas.Detail)!.GetComponent<Label>()!.Text);
+        }
+        var shown = game.Find("Canvas/HUD/HealthyItem/HealthyText").Require<Label>();
+        Assert.Equal(red, shown.Color.Equals(IndieDream.Scenes.Common.Palette.Alert));
+    }
+
     [Fact]
     public void Rent_is_taken_once_a_month_from_a_first_run()
     {

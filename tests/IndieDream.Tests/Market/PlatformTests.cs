@@ -1,3 +1,4 @@
+using IndieDream.Scenes.Common;
 using IndieDream.Development;
 using IndieDream.Platform;
 using IndieDream.Scenes;
@@ -26,6 +27,24 @@ public sealed class PlatformTests
         Assert.Equal(new[] { false, true, false }, rows.Select(r => r.Find("MarketingBadge")!.IsShown));
         Assert.Contains("3", PlatformGame.Text(rows[1], "MarketingBadge/RestDayText"));
         Assert.Equal(("99", "99+"), (Game.RankText(99), Game.RankText(100)));
+    }
+
+    [Fact]
+    public void A_row_keeps_a_twelve_character_name_and_a_marketed_game_s_long_week_line_inside_their_places()
+    {
+        // The longest name the wizard takes, and a game in 阿伟's week whose price takes most of its downloads.
+        using var p = new PlatformGame("GameAmount=2 GameInfo1=这是一个非常长的游戏名字啊/原创/模拟策略/123456/98765/999/2/5 GameInfo2=短名/原创/角色扮演/0/0/0/1/0");
+        var rows = p.Rows("InfoPage");
+        foreach (var row in rows)
+        {
+            var name = row.Find("Info/NameGo/Name")!.GetComponent<Label>()!;
+            Assert.True(Widgets.TextWidth(name.Text, name.FontSize) <= name.GameObject.ScreenRect.Size.X + 0.5f, $"{name.Text} runs past its column");
+            var week = row.Find("WeekText")!.GetComponent<Label>()!;
+            var end = week.GameObject.ScreenRect.TopLeft.X + Widgets.TextWidth(week.Text, week.FontSize);
+            Assert.True(end <= row.Find("ShowChart")!.ScreenRect.TopLeft.X - 4, $"\"{week.Text}\" runs under the chart button");
+        }
+        // A short name keeps the row's size.
+        Assert.Equal(24, rows[1].Find("Info/NameGo/Name")!.GetComponent<Label>()!.FontSize);
     }
 
     [Fact]

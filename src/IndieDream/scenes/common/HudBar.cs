@@ -102,6 +102,7 @@ public static class HudBar
         var property = root.Add(new Property
         {
             GameOverGo = gameOver,
+            CautionCanvas_Go = caution,
             ActionText = labels["ActionText"],
             HealthyText = labels["HealthyText"],
             CleanText = labels["CleanText"],

@@ -37,6 +37,8 @@ public static class GameRoomPlace
         NamePlates.Add(o, lines[0], new Vec2(MachineSize.X / 2, -14), name: "NameTag").Plate.GameObject.Add(new KeepClear());
         var (plate, _) = NamePlates.Add(o, lines[1], new Vec2(MachineSize.X / 2, MachineSize.Y + 24), name: "PriceTag");
         plate.Color = Palette.Paper;
+        // What a ball costs stays in view where some other spot is free (the prize counter's menu beside it).
+        plate.GameObject.Add(new KeepClear { Soft = true });
     }
 
     /// <summary>The board over the counter: the points, read afresh whenever the room is shown.</summary>
