@@ -48,11 +48,19 @@ public sealed class GamePlatForm : Component
         GotoInfo();
     }
 
+    /// <summary>The size of the totals' figures while they fit their room.</summary>
+    public const float TotalsFontSize = 22;
+
+    private static void Total(Label? label, string key)
+    {
+        if (label != null) Scenes.Common.Widgets.FitText(label, Prefs.GetInt(key).ToString(CultureInfo.InvariantCulture), TotalsFontSize);
+    }
+
     public void ShowTotals()
     {
-        if (MyBalanceText != null) MyBalanceText.Text = Prefs.GetInt(MyBalance).ToString(CultureInfo.InvariantCulture);
-        if (AllDownloadText != null) AllDownloadText.Text = Prefs.GetInt(AllDownLoad).ToString(CultureInfo.InvariantCulture);
-        if (FansText != null) FansText.Text = Prefs.GetInt(Fans).ToString(CultureInfo.InvariantCulture);
+        Total(MyBalanceText, MyBalance);
+        Total(AllDownloadText, AllDownLoad);
+        Total(FansText, Fans);
         if (SeasonText != null) SeasonText.Text = string.Format(CultureInfo.InvariantCulture, SeasonFormat, Prefs.GetString(Game.GameSeason));
     }
 

@@ -66,8 +66,10 @@ public static class PlatformPage
         {
             var nameWidth = Widgets.TextWidth(names[i], 20) + 8;
             Widgets.Caption(strip, "TotalName" + i, names[i], new Vec2(xs[i] + nameWidth / 2, 24), new Vec2(nameWidth, 30), 20, Palette.InkSoft);
-            labels[i] = Widgets.Caption(strip, new[] { "MyBalanceText", "AllDownloadText", "FansText" }[i], "", new Vec2(xs[i] + nameWidth + 48, 24),
-                new Vec2(96, 30), 22, Palette.Ink, TextAlign.Left);
+            // Each figure has the room up to the next name; a long game's eight digits are drawn smaller there (GamePlatForm).
+            var room = (i + 1 < xs.Length ? xs[i + 1] : strip.Size.X) - (xs[i] + nameWidth) - 6;
+            labels[i] = Widgets.Caption(strip, new[] { "MyBalanceText", "AllDownloadText", "FansText" }[i], "", new Vec2(xs[i] + nameWidth + room / 2, 24),
+                new Vec2(room, 30), GamePlatForm.TotalsFontSize, Palette.Ink, TextAlign.Left);
         }
         platform.MyBalanceText = labels[0];
         platform.AllDownloadText = labels[1];

@@ -48,6 +48,22 @@ public sealed class PlatformTests
     }
 
     [Fact]
+    public void The_totals_of_a_long_game_stay_apart_inside_their_strip()
+    {
+        using var p = new PlatformGame("MyBalance=12345678 AllDownLoad=99999999 Fans=9999999");
+        var strip = p.Object("Totals");
+        var ends = new[] { "TotalName1", "TotalName2" }.Select(n => strip.Find(n)!.ScreenRect.TopLeft.X)
+            .Append(strip.ScreenRect.TopLeft.X + strip.ScreenRect.Size.X).ToList();
+        var values = new[] { "MyBalanceText", "AllDownloadText", "FansText" }.Select(n => strip.Find(n)!.GetComponent<Label>()!).ToList();
+        for (var i = 0; i < 3; i++)
+        {
+            var end = values[i].GameObject.ScreenRect.TopLeft.X + Widgets.TextWidth(values[i].Text, values[i].FontSize);
+            Assert.True(end + 4 <= ends[i], $"{values[i].Text} ends at {end}, what follows starts at {ends[i]}");
+        }
+        Assert.Equal("12345678", values[0].Text);
+    }
+
+    [Fact]
     public void Games_past_three_go_on_a_second_page_and_one_page_needs_no_buttons()
     {
         var four = string.Join(" ", Enumerable.Range(1, 4).Select(n => $"GameInfo{n}=游戏{n}/原创/角色扮演/100/{n}/0/1/0"));
