@@ -28,7 +28,8 @@ public static class TipPlacement
         var must = OverlayPlacer.KeepClearRects(owner, soft: false);
         must.AddRange(OverlayPlacer.OverlayRects());
         must.Add((otl, osize));
-        // A button's neighbours on its panel (the next card's buy button) stay pressable.
+        // A button's neighbours on its panel (the next card's buy button) stay pressable, and the panel's captions readable
+        // (the settings drawer's words under its buttons).
         if (owner.IsInterface && owner.Parent is { } panel) must.AddRange(Neighbours(owner, panel));
         IEnumerable<Vec2> spots;
         if (owner.GetComponentInParent<TipArea>()?.GameObject.FullScreenRect is { } area)
@@ -40,6 +41,9 @@ public static class TipPlacement
         {
             spots = owner.InWorldSpace && !owner.IsInterface ? BelowFirst(tip, (otl, osize)) : AboveFirst(tip, (otl, osize));
             spots = spots.Concat(Slid(tip, (otl, osize), OverlayPlacer.OverlayRects()));
+            // Then beside the whole panel its button stands on, level with the button (a drawer full of buttons and captions).
+            if (owner.IsInterface && owner.Parent is { IsCanvas: false } board && board.GetComponent<Image>() != null)
+                spots = spots.Concat(Beside(tip, (otl, osize), board.ScreenRect));
         }
         lastOwner = owner;
         lastKey = key;
@@ -51,7 +55,9 @@ public static class TipPlacement
     {
         foreach (var o in panel.Descendants())
         {
-            if (!o.IsShown || o.GetComponent<Button>() == null || OverlayPlacer.Within(o, owner) || OverlayPlacer.Within(owner, o)) continue;
+            if (!o.IsShown || OverlayPlacer.Within(o, owner) || OverlayPlacer.Within(owner, o)) continue;
+            var caption = o.Parent == panel && o.GetComponent<Label>() is { Text.Length: > 0 };
+            if (o.GetComponent<Button>() == null && !caption) continue;
             yield return o.ScreenRect;
         }
     }
@@ -121,7 +127,7 @@ public static class TipPlacement
     private static Vec2 Right(Vec2 tip, (Vec2 TopLeft, Vec2 Size) o) => new(o.TopLeft.X + o.Size.X + Gap, o.TopLeft.Y + o.Size.Y / 2 - tip.Y / 2);
     private static Vec2 Left(Vec2 tip, (Vec2 TopLeft, Vec2 Size) o) => new(o.TopLeft.X - Gap - tip.X, o.TopLeft.Y + o.Size.Y / 2 - tip.Y / 2);
 
-    // To the right of the area, level with the button, else to its left, else above or below the whole area.
+    // To the right of the area, level with the button, else to its left, else above or below the whole area, else beside it at its top.
     private static IEnumerable<Vec2> Beside(Vec2 tip, (Vec2 TopLeft, Vec2 Size) owner, (Vec2 TopLeft, Vec2 Size) area)
     {
         var y = owner.TopLeft.Y + owner.Size.Y / 2 - tip.Y / 2;
@@ -130,5 +136,8 @@ public static class TipPlacement
         var x = owner.TopLeft.X + owner.Size.X / 2 - tip.X / 2;
         yield return new Vec2(x, area.TopLeft.Y - Gap - tip.Y);
         yield return new Vec2(x, area.TopLeft.Y + area.Size.Y + Gap);
+        // Beside it flush with its top, where level with the button there is a name card.
+        yield return new Vec2(area.TopLeft.X + area.Size.X + Gap, area.TopLeft.Y);
+        yield return new Vec2(area.TopLeft.X - Gap - tip.X, area.TopLeft.Y);
     }
 }

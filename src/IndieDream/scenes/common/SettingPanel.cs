@@ -41,8 +41,6 @@ public static class SettingPanel
         drawer.GetComponent<Image>()!.RaycastTarget = true;
         var setting = drawer.Add(new Setting { OpenX = -OpenWidth, ClosedX = -TabWidth });
         drawer.Add(new SoundSource());
-        // Its entries' tips open beside the drawer, never over its other entries and their captions.
-        drawer.Add(new TipArea());
 
         var tabY = DrawerSize.Y / 2;
         var open = Widgets.Button(drawer, "OpenSetting", "", new Vec2(TabWidth / 2 + 2, tabY), new Vec2(40, 64), setting.OpenSetting,
