@@ -293,6 +293,7 @@ public static class PlatformPage
             OwnText = own,
             OwnFormat = words[2],
             NoOwnText = words[3],
+            OwnOutsideFormat = words[4],
         });
         StudioRanking(sheet);
         sheet.SetActive(false);
