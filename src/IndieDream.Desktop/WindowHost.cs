@@ -28,10 +28,17 @@ public static class WindowHost
         }
         // Opening the window is most of the start-up and needs this thread; the store, the boot scene,
         // the fonts and the audio device get ready on workers meanwhile, and the code of the first frame is compiled.
-        var game = Task.Run(startGame);
-        var fonts = Task.Run(() => FontFinder.Find(options.Font));
-        var sound = Task.Run(DesktopSound.TryOpen);
-        _ = Task.Run(WindowWarmUp.Run);
+        // The game boots on a thread of its own, which starts the others: the thread pool's own start (a millisecond
+        // and more) is not paid on this one.
+        var fonts = new Task<List<FontFace>?>(() => FontFinder.Find(options.Font));
+        var sound = new Task<ISoundOutput?>(DesktopSound.TryOpen);
+        var game = Task.Factory.StartNew(() =>
+        {
+            fonts.Start();
+            sound.Start();
+            _ = Task.Run(WindowWarmUp.Run);
+            return startGame();
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         try
         {
             return RunWindow(game, fonts, sound, options, script);
