@@ -30,6 +30,8 @@ public sealed class SpriteCache : IDisposable
     private readonly CancellationTokenSource stop = new();
     private Task? background;
     private Task caching = Task.CompletedTask;
+    // Pictures being read on the pool by ReadLater: shutting down waits for them as for the workers.
+    private int reading;
     private readonly ConcurrentQueue<Art> drawnInBackground = new();
     // Sizes asked for in play and not held yet: made on the worker, uploaded at the start of a later frame.
     private readonly HashSet<(string Name, int Step)> queued = new();
@@ -77,7 +79,21 @@ public sealed class SpriteCache : IDisposable
 
     // Apart from IsRead, which runs for every picture every frame: a lambda that captures a parameter makes its
     // closure on entry to the method that holds it, whether or not the lambda is ever made.
-    private void ReadLater(string name) => Task.Run(() => Entry(name));
+    private void ReadLater(string name)
+    {
+        Interlocked.Increment(ref reading);
+        Task.Run(() =>
+        {
+            try
+            {
+                Entry(name);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref reading);
+            }
+        });
+    }
 
     /// <summary>
     /// A texture of the art at least <paramref name="side"/> pixels on its longer side (up to a limit). In play a
@@ -115,6 +131,8 @@ public sealed class SpriteCache : IDisposable
         if (!queued.Add((art.Name, step))) return;
         var token = stop.Token;
         // Behind the worker's other pictures, so a parsed picture is let go only once nothing draws it.
+        // Lazily cancelled, as every link of this chain: a stopped link ends only once the one before it has,
+        // so waiting for the last link waits for the drawing that is running.
         caching = caching.ContinueWith(_ =>
         {
             if (token.IsCancellationRequested) return;
@@ -130,7 +148,7 @@ public sealed class SpriteCache : IDisposable
                 pixels = null;
             }
             ready.Enqueue((art, step, w, h, pixels));
-        }, token, TaskContinuationOptions.None, TaskScheduler.Default);
+        }, token, TaskContinuationOptions.LazyCancellation, TaskScheduler.Default);
     }
 
     /// <summary>Uploads what the worker has made since the last frame (at the start of a frame, on the window's thread).</summary>
@@ -238,7 +256,7 @@ public sealed class SpriteCache : IDisposable
                 }
                 drawnInBackground.Enqueue(art);
             }
-        }, token, TaskContinuationOptions.None, TaskScheduler.Default);
+        }, token, TaskContinuationOptions.LazyCancellation, TaskScheduler.Default);
     }
 
     /// <summary>A parsed picture is let go only while no worker can be drawing it; otherwise once the worker is done.</summary>
@@ -464,9 +482,12 @@ public sealed class SpriteCache : IDisposable
     public void Dispose()
     {
         stop.Cancel();
-        Settle(background);
-        Settle(caching);
+        var settled = Settle(background) & Settle(caching);
+        settled &= SpinWait.SpinUntil(() => Volatile.Read(ref reading) == 0, 5000);
         foreach (var t in textures.Values) t.Dispose();
+        // A worker still drawing a picture would draw freed memory: with one still at work the pictures are
+        // left to the process's end, which is a moment away.
+        if (!settled) return;
         foreach (var entry in arts.Values)
         {
             if (!entry.IsValueCreated) continue;
@@ -476,15 +497,20 @@ public sealed class SpriteCache : IDisposable
         stop.Dispose();
     }
 
-    /// <summary>Waits a little for a worker to stop; a read or a drawing cut short by the shutdown changes nothing.</summary>
-    private static void Settle(Task? worker)
+    /// <summary>
+    /// Waits for a worker to stop (it stops after the picture it is on); a read or a drawing cut short by the
+    /// shutdown changes nothing. Whether it stopped in time.
+    /// </summary>
+    private static bool Settle(Task? worker)
     {
+        if (worker == null) return true;
         try
         {
-            worker?.Wait(2000);
+            return worker.Wait(5000);
         }
         catch (AggregateException)
         {
+            return true;
         }
     }
 

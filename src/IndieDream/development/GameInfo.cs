@@ -19,6 +19,12 @@ public sealed class GameInfo : Component
     public GameChart? Chart;
     /// <summary>How far the week's line moves right to clear the marketing badge.</summary>
     public float WeekTextIndent;
+    /// <summary>Under the price field: what the typed price would draw a day ("{0}" the downloads, as the week line reckons them).</summary>
+    public Label? ForecastText;
+    public string ForecastFormat = "{0}";
+
+    private GameRecord? editing;
+    private string? forecastFor;
 
     private float? weekWidth;
     private float? weekSize;
@@ -46,12 +52,34 @@ public sealed class GameInfo : Component
         if (ConfirmPriceBg == null) return;
         ConfirmPriceBg.SetActive(true);
         PlaceBox(ConfirmPriceBg);
+        editing = Game.ReadRecord(key);
+        forecastFor = null;
         if (PriceInput != null)
         {
-            PriceInput.SetText(Game.ReadRecord(key)?.Price ?? "");
+            PriceInput.SetText(editing?.Price ?? "");
             PriceInput.Caret = PriceInput.Text.Length;
             PriceInput.Focus();
         }
+        Forecast();
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (ConfirmPriceBg?.IsShown == true) Forecast();
+    }
+
+    // Worked out again only when the typed price changes, from the same terms the hours draw downloads by.
+    private void Forecast()
+    {
+        if (ForecastText == null || editing is not { } record) return;
+        var typed = PriceInput?.Text ?? "";
+        if (typed == forecastFor) return;
+        forecastFor = typed;
+        var price = typed == "" ? 0 : int.TryParse(typed, NumberStyles.None, CultureInfo.InvariantCulture, out var p) ? p : -1;
+        ForecastText.Text = price < 0
+            ? ""
+            : string.Format(CultureInfo.InvariantCulture, ForecastFormat,
+                GameWeek.PerDay(DownloadTerms.For(record.Marketing, record.Score, record.Type2, price, Prefs.GetString(Game.GameSeason))));
     }
 
     public void CancelPrice() => ConfirmPriceBg?.SetActive(false);

@@ -12,6 +12,7 @@ public sealed class Market : Component
 
     public GameObject? Games;
     public Label? CantMarketText;
+    /// <summary>Why he will not yet: "{0}" his affection now, "{1}" what he needs.</summary>
     public string NotEnoughFeeling = "";
     public string AweiNeedRest = "";
     /// <summary>What 阿伟 says once he has taken a game on ("{0}" the game).</summary>
@@ -22,7 +23,9 @@ public sealed class Market : Component
     public void Refresh()
     {
         string? refusal = null;
-        if (Feeling.Get(Feeling.Feeling_AWei) < NeededFeeling) refusal = NotEnoughFeeling;
+        var feeling = Feeling.Get(Feeling.Feeling_AWei);
+        if (feeling < NeededFeeling)
+            refusal = string.Format(System.Globalization.CultureInfo.InvariantCulture, NotEnoughFeeling, feeling, NeededFeeling);
         else if (Prefs.GetInt(Core.DayTimeWeek.AweiMarketInfo) != canMarket) refusal = AweiNeedRest;
         var listed = Games?.IsShown == true;
         Games?.SetActive(refusal == null);

@@ -18,6 +18,8 @@ public sealed class Top10Page : Component
     public Label? OwnText;
     public string OwnFormat = "{0} {1} {2}";
     public string NoOwnText = "";
+    /// <summary>The same line for a best game outside the first hundred: {0} its name, {2} its downloads.</summary>
+    public string OwnOutsideFormat = "{0} {2}";
 
     protected internal override void OnShow() => Top10();
 
@@ -67,14 +69,17 @@ public sealed class Top10Page : Component
         }
         if (OwnText == null) return;
         var best = entries.FindIndex(e => e.Key.Contains('/'));
-        OwnText.Text = best < 0
-            ? NoOwnText
-            : string.Format(CultureInfo.InvariantCulture, OwnFormat, entries[best].Key.Replace("/", ""), OwnRank(entries[best].Downloads), entries[best].Downloads);
+        if (best < 0)
+        {
+            OwnText.Text = NoOwnText;
+            return;
+        }
+        // The line speaks of the whole platform, so it gives the rank the game's own row shows, not the place
+        // among the ten built-in games and the player's; past the hundredth (the row's "99+") it says so in words.
+        var (name, count) = (entries[best].Key.Replace("/", ""), entries[best].Downloads);
+        var rank = Game.RankOf(Game.DefaltRankList99(), count);
+        OwnText.Text = string.Format(CultureInfo.InvariantCulture, rank >= 100 ? OwnOutsideFormat : OwnFormat, name, Game.RankText(rank), count);
     }
-
-    // The line speaks of the whole platform, so it gives the rank the game's own row shows ("99+"
-    // included), not the place among the ten built-in games and the player's.
-    private static string OwnRank(int downloads) => Game.RankText(Game.RankOf(Game.DefaltRankList99(), downloads));
 
     private static void Text(GameObject o, string text)
     {

@@ -106,7 +106,7 @@ public sealed class ChooseVehicleTimeText : Component
     {
         if (IfCaution)
         {
-            Warn(CautionWord.NotOpen);
+            Warn(CautionWord.NotOpen, ArrivalDetail());
             return;
         }
         if (TheSceneToGo.Length == 0 || !Engine.Current.HasScene(TheSceneToGo))
@@ -126,10 +126,20 @@ public sealed class ChooseVehicleTimeText : Component
         SceneManager.Load(TheSceneToGo);
     }
 
-    private void Warn(string text)
+    private void Warn(string text, string? detail = null)
     {
-        if (CautionCanvas_Go != null) CautionCanvas.ShowCaution(CautionCanvas_Go, text);
+        if (CautionCanvas_Go != null) CautionCanvas.ShowCaution(CautionCanvas_Go, text)?.SetDetail(detail);
         else Log.Line("warning: " + text);
+    }
+
+    /// <summary>The warning's second line for a place closed on arrival: when this way gets there, and the hours on the page.</summary>
+    private string? ArrivalDetail()
+    {
+        var page = GameObject.GetComponentInParent<ShowVerticalLayOut>()?.GameObject;
+        var hours = page?.Find("Hours")?.GetComponent<Label>()?.Text;
+        if (string.IsNullOrEmpty(hours)) return null;
+        var minutes = DayTimeWeek.GetTime_H() * 60 + DayTimeWeek.GetTime_M() + Time;
+        return Scenes.Words.Format("TownClosedOnArrival", minutes / 60 % 24, (minutes % 60).ToString("00", System.Globalization.CultureInfo.InvariantCulture), hours);
     }
 
     private List<ChooseVehicleTimeText> Siblings()

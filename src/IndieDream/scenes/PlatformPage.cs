@@ -197,12 +197,15 @@ public static class PlatformPage
             click: Sounds.Click, fontSize: 22, tooltip: tips[1]);
 
         // The price field, with its confirm and cancel: it opens where it hides least of the list (GameInfo).
-        var bg = Widgets.Panel(row, "ConfirmPriceBg", new Vec2(720, 44), new Vec2(360, 80), Palette.Cream, 14);
+        // Under the field and its buttons, what the price typed would draw a day.
+        var bg = Widgets.Panel(row, "ConfirmPriceBg", new Vec2(720, 58), new Vec2(360, 108), Palette.Cream, 14);
         info.PriceInput = Widgets.PriceInput(bg, "PriceInput", new Vec2(80, 40), new Vec2(130, 48), DialogueLines.One("PlatformPricePlaceholder"), kit.Caution);
         Widgets.Button(bg, nameof(GameInfo.ChangePrice), buttons[2], new Vec2(210, 40), new Vec2(100, 48), info.ChangePrice, icon: "check",
             style: ButtonStyle.Primary, click: Sounds.Click, fontSize: 20, tooltip: tips[2]);
         Widgets.Button(bg, nameof(GameInfo.CancelPrice), buttons[3], new Vec2(308, 40), new Vec2(80, 48), info.CancelPrice, style: ButtonStyle.Secondary,
             click: Sounds.Close, fontSize: 20, tooltip: tips[3]);
+        info.ForecastText = Widgets.Caption(bg, "PriceForecast", "", new Vec2(180, 86), new Vec2(336, 26), 18, Palette.Teal, TextAlign.Left);
+        info.ForecastFormat = DialogueLines.One("PlatformPriceForecast");
         info.ConfirmPriceBg = bg;
         // It may open over the next row: drawn above the list, its buttons' tips beside it, off the rows.
         bg.Layer = Layers.Menu + 1;
@@ -290,6 +293,7 @@ public static class PlatformPage
             OwnText = own,
             OwnFormat = words[2],
             NoOwnText = words[3],
+            OwnOutsideFormat = words[4],
         });
         StudioRanking(sheet);
         sheet.SetActive(false);

@@ -14,8 +14,8 @@ public sealed class MarketAndSaleTests
 
     [Theory]
     // affection, already marketed today -> list shown, refusal text
-    [InlineData(99, 0, false, "MarketNotEnoughFeeling")]
-    [InlineData(100, 1, false, "MarketAweiNeedRest")]
+    [InlineData(99, 0, false, "阿伟：宣传？咱俩还没熟到那份上吧……\n多陪我聊聊天、送点小礼物再说。（好感 99/100）")]
+    [InlineData(100, 1, false, "阿伟：今天已经帮你吆喝过一款了，嗓子都哑了，明天再说吧！")]
     [InlineData(100, 0, true, null)]
     public void The_roommate_offers_the_list_only_when_he_likes_the_player_enough_and_has_not_marketed_today(int feeling, int marketed, bool list,
         string? refusal)
@@ -24,7 +24,7 @@ public sealed class MarketAndSaleTests
         p.Click("GotoMarket");
         Assert.Equal(list, p.Object("MarketPage/Games").IsShown);
         Assert.Equal(refusal != null, p.Object("MarketPage/CantMarketText").IsShown);
-        if (refusal != null) Assert.Equal(DialogueLines.One(refusal), Shown(p, "MarketPage/CantMarketText"));
+        if (refusal != null) Assert.Equal(refusal, Shown(p, "MarketPage/CantMarketText"));
     }
 
     [Fact]

@@ -107,6 +107,31 @@ public sealed class PlatformTests
     }
 
     [Fact]
+    public void The_price_box_says_what_the_price_typed_would_draw_a_day_as_the_chart_then_reckons_it()
+    {
+        using var p = new PlatformGame("GameAmount=1 GameInfo1=星际小镇/原创/角色扮演/3000/37/5/1/0");
+        var row = p.Rows("InfoPage")[0];
+        p.ClickIn(row, "EditPrice");
+        string Forecast()
+        {
+            p.Home.Game.Frames(1);
+            return PlatformGame.Text(row, "ConfirmPriceBg/PriceForecast");
+        }
+        double PerDay(string text) => double.Parse(System.Text.RegularExpressions.Regex.Match(text, @"约 ([0-9.]+) 次").Groups[1].Value,
+            System.Globalization.CultureInfo.InvariantCulture);
+        var atFive = Forecast();
+        p.Home.Game.Engine.Input.Type('\b');
+        var free = Forecast();
+        p.Home.Game.Type("900");
+        var dear = Forecast();
+        Assert.True(PerDay(free) >= PerDay(atFive) && PerDay(atFive) > PerDay(dear), $"{free} / {atFive} / {dear}");
+
+        p.ClickIn(row, "ConfirmPriceBg/ChangePrice");
+        p.ClickIn(row, "ShowChart");
+        Assert.Contains($"平均每天约 {dear[(dear.IndexOf('约') + 2)..dear.IndexOf(" 次")]} 次下载", PlatformGame.Text(p.Page, "ChartPage/ChartWeekText"));
+    }
+
+    [Fact]
     public void Every_price_box_takes_the_same_six_digits_and_says_so_when_typing_runs_past_them()
     {
         using var p = new PlatformGame("GameAmount=1 GameInfo1=星际小镇/原创/角色扮演/640/37/5/1/0");

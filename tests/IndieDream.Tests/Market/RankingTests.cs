@@ -35,8 +35,8 @@ public sealed class RankingTests
     {
         using var p = new PlatformGame("GameAmount=1 GameInfo1=新游戏/原创/角色扮演/0/0/5/1/0");
         p.Click("GotoRank");
-        Assert.Equal(string.Format(IndieDream.Scenes.DialogueLines.Get("PlatformTop10")[2], "新游戏", "99+", 0),
-            PlatformGame.Text(p.Page, "RankPage/Top10Hint/OwnText"));
+        // Outside the first hundred the line says so in words ("排第 99+ 名" read badly).
+        Assert.Equal("你的头牌《新游戏》还排在 100 名以外，共 0 次下载。", PlatformGame.Text(p.Page, "RankPage/Top10Hint/OwnText"));
     }
 
     [Theory]

@@ -130,6 +130,9 @@ public sealed class TravelTests
         town.Choose("Clinic");
         town.Go("Foot");
         Assert.Equal(new[] { "计算出行时间后未营业！" }, town.Warnings());
+        // Its second line says when the way gets there against the hours on the page.
+        var detail = IndieDream.Ui.CautionCanvas.OnScreen().Single().GameObject.Find(IndieDream.Ui.CautionCanvas.Detail)!;
+        Assert.Equal("到那里是 21:05，营业 8:00-21:00", detail.GetComponent<IndieDream.Platform.Label>()!.Text);
         Assert.Equal("Park", town.Scene);
         Assert.Equal("20:50", town.Time);
     }
