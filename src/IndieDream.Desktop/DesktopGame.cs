@@ -73,6 +73,7 @@ public sealed class DesktopGame : Game, IScriptHost
     private bool collectAfterFirstFrame;
     /// <summary>Frames to go until the shader compiler's pages are given back (0: none due).</summary>
     private int compilerPagesIn;
+    private Task givingBack = Task.CompletedTask;
     private bool shadersWarmed;
 
     /// <param name="starting">The game being booted on a worker; the first frame waits for it.</param>
@@ -167,7 +168,7 @@ public sealed class DesktopGame : Game, IScriptHost
         Log.Line("fonts " + string.Join(", ", Fonts));
         // The graphics device is up, so the driver's shader compiler is loaded: what its start-up touched goes back,
         // on a worker, well before the first frame compiles anything.
-        Task.Run(CompilerPages.GiveBack);
+        GiveBackCompilerPages();
     }
 
     /// <summary>A run that takes screenshots: every step is drawn, none is caught up unseen.</summary>
@@ -307,7 +308,7 @@ public sealed class DesktopGame : Game, IScriptHost
             // title card drawn straight into it); the compiler's pages are not needed until the next ones. Given
             // back on a worker at the start of the frame after, so that no compile of this thread faults them in
             // again meanwhile.
-            Task.Run(CompilerPages.GiveBack);
+            GiveBackCompilerPages();
         }
         sprites.WaitForArt = artWaits || sceneStarts || pendingShots.Count > 0 || (finishing && options.Screenshot != null);
         if (sceneStarts)
@@ -400,6 +401,17 @@ public sealed class DesktopGame : Game, IScriptHost
         }
         base.Draw(gameTime);
         if (finishing) Exit();
+    }
+
+    /// <summary>
+    /// Gives the shader compiler's pages back on a worker, one at a time. The worker is waited for before the
+    /// graphics device goes (<see cref="Dispose(bool)"/>): once the driver unloads the compiler, the addresses it
+    /// read would belong to whatever is mapped there next.
+    /// </summary>
+    private void GiveBackCompilerPages()
+    {
+        if (!givingBack.IsCompleted) return;
+        givingBack = Task.Run(CompilerPages.GiveBack);
     }
 
     /// <summary>
@@ -674,6 +686,8 @@ public sealed class DesktopGame : Game, IScriptHost
 
     protected override void Dispose(bool disposing)
     {
+        // Before the device, and with it the driver and its compiler, can go.
+        givingBack.Wait(TimeSpan.FromSeconds(5));
         if (disposing)
         {
             renderer = null;

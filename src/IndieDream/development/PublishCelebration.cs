@@ -32,6 +32,8 @@ public sealed class PublishCelebration : Component
     public string ExpectFormat = "{0}";
     /// <summary>By <see cref="Mood"/>: the title, the close button, the colour of both.</summary>
     public string[] Titles = { "", "", "" };
+    /// <summary>The title of a game drawing too little only because of its price: free, it would be found.</summary>
+    public string PriceTitle = "";
     public string[] Closes = { "", "", "" };
     public Rgba[] Colours = { Rgba.White, Rgba.White, Rgba.White };
     public SoundClip? Fanfare;
@@ -64,7 +66,9 @@ public sealed class PublishCelebration : Component
         Set(ScoreText, string.Format(ScoreFormat, record.Score));
         Set(PriceText, string.Format(PriceFormat, record.PriceValue));
         Set(ExpectText, string.Format(ExpectFormat, GameWeek.PerDay(terms)));
-        Set(TitleText, Titles[m]);
+        // Too little to cheer, but free it would be found: the price is what holds it back, and the title says so.
+        var priceHolds = Shown == Mood.Low && terms.AtPrice(0).ExpectedPerHour * 24 >= GoodPerDay && PriceTitle.Length > 0;
+        Set(TitleText, priceHolds ? PriceTitle : Titles[m]);
         Set(CloseText, Closes[m]);
         if (TitleText != null) TitleText.Color = Colours[m];
         if (Border != null) Border.Color = Colours[m];

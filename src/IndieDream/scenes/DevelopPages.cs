@@ -400,7 +400,8 @@ public static class DevelopPages
             ScoreFormat = Text("DevCelebrateScore"),
             PriceFormat = Text("DevCelebratePrice"),
             ExpectFormat = Text("DevCelebrateExpect"),
-            Titles = titles.ToArray(),
+            Titles = titles.Take(3).ToArray(),
+            PriceTitle = titles[3],
             Closes = closes.ToArray(),
             // Red for a score under nothing, the wood's brown for one too low to be found, orange for a success.
             Colours = new[] { Palette.Alert, Rgba.Hex("#8A6A3E"), Palette.Accent },
@@ -408,7 +409,7 @@ public static class DevelopPages
             Fanfare = Sounds.Coin,
             Quiet = Sounds.Pop,
         });
-        celebration.TitleText = Widgets.Caption(root, "Title", titles[^1], new Vec2(size.X / 2, 164), new Vec2(520, 36), 24, Palette.Accent);
+        celebration.TitleText = Widgets.Caption(root, "Title", titles[(int)PublishCelebration.Mood.Good], new Vec2(size.X / 2, 164), new Vec2(520, 36), 24, Palette.Accent);
         celebration.NameText = Widgets.Caption(root, "Name", "", new Vec2(size.X / 2, 206), new Vec2(520, 46), 34, Palette.Ink);
         celebration.TypeText = Widgets.Caption(root, "Type", "", new Vec2(size.X / 2, 244), new Vec2(400, 28), 20, Palette.InkSoft);
         var score = Widgets.Panel(root, "ScoreBox", new Vec2(size.X / 2 - 100, 286), new Vec2(180, 44), Palette.Cream, 14);

@@ -34,19 +34,33 @@ public static class ForumPage
         }
         featured.Add(new CSDM { ContentRPG = Article("ForumRPG"), ContentSLG = Article("ForumSLG"), ContentSG = Article("ForumSG") });
 
-        // Everyday threads down the right: read, not opened, so they are a plain list (lines between them,
-        // no cards that look like buttons), ending a margin above the panel's bottom edge.
+        // A thread pressed in the list opens over the article: its title, the answer most liked, and the way back.
+        var rows = DialogueLines.Get("ForumThreads");
+        var answers = DialogueLines.Get("ForumAnswers");
+        var view = new GameObject("ThreadView", featured) { Position = featured.Size * 0.5f, Size = featured.Size };
+        view.Add(new Image { Color = Palette.Paper, CornerRadius = 16, Lit = false, RaycastTarget = true });
+        view.Add(new Outline { Color = Palette.Edge, Width = 2 });
+        Widgets.Caption(view, "ThreadTag", DialogueLines.One("ForumThreadTag"), new Vec2(80, 28), new Vec2(140, 32), 20, Palette.Accent, TextAlign.Left);
+        var title = Widgets.Caption(view, "Title", "", new Vec2(310, 66), new Vec2(580, 40), 24, Palette.Ink, TextAlign.Left);
+        var answer = Widgets.Caption(view, "Body", "", new Vec2(310, 226), new Vec2(580, 270), 20, Palette.Ink, TextAlign.Left, wrap: true);
+        answer.VerticalAlign = 0;
+        var reader = featured.Add(new ForumReader { View = view, Title = title, Body = answer });
+        Widgets.Button(view, nameof(ForumReader.Close), DialogueLines.One("ForumThreadBack"), new Vec2(featured.Size.X - 90, 28), new Vec2(156, 40),
+            reader.Close, style: ButtonStyle.Secondary, click: Sounds.Close, fontSize: 20);
+        view.SetActive(false);
+
+        // Everyday threads down the right, each opened by a press, ending a margin above the panel's bottom edge.
         var threads = Widgets.Panel(page, "Threads", new Vec2(820, 252), new Vec2(340, 376), Palette.Cream, 16);
         Widgets.Caption(threads, "ThreadsTitle", DialogueLines.One("ForumThreadsTitle"), new Vec2(170, 28), new Vec2(300, 32), 20, Palette.InkSoft);
-        var rows = DialogueLines.Get("ForumThreads");
         const float first = 80, pitch = 50, height = 44;
         for (var i = 0; i < rows.Count && i < 6; i++)
         {
             var parts = rows[i].Split('|');
-            var row = new GameObject("Thread" + (i + 1), threads) { Position = new Vec2(170, first + i * pitch), Size = new Vec2(316, height) };
-            Widgets.Caption(row, "Title", parts[0], new Vec2(118, height / 2), new Vec2(224, 40), 20, Palette.Ink, TextAlign.Left);
+            var index = i;
+            reader.Threads.Add((parts[0], i < answers.Count ? answers[i] : ""));
+            var row = Widgets.Button(threads, "Thread" + (i + 1), parts[0], new Vec2(170, first + i * pitch), new Vec2(316, height),
+                () => reader.Show(index), style: ButtonStyle.Row, click: Sounds.Click, fontSize: 20).GameObject;
             Widgets.Caption(row, "Replies", parts.Length > 1 ? parts[1] : "", new Vec2(276, height / 2), new Vec2(70, 40), 20, Palette.InkSoft, TextAlign.Right);
-            if (i > 0) Widgets.Panel(row, "Rule", new Vec2(158, -(pitch - height) / 2), new Vec2(300, 2), Palette.Edge.WithAlpha(0.45f), 0, edge: false);
         }
     }
 }

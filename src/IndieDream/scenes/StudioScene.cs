@@ -473,6 +473,8 @@ public static class StudioScene
             OwnText = own,
             OwnFormat = words[4],
             NotInText = words[5],
+            NoStudioOwnFormat = words[6],
+            NoStudioNotInText = words[7],
         });
     }
 

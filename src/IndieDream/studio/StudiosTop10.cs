@@ -25,6 +25,9 @@ public sealed class StudiosTop10 : Component
     public Label? OwnText;
     public string OwnFormat = "{0} {1}";
     public string NotInText = "";
+    /// <summary>The same two lines before a studio is opened: the player's fans take part all the same.</summary>
+    public string NoStudioOwnFormat = "{0} {1}";
+    public string NoStudioNotInText = "{0} {1}";
 
     protected internal override void OnShow() => Top10();
 
@@ -79,9 +82,10 @@ public sealed class StudiosTop10 : Component
         }
         if (OwnText == null) return;
         var place = entries.FindIndex(e => e.Key.Contains('/'));
+        var open = Studio.IsOpen;
         OwnText.Text = place < Places
-            ? string.Format(CultureInfo.InvariantCulture, OwnFormat, place + 1, entries[place].Fans)
-            : string.Format(CultureInfo.InvariantCulture, NotInText, entries[place].Fans, entries[Places - 1].Fans + 1);
+            ? string.Format(CultureInfo.InvariantCulture, open ? OwnFormat : NoStudioOwnFormat, place + 1, entries[place].Fans)
+            : string.Format(CultureInfo.InvariantCulture, open ? NotInText : NoStudioNotInText, entries[place].Fans, entries[Places - 1].Fans + 1);
     }
 
     private static void Text(GameObject o, string text)

@@ -93,12 +93,12 @@ public sealed class ForecastTests
     }
 
     [Theory]
-    // score, price: the card's title and button follow what the game will draw
-    [InlineData(-3170, 0, PublishCelebration.Mood.Negative, "知道了")]
-    [InlineData(300, 0, PublishCelebration.Mood.Low, "好吧")]
-    [InlineData(3000, 40, PublishCelebration.Mood.Low, "好吧")]
-    [InlineData(3000, 2, PublishCelebration.Mood.Good, "太好了！")]
-    public void The_celebration_is_as_glad_as_the_score_and_price_allow(int score, int price, PublishCelebration.Mood mood, string close)
+    // score, price: the card's title and button follow what the game will draw, and a low one names its cause
+    [InlineData(-3170, 0, PublishCelebration.Mood.Negative, "知道了", "上线了……可评分是负的，几乎不会有人下载")]
+    [InlineData(300, 0, PublishCelebration.Mood.Low, "好吧", "上线了！不过评分太低，下载会很少")]
+    [InlineData(3000, 40, PublishCelebration.Mood.Low, "好吧", "上线了！不过定价太高，下载会很少")]
+    [InlineData(3000, 2, PublishCelebration.Mood.Good, "太好了！", "新游戏上线啦！")]
+    public void The_celebration_is_as_glad_as_the_score_and_price_allow(int score, int price, PublishCelebration.Mood mood, string close, string title)
     {
         using var desk = new DevDesk($"{Rested} " + Project("原创", "角色扮演", 280, 280, score, 2));
         desk.Type("PublishPriceInputField", price.ToString());
@@ -107,6 +107,7 @@ public sealed class ForecastTests
         var card = desk.Object("PublishCelebration").GetComponent<PublishCelebration>()!;
         Assert.Equal(mood, card.Shown);
         Assert.Equal(close, desk.Object("CloseCelebration").Find("Caption")!.GetComponent<Label>()!.Text);
+        Assert.Equal(title, desk.Object("PublishCelebration").Find("Title")!.GetComponent<Label>()!.Text);
         // The season is drawn afresh as the room loads; the card reckons with the one drawn.
         var expect = GameWeek.PerDay(DownloadTerms.For(Game.noMarketing, score, "角色扮演", price, desk.Str("GameSeason")));
         Assert.Contains($"平均每天约 {expect} 次下载", Shown(desk, "Expect"));

@@ -40,6 +40,19 @@ public sealed class RankingTests
     }
 
     [Theory]
+    // Before any studio is opened his fans take part in the studio ranking, and its line says there is no studio yet.
+    [InlineData("Day=10 Fans=30000", "还没开工作室：凭你的 30000 位粉丝，开张就排第 1 名")]
+    [InlineData("Day=10 Fans=0", "还没开工作室：你有 0 位粉丝，到 17481 位就能进前十")]
+    [InlineData("Day=10 Fans=0 StudioName=梦想社 StudioStatus=1", "你的工作室有 0 位粉丝，到 17481 位就能进前十")]
+    public void The_studio_ranking_says_whether_there_is_a_studio_yet(string seed, string line)
+    {
+        using var p = new PlatformGame(seed);
+        p.Click("GotoRank");
+        p.Click("RankPage/OpenStudiosTop10");
+        Assert.Equal(line, PlatformGame.Text(p.Page, "RankPage/StudioRankSheet/OwnText"));
+    }
+
+    [Theory]
     // day of month -> the first and last invented entries, the rank of a game level with the first
     [InlineData(1, 5059, 1451, 11)]
     [InlineData(30, 7930, 1770, 1)]

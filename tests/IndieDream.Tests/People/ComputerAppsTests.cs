@@ -34,16 +34,37 @@ public sealed class ComputerAppsTests
     }
 
     [Fact]
-    public void The_forum_threads_are_a_list_to_read_inside_their_panel()
+    public void A_forum_thread_opens_its_answer_over_the_article_until_the_way_back_or_the_page_shown_again()
     {
-        using var home = Desktop("", "ForumApp");
+        using var home = Desktop("GameSeason=角色扮演", "ForumApp");
         var panel = home.Object("Threads");
         var (panelAt, panelSize) = panel.ScreenRect;
         var rows = Enumerable.Range(1, 6).Select(i => home.Object("Thread" + i)).ToList();
-        // Nothing in them answers a tap, so nothing may look like it would: no button, no card.
-        Assert.All(rows, r => Assert.DoesNotContain(r.Descendants().Prepend(r), o => o.GetComponent<Button>() != null || o.GetComponent<Image>() is { Color.A: > 0.5f } && o.Name != "Rule"));
         var (lastAt, lastSize) = rows[^1].ScreenRect;
         Assert.InRange(panelAt.Y + panelSize.Y - (lastAt.Y + lastSize.Y), 12, 60);
+
+        var view = home.Object("ThreadView");
+        string Shown(string child) => view.Find(child)!.GetComponent<Label>()!.Text;
+        home.Game.Click("Thread4");
+        home.Game.Frames(2);
+        Assert.True(view.IsShown);
+        Assert.Equal("独立开发怎么兼顾生活", Shown("Title"));
+        Assert.StartsWith("房租每月交租日一早自动扣", Shown("Body"));
+        home.Game.Click("Thread1");
+        home.Game.Frames(2);
+        Assert.Equal("首款游戏没人下载？", Shown("Title"));
+
+        home.Game.ClickObject(view.Find("Close")!);
+        home.Game.Frames(2);
+        Assert.False(view.IsShown);
+        Assert.True(home.Object("ForumRPG").IsShown);
+
+        home.Game.Click("Thread2");
+        home.Game.Click("MyComputerApp");
+        home.Game.Frames(5);
+        home.Game.Click("ForumApp");
+        home.Game.Frames(5);
+        Assert.False(view.IsShown);
     }
 
     [Theory]
