@@ -28,6 +28,7 @@ public sealed class ActionRowLook : Component
     private const float CrowdedScale = 0.75f;
     private const float NamedScale = 0.85f;
     private const float FirstLineScale = 0.9f;
+    private const float RefusedScale = 0.7f;
     private const float ChipIcon = 16;
     // Where a chip's text starts: after its padding and its icon.
     private const float TextLeft = 4 + ChipIcon + 2;
@@ -56,6 +57,9 @@ public sealed class ActionRowLook : Component
 
     /// <summary>The share of their full size the chips' letters have now: below 1 on a crowded row.</summary>
     public float Scale { get; private set; } = 1;
+
+    /// <summary>The share of their full size the letters of what the press gives have now.</summary>
+    public float GainScale { get; private set; } = 1;
 
     /// <summary>True when the row fits in no layout even in the smallest letters: its last gains may be left to the tip.</summary>
     public bool Crowded { get; private set; }
@@ -187,6 +191,13 @@ public sealed class ActionRowLook : Component
             plan = Try(geometry, chips, reasons[0], gains, pills.Count, 1, scale, true, false);
         // A reason keeps the name of whom it is about (a row in the kitchen may need 阿伟's affection) while the letters
         // are still near full size; only then does it give up the name for letters that stay bigger.
+        // A refused row's reason and costs crowd its second line: what the press gives keeps its letters (beside the
+        // caption, the last of it after the costs) while only the reason and the costs get smaller.
+        for (var gainScale = 1f; gainScale >= FirstLineScale - 0.001f && plan == null && reason.Length > 0; gainScale -= 0.05f)
+        {
+            for (var scale = 1f; scale >= RefusedScale - 0.001f && plan == null; scale -= 0.05f)
+                plan = Try(geometry, chips, reasons[0], gains, pills.Count, scale, gainScale, false, false);
+        }
         for (var scale = 1f; scale >= NamedScale - 0.001f && plan == null; scale -= 0.05f)
             plan = Try(geometry, chips, reasons[0], gains, pills.Count, scale, scale, false, false);
         for (var scale = 1f; scale >= MinScale - 0.001f && plan == null; scale -= 0.05f)
@@ -196,6 +207,7 @@ public sealed class ActionRowLook : Component
         Crowded = plan == null;
         plan ??= Try(geometry, chips, reasons[^1], gains, pills.Count, CrowdedScale, CrowdedScale, false, true)!;
         Scale = Math.Min(plan.Scale, plan.GainScale);
+        GainScale = plan.GainScale;
 
         // A row with nothing on its second line (a free action, a bet) keeps its caption, its icon and what it
         // gives in the middle, as a plain row does.

@@ -1,3 +1,4 @@
+using IndieDream.Outdoors;
 using IndieDream.Actions;
 using IndieDream.Platform;
 
@@ -45,6 +46,8 @@ public static class GoodHomeScene
         GlassTopLeft = new(656, 96),
         GlassSize = new(388, 268),
         WindowViews = ("rooms/goodhome_window_day", "rooms/goodhome_window_night"),
+        // The trees on the hills outside: in blossom, green, gold or bare; by night only their bare winter limbs show apart.
+        WindowYear = ([TimeOfYear.Spring, TimeOfYear.Autumn, TimeOfYear.Winter], [TimeOfYear.Winter]),
         Clouds = new Vec2[] { new(42, 24), new(240, 4) },
         WindowFront = ("rooms/goodhome_window_front", new(600, 58), new(508, 384)),
         DaylightPatch = ("rooms/goodhome_daylight", new(560, 524), new(600, 176)),

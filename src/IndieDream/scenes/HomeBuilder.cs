@@ -153,15 +153,16 @@ public static class HomeBuilder
     private static (GameObject Day, GameObject Night) WindowViews(GameObject room, HomeLayout plan)
     {
         var views = plan.WindowViews;
-        GameObject View(string name, string sprite, bool lit)
+        GameObject View(string name, string sprite, bool lit, Outdoors.TimeOfYear[] year)
         {
             var o = new GameObject(name, room) { Position = plan.GlassTopLeft, Size = plan.GlassSize, Pivot = Vec2.Zero };
             o.Add(new Image { Sprite = sprite, PreserveAspect = false, RaycastTarget = false, Lit = lit });
+            if (year.Length > 0) o.Add(new WindowYear { Stem = sprite, Own = year });
             return o;
         }
         // The day outside is lit by the sun like the room; the night sky keeps its own moonlight.
-        var day = View("DaySky", views.Day, true);
-        var night = View("NightSky", views.Night, false);
+        var day = View("DaySky", views.Day, true, plan.WindowYear.Day);
+        var night = View("NightSky", views.Night, false, plan.WindowYear.Night);
         night.SetActive(false);
         // The day's clouds drift across the glass and back; they go with the day view at dusk.
         for (var i = 0; i < plan.Clouds.Count; i++)

@@ -56,6 +56,8 @@ public sealed record HomeLayout
     public required Vec2 GlassSize { get; init; }
 
     public required (string Day, string Night) WindowViews { get; init; }
+    /// <summary>The times of the year whose day and night views have pictures of their own: a view with trees in it follows the month.</summary>
+    public (Outdoors.TimeOfYear[] Day, Outdoors.TimeOfYear[] Night) WindowYear { get; init; } = ([], []);
     /// <summary>The clouds in the day view, top-left of each from the glass's corner; they drift a little way and back, inside the glass.</summary>
     public IReadOnlyList<Vec2> Clouds { get; init; } = Array.Empty<Vec2>();
     /// <summary>What stands before the glass: its picture, top-left and size.</summary>

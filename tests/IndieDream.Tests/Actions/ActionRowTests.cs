@@ -246,6 +246,23 @@ public sealed class ActionRowTests
         }
     }
 
+    // A friend's workout or lesson refused for want of affection or charm: the reason and the costs crowd the line under
+    // the caption, and what the press gives keeps its letters beside the caption, all of it on the row.
+    [Theory]
+    [InlineData("Gym", "OptimizeArt", "Time=09:00")]
+    [InlineData("WineBar", "OptimizeMusic", "Time=20:00")]
+    [InlineData("WineBar", "TreatYou", "Time=20:00 Money=10")]
+    public void A_refused_row_in_a_friends_menu_keeps_its_gains_at_full_size(string place, string row, string seed)
+    {
+        using var town = new IndieDream.Tests.Town.TownGame($"Week=星期二 {seed} Action=100 Healthy=40 BasicCham=0 美琪=1 海华=1 优=1 美琪Status=1 海华Status=1 优Status=1 HomeModel=BadHome", place);
+        town.Game.Frames(2);
+        var look = town.Game.Engine.ActiveScene!.Root.GetComponentsInChildren<ActionRowLook>().Single(l => l.GameObject.Name == row);
+        look.Refresh();
+        Assert.True(look.Dimmed, $"{row} is not refused");
+        RowLayout.Check(look.GameObject, row, inMenu: true);
+        Assert.True(look.GainScale >= 0.899f, $"{row}: what it gives at {look.GainScale:0.00} of its size (the rest at {look.Scale:0.00})");
+    }
+
     // A ticket's row says what it may win and, honestly, what it wins on average: less than its stake.
     [Fact]
     public void The_ticket_row_says_its_prizes_and_what_a_ticket_wins_on_average()

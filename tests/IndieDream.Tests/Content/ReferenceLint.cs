@@ -55,6 +55,8 @@ public static class ReferenceLint
             yield return (name + ".Background", plan.Background);
             yield return (name + ".WindowViews", plan.WindowViews.Day);
             yield return (name + ".WindowViews", plan.WindowViews.Night);
+            foreach (var time in plan.WindowYear.Day) yield return (name + ".WindowYear", Scenes.WindowYear.Art(plan.WindowViews.Day, plan.WindowYear.Day, time));
+            foreach (var time in plan.WindowYear.Night) yield return (name + ".WindowYear", Scenes.WindowYear.Art(plan.WindowViews.Night, plan.WindowYear.Night, time));
             yield return (name + ".WindowFront", plan.WindowFront.Sprite);
             if (plan.DaylightPatch is { } patch) yield return (name + ".DaylightPatch", patch.Sprite);
             foreach (var d in plan.Decor) yield return (name + ".Decor", d.Sprite);

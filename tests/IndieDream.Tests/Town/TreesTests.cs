@@ -76,4 +76,47 @@ public sealed class TreesTests
         Assert.All(look.Leaves.Concat(look.AutumnLeaves), l => Assert.Same(IdleClips.Leaf, l.Require<IdlePlayer>().Clip));
         Assert.All(look.AutumnLeaves, l => Assert.False(l.ActiveSelf));
     }
+
+    // The flat's window looks out on hills with trees: by day in blossom, green, gold or snowed under and bare; by night
+    // the bare winter limbs alone show apart. The shabby room's window looks out on houses only.
+    [Theory]
+    [InlineData(1, 11, "DaySky", "rooms/goodhome_window_day_winter")]
+    [InlineData(4, 11, "DaySky", "rooms/goodhome_window_day_spring")]
+    [InlineData(7, 11, "DaySky", "rooms/goodhome_window_day")]
+    [InlineData(10, 11, "DaySky", "rooms/goodhome_window_day_autumn")]
+    [InlineData(12, 21, "NightSky", "rooms/goodhome_window_night_winter")]
+    [InlineData(9, 21, "NightSky", "rooms/goodhome_window_night")]
+    public void The_flats_window_shows_the_month_outside(int month, int hour, string view, string art)
+    {
+        using var game = new TestGame(seed: store => Actions.ActionGame.Seed(store,
+            $"IfNewPlayer=1 LastGameScene=GoodHome HomeModel=GoodHome Time_H={hour} Month={month} Day=10"));
+        game.Engine.Drawn = true;
+        game.Boot();
+        game.Frames(2);
+        var shown = game.Engine.ActiveScene!.Root.FindDeep(view)!;
+        Assert.True(shown.IsShown);
+        Assert.Equal(art, shown.Require<Image>().Sprite);
+    }
+
+    [Fact]
+    public void The_flats_window_turns_to_the_new_month_by_morning_and_headless_keeps_its_picture()
+    {
+        using (var game = new TestGame(seed: store => Actions.ActionGame.Seed(store, "IfNewPlayer=1 LastGameScene=GoodHome HomeModel=GoodHome Time_H=23 Month=11 Day=30")))
+        {
+            game.Engine.Drawn = true;
+            game.Boot();
+            game.Frames(2);
+            var day = game.Engine.ActiveScene!.Root.FindDeep("DaySky")!;
+            Assert.Equal("rooms/goodhome_window_day_autumn", day.Require<Image>().Sprite);
+            Prefs.SetInt("Month", 12);
+            Prefs.SetInt("Time_H", 8);
+            game.Frames(3);
+            Assert.True(day.IsShown);
+            Assert.Equal("rooms/goodhome_window_day_winter", day.Require<Image>().Sprite);
+        }
+        using var headless = new TestGame(seed: store => Actions.ActionGame.Seed(store, "IfNewPlayer=1 LastGameScene=GoodHome HomeModel=GoodHome Time_H=11 Month=1 Day=10"));
+        headless.Boot();
+        headless.Frames(2);
+        Assert.Equal("rooms/goodhome_window_day", headless.Engine.ActiveScene!.Root.FindDeep("DaySky")!.Require<Image>().Sprite);
+    }
 }
