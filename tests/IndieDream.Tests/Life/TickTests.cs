@@ -147,8 +147,8 @@ public sealed class TickTests
 
     [Theory]
     // money, today (1月, day at 23:00; the rent of 2000 falls due on 1年2月1日) -> the night's notice, or none
-    [InlineData(1500, 27, "3 天后交房租 ¥2000", "还差 ¥500：看广告、去菜市场帮工都能挣钱")]
-    [InlineData(1999, 29, "1 天后交房租 ¥2000", "还差 ¥1：看广告、去菜市场帮工都能挣钱")]
+    [InlineData(1500, 27, "3 天后交房租 ¥2000", "房租还差 ¥500：看广告、去菜市场帮工都能挣钱")]
+    [InlineData(1999, 29, "1 天后交房租 ¥2000", "房租还差 ¥1：看广告、去菜市场帮工都能挣钱")]
     [InlineData(0, 26, null, null)]
     [InlineData(2000, 29, null, null)]
     public void The_last_nights_before_a_rent_the_money_would_not_cover_say_what_is_missing(int money, int day, string? title, string? expected)
