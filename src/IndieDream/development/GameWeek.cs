@@ -94,7 +94,7 @@ public static class GameWeek
         {
             string.Format(CultureInfo.InvariantCulture, t.Week, downloads, income),
             string.Format(CultureInfo.InvariantCulture, t.Score, record.Score, terms.Trials, Percent(terms.EffectiveChance)),
-            string.Format(CultureInfo.InvariantCulture, terms.Price <= terms.K ? t.PriceFair : t.PriceHigh, terms.Price, terms.K),
+            string.Format(CultureInfo.InvariantCulture, terms.Price > terms.K ? t.PriceHigh : terms.Chance >= 1 ? t.PriceFree : t.PriceFair, terms.Price, terms.K),
             string.Format(CultureInfo.InvariantCulture, terms.SeasonFactor > 1 ? t.InSeason : t.OutOfSeason, season),
         };
         if (terms.MarketingFactor > 1) parts.Add(string.Format(CultureInfo.InvariantCulture, t.Marketing, record.MarketingDay));

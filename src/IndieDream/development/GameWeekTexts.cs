@@ -15,6 +15,8 @@ public sealed class GameWeekTexts
     public string Score = "{0} {1} {2}";
     /// <summary>Price within what the score allows ({0} price, {1} allowance).</summary>
     public string PriceFair = "{0} {1}";
+    /// <summary>Price within what the score allows while every trial still succeeds: the price takes nothing yet.</summary>
+    public string PriceFree = "{0} {1}";
     /// <summary>Price above what the score allows.</summary>
     public string PriceHigh = "{0} {1}";
     public string InSeason = "{0}";
@@ -56,6 +58,7 @@ public sealed class GameWeekTexts
         Marketing = full[6],
         Expect = full[7],
         Separator = full[8],
+        PriceFree = full[9],
         ShortWeek = shortForm[0],
         ShortInSeason = shortForm[1],
         ShortMarketing = shortForm[2],

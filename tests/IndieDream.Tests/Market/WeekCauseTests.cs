@@ -40,6 +40,18 @@ public sealed class WeekCauseTests
         Assert.True(terms.AtPrice(0).AtScore(needed).PerDay >= 1 && terms.AtPrice(0).AtScore(needed - 1).PerDay < 1);
     }
 
+    [Theory]
+    // score, price -> what the chart's reckoning says of the price: every trial already succeeds at 53688 and ¥10,
+    // so the price takes nothing; at 3000 and ¥3 each unit of price still takes a little
+    [InlineData(53688, 10, "售价 10 没超过评分撑得起的 53，眼下不影响下载")]
+    [InlineData(3000, 3, "售价 3 没超过评分撑得起的 3，每涨 1 元下载少一点")]
+    public void The_chart_says_whether_a_fair_price_takes_any_downloads(int score, int price, string said)
+    {
+        using var p = new PlatformGame($"GameAmount=1 GameInfo1=星际小镇/原创/角色扮演/{score}/0/{price}/1/0");
+        p.ClickIn(p.Rows("InfoPage")[0], "ShowChart");
+        Assert.Contains(said, PlatformGame.Text(p.Page, "ChartPage/ChartWeekText"));
+    }
+
     [Fact]
     public void The_row_and_after_three_quiet_days_the_chart_say_why_a_game_draws_nothing()
     {
