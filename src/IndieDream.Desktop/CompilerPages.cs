@@ -15,7 +15,10 @@ public static class CompilerPages
 {
     private const int DontNeed = 4;
 
-    /// <summary>Gives back the resident code pages of the shader compiler; returns the bytes of code advised.</summary>
+    /// <summary>
+    /// Gives back the resident code pages of the shader compiler; returns the bytes of code advised. Only while the
+    /// graphics driver stays loaded: the addresses read here would belong to whatever is mapped next once it unloads.
+    /// </summary>
     public static long GiveBack()
     {
         if (!OperatingSystem.IsLinux()) return 0;
