@@ -39,6 +39,8 @@ public static class PeopleBuilder
         public bool InOrder { get; init; }
         /// <summary>The figure's size; people are 150 x 300, feet at the bottom.</summary>
         public Vec2 Size { get; init; } = PeopleBuilder.Size;
+        /// <summary>Steps out from under another thing's menu (people about town; at home the room's own rules place them).</summary>
+        public bool StepsAside { get; init; }
     }
 
     /// <summary>
@@ -50,6 +52,7 @@ public static class PeopleBuilder
         var root = Root(kit, name, who.Sprite, plan, offer.Size, who.Id);
         var figure = root.Find("Figure")!;
         var ctx = kit.Context;
+        if (offer.StepsAside) root.Add(new StepsAside { Figure = figure });
 
         // The card: the stranger's, then the one with the name, the hearts and where the two of you stand.
         // Drawn over the scene's props (a street lamp, a shelf) that stand in front of where the person is.

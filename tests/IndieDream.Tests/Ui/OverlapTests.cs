@@ -208,6 +208,39 @@ public sealed class OverlapTests
         Assert.Equal(home, plate.ScreenRect);
     }
 
+    // At 150 % the running track's menu has no spot clear of 美琪, who jogs beside it: she steps out from under it, name
+    // card and all, and back to her spot when it folds; her own menu does not move her, nor does a menu that leaves her be.
+    [Theory]
+    [InlineData(150, true)]
+    [InlineData(100, false)]
+    public void Someone_under_another_things_menu_steps_aside_and_back(int scale, bool steps)
+    {
+        using var game = new TestGame(seed: store => ActionGame.Seed(store, Settled + Tuesday + $" 美琪Status=1 美琪=5 UiScale={scale}"));
+        game.Boot();
+        game.Open("Park");
+        game.Frames(30);
+        var meiqi = game.Object("MeiQi");
+        var (figure, card) = (meiqi.Find("Figure")!, meiqi.Find("美琪")!);
+        var spot = meiqi.Position;
+        game.ClickObject(game.Object("RunningTrack"));
+        game.Frames(40);
+        var menu = game.Object("RunningTrackMenu");
+        Assert.True(menu.IsShown);
+        Assert.Equal(steps, meiqi.Position != spot);
+        foreach (var part in new[] { figure, card })
+            Assert.True(OverlayPlacer.Overlap(menu.FullScreenRect, part.ScreenRect) == 0, $"the menu {Show(menu.FullScreenRect)} covers {part.Name} {Show(part.ScreenRect)}");
+        Assert.True(figure.ScreenRect.TopLeft.X >= 0 && figure.ScreenRect.TopLeft.X + figure.ScreenRect.Size.X <= 1280, $"she left the view: {Show(figure.ScreenRect)}");
+        Assert.Empty(Faults(game.Engine, out _));
+        game.ClickAt(new Vec2(480, 200));
+        game.Frames(40);
+        Assert.False(menu.IsShown && menu.Scale.X > 0.5f);
+        Assert.Equal(spot, meiqi.Position);
+        game.ClickObject(figure);
+        game.Frames(40);
+        Assert.True(game.Object("MeiQiMenu").IsShown);
+        Assert.Equal(spot, meiqi.Position);
+    }
+
     [Fact]
     public void The_milestone_card_looks_again_when_the_room_pans_under_it()
     {

@@ -18,7 +18,7 @@ public static class Townsfolk
     /// <summary>Who can be met here at all: not once they live with the player.</summary>
     private static readonly int[] NotAtHome = { 0, Feeling.JustKnow, Feeling.FeelingGood, Feeling.LeaveHome };
 
-    private static readonly PeopleBuilder.Offer InTown = new() { ShownAt = NotAtHome };
+    private static readonly PeopleBuilder.Offer InTown = new() { ShownAt = NotAtHome, StepsAside = true };
 
     public static readonly Timetable MeiQiInPark = new Timetable(
         new B(6, 10, new Vec2(690, 560), Prop: "Bottle", PropAt: new Vec2(150, 270), PropSize: new Vec2(34, 60)))
