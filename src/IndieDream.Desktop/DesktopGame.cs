@@ -304,8 +304,8 @@ public sealed class DesktopGame : Game, IScriptHost
         var sceneStarts = !ReferenceEquals(Engine.ActiveScene, warmedScene);
         if (compilerPagesIn > 0 && !sceneStarts && --compilerPagesIn == 0)
         {
-            // A scene's first two frames compile its shaders (the second one the canvas's copy to the window, after a
-            // title card drawn straight into it); the compiler's pages are not needed until the next ones. Given
+            // A scene's first two frames compile its shaders (the first scene with pictures also the canvas's copy to
+            // the window, after a title card drawn straight into it); the compiler's pages are not needed until the next ones. Given
             // back on a worker at the start of the frame after, so that no compile of this thread faults them in
             // again meanwhile.
             GiveBackCompilerPages();
@@ -342,11 +342,13 @@ public sealed class DesktopGame : Game, IScriptHost
             CollectSceneGarbage();
         }
 
-        // The very first frame goes straight into the window when the canvas would fill it: making the canvas and
-        // copying it (a drawing state of its own, which the driver compiles on first use) would only hold the first
-        // picture back. The canvas comes with the next frame, painted whole; a frame a screenshot is taken of keeps
-        // to the canvas.
-        var straight = !drewFrame && pendingShots.Count == 0 && !finishing
+        // Until a scene with pictures shows (the title card of a start), frames go straight into the window when the
+        // canvas would fill it: making the canvas and copying it (a drawing state of its own, which the driver
+        // compiles on first use) would only hold the first picture back, and a scene of a few words costs nothing to
+        // draw whole. The canvas comes with the first scene that has pictures, painted whole in that scene's first
+        // frame, where its other compiles fall too; once made it stays. A frame a screenshot is taken of keeps to
+        // the canvas.
+        var straight = canvas == null && sprites.HoldsNone && pendingShots.Count == 0 && !finishing
             && dest == new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         RenderTarget2D? target = null;
         if (straight)

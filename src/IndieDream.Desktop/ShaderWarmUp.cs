@@ -7,11 +7,11 @@ namespace IndieDream.Desktop;
 /// A software renderer (Mesa's llvmpipe) compiles a shader of its own for each kind of texture it samples, by
 /// whether its sides are powers of two, the first time one is drawn; each compile touches some 25 MB of LLVM's
 /// code and as much working memory for a moment. The title card draws only the glyph atlas (a square of a power of
-/// two) and copies the canvas; the pictures of the first scene after it (a room 2048 wide, pictures of any size)
-/// would be compiled for in its first paint, with all of its pictures already loaded. One quad of each kind, drawn
-/// off screen before the first scene with pictures loads them, has those compiles happen while the game holds
-/// little; what they touched is given back before the pictures come in. A driver that compiles nothing at draw
-/// time just draws three tiny quads.
+/// two), straight into the window; the pictures of the first scene after it (a room 2048 wide, pictures of any
+/// size) and the canvas's copy to the window would be compiled for in its first paint, with all of its pictures
+/// already loaded. One quad of each kind, drawn off screen before the first scene with pictures loads them, and one
+/// copy of a pixel into the window, have those compiles happen while the game holds little; what they touched is
+/// given back before the pictures come in. A driver that compiles nothing at draw time just draws four tiny quads.
 /// </summary>
 public static class ShaderWarmUp
 {
@@ -38,6 +38,9 @@ public static class ShaderWarmUp
             }
             batch.End();
             device.SetRenderTarget(null);
+            // The canvas's copy (opaque, point-sampled, into the window's own format): the frame after paints the
+            // whole window over this pixel.
+            batch.Copy(textures[0], new Rectangle(0, 0, 1, 1));
         }
         finally
         {

@@ -46,6 +46,9 @@ public sealed class SpriteCache : IDisposable
     }
 
     /// <summary>The textures held now: how many, and their size in bytes.</summary>
+    /// <summary>Whether no picture has a texture (a scene of words alone, or none shown yet).</summary>
+    public bool HoldsNone => textures.Count == 0;
+
     public (int Count, long Bytes) Held => (textures.Count, textures.Values.Sum(t => (long)t.Width * t.Height * 4));
 
     /// <summary>
