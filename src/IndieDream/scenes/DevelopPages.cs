@@ -159,9 +159,10 @@ public static class DevelopPages
         {
             var g = Genres.All[i];
             var box = Widgets.Panel(sheet, g.Id, new Vec2(CardSize.X / 2 + (i - 1) * 206, 272), new Vec2(194, 236), Palette.Cream, 16);
-            Widgets.Icon(box, "icons/" + g.Icon, new Vec2(28, 30), new Vec2(34, 34));
-            Widgets.Caption(box, "Name", g.Name, new Vec2(94, 30), new Vec2(100, 34), 24, Palette.Ink, TextAlign.Left);
-            Badge(box, g, new Vec2(162, 30), new Vec2(44, 44), 24, title: false);
+            // Icon, name and plug-in badge side by side with a little air between the name and the badge.
+            Widgets.Icon(box, "icons/" + g.Icon, new Vec2(24, 30), new Vec2(32, 32));
+            Widgets.Caption(box, "Name", g.Name, new Vec2(89, 30), new Vec2(96, 34), 24, Palette.Ink, TextAlign.Left);
+            Badge(box, g, new Vec2(166, 30), new Vec2(42, 42), 24, title: false);
             Widgets.Caption(box, "About", Text(g.Id), new Vec2(97, 78), new Vec2(176, 50), 20, Palette.InkSoft, wrap: true);
             Widgets.Caption(box, "Need", Text("DevNeedProgress"), new Vec2(97, 120), new Vec2(176, 26), 20, Palette.InkSoft);
             times[i] = Widgets.Caption(box, g.Id + "TimeText", "", new Vec2(97, 152), new Vec2(176, 38), 32, Palette.Ink);
