@@ -41,6 +41,10 @@ public sealed class ActionRowLook : Component
     /// <summary>The row's caption and where it sits: on the first line, or in the middle when the second line is empty.</summary>
     public GameObject? Caption;
     public float CaptionTop, CaptionMiddle;
+    /// <summary>A row of three lines: the reason gets the middle one; with no reason the caption and the costs close up around the middle.</summary>
+    public bool ThreeLines;
+    /// <summary>On a row of three lines, where the middle line and the last one are.</summary>
+    public float MiddleY, LastY;
     /// <summary>The caption's size of letters on a row with room to spare.</summary>
     public float CaptionFont = 22;
     /// <summary>Where the icon sits and how big it is: in the middle of a row of one line, up beside the caption of one of two.</summary>
@@ -154,6 +158,15 @@ public sealed class ActionRowLook : Component
     private void Lay(ActionCosts costs, CheckNeed? need, string reason, string shortReason, IReadOnlyList<ActionGain> gains)
     {
         var line = Line!;
+        // On a row of three lines the reason has the middle line to itself and the costs the whole last one.
+        var ownLine = ThreeLines && reason.Length > 0;
+        var captionTop = CaptionTop;
+        if (ThreeLines)
+        {
+            var closeUp = ownLine ? 0 : (LastY - MiddleY) / 2;
+            captionTop = CaptionTop + closeUp;
+            line.Position = new Vec2(line.Position.X, LastY - closeUp);
+        }
         var chips = new List<(GameObject Pill, ActionChip Chip, int Value, string Text)>();
         var lineRight = line.Position.X + line.Size.X / 2;
         var underIcon = LeftFree();
@@ -183,38 +196,50 @@ public sealed class ActionRowLook : Component
                 Math.Max(1, Widgets.TextWidth(captionWords.Text, 1)), Caption.Size.X, FirstLineRight(right));
 
         Layout? plan = null;
-        var reasons = new[] { Label.Show(reason), Label.Show(shortReason) }.Distinct().ToArray();
+        float? gainsFrom = ownLine ? geometry.Left + Math.Min(line.Size.X, Widgets.TextWidth(Label.Show(reason), ChipText) + 4) + GroupGap : null;
+        var reasons = ownLine ? new[] { "" } : new[] { Label.Show(reason), Label.Show(shortReason) }.Distinct().ToArray();
         // What the press gives goes whole on one line in full-size letters if it can, else it keeps beside the caption
         // in a little smaller letters; only then is it split over both lines or made smaller still.
-        plan = Try(geometry, chips, reasons[0], gains, pills.Count, 1, 1, false, false, split: false);
+        plan = Try(geometry, chips, reasons[0], gains, pills.Count, 1, 1, false, false, split: false, gainsFrom: gainsFrom);
         for (var scale = 0.95f; scale >= FirstLineScale - 0.001f && plan == null; scale -= 0.05f)
-            plan = Try(geometry, chips, reasons[0], gains, pills.Count, 1, scale, true, false);
-        // A reason keeps the name of whom it is about (a row in the kitchen may need 阿伟's affection) while the letters
-        // are still near full size; only then does it give up the name for letters that stay bigger.
+            plan = Try(geometry, chips, reasons[0], gains, pills.Count, 1, scale, true, false, gainsFrom: gainsFrom);
         // A refused row's reason and costs crowd its second line: what the press gives keeps its letters (beside the
         // caption, the last of it after the costs) while only the reason and the costs get smaller.
         for (var gainScale = 1f; gainScale >= FirstLineScale - 0.001f && plan == null && reason.Length > 0; gainScale -= 0.05f)
         {
             for (var scale = 1f; scale >= RefusedScale - 0.001f && plan == null; scale -= 0.05f)
-                plan = Try(geometry, chips, reasons[0], gains, pills.Count, scale, gainScale, false, false);
+                plan = Try(geometry, chips, reasons[0], gains, pills.Count, scale, gainScale, false, false, gainsFrom: gainsFrom);
         }
+        // A reason keeps the name of whom it is about (a row in the kitchen may need 阿伟's affection) while the letters
+        // are still near full size; only then does it give up the name for letters that stay bigger.
         for (var scale = 1f; scale >= NamedScale - 0.001f && plan == null; scale -= 0.05f)
-            plan = Try(geometry, chips, reasons[0], gains, pills.Count, scale, scale, false, false);
+            plan = Try(geometry, chips, reasons[0], gains, pills.Count, scale, scale, false, false, gainsFrom: gainsFrom);
         for (var scale = 1f; scale >= MinScale - 0.001f && plan == null; scale -= 0.05f)
         {
-            foreach (var words in reasons) plan ??= Try(geometry, chips, words, gains, pills.Count, scale, scale, false, false);
+            foreach (var words in reasons) plan ??= Try(geometry, chips, words, gains, pills.Count, scale, scale, false, false, gainsFrom: gainsFrom);
         }
         Crowded = plan == null;
-        plan ??= Try(geometry, chips, reasons[^1], gains, pills.Count, CrowdedScale, CrowdedScale, false, true)!;
+        plan ??= Try(geometry, chips, reasons[^1], gains, pills.Count, CrowdedScale, CrowdedScale, false, true, gainsFrom: gainsFrom)!;
         Scale = Math.Min(plan.Scale, plan.GainScale);
         GainScale = plan.GainScale;
 
         // A row with nothing on its second line (a free action, a bet) keeps its caption, its icon and what it
         // gives in the middle, as a plain row does.
-        var secondUsed = plan.ReasonWidth > 0 || plan.Costs.Any(c => !c.Up) || plan.Gains.Any(g => !g.First);
-        var firstY = secondUsed ? CaptionTop : CaptionMiddle;
+        var secondUsed = ownLine || plan.ReasonWidth > 0 || plan.Costs.Any(c => !c.Up) || plan.Gains.Any(g => !g.First);
+        var firstY = secondUsed ? captionTop : CaptionMiddle;
         var y2 = line.Size.Y / 2;
-        if (Reason != null)
+        if (Reason != null && ownLine)
+        {
+            var shown = Label.Show(reason);
+            var size = Math.Clamp((line.Size.X - 4) / Widgets.TextWidth(shown, 1), MinReasonText, ChipText);
+            var width = Math.Min(line.Size.X, Widgets.TextWidth(shown, size) + 4);
+            Reason.Text = shown;
+            Reason.FontSize = size;
+            Reason.GameObject.SetActive(true);
+            Reason.GameObject.Size = new Vec2(width, ChipHeight);
+            Reason.GameObject.Position = new Vec2(width / 2, y2 - (line.Position.Y - MiddleY));
+        }
+        else if (Reason != null)
         {
             Reason.Text = plan.Reason;
             Reason.FontSize = plan.ReasonSize;
@@ -241,7 +266,7 @@ public sealed class ActionRowLook : Component
             words.Text = c.Text;
             words.FontSize = ChipText * plan.Scale;
         }
-        var secondY = line.Position.Y;
+        var secondY = ownLine ? MiddleY : line.Position.Y;
         var used = 0;
         foreach (var (from, to, left, first) in plan.Gains)
         {
@@ -263,7 +288,7 @@ public sealed class ActionRowLook : Component
         }
         if (Caption != null) Caption.Position = new Vec2(Caption.Position.X, firstY);
         if (captionWords != null) captionWords.FontSize = geometry.CaptionAt(plan.GainScale);
-        if (Icon != null) (Icon.GameObject.Position, Icon.GameObject.Size) = underIcon && secondUsed ? IconUp : IconMiddle;
+        if (Icon != null) (Icon.GameObject.Position, Icon.GameObject.Size) = underIcon && secondUsed ? (new Vec2(IconUp.At.X, firstY), IconUp.Size) : IconMiddle;
     }
 
     // The row's room in its own units: the second line's two ends; where the caption starts, its full size,
@@ -284,7 +309,7 @@ public sealed class ActionRowLook : Component
         List<(int From, int To, float Left, bool First)> Gains);
 
     private static Layout? Try(Geometry g, List<(GameObject Pill, ActionChip Chip, int Value, string Text)> chips, string reason,
-        IReadOnlyList<ActionGain> gains, int pills, float scale, float gainScale, bool firstOnly, bool anyway, bool split = true)
+        IReadOnlyList<ActionGain> gains, int pills, float scale, float gainScale, bool firstOnly, bool anyway, bool split = true, float? gainsFrom = null)
     {
         var room = g.Right - g.Left;
         var first = g.FirstAt(gainScale);
@@ -316,6 +341,8 @@ public sealed class ActionRowLook : Component
         }
         if (up.Count > 0 && !anyway) return null;
         var costsEnd = costs.Count > 0 || reasonWidth > 0 ? x - ChipGap + GroupGap : g.Left;
+        // On a row of three lines what the first line leaves over goes after the reason on the middle line.
+        if (gainsFrom is { } from) costsEnd = from;
 
         // What the press gives: all at the end of the first line, else the first ones there and the rest under them at the end of the
         // second line, else all at the end of the second line.
@@ -474,16 +501,22 @@ public sealed class ActionRowLook : Component
         // caption, 3 between, 6 under the chips in a menu's 68 px row), so a shorter button on a page
         // keeps its caption clear of its chips.
         var spare = Math.Max(0, size.Y - 2 * ChipHeight);
+        // A row tall enough for three lines keeps the menu row's air above and below and 3 px between the lines.
+        var three = size.Y >= Menus.ReasonRowHeight - 0.5f;
+        if (three) spare = Menus.ActionRowHeight - 2 * ChipHeight;
+        var captionTop = spare * 7 / 16 + ChipHeight / 2;
+        var middleY = captionTop + ChipHeight + 3;
+        var lastY = size.Y - spare * 6 / 16 - ChipHeight / 2;
         if (caption != null)
         {
             left = caption.Position.X - caption.Size.X / 2;
-            caption.Position = new Vec2(caption.Position.X, spare * 7 / 16 + ChipHeight / 2);
+            caption.Position = new Vec2(caption.Position.X, captionTop);
             caption.Size = new Vec2(caption.Size.X, 30);
         }
         var icon = row.Find("Icon");
         var line = new GameObject("Chips", row)
         {
-            Position = new Vec2((left + size.X - 8) / 2, size.Y - spare * 6 / 16 - ChipHeight / 2),
+            Position = new Vec2((left + size.X - 8) / 2, lastY),
             Size = new Vec2(size.X - 8 - left, ChipHeight),
         };
         var reason = new GameObject("Reason", line) { Size = new Vec2(0, ChipHeight) };
@@ -507,8 +540,7 @@ public sealed class ActionRowLook : Component
             text.Add(new Label { FontSize = GainText, Color = Palette.Ink, Align = TextAlign.Center });
             pill.SetActive(false);
         }
-        var captionTop = spare * 7 / 16 + ChipHeight / 2;
-        var lineTop = line.Position.Y - ChipHeight / 2;
+        var lineTop = (three ? middleY : line.Position.Y) - ChipHeight / 2;
         return row.Add(new ActionRowLook
         {
             IconMiddle = icon == null ? default : (icon.Position, icon.Size),
@@ -521,6 +553,9 @@ public sealed class ActionRowLook : Component
             Icon = row.Find("Icon")?.GetComponent<Image>(),
             Caption = caption,
             CaptionTop = captionTop,
+            ThreeLines = three,
+            MiddleY = middleY,
+            LastY = lastY,
             CaptionFont = caption?.GetComponent<Label>()?.FontSize ?? 22,
             CaptionMiddle = size.Y / 2,
         });

@@ -1,5 +1,6 @@
 using System.Globalization;
 using IndieDream.Actions;
+using IndieDream.Core;
 using IndieDream.Platform;
 using IndieDream.Relationships;
 using IndieDream.Scenes.Common;
@@ -41,6 +42,8 @@ public static class PeopleBuilder
         public Vec2 Size { get; init; } = PeopleBuilder.Size;
         /// <summary>Steps out from under another thing's menu (people about town; at home the room's own rules place them).</summary>
         public bool StepsAside { get; init; }
+        /// <summary>The menu has room for action rows of three lines, a refusal's reason on the middle one.</summary>
+        public bool ReasonLine { get; init; }
     }
 
     /// <summary>
@@ -88,7 +91,11 @@ public static class PeopleBuilder
         ShowVerticalLayOut? topicMenu = null;
         if (topics.Count > 0) entries.Add(new MenuEntry("Topics", DialogueLines.One("PersonTopics"), "chat", () => topicMenu!.Open(), Click: Sounds.Pop));
         var actions = offer.Spot is { } spot ? ActionCatalog.At(spot) : Array.Empty<string>();
-        entries.AddRange(actions.Select(h => new MenuEntry(h, ActionButtons.Caption(ActionCatalog.Get(h)), ActionCatalog.Get(h).Icon)));
+        // A friend's workouts and lessons ask for affection or charm: where the menu has the room, the reason while it falls
+        // short has a line of its own, so what the row costs and gives keeps its letters. At a larger interface scale a menu
+        // so tall would open smaller as a whole (between the top bar and the go-out button), so there the rows keep two lines.
+        float? height = offer.ReasonLine && Setting.CurrentUiScale() == Setting.UiScales[0] ? Menus.ReasonRowHeight : null;
+        entries.AddRange(actions.Select(h => new MenuEntry(h, ActionButtons.Caption(ActionCatalog.Get(h)), ActionCatalog.Get(h).Icon) { Height = height }));
         var gifts = offer.Gifts ? Relationships.Gifts.For(who.Key).ToList() : new();
         entries.AddRange(gifts.Select(g => GiftEntry(g.Gift)));
         var home = offer.TakeHome && who != Characters.Awei;

@@ -246,21 +246,25 @@ public sealed class ActionRowTests
         }
     }
 
-    // A friend's workout or lesson refused for want of affection or charm: the reason and the costs crowd the line under
-    // the caption, and what the press gives keeps its letters beside the caption, all of it on the row.
+    // A friend's workout or lesson refused for want of affection or charm: what the press gives keeps its letters, all of
+    // it on the row. In 美琪's and 海华's menus the reason has a line of its own, so the costs keep theirs too; 优's rows
+    // keep two lines (her menu at the wine bar has no room for more), and only the reason and the costs get smaller.
     [Theory]
-    [InlineData("Gym", "OptimizeArt", "Time=09:00")]
-    [InlineData("WineBar", "OptimizeMusic", "Time=20:00")]
-    [InlineData("WineBar", "TreatYou", "Time=20:00 Money=10")]
-    public void A_refused_row_in_a_friends_menu_keeps_its_gains_at_full_size(string place, string row, string seed)
+    [InlineData("Park", "JogWithMeiQi", "Time=08:00", 0.9f)]
+    [InlineData("Gym", "BodyTrainWithHaiHua", "Time=09:00", 0.9f)]
+    [InlineData("Gym", "BodyTrainWithHaiHua", "Time=09:00 Healthy=100", 0.9f)]
+    [InlineData("Gym", "OptimizeArt", "Time=09:00", 0.9f)]
+    [InlineData("WineBar", "OptimizeMusic", "Time=20:00", 0.7f)]
+    [InlineData("WineBar", "TreatYou", "Time=20:00 Money=10", 0.7f)]
+    public void A_refused_row_in_a_friends_menu_keeps_its_gains_at_full_size(string place, string row, string seed, float chips)
     {
-        using var town = new IndieDream.Tests.Town.TownGame($"Week=星期二 {seed} Action=100 Healthy=40 BasicCham=0 美琪=1 海华=1 优=1 美琪Status=1 海华Status=1 优Status=1 HomeModel=BadHome", place);
+        using var town = new IndieDream.Tests.Town.TownGame($"Week=星期二 Action=100 Healthy=40 BasicCham=0 美琪=1 海华=1 优=1 美琪Status=1 海华Status=1 优Status=1 HomeModel=BadHome {seed}", place);
         town.Game.Frames(2);
         var look = town.Game.Engine.ActiveScene!.Root.GetComponentsInChildren<ActionRowLook>().Single(l => l.GameObject.Name == row);
         look.Refresh();
         Assert.True(look.Dimmed, $"{row} is not refused");
         RowLayout.Check(look.GameObject, row, inMenu: true);
-        Assert.True(look.GainScale >= 0.899f, $"{row}: what it gives at {look.GainScale:0.00} of its size (the rest at {look.Scale:0.00})");
+        Assert.True(look.GainScale >= 0.899f && look.Scale >= chips - 0.001f, $"{row}: what it gives at {look.GainScale:0.00} of its size, its chips at {look.Scale:0.00}");
     }
 
     // A ticket's row says what it may win and, honestly, what it wins on average: less than its stake.

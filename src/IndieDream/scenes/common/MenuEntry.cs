@@ -8,4 +8,8 @@ namespace IndieDream.Scenes.Common;
 /// <see cref="Click"/> is played on press by the row itself; leave it empty when the handler plays its own sound.
 /// </summary>
 public sealed record MenuEntry(string Name, string Caption, string? Icon = null, Action? OnClick = null, string? Tip = null,
-    SoundClip? Click = null);
+    SoundClip? Click = null)
+{
+    /// <summary>The row's own height, where it needs more than its kind's (an action that may show a reason on a line of its own).</summary>
+    public float? Height { get; init; }
+}

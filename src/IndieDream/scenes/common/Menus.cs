@@ -26,6 +26,8 @@ public static class Menus
     public const float RowHeight = 54;
     /// <summary>An action's row: its caption, and under it the chips of what it costs.</summary>
     public const float ActionRowHeight = 68;
+    /// <summary>An action's row with a third line: a reason it would be refused now goes between the caption and the costs.</summary>
+    public const float ReasonRowHeight = ActionRowHeight + ActionRowLook.ChipHeight + 3;
     public const float RowGap = 6;
     public const float Padding = 10;
     public const float TitleHeight = 40;
@@ -63,7 +65,7 @@ public static class Menus
     {
         var parent = owner.Parent ?? throw new ArgumentException($"{owner.Name} must be placed before its menu");
         // An action's row is taller: the chips of what it costs sit under its caption.
-        float RowOf(MenuEntry e) => ActionCatalog.Has(e.Name) ? Math.Max(rowHeight, ActionRowHeight) : rowHeight;
+        float RowOf(MenuEntry e) => e.Height ?? (ActionCatalog.Has(e.Name) ? Math.Max(rowHeight, ActionRowHeight) : rowHeight);
         var height = Padding * 2 + entries.Sum(RowOf) + Math.Max(0, entries.Count - 1) * RowGap + (title != null ? TitleHeight : 0);
 
         var ownerLeft = owner.Position.X - owner.Pivot.X * owner.Size.X * owner.Scale.X;

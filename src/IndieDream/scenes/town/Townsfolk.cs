@@ -54,7 +54,7 @@ public static class Townsfolk
 
     public static void Park(SceneKit kit)
     {
-        PeopleBuilder.Character(kit, Characters.MeiQi, nameof(ActionSpot.MeiQi), MeiQiInPark, InTown with { Spot = ActionSpot.MeiQi });
+        PeopleBuilder.Character(kit, Characters.MeiQi, nameof(ActionSpot.MeiQi), MeiQiInPark, InTown with { Spot = ActionSpot.MeiQi, ReasonLine = true });
         PeopleBuilder.Character(kit, Characters.You, nameof(ActionSpot.You), YouInPark, InTown with { Spot = ActionSpot.You });
         PeopleBuilder.Character(kit, Characters.Cat, nameof(ActionSpot.Cat), CatInPark,
             InTown with { Spot = ActionSpot.Cat, ChatSuffix = "Meow", Size = HomeBuilder.CatSize });
@@ -65,7 +65,7 @@ public static class Townsfolk
     }
 
     public static void Gym(SceneKit kit) =>
-        PeopleBuilder.Character(kit, Characters.HaiHua, nameof(ActionSpot.HaiHua), HaiHuaInGym, InTown with { Spot = ActionSpot.HaiHua });
+        PeopleBuilder.Character(kit, Characters.HaiHua, nameof(ActionSpot.HaiHua), HaiHuaInGym, InTown with { Spot = ActionSpot.HaiHua, ReasonLine = true });
 
     public static void WineBar(SceneKit kit)
     {
