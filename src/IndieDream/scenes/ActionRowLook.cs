@@ -55,6 +55,11 @@ public sealed class ActionRowLook : Component
     public GameObject? Gains;
     /// <summary>The plan the row runs: a topic or a gift row is named after its topic or gift, not its action.</summary>
     public ActionPlan? Plan;
+    /// <summary>
+    /// What the press gives always goes on the second line, never beside the caption: rows of one list that give the
+    /// same thing (every gift's "+1件") keep it in the same place whatever their captions' lengths.
+    /// </summary>
+    public bool GainsUnder;
 
     /// <summary>Whether a press would be refused now.</summary>
     public bool Dimmed { get; private set; }
@@ -194,6 +199,7 @@ public sealed class ActionRowLook : Component
             ? new Geometry(line.Position.X - line.Size.X / 2, right, GameObject.Size.X, 0, 0, 1, FirstLineRight(right))
             : new Geometry(line.Position.X - line.Size.X / 2, right, Caption!.Position.X - Caption.Size.X / 2, CaptionFont,
                 Math.Max(1, Widgets.TextWidth(captionWords.Text, 1)), Caption.Size.X, FirstLineRight(right));
+        if (GainsUnder) geometry = geometry with { FirstRight = geometry.CaptionLeft };
 
         Layout? plan = null;
         float? gainsFrom = ownLine ? geometry.Left + Math.Min(line.Size.X, Widgets.TextWidth(Label.Show(reason), ChipText) + 4) + GroupGap : null;

@@ -1,5 +1,7 @@
 using IndieDream.Actions;
 using IndieDream.Platform;
+using IndieDream.Relationships;
+using IndieDream.Scenes.Town;
 using IndieDream.Ui;
 using Xunit;
 
@@ -206,6 +208,11 @@ public sealed class PlaceTests
         Assert.True(menu.GetComponent<ShowVerticalLayOut>()!.ifSpread);
         foreach (var button in new[] { "Phone", "GoOut" })
             Assert.False(Overlap(menu, town.Deep(button)), $"the gift counter's menu covers {button}");
+        // Every gift row shows its "+1件" in the same place, however short its name (the flowers' fits beside it).
+        var spots = Gifts.All.Select(g => menu.Find(TownPlaces.BuyRow + g.Id)!.Find("Gains")!.Find("Gain0")!)
+            .Select(p => (p.ActiveSelf, p.Position)).Distinct().ToList();
+        Assert.Single(spots);
+        Assert.True(spots[0].ActiveSelf);
     }
 
     private static bool Overlap(GameObject a, GameObject b)

@@ -145,6 +145,8 @@ public static class TownPlaces
             var have = TownEntry.Text("TownGiftHave");
             Widgets.Caption(o, "Have", "", new Vec2(o.Size.X - 48, 20), new Vec2(80, 30), 20, Palette.InkSoft, TextAlign.Right)
                 .Bind(() => string.Format(have, GiftStock.Count(item.Id)));
+            // The count takes the first line's end: "+1件" goes under it on every row, not beside the shorter names only.
+            if (o.GetComponent<ActionRowLook>() is { } look) look.GainsUnder = true;
         }
     }
 
