@@ -70,6 +70,9 @@ public static class ReferenceLint
         {
             if (Scenes.Town.YearLook.CrownArt(time) is { } crown) yield return ("Trees." + time, crown);
         }
+        // The snowed-under pictures of the open-air places with trees.
+        foreach (var place in Outdoors.Town.Places.Where(p => p.Outdoors))
+            yield return ("Trees." + place.Key, Scenes.Town.YearLook.PlaceArtAt(place.Art, Outdoors.TimeOfYear.Winter));
         // What the player figure wears, one drawing for each of his views.
         foreach (var (who, art) in PlayerFigure.WornArt()) yield return ("PlayerFigure." + who, art);
     }

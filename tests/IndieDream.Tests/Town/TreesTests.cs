@@ -35,17 +35,19 @@ public sealed class TreesTests
         leaves.Where(l => l.IsShown).Select(l => l.Require<IdlePlayer>().Clip!.Name).ToList();
 
     [Theory]
-    [InlineData("Park", 4, "props/crown_spring", 3, 0)]
-    [InlineData("Park", 7, "props/crown_summer", 3, 0)]
-    [InlineData("Park", 10, "props/crown_autumn", 3, 4)]
-    [InlineData("Park", 1, null, 0, 0)]
-    [InlineData("Lottery", 10, "props/crown_autumn", 2, 2)]
-    [InlineData("Lottery", 12, null, 0, 0)]
-    public void In_a_window_the_crowns_and_the_falling_leaves_are_those_of_the_month(string place, int month, string? crown, int leaves, int autumnLeaves)
+    [InlineData("Park", 4, "props/crown_spring", 3, 0, "places/park")]
+    [InlineData("Park", 7, "props/crown_summer", 3, 0, "places/park")]
+    [InlineData("Park", 10, "props/crown_autumn", 3, 4, "places/park")]
+    [InlineData("Park", 1, null, 0, 0, "places/park_winter")]
+    [InlineData("Lottery", 10, "props/crown_autumn", 2, 2, "places/lottery")]
+    [InlineData("Lottery", 12, null, 0, 0, "places/lottery_winter")]
+    public void In_a_window_the_crowns_and_the_falling_leaves_are_those_of_the_month(string place, int month, string? crown, int leaves, int autumnLeaves, string ground)
     {
         using var game = Outside(place, month, drawn: true);
         var look = game.Component<YearLook>();
         Assert.Equal(YearTime.Of(month), look.Shown);
+        // In winter snow lies over the place and its flowers are gone; the rest of the year it has its own picture.
+        Assert.Equal(ground, game.Engine.ActiveScene!.Root.Find("World")!.Require<Image>().Sprite);
         // Every tree wears the crown of the time of the year; in winter none, and the trees stand bare.
         Assert.All(look.Crowns, c => Assert.Equal((crown != null, crown), (c.IsShown, crown == null ? crown : c.Require<Image>().Sprite)));
         Assert.NotEmpty(look.Crowns);
@@ -71,6 +73,7 @@ public sealed class TreesTests
         using var game = Outside("Park", 10, drawn: false);
         var look = game.Component<YearLook>();
         Assert.Null(look.Shown);
+        Assert.Equal("places/park", game.Engine.ActiveScene!.Root.Find("World")!.Require<Image>().Sprite);
         Assert.All(look.Crowns, c => Assert.False(c.IsShown));
         // The leaves stay as they were made: the plain clip, and the autumn ones put away.
         Assert.All(look.Leaves.Concat(look.AutumnLeaves), l => Assert.Same(IdleClips.Leaf, l.Require<IdlePlayer>().Clip));

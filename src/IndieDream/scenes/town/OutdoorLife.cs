@@ -47,7 +47,8 @@ public static class OutdoorLife
     public static YearLook Trees(SceneKit kit, Tree[] trees, Vec2[] leaves, Vec2[] autumnLeaves)
     {
         var holder = new GameObject("Trees", kit.World) { Pivot = Vec2.Zero, Size = Vec2.Zero };
-        var look = holder.Add(new YearLook());
+        var backdrop = kit.World.Require<Image>();
+        var look = holder.Add(new YearLook { Backdrop = backdrop, PlaceArt = backdrop.Sprite });
         for (var i = 0; i < trees.Length; i++)
         {
             var crown = new GameObject("Crown" + (i + 1), holder) { Position = trees[i].Crown, Size = CrownArt * (trees[i].Radius / 100), Pivot = CrownMiddle };
