@@ -340,6 +340,8 @@ public static class StudioScene
         var ask = new GameObject(name, card) { Position = CardSize / 2, Size = CardSize, Tag = Tag.Popup };
         // Opaque: the card's own lines must not show through the question laid over them.
         ask.Add(new Image { Color = Palette.Paper, CornerRadius = Widgets.PanelRadius, Lit = false });
+        // Sized to its words when it is asked, it sits over part of the card: its edge sets it apart.
+        ask.Add(new Outline { Color = Palette.Edge, Width = 2 });
         var text = Widgets.Caption(ask, "Question", "", new Vec2(CardSize.X / 2, 170), new Vec2(CardSize.X - 48, 150), 22, Palette.Ink, wrap: true);
         Widgets.Button(ask, name + "Yes", DialogueLines.One("StudioAskYes"), new Vec2(CardSize.X / 2 - 84, 300), new Vec2(150, 56), yes,
             style: ButtonStyle.Primary, click: Sounds.Click);

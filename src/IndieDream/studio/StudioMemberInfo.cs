@@ -1,6 +1,7 @@
 using IndieDream.Core;
 using IndieDream.Platform;
 using IndieDream.Scenes;
+using IndieDream.Scenes.Common;
 using IndieDream.Ui;
 
 namespace IndieDream.Studios;
@@ -76,7 +77,30 @@ public sealed class StudioMemberInfo : Component
     {
         Refresh();
         if (text != null) text.Text = Words.Format(section, GetTitle(), Salary);
+        FitAsk(ask, text);
         ask?.SetActive(true);
+    }
+
+    // The question's box is as tall as its words and its two buttons need, laid over the bonus and fire buttons it
+    // answers for, from just under the card's line of how the member feels: the name and the morale stay in view above it.
+    private const float AskPad = 22, AskGap = 18, AskButton = 56, AskTop = 206;
+
+    private static void FitAsk(GameObject? ask, Label? text)
+    {
+        if (ask?.Parent is not { } card || text == null) return;
+        var lines = TextLines.Lines(text.Text, text.GameObject.Size.X, s => Widgets.TextWidth(s, text.FontSize)).Count;
+        var words = Math.Max(1, lines) * text.FontSize * text.LineSpacing + 6;
+        var width = card.Size.X;
+        var height = AskPad + words + AskGap + AskButton + AskPad;
+        ask.Size = new Vec2(width, height);
+        ask.Position = new Vec2(width / 2, Math.Clamp(AskTop + height / 2, height / 2, Math.Max(height / 2, card.Size.Y - height / 2)));
+        text.GameObject.Size = new Vec2(text.GameObject.Size.X, words);
+        text.GameObject.Position = new Vec2(width / 2, AskPad + words / 2);
+        foreach (var answer in new[] { "Yes", "No" })
+        {
+            if (ask.Find(ask.Name + answer) is { } button)
+                button.Position = new Vec2(button.Position.X, AskPad + words + AskGap + AskButton / 2);
+        }
     }
 
     private string GetTitle() => Studio.GetInfo(Key, StaffMember.TitleField);

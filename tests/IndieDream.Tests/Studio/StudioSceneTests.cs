@@ -261,6 +261,13 @@ public sealed class StudioSceneTests
         s.Game.Frames(3);
         Assert.True(s.Shown("FireAsk"));
         Assert.Contains("12000", s.Object("FireAsk").FindDeep("Question")!.GetComponent<IndieDream.Platform.Label>()!.Text);
+        // The question's box fits its words and buttons, over the buttons it answers for, not over the whole card.
+        var (askAt, askSize) = s.Object("FireAsk").ScreenRect;
+        var (cardAt, cardSize) = s.Object("Member1Menu").ScreenRect;
+        var (fireAt, fireSize) = s.Object("Member1Menu").Find("FireMember")!.ScreenRect;
+        Assert.InRange(askSize.Y, 0, cardSize.Y / 2);
+        Assert.InRange(fireAt.Y, askAt.Y, askAt.Y + askSize.Y - fireSize.Y);
+        Assert.True(askAt.Y > cardAt.Y + 60, "the member's name stays in view over the question");
         s.Game.ClickObject(s.Object("FireAskYes"));
         s.Game.Frames(3);
         Assert.Equal(new[] { "你太穷了！" }, s.Warnings());
