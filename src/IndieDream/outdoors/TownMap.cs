@@ -17,6 +17,10 @@ public sealed class TownMap : Component
     public Label? PageTitle;
     public Label? PageHours;
 
+    /// <summary>The map's drawing; in winter the town on it lies under snow.</summary>
+    public const string MapArt = "places/map";
+    public Image? Art;
+
     private Action? escapeBeforeMap;
 
     /// <summary>The go-out button: opens the map.</summary>
@@ -35,6 +39,8 @@ public sealed class TownMap : Component
         {
             if (setting.ifclose) setting.CloseSetting();
         }
+        // Only to be seen: where no window draws, the map keeps its drawing.
+        if (Art != null && Engine.Current.Drawn) Art.Sprite = YearTime.Art(MapArt, YearTime.Now);
         GameObject.SetActive(true);
         ShowArrivals();
         // While the map is up, Esc folds its page of ways, then closes the map; warnings still come first.

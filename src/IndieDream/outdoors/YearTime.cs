@@ -17,4 +17,7 @@ public static class YearTime
 
     /// <summary>The time of the year of the stored month.</summary>
     public static TimeOfYear Now => Of(Prefs.GetInt(DayTimeWeek.Month));
+
+    /// <summary>An open-air picture at <paramref name="time"/>: in winter its snowed-under twin, else the picture itself.</summary>
+    public static string Art(string art, TimeOfYear time) => time == TimeOfYear.Winter ? art + "_winter" : art;
 }

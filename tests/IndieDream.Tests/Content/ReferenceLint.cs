@@ -70,9 +70,10 @@ public static class ReferenceLint
         {
             if (Scenes.Town.YearLook.CrownArt(time) is { } crown) yield return ("Trees." + time, crown);
         }
-        // The snowed-under pictures of the open-air places with trees.
+        // The snowed-under pictures of the open-air places and of the town map.
         foreach (var place in Outdoors.Town.Places.Where(p => p.Outdoors))
-            yield return ("Trees." + place.Key, Scenes.Town.YearLook.PlaceArtAt(place.Art, Outdoors.TimeOfYear.Winter));
+            yield return ("Trees." + place.Key, Outdoors.YearTime.Art(place.Art, Outdoors.TimeOfYear.Winter));
+        yield return ("TownMap", Outdoors.YearTime.Art(Outdoors.TownMap.MapArt, Outdoors.TimeOfYear.Winter));
         // What the player figure wears, one drawing for each of his views.
         foreach (var (who, art) in PlayerFigure.WornArt()) yield return ("PlayerFigure." + who, art);
     }

@@ -80,6 +80,22 @@ public sealed class TreesTests
         Assert.All(look.AutumnLeaves, l => Assert.False(l.ActiveSelf));
     }
 
+    // The town map lies under snow in winter; headless it keeps its drawing whatever the month.
+    [Theory]
+    [InlineData(1, true, "places/map_winter")]
+    [InlineData(12, true, "places/map_winter")]
+    [InlineData(7, true, "places/map")]
+    [InlineData(1, false, "places/map")]
+    public void The_town_map_shows_the_town_of_the_month(int month, bool drawn, string art)
+    {
+        using var game = Outside("Park", month, drawn);
+        game.Click("GoOut");
+        game.Frames(2);
+        var map = game.Engine.ActiveScene!.Root.FindDeep("MapArt")!;
+        Assert.True(map.IsShown);
+        Assert.Equal(art, map.Require<Image>().Sprite);
+    }
+
     // The flat's window looks out on hills with trees: by day in blossom, green, gold or snowed under and bare; by night
     // the bare winter limbs alone show apart. The shabby room's window looks out on houses only.
     [Theory]

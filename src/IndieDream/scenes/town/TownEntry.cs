@@ -93,7 +93,7 @@ public static class TownEntry
         var frameSize = mapSize + new Vec2(16, header + 8);
         Widgets.Panel(root, "Frame", MapTopLeft + new Vec2(mapSize.X / 2, (mapSize.Y - header) / 2), frameSize, Palette.Paper);
         var art = new GameObject("MapArt", root) { Pivot = Vec2.Zero, Position = MapTopLeft, Size = mapSize };
-        art.Add(new Image { Sprite = "places/map", Lit = false, RaycastTarget = true });
+        map.Art = art.Add(new Image { Sprite = TownMap.MapArt, Lit = false, RaycastTarget = true });
 
         var headerY = MapTopLeft.Y - header / 2 - 2;
         var title = Widgets.Panel(root, "MapTitle", new Vec2(MapTopLeft.X + 86, headerY), new Vec2(164, 36), Palette.Teal, 18, edge: false);

@@ -19,7 +19,7 @@ public sealed class YearLook : Component
     /// <summary>The leaves that fall only in autumn.</summary>
     public List<GameObject> AutumnLeaves = new();
 
-    /// <summary>The place's picture, which in winter gives way to its snowed-under twin.</summary>
+    /// <summary>The place's picture, which in winter gives way to its snowed-under twin (snow on the ground, the hedges and the roofs, the flowers gone).</summary>
     public Image? Backdrop;
     /// <summary>The place's own picture, as it looks from spring to autumn.</summary>
     public string? PlaceArt;
@@ -42,13 +42,10 @@ public sealed class YearLook : Component
         _ => null,
     };
 
-    /// <summary>The place's picture at <paramref name="time"/>: snow lies on the ground, the hedges and the roofs in winter, and the flowers are gone.</summary>
-    public static string PlaceArtAt(string placeArt, TimeOfYear time) => time == TimeOfYear.Winter ? placeArt + "_winter" : placeArt;
-
     public void Show(TimeOfYear time)
     {
         Shown = time;
-        if (Backdrop != null && PlaceArt != null) Backdrop.Sprite = PlaceArtAt(PlaceArt, time);
+        if (Backdrop != null && PlaceArt != null) Backdrop.Sprite = YearTime.Art(PlaceArt, time);
         var art = CrownArt(time);
         foreach (var crown in Crowns)
         {
