@@ -58,7 +58,7 @@ public sealed class OutDoorBtn : Component
         page.SetActive(true);
         page.Scale = Vec2.Zero;
         var menu = page.GetComponent<ShowVerticalLayOut>();
-        if (menu != null) menu.ifSpread = true;
+        menu?.SpreadInPlace();
 
         var distance = Distance(CurrentPoint, Destination);
         if (TheSceneToGo == Home) TheSceneToGo = Prefs.GetString(Core.Home.HomeModel) == Core.Home.BadHome ? Core.Home.BadHome : Core.Home.GoodHome;

@@ -248,7 +248,20 @@ public sealed class CautionCanvas : Component
         Engine.Current.Persistent.AddChild(root);
     }
 
-    protected internal override void OnFirstFrame() => Schedule(5f, Close);
+    // The menus opened up to the warning's first frame: one the same press opened is what the warning is about.
+    private int openedFor = -1;
 
-    protected internal override void OnFrame() => PopScale.Step(Root, isClose);
+    protected internal override void OnFirstFrame()
+    {
+        openedFor = ShowVerticalLayOut.Opened;
+        Schedule(5f, Close);
+    }
+
+    protected internal override void OnFrame()
+    {
+        // The player has gone on to another menu or page (the town map's way to a place): the old warning folds
+        // rather than lie over what just opened.
+        if (!isClose && openedFor >= 0 && ShowVerticalLayOut.Opened != openedFor) Close();
+        PopScale.Step(Root, isClose);
+    }
 }

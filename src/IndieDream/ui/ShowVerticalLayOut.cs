@@ -19,6 +19,13 @@ public sealed class ShowVerticalLayOut : Component
     /// <summary>How many times a menu has opened: what is already up when one opens (the milestone card) looks again.</summary>
     public static int Opened { get; private set; }
 
+    /// <summary>Spreads a panel where it stands, leaving the other menus as they are (the town map's page of ways over the map).</summary>
+    public void SpreadInPlace()
+    {
+        Opened++;
+        ifSpread = true;
+    }
+
     /// <summary>Opens this menu and folds every other one. Its rows are read afresh each time, even when it opens again while it still folds.</summary>
     public void Open()
     {

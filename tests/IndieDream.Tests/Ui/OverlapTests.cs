@@ -52,6 +52,8 @@ public sealed class OverlapTests
         ("美琪's menu in the park at 125 %", Settled + Tuesday + " 美琪Status=1 美琪=5 UiScale=125", "open Park|wait 1|click MeiQi|wait 1", 0),
         ("the pharmacy's menu", Settled, "open Clinic|wait 1|click Pharmacy|wait 1", 0),
         ("the running track's menu beside the park's plate", Settled + Tuesday, "open Park|wait 1|click RunningTrack|wait 1", 0),
+        ("a warning up before the town map's page of ways opens", Settled + " Money=0",
+            "click Fridge|wait 1|click EatSnack|wait 0.5|click GoOut|wait 1|click Studio|wait 1", 0),
         ("a warning on the page of the way to a shut wine bar", Settled, "click GoOut|wait 1|click WineBar|wait 1|click Foot|wait 1", 1),
         ("a warning on the studio's opening form", Settled, "open Studio|wait 3|click OpenStudioBtn|wait 1", 1),
         ("a staff member's card under the studio's plate", Settled + Staffed, "open Studio|wait 1|click PanRight|wait 1|click Member1|wait 1", 0),
