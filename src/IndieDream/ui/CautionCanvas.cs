@@ -248,20 +248,20 @@ public sealed class CautionCanvas : Component
         Engine.Current.Persistent.AddChild(root);
     }
 
-    // The menus opened up to the warning's first frame: one the same press opened is what the warning is about.
-    private int openedFor = -1;
+    // The pages spread up to the warning's first frame: one the same press spread is what the warning is about.
+    private int spreadFor = -1;
 
     protected internal override void OnFirstFrame()
     {
-        openedFor = ShowVerticalLayOut.Opened;
+        spreadFor = ShowVerticalLayOut.PagesSpread;
         Schedule(5f, Close);
     }
 
     protected internal override void OnFrame()
     {
-        // The player has gone on to another menu or page (the town map's way to a place): the old warning folds
-        // rather than lie over what just opened.
-        if (!isClose && openedFor >= 0 && ShowVerticalLayOut.Opened != openedFor) Close();
+        // The player has gone on to a page of the panel under it (the town map's way to another place): the old
+        // warning folds rather than lie over what just opened.
+        if (!isClose && spreadFor >= 0 && ShowVerticalLayOut.PagesSpread != spreadFor) Close();
         PopScale.Step(Root, isClose);
     }
 }

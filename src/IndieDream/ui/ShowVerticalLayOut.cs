@@ -19,10 +19,14 @@ public sealed class ShowVerticalLayOut : Component
     /// <summary>How many times a menu has opened: what is already up when one opens (the milestone card) looks again.</summary>
     public static int Opened { get; private set; }
 
-    /// <summary>Spreads a panel where it stands, leaving the other menus as they are (the town map's page of ways over the map).</summary>
+    /// <summary>How many times a page has spread over its panel (the town map's page of ways): a warning still up folds.</summary>
+    public static int PagesSpread { get; private set; }
+
+    /// <summary>Spreads a page where it stands over its panel, leaving the other menus as they are (the town map's page of ways over the map).</summary>
     public void SpreadInPlace()
     {
         Opened++;
+        PagesSpread++;
         ifSpread = true;
     }
 
