@@ -11,4 +11,10 @@ public sealed class KeepClear : Component
     /// covers what it talks about (the computer's dock and title bar, of a window that fills the screen).
     /// </summary>
     public bool Soft;
+
+    /// <summary>
+    /// How far a pop-up stays off it as well: a small plate over someone's head looks covered by a menu that only meets
+    /// its edge.
+    /// </summary>
+    public float Air;
 }

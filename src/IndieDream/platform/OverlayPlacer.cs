@@ -96,7 +96,8 @@ public static class OverlayPlacer
                 var o = mark.GameObject;
                 if (!o.IsShown || Within(o, except) || (mark.Soft && !soft)) continue;
                 var (tl, size) = o.FullScreenRect;
-                list.Add((o.InWorldSpace ? tl - worldShift : tl, size));
+                var air = new Vec2(mark.Air, mark.Air);
+                list.Add(((o.InWorldSpace ? tl - worldShift : tl) - air, size + air * 2));
             }
         }
         return list;

@@ -153,7 +153,7 @@ public static class PeopleBuilder
         var root = Root(kit, name, sprite, plan, size ?? Size, name);
         var width = Math.Max(96, Widgets.TextWidth(shownName, 20) + 32);
         var plate = Widgets.Button(root, "NameTag", shownName, new Vec2(root.Size.X / 2, -24), new Vec2(width, 40), style: ButtonStyle.Secondary, fontSize: 20);
-        plate.GameObject.Add(new KeepClear());
+        plate.GameObject.Add(new KeepClear { Air = OverlayPlacer.Edge });
         var tag = plate.GameObject.Add(Talker(kit, lines));
         tag.tagName = shownName;
         plate.OnClick = talk(tag);

@@ -349,7 +349,10 @@ public sealed class OverlapTests
                 if (obj != null && obj.Parent != null && Within(keep, obj.Parent) && obj.GetComponent<ShowVerticalLayOut>() != null) continue;
                 // A window covers the room behind it; only the screen's own buttons must stay clear of it.
                 if (obj != null && obj.GetComponent<ShowVerticalLayOut>() != null && !keep.IsInterface) continue;
-                if (OverlayPlacer.Overlap(rect, keep.ScreenRect) > 0) faults.Add($"{name} {Show(rect)} covers {Path(keep)} {Show(keep.ScreenRect)}");
+                // A plate that asks for air around it (小丁's over his head) is touched by a menu that meets its edge.
+                var air = keep.GetComponent<KeepClear>()!.Air;
+                var kept = (keep.ScreenRect.TopLeft - new Vec2(air, air), keep.ScreenRect.Size + new Vec2(air * 2, air * 2));
+                if (OverlayPlacer.Overlap(rect, kept) > 0) faults.Add($"{name} {Show(rect)} covers {Path(keep)} {Show(kept)}");
             }
         }
         // Over the computer's window a warning, a line or the milestone card keeps off the page's words and buttons.
