@@ -23,6 +23,15 @@ public sealed class TownMap : Component
 
     private Action? escapeBeforeMap;
 
+    /// <summary>
+    /// Gives the map the drawing of the month. Only to be seen: where no window draws, the map keeps its drawing.
+    /// Also called as the scene comes up, so the drawing is made ready with the scene's other hidden art.
+    /// </summary>
+    public void ShowTimeOfYear()
+    {
+        if (Art != null && Engine.Current.Drawn) Art.Sprite = YearTime.Art(MapArt, YearTime.Now);
+    }
+
     /// <summary>The go-out button: opens the map.</summary>
     public void Open()
     {
@@ -39,8 +48,8 @@ public sealed class TownMap : Component
         {
             if (setting.ifclose) setting.CloseSetting();
         }
-        // Only to be seen: where no window draws, the map keeps its drawing.
-        if (Art != null && Engine.Current.Drawn) Art.Sprite = YearTime.Art(MapArt, YearTime.Now);
+        // The month may have turned since the scene came up (a night's sleep at home).
+        ShowTimeOfYear();
         GameObject.SetActive(true);
         ShowArrivals();
         // While the map is up, Esc folds its page of ways, then closes the map; warnings still come first.

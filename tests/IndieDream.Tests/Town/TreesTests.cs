@@ -89,9 +89,12 @@ public sealed class TreesTests
     public void The_town_map_shows_the_town_of_the_month(int month, bool drawn, string art)
     {
         using var game = Outside("Park", month, drawn);
+        // Picked as the scene comes up, while the map is still closed, so it is made ready with the scene's art.
+        var map = game.Engine.ActiveScene!.Root.FindDeep("MapArt")!;
+        Assert.False(map.IsShown);
+        Assert.Equal(art, map.Require<Image>().Sprite);
         game.Click("GoOut");
         game.Frames(2);
-        var map = game.Engine.ActiveScene!.Root.FindDeep("MapArt")!;
         Assert.True(map.IsShown);
         Assert.Equal(art, map.Require<Image>().Sprite);
     }

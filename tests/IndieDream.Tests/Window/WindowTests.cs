@@ -68,10 +68,11 @@ public sealed class WindowTests : IDisposable
         AssertReadablePanel(picture, Rect(bar), "the top bar", 300);
 
         // A second start draws its art from what the first one kept, and the frame is the very same. The town
-        // map, hidden in the home, is kept too though it never showed: opening it later reads it back.
+        // map, hidden in the home, is kept too though it never showed: opening it later reads it back. A first
+        // run starts in January, so it is the snowed-under map.
         var art = Path.Combine(Cache, "IndieDream", "art");
         Assert.NotEmpty(Directory.GetFiles(art, "rooms_badhome-*.rgba"));
-        Assert.NotEmpty(Directory.GetFiles(art, "places_map-*.rgba"));
+        Assert.NotEmpty(Directory.GetFiles(art, "places_map_winter-*.rgba"));
         var again = DesktopRun.Start(Path.Combine(dir, "second"), Cache, new[] { "wait 2", $"screenshot {Shot("again.png")}", "quit" }, "--seed", "7");
         Assert.True(again.ExitCode == 0, $"the second start exited with {again.ExitCode}:\n{again.Output}");
         Assert.True(File.ReadAllBytes(Shot("home.png")).AsSpan().SequenceEqual(File.ReadAllBytes(Shot("again.png"))),

@@ -48,6 +48,7 @@ public static class TownEntry
             map.Open, atHome ? "door" : "map", ButtonStyle.Primary, Sounds.Pop, tooltip: Text("TownGoOutTip"));
         goOut.GameObject.Layer = Layers.Hud;
         goOut.GameObject.Add(new KeepClear());
+        goOut.GameObject.Add(new MapTimeOfYear { Map = map });
         PhonePanel.AddTo(kit);
     }
 
