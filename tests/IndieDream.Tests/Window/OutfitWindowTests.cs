@@ -1,3 +1,4 @@
+using IndieDream.Actions;
 using IndieDream.Platform;
 using Xunit;
 
@@ -29,7 +30,7 @@ public sealed class OutfitWindowTests : IDisposable
             store.SetInt("IfNewPlayer", 1);
             store.SetInt("Money", 500);
             store.SetInt("Time_H", 10);
-            foreach (var key in new[] { "Ring", "Hat", "CoolShirt", "CoolKuzi", "CoolShoe" }) store.SetInt(key, 1);
+            foreach (var item in Outfit.Items) store.SetInt(item.Key, 1);
             store.Commit();
         }
         var shot = Path.Combine(dir, "dressed.png");
